@@ -1,0 +1,83 @@
+namespace JusticeRoad.Engine;
+
+/// <summary>Behaviour attached to a <see cref="GameObject"/>. Hooks are virtual and empty; the
+/// scene calls them in the frame order.</summary>
+public abstract class Component
+{
+    GameObject? ownerObject;
+    bool isEnabled = true;
+    internal bool awoken, started, enableCalled;
+    internal long sequence;
+
+    public GameObject gameObject => owner!;
+    internal GameObject? owner => ownerObject;
+    public Scene scene => owner!.scene;
+    public string name => owner?.name ?? "";
+    public int instanceId => owner?.instanceId ?? 0;
+
+    /// <summary>Updates run by ascending order, then in creation order.</summary>
+    public virtual int updateOrder => 0;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            if (owner != null && owner.activeInHierarchy && !owner.isDestroyed) scene.OnComponentEnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => isEnabled && owner != null && owner.activeInHierarchy && !owner.isDestroyed;
+
+    internal void Attach(GameObject go) => ownerObject = go;
+
+    /// <summary>Hooks of the frame, in the order the scene calls them.</summary>
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void FixedUpdate() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+
+    /// <summary>Contact hooks, for every component on either object of a pair.</summary>
+    public virtual void OnContactEnter(Collider self, Collider other) { }
+    public virtual void OnContactStay(Collider self, Collider other) { }
+    public virtual void OnContactExit(Collider self, Collider other) { }
+    /// <summary>The object's sprite has left the camera's view.</summary>
+    public virtual void OnLeftView() { }
+
+    public T? GetComponent<T>() where T : class => owner?.GetComponent<T>();
+
+    // ---- routines and delayed calls ----
+
+    public Routine StartRoutine(System.Collections.IEnumerator body) => scene.routines.Start(this, body);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => scene.routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after game seconds, by name so it can be cancelled.</summary>
+    public void Invoke(string callName, Action action, double seconds) =>
+        scene.routines.Invoke(this, callName, action, seconds, 0);
+    public void InvokeRepeating(string callName, Action action, double seconds, double repeat) =>
+        scene.routines.Invoke(this, callName, action, seconds, repeat);
+    public void CancelInvoke(string? callName = null) => scene.routines.CancelInvoke(this, callName);
+    public bool IsInvoking(string callName) => scene.routines.IsInvoking(this, callName);
+
+    /// <summary>Copy of a live component for <see cref="Scene.Clone"/>; the copy's references into the
+    /// copied hierarchy are remapped by the cloner afterwards.</summary>
+    internal Component ShallowCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.ownerObject = null;
+        copy.awoken = copy.started = copy.enableCalled = false;
+        return copy;
+    }
+
+    /// <summary>Called on a copy made from a live object, after its references were remapped.</summary>
+    public virtual void OnCopied(Component source) { }
+
+    public override string ToString() => GetType().Name + " on " + name;
+}

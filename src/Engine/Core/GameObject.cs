@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace JusticeRoad.Engine;
+
+/// <summary>A node of the scene: a transform, children and components.</summary>
+public sealed class GameObject
+{
+    static int nextId = 1;
+
+    public string name;
+    public readonly int instanceId;
+    public readonly Scene scene;
+    public readonly List<Component> components = new(4);
+    public readonly List<GameObject> children = new(2);
+
+    GameObject? parentObject;
+    bool selfActive = true;
+    Vector3 local;
+    Vector3 localScaleValue = Vector3.One;
+
+    internal bool isDestroyed;
+    internal bool hierarchyActive;
+
+    internal GameObject(Scene scene, string name, GameObject? parent, bool active)
+    {
+        this.scene = scene;
+        this.name = name;
+        instanceId = Interlocked.Increment(ref nextId);
+        selfActive = active;
+        parentObject = parent;
+        parent?.children.Add(this);
+        hierarchyActive = active && (parent == null || parent.hierarchyActive);
+    }
+
+    public GameObject? parent => parentObject;
+    public bool activeSelf => selfActive;
+    public bool activeInHierarchy => hierarchyActive && !isDestroyed;
+
+    public Vector3 localPosition { get => local; set => local = value; }
+    public Vector3 localScale { get => localScaleValue; set => localScaleValue = value; }
+
+    public Vector3 lossyScale => parentObject == null ? localScaleValue : parentObject.lossyScale * localScaleValue;
+
+    public Vector3 position
+    {
+        get => parentObject == null ? local : parentObject.position + parentObject.lossyScale * local;
+        set
+        {
+            if (parentObject == null) { local = value; return; }
+            Vector3 s = parentObject.lossyScale;
+            Vector3 d = value - parentObject.position;
+            local = new Vector3(Div(d.X, s.X), Div(d.Y, s.Y), Div(d.Z, s.Z));
+        }
+    }
+
+    static float Div(float a, float b) => b == 0f ? 0f : a / b;
+
+    public void SetActive(bool value)
+    {
+        if (selfActive == value || isDestroyed) return;
+        selfActive = value;
+        scene.RefreshActivation(this);
+    }
+
+    public void SetParent(GameObject? newParent, bool keepWorldPosition = true)
+    {
+        if (newParent == parentObject || newParent == this) return;
+        Vector3 world = position;
+        parentObject?.children.Remove(this);
+        parentObject = newParent;
+        newParent?.children.Add(this);
+        if (keepWorldPosition) position = world;
+        scene.RefreshActivation(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+        scene.OnComponentAdded(this, component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = children[i].GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) into.Add(t);
+        for (int i = 0; i < children.Count; i++) children[i].GetComponentsInChildren(into);
+    }
+
+    public GameObject? Find(string childName)
+    {
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].name == childName) return children[i];
+        return null;
+    }
+
+    /// <summary>Destroys the object at the end of the frame; safe to call twice.</summary>
+    public void Destroy() => scene.Destroy(this);
+
+    internal void DetachFromParent()
+    {
+        parentObject?.children.Remove(this);
+        parentObject = null;
+    }
+
+    internal void SetHierarchyActive(bool value) => hierarchyActive = value;
+
+    public override string ToString() => name + " (" + instanceId + ")";
+}
+
+public static class GameObjectExtensions
+{
+    /// <summary>Null-safe liveness test: a destroyed or missing object reads as absent.</summary>
+    public static bool IsAlive(this GameObject? go) => go != null && !go.isDestroyed;
+    public static bool IsAlive(this Component? c) => c != null && c.owner != null && !c.owner.isDestroyed;
+}

@@ -1,0 +1,283 @@
+using System.Numerics;
+
+namespace JusticeRoad.Engine;
+
+/// <summary>One loaded scene: its objects, clocks and engine services, and the frame loop that
+/// drives them in a fixed order.</summary>
+public sealed class Scene
+{
+    /// <summary>The scene being played; set by the newest scene and by <see cref="MakeCurrent"/>.</summary>
+    public static Scene current { get; private set; } = null!;
+
+    public readonly string name;
+    public readonly GameTime time = new();
+    public readonly RoutineRunner routines;
+    public readonly TweenManager tweens;
+    public readonly ContactSystem contacts;
+
+    readonly List<GameObject> roots = new(64);
+    readonly List<Component> behaviours = new(256);
+    readonly List<Component> pendingAdd = new(64);
+    readonly List<Component> pendingStart = new(64);
+    readonly List<GameObject> destroyQueue = new(32);
+    readonly Predicate<Component> isGone = c => c.owner == null || c.owner.isDestroyed;
+    readonly Predicate<GameObject> isGoneObject = g => g.isDestroyed;
+    long nextSequence;
+    bool flushing;
+
+    /// <summary>Device input sampled at the start of every frame (a fake one in tests).</summary>
+    public Action? onSampleInput;
+
+    public Scene(string name = "Game")
+    {
+        this.name = name;
+        routines = new RoutineRunner(time);
+        tweens = new TweenManager(time);
+        contacts = new ContactSystem(this);
+        MakeCurrent();
+    }
+
+    public void MakeCurrent() => current = this;
+
+    public IReadOnlyList<GameObject> rootObjects => roots;
+
+    // ---------------------------------------------------------------- objects
+
+    public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
+    {
+        var go = new GameObject(this, name, parent, active);
+        if (parent == null) roots.Add(go);
+        return go;
+    }
+
+    /// <summary>Builds a fresh object from a template; awake runs after the build when active.</summary>
+    public GameObject Instantiate(ObjectTemplate template, GameObject? parent, Vector3 position, bool active = true)
+    {
+        var go = CreateObject(template.name, parent, active: false);
+        go.position = position;
+        template.Build(go);
+        if (active) go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>Copies a live object with its children and current field values, none of its
+    /// tweens or routines.</summary>
+    public GameObject Clone(GameObject original, GameObject? parent, Vector3 position, bool active = true)
+    {
+        var go = ObjectCloner.Clone(this, original, parent);
+        go.position = position;
+        if (active) go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>Destroys at the end of the frame. The object reads as absent at once, its tweens
+    /// are killed (kill callbacks run) and its routines stop.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null || go.isDestroyed) return;
+        MarkDestroyed(go);
+        destroyQueue.Add(go);
+    }
+
+    void MarkDestroyed(GameObject go)
+    {
+        go.isDestroyed = true;
+        tweens.KillAllOf(go);
+        routines.StopAllOf(go);
+        for (int i = 0; i < go.children.Count; i++) MarkDestroyed(go.children[i]);
+    }
+
+    public GameObject? FindObject(string objectName)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (!roots[i].isDestroyed && roots[i].name == objectName) return roots[i];
+        return null;
+    }
+
+    // ---------------------------------------------------------------- hooks
+
+    internal void OnComponentAdded(GameObject go, Component c)
+    {
+        c.sequence = nextSequence++;
+        pendingAdd.Add(c);
+        if (go.activeInHierarchy) Wake(c);
+    }
+
+    void Wake(Component c)
+    {
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Guard(c, "awake", static x => x.Awake());
+        }
+        if (c.enabled && !c.enableCalled && c.owner!.activeInHierarchy) Enable(c);
+    }
+
+    void Enable(Component c)
+    {
+        c.enableCalled = true;
+        Guard(c, "enable", static x => x.OnEnable());
+        if (!c.started) pendingStart.Add(c);
+    }
+
+    void Disable(Component c)
+    {
+        if (!c.enableCalled) return;
+        c.enableCalled = false;
+        Guard(c, "disable", static x => x.OnDisable());
+        routines.StopAll(c);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (c.enabled) Wake(c); else Disable(c);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below an object and runs the hooks that follow.</summary>
+    internal void RefreshActivation(GameObject go)
+    {
+        bool active = go.activeSelf && (go.parent == null || go.parent.activeInHierarchy) && !go.isDestroyed;
+        if (active == go.hierarchyActive)
+        {
+            return;
+        }
+        go.SetHierarchyActive(active);
+        if (active)
+        {
+            for (int i = 0; i < go.components.Count; i++) Wake(go.components[i]);
+        }
+        else
+        {
+            for (int i = 0; i < go.components.Count; i++) Disable(go.components[i]);
+            routines.StopAllOf(go);
+        }
+        for (int i = 0; i < go.children.Count; i++) RefreshActivation(go.children[i]);
+    }
+
+    static void Guard(Component c, string hook, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) { Log.Error(hook + " of " + c + " failed: " + e); }
+    }
+
+    // ---------------------------------------------------------------- the frame
+
+    /// <summary>Runs one rendered frame of <paramref name="deltaTime"/> real seconds, everything but
+    /// the drawing.</summary>
+    public void Frame(float deltaTime)
+    {
+        MakeCurrent();
+        int steps = time.BeginFrame(deltaTime);
+        onSampleInput?.Invoke();
+        for (int s = 0; s < steps; s++) FixedStep();
+        MergePending();
+        RunStarts();
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            Component c = behaviours[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Update);
+        }
+        routines.FrameStep();
+        tweens.FrameStep(time.deltaTime, time.unscaledDeltaTime);
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            Component c = behaviours[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Late);
+        }
+        FlushDestroys();
+    }
+
+    void FixedStep()
+    {
+        time.BeginFixedStep();
+        MergePending();
+        RunStarts();
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            Component c = behaviours[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Fixed);
+        }
+        tweens.FixedStep();
+        routines.FixedStep();
+        contacts.Step();
+        time.EndFixedStep();
+    }
+
+    enum UpdateHook { Fixed, Update, Late }
+
+    static void Call(Component c, UpdateHook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case UpdateHook.Fixed: c.FixedUpdate(); break;
+                case UpdateHook.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
+            }
+        }
+        catch (Exception e) { Log.Error(hook + " of " + c + " failed: " + e); }
+    }
+
+    void RunStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Component c = pendingStart[i];
+            if (c.started || !c.isActiveAndEnabled) continue;
+            c.started = true;
+            Guard(c, "start", static x => x.Start());
+        }
+        pendingStart.Clear();
+    }
+
+    /// <summary>New components join the update lists in (order, creation) position.</summary>
+    void MergePending()
+    {
+        if (pendingAdd.Count == 0) return;
+        for (int i = 0; i < pendingAdd.Count; i++)
+        {
+            Component c = pendingAdd[i];
+            if (c.owner == null || c.owner.isDestroyed) continue;
+            int at = behaviours.Count;
+            while (at > 0 && Before(c, behaviours[at - 1])) at--;
+            behaviours.Insert(at, c);
+        }
+        pendingAdd.Clear();
+    }
+
+    static bool Before(Component a, Component b) =>
+        a.updateOrder < b.updateOrder || (a.updateOrder == b.updateOrder && a.sequence < b.sequence);
+
+    void FlushDestroys()
+    {
+        if (destroyQueue.Count == 0 || flushing) return;
+        flushing = true;
+        // Destroy hooks may destroy more objects; they are flushed in the same pass.
+        for (int i = 0; i < destroyQueue.Count; i++) RunDestroyHooks(destroyQueue[i]);
+        for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DetachFromParent();
+        destroyQueue.Clear();
+        roots.RemoveAll(isGoneObject);
+        behaviours.RemoveAll(isGone);
+        pendingAdd.RemoveAll(isGone);
+        flushing = false;
+    }
+
+    void RunDestroyHooks(GameObject go)
+    {
+        for (int i = 0; i < go.children.Count; i++) RunDestroyHooks(go.children[i]);
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            Component c = go.components[i];
+            if (c.enableCalled)
+            {
+                c.enableCalled = false;
+                Guard(c, "disable", static x => x.OnDisable());
+            }
+            if (c.awoken) Guard(c, "destroy", static x => x.OnDestroy());
+        }
+        contacts.OnObjectDestroyed(go);
+    }
+
+    public int objectCount => roots.Count;
+}

@@ -1,0 +1,83 @@
+namespace JusticeRoad.Engine;
+
+public enum LogLevel { Debug, Info, Warning, Error }
+
+/// <summary>The engine log: plain lines to standard error and, when opened, a log file.
+/// Never pass a secret to it.</summary>
+public static class Log
+{
+    static readonly object gate = new();
+    static StreamWriter? file;
+    static readonly List<ILogSink> sinks = new();
+
+    public static LogLevel minimumLevel = LogLevel.Info;
+    public static bool toStandardError = true;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (level < minimumLevel) return;
+        lock (gate)
+        {
+            for (int i = 0; i < sinks.Count; i++) sinks[i].OnLog(level, message);
+            string line = Format(level, message);
+            if (toStandardError) Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
+    }
+
+    static string Format(LogLevel level, string message) => level switch
+    {
+        LogLevel.Debug => "[debug] " + message,
+        LogLevel.Info => "[info] " + message,
+        LogLevel.Warning => "[warning] " + message,
+        _ => "[error] " + message,
+    };
+
+    /// <summary>Opens (appending) the log file; a failure to open is itself logged and skipped.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            try
+            {
+                string? dir = Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                file?.Dispose();
+                file = new StreamWriter(path, append: true) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                file = null;
+                Console.Error.WriteLine("[warning] Couldn't open log file " + path + ": " + e.Message);
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (gate) { file?.Dispose(); file = null; }
+    }
+
+    public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }
+    public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
+}
+
+public interface ILogSink
+{
+    void OnLog(LogLevel level, string message);
+}
+
+/// <summary>Keeps log lines in memory, for tests.</summary>
+public sealed class LogCapture : ILogSink, IDisposable
+{
+    public readonly List<string> lines = new();
+    public LogCapture() => Log.AddSink(this);
+    public void OnLog(LogLevel level, string message) => lines.Add(message);
+    public bool Contains(string part) => lines.Exists(l => l.Contains(part, StringComparison.Ordinal));
+    public void Dispose() => Log.RemoveSink(this);
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace JusticeRoad.Engine;
+
+/// <summary>Resumes routines and delayed calls of one scene.</summary>
+public sealed class RoutineRunner
+{
+    readonly GameTime time;
+    readonly List<Routine> routines = new(64);
+    readonly List<DelayedInvoke> invokes = new(16);
+
+    internal RoutineRunner(GameTime time) => this.time = time;
+
+    public int count => routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.isActiveAndEnabled)
+        {
+            Log.Warning("Routine not started: " + owner + " is inactive.");
+            routine.Stop();
+            return routine;
+        }
+        if (routine.Step(time)) routines.Add(routine);
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        for (int i = 0; i < routines.Count; i++)
+            if (routines[i].owner == owner) routines[i].Stop();
+        for (int i = 0; i < invokes.Count; i++)
+            if (invokes[i].owner == owner) invokes[i].cancelled = true;
+    }
+
+    internal void StopAllOf(GameObject go)
+    {
+        for (int i = 0; i < routines.Count; i++)
+            if (routines[i].owner.owner == go) routines[i].Stop();
+        for (int i = 0; i < invokes.Count; i++)
+            if (invokes[i].owner.owner == go) invokes[i].cancelled = true;
+    }
+
+    internal void FixedStep()
+    {
+        int n = routines.Count; // routines started now wait for the next step
+        for (int i = 0; i < n; i++)
+        {
+            Routine r = routines[i];
+            if (r.isRunning && r.waitsForFixedStep) r.Step(time);
+        }
+        Compact();
+    }
+
+    internal void FrameStep()
+    {
+        int n = routines.Count;
+        for (int i = 0; i < n; i++)
+        {
+            Routine r = routines[i];
+            if (!r.isRunning || r.waitsForFixedStep) continue;
+            if (r.wait == null ? time.frameCount >= r.readyFrame : r.wait.IsDone(time)) r.Step(time);
+        }
+        RunInvokes();
+        Compact();
+    }
+
+    void Compact()
+    {
+        for (int i = routines.Count - 1; i >= 0; i--)
+            if (!routines[i].isRunning) routines.RemoveAt(i);
+    }
+
+    // ---- delayed calls by name, in game seconds ----
+
+    internal void Invoke(Component owner, string name, Action action, double seconds, double repeat)
+    {
+        invokes.Add(new DelayedInvoke
+        {
+            owner = owner, name = name, action = action,
+            due = time.time + seconds, repeat = repeat,
+        });
+    }
+
+    internal void CancelInvoke(Component owner, string? name)
+    {
+        for (int i = 0; i < invokes.Count; i++)
+            if (invokes[i].owner == owner && (name == null || invokes[i].name == name)) invokes[i].cancelled = true;
+    }
+
+    internal bool IsInvoking(Component owner, string name)
+    {
+        for (int i = 0; i < invokes.Count; i++)
+        {
+            var d = invokes[i];
+            if (!d.cancelled && d.owner == owner && d.name == name) return true;
+        }
+        return false;
+    }
+
+    void RunInvokes()
+    {
+        int n = invokes.Count;
+        for (int i = 0; i < n; i++)
+        {
+            DelayedInvoke d = invokes[i];
+            if (d.cancelled || time.time + 1e-9 < d.due) continue;
+            if (!d.owner.isActiveAndEnabled) { d.cancelled = true; continue; }
+            if (d.repeat > 0) d.due += d.repeat; else d.cancelled = true;
+            d.action();
+        }
+        for (int i = invokes.Count - 1; i >= 0; i--)
+            if (invokes[i].cancelled) invokes.RemoveAt(i);
+    }
+
+    sealed class DelayedInvoke
+    {
+        public Component owner = null!;
+        public string name = "";
+        public Action action = null!;
+        public double due, repeat;
+        public bool cancelled;
+    }
+}
