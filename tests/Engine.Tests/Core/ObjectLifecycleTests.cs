@@ -1,0 +1,200 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Engine.Tests.Core;
+
+public class ObjectLifecycleTests
+{
+    [Fact]
+    public void InactiveObjectWakesAtItsFirstActivationOnly()
+    {
+        var scene = new Scene();
+        var go = scene.CreateObject("a", active: false);
+        var p = go.AddComponent<Probe>();
+        scene.Frames(3);
+        Assert.Empty(p.journal);
+
+        go.SetActive(true);
+        Assert.Equal(new[] { "p.awake", "p.enable" }, p.journal);
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.Equal(new[] { "p.awake", "p.enable", "p.disable", "p.enable" }, p.journal);
+    }
+
+    [Fact]
+    public void ChildOfInactiveParentWakesWhenParentActivates()
+    {
+        var scene = new Scene();
+        var parent = scene.CreateObject("parent", active: false);
+        var child = scene.CreateObject("child", parent);
+        var p = child.AddComponent<Probe>();
+        Assert.False(child.activeInHierarchy);
+        parent.SetActive(true);
+        Assert.True(child.activeInHierarchy);
+        Assert.Equal(new[] { "p.awake", "p.enable" }, p.journal);
+    }
+
+    [Fact]
+    public void StartRunsOnceBeforeTheFirstUpdate()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        scene.Frames(2);
+        Assert.Equal(1, p.journal.Count(j => j == "p.start"));
+        Assert.True(p.journal.IndexOf("p.start") < p.journal.IndexOf("p.update"));
+    }
+
+    [Fact]
+    public void FrameRunsFixedThenUpdateThenLateInUpdateOrder()
+    {
+        var scene = new Scene();
+        var journal = new List<string>();
+        var late = scene.CreateObject("late").AddComponent<Probe>();
+        late.tag = "b"; late.journal = journal;
+        var early = scene.CreateObject("early").AddComponent<Probe>();
+        early.tag = "a"; early.journal = journal; early.order = -10;
+        scene.Frames(2); // the second frame owes one fixed step
+        journal.Clear();
+        scene.Frames(1);
+        Assert.Equal(new[] { "a.fixed", "b.fixed", "a.update", "b.update", "a.late", "b.late" }, journal);
+    }
+
+    [Fact]
+    public void DestroyIsDeferredIdempotentAndReadsAbsentAtOnce()
+    {
+        var scene = new Scene();
+        var go = scene.CreateObject("victim");
+        var child = scene.CreateObject("child", go);
+        var p = go.AddComponent<Probe>();
+        var c = child.AddComponent<Probe>();
+        scene.Frames(1);
+        p.journal.Clear();
+
+        go.Destroy();
+        scene.Destroy(go);
+        Assert.False(go.IsAlive());
+        Assert.False(child.IsAlive());
+        Assert.False(p.IsAlive());
+        Assert.Empty(p.journal); // the hook waits for the end of the frame
+
+        scene.Frames(1);
+        Assert.Equal(new[] { "p.disable", "p.destroy" }, p.journal);
+        Assert.Contains("p.destroy", c.journal);
+        Assert.Null(scene.FindObject("victim"));
+        scene.Frames(3);
+        Assert.Equal(2, p.journal.Count);
+    }
+
+    [Fact]
+    public void DestroyStopsTheObjectsRoutines()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        var ticks = new List<double>();
+        var routine = p.StartRoutine(p.Ticker(() => null, ticks));
+        scene.Frames(2);
+        int before = ticks.Count;
+        p.gameObject.Destroy();
+        Assert.False(routine.isRunning);
+        scene.Frames(3);
+        Assert.Equal(before, ticks.Count);
+    }
+
+    [Fact]
+    public void DeactivationStopsRoutines()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        var ticks = new List<double>();
+        var routine = p.StartRoutine(p.Ticker(() => null, ticks));
+        p.gameObject.SetActive(false);
+        Assert.False(routine.isRunning);
+    }
+
+    [Fact]
+    public void DestroyHookMayDestroyMoreObjectsInTheSameFrame()
+    {
+        var scene = new Scene();
+        var a = scene.CreateObject("a").AddComponent<ChainDestroyer>();
+        var b = scene.CreateObject("b").AddComponent<Probe>();
+        a.next = b.gameObject;
+        scene.Frames(1);
+        a.gameObject.Destroy();
+        scene.Frames(1);
+        Assert.Contains("p.destroy", b.journal);
+        Assert.Equal(0, scene.objectCount);
+    }
+
+    sealed class ChainDestroyer : Component
+    {
+        public GameObject? next;
+        public override void OnDestroy() => next?.Destroy();
+    }
+
+    [Fact]
+    public void TemplateBuildsBeforeAwake()
+    {
+        var scene = new Scene();
+        string? seen = null;
+        var template = new DelegateTemplate("fighter", root =>
+        {
+            var p = root.AddComponent<AwakeReader>();
+            p.designerValue = "built";
+        });
+        var go = scene.Instantiate(template, null, new System.Numerics.Vector3(1, 2, 3));
+        seen = go.GetComponent<AwakeReader>()!.seenInAwake;
+        Assert.Equal("built", seen);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), go.position);
+
+        var inactive = scene.Instantiate(template, null, default, active: false);
+        Assert.Null(inactive.GetComponent<AwakeReader>()!.seenInAwake);
+    }
+
+    sealed class AwakeReader : Component
+    {
+        public string designerValue = "";
+        public string? seenInAwake;
+        public override void Awake() => seenInAwake = designerValue;
+    }
+
+    [Fact]
+    public void CloneCopiesFieldsAndChildrenAndRemapsReferencesButNoRoutines()
+    {
+        var scene = new Scene();
+        var root = scene.CreateObject("hitbox");
+        var child = scene.CreateObject("spark", root);
+        child.localPosition = new System.Numerics.Vector3(0.5f, 0, 0);
+        var p = root.AddComponent<Probe>();
+        var cp = child.AddComponent<Probe>();
+        p.buddy = cp;
+        p.numbers.Add(7);
+        p.tag = "live";
+        var ticks = new List<double>();
+        p.StartRoutine(p.Ticker(() => null, ticks));
+        scene.Frames(1);
+
+        var copy = scene.Clone(root, null, new System.Numerics.Vector3(3, 0, 0));
+        var q = copy.GetComponent<Probe>()!;
+        Assert.Equal("live", q.tag);
+        Assert.NotSame(p, q);
+        Assert.Single(copy.children);
+        Assert.Same(copy.children[0].GetComponent<Probe>(), q.buddy);
+        Assert.Equal(3.5f, copy.children[0].position.X, 5);
+        q.numbers.Add(8);
+        Assert.Equal(new[] { 7 }, p.numbers); // lists are not shared
+        Assert.Equal(1, scene.routines.count);
+    }
+
+    [Fact]
+    public void WorldPositionFollowsParentScale()
+    {
+        var scene = new Scene();
+        var parent = scene.CreateObject("p");
+        parent.position = new System.Numerics.Vector3(10, 0, 0);
+        parent.localScale = new System.Numerics.Vector3(-1, 1, 1);
+        var child = scene.CreateObject("c", parent);
+        child.localPosition = new System.Numerics.Vector3(2, 1, 0);
+        Assert.Equal(new System.Numerics.Vector3(8, 1, 0), child.position);
+        child.position = new System.Numerics.Vector3(11, 0, 0);
+        Assert.Equal(-1f, child.localPosition.X);
+    }
+}

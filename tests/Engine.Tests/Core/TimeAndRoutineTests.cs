@@ -1,0 +1,129 @@
+using System.Collections;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Engine.Tests.Core;
+
+public class TimeAndRoutineTests
+{
+    [Theory]
+    [InlineData(60, 50)]
+    [InlineData(5, 4)]
+    [InlineData(6, 5)]
+    [InlineData(3, 2)]
+    [InlineData(600, 500)]
+    public void SixtyFramesASecondOweFiftyFixedSteps(int frames, long steps)
+    {
+        var scene = new Scene();
+        scene.Frames(frames);
+        Assert.Equal(steps, scene.time.fixedStepIndex);
+    }
+
+    [Theory]
+    [InlineData(0.38, 19)]
+    [InlineData(0.02, 1)]
+    [InlineData(0.33, 17)] // 16.5 steps round up
+    [InlineData(0.0, 0)]
+    [InlineData(-1.0, 0)]
+    [InlineData(19 * 0.02f, 19)] // float noise
+    public void StepCountsRoundFractionsUp(double seconds, int steps) =>
+        Assert.Equal(steps, GameTime.StepsFor(seconds));
+
+    [Fact]
+    public void TimeScaleZeroStopsGameTimeButNotFramesOrRealTime()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        var frameTicks = new List<double>();
+        var gameTicks = new List<double>();
+        var realTicks = new List<double>();
+        var fixedTicks = new List<double>();
+        p.StartRoutine(p.Ticker(() => null, frameTicks));
+        p.StartRoutine(p.Ticker(() => new WaitSeconds(0.1), gameTicks));
+        p.StartRoutine(p.Ticker(() => new WaitRealSeconds(0.1), realTicks));
+        p.StartRoutine(p.Ticker(() => WaitFixedStep.instance, fixedTicks));
+        scene.Frames(30);
+        scene.time.timeScale = 0f;
+        int f = frameTicks.Count, g = gameTicks.Count, r = realTicks.Count, x = fixedTicks.Count;
+        long steps = scene.time.fixedStepIndex;
+        double gameTime = scene.time.time;
+        scene.Frames(60);
+
+        Assert.Equal(f + 60, frameTicks.Count);
+        Assert.Equal(g, gameTicks.Count);
+        Assert.True(realTicks.Count >= r + 9);
+        Assert.Equal(x, fixedTicks.Count);
+        Assert.Equal(steps, scene.time.fixedStepIndex);
+        Assert.Equal(gameTime, scene.time.time);
+        Assert.Equal(0f, scene.time.deltaTime);
+        Assert.True(scene.time.unscaledDeltaTime > 0f);
+    }
+
+    [Fact]
+    public void NestedRoutineRunsToItsEndFirst()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        var log = new List<string>();
+        IEnumerator Inner() { log.Add("inner1"); yield return null; log.Add("inner2"); }
+        IEnumerator Outer() { log.Add("outer1"); yield return Inner(); log.Add("outer2"); }
+        p.StartRoutine(Outer());
+        Assert.Equal(new[] { "outer1", "inner1" }, log);
+        scene.Frames(1);
+        Assert.Equal(new[] { "outer1", "inner1", "inner2", "outer2" }, log);
+    }
+
+    [Fact]
+    public void WaitUntilResumesWhenTheConditionHolds()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        bool open = false, done = false;
+        IEnumerator Body() { yield return new WaitUntil(() => open); done = true; }
+        p.StartRoutine(Body());
+        scene.Frames(5);
+        Assert.False(done);
+        open = true;
+        scene.Frames(1);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void DelayedCallsRunOnceAndCanBeCancelled()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        int fired = 0, cancelled = 0;
+        p.Invoke("Fire", () => fired++, 0.1);
+        p.Invoke("Never", () => cancelled++, 0.1);
+        Assert.True(p.IsInvoking("Never"));
+        p.CancelInvoke("Never");
+        Assert.False(p.IsInvoking("Never"));
+        scene.Frames(5);
+        Assert.Equal(0, fired);
+        scene.Frames(2);
+        Assert.Equal(1, fired);
+        scene.Frames(20);
+        Assert.Equal(1, fired);
+        Assert.Equal(0, cancelled);
+    }
+
+    [Fact]
+    public void AFailingHookIsLoggedAndTheFrameGoesOn()
+    {
+        var scene = new Scene();
+        scene.CreateObject("bad").AddComponent<Thrower>();
+        var p = scene.CreateObject("good").AddComponent<Probe>();
+        using var log = new LogCapture();
+        bool quiet = Log.toStandardError;
+        Log.toStandardError = false;
+        try { scene.Frames(2); }
+        finally { Log.toStandardError = quiet; }
+        Assert.Contains("p.update", p.journal);
+        Assert.True(log.Contains("Update of Thrower"));
+    }
+
+    sealed class Thrower : Component
+    {
+        public override void Update() => throw new InvalidOperationException("boom");
+    }
+}
