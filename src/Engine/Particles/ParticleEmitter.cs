@@ -7,6 +7,9 @@ namespace JusticeRoad.Engine;
 public sealed class ParticleEmitter : Component
 {
     public const int defaultCapacity = 64;
+    // Float noise under a thousandth of a step is ignored, as in GameTime.StepsFor, so a
+    // 0.1 s life lasts exactly five steps.
+    const float stepNoise = GameTime.fixedDeltaTime * 1e-3f;
 
     /// <summary>Buffer size; when more are asked for, the extra ones are not emitted.</summary>
     public int maxParticles = defaultCapacity;
@@ -100,10 +103,10 @@ public sealed class ParticleEmitter : Component
     {
         playTime += dt;
         owed += rate * dt;
-        int n = (int)owed;
+        int n = (int)(owed + 1e-3f);
         owed -= n;
         Emit(n);
-        if (duration > 0f && playTime >= duration) isEmitting = false;
+        if (duration > 0f && playTime >= duration - stepNoise) isEmitting = false;
     }
 
     void Simulate(float dt)
@@ -113,7 +116,7 @@ public sealed class ParticleEmitter : Component
         {
             ref Particle p = ref buffer[i];
             p.age += dt;
-            if (p.age >= p.lifetime)
+            if (p.age >= p.lifetime - stepNoise)
             {
                 // Swap the last live one in, keeping the live ones packed.
                 buffer[i] = buffer[--aliveCount];
