@@ -39,6 +39,8 @@ public sealed class ParticleEmitter : Component
     // Not readonly: a live copy is given a buffer of its own.
     Particle[] buffer = Array.Empty<Particle>();
     ParticleRandom random;
+    int seededWith;
+    bool seeded;
     float playTime, owed;
 
     public Particle[] particles => buffer;
@@ -48,11 +50,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Emitting, or particles still showing.</summary>
     public bool isPlaying => isEmitting || aliveCount > 0;
 
-    public override void Awake()
-    {
-        random = new ParticleRandom(seed);
-        EnsureBuffer();
-    }
+    public override void Awake() => EnsureBuffer();
 
     public override void OnEnable() => scene.render.Add(this);
 
@@ -78,9 +76,11 @@ public sealed class ParticleEmitter : Component
 
     public void Clear() => aliveCount = 0;
 
+    /// <summary>Starts the random sequence again from a seed.</summary>
     public void Reseed(int newSeed)
     {
-        seed = newSeed;
+        seed = seededWith = newSeed;
+        seeded = true;
         random = new ParticleRandom(newSeed);
     }
 
@@ -88,6 +88,8 @@ public sealed class ParticleEmitter : Component
     public void Emit(int count)
     {
         EnsureBuffer();
+        // Seeded at first use: fields are set after AddComponent, which already ran Awake.
+        if (!seeded || seededWith != seed) Reseed(seed);
         Vector3 origin = gameObject.position;
         for (int i = 0; i < count && aliveCount < buffer.Length; i++)
             buffer[aliveCount++] = Spawn(new Vector2(origin.X, origin.Y));

@@ -13,7 +13,6 @@ public class ParticleEmitterTests
         go.position = position;
         var e = go.AddComponent<ParticleEmitter>();
         e.seed = seed;
-        e.Reseed(seed);
         return e;
     }
 

@@ -7,7 +7,7 @@ public class SpriteAnimatorTests
     /// <summary>Writes down every event with the frame it came in.</summary>
     sealed class Recorder : Component, IAnimationEventReceiver
     {
-        public readonly List<(string name, int frame)> calls = new();
+        public List<(string name, int frame)> calls = new(); // not readonly: live copies get their own
         public Action<AnimationEvent>? onEvent;
         public void OnAnimationEvent(in AnimationEvent e)
         {
@@ -288,6 +288,25 @@ public class SpriteAnimatorTests
         animator.Play("fly");
         scene.Frames(1);
         Assert.Equal("punch", animator.currentState);
+    }
+
+    [Fact]
+    public void ALiveCopySendsEventsToItsOwnComponents()
+    {
+        set.Add(TestArt.Clip("run", 2, 0.05f).AddEvent(0f, "step"));
+        animator.Play("run");
+        scene.Frames(1);
+        var copyObject = scene.Clone(animator.gameObject, null, System.Numerics.Vector3.Zero);
+        var copyRecorder = copyObject.GetComponent<Recorder>()!;
+        copyRecorder.calls.Clear();
+        int before = recorder.Count("step");
+
+        copyObject.GetComponent<SpriteAnimator>()!.Play("run");
+        scene.Frames(1);
+
+        Assert.Equal(1, copyRecorder.Count("step"));
+        Assert.Equal(before, recorder.Count("step"));
+        Assert.Same(set.Get("run")!.frames[0].sprite, copyObject.GetComponent<SpriteRenderer>()!.sprite);
     }
 
     [Fact]
