@@ -92,7 +92,7 @@ internal static class ObjectCloner
             var fields = new List<FieldInfo>();
             for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsInitOnly && !f.FieldType.IsValueType) fields.Add(f);
+                    if (!f.FieldType.IsValueType) fields.Add(f); // readonly lists too: a copy must not share them
             var result = fields.ToArray();
             fieldCache[type] = result;
             return result;

@@ -184,6 +184,24 @@ public class ObjectLifecycleTests
         Assert.Equal(1, scene.routines.count);
     }
 
+    sealed class ReadonlyHolder : Component
+    {
+        public readonly List<int> hits = new();
+    }
+
+    [Fact]
+    public void CloneDoesNotShareReadonlyLists()
+    {
+        var scene = new Scene();
+        var live = scene.CreateObject("live");
+        var holder = live.AddComponent<ReadonlyHolder>();
+        holder.hits.Add(1);
+        var copy = scene.Clone(live, null, default).GetComponent<ReadonlyHolder>()!;
+        copy.hits.Add(2);
+        Assert.Equal(new[] { 1 }, holder.hits);
+        Assert.Equal(new[] { 1, 2 }, copy.hits);
+    }
+
     [Fact]
     public void WorldPositionFollowsParentScale()
     {
