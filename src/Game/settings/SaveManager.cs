@@ -11,9 +11,9 @@ public static class SaveManager
 {
     const string passThroughPrefix = "PassThrough";
 
-    /// <summary>Uses <paramref name="store"/> for the plain entry and <paramref name="secure"/>
-    /// for every other.</summary>
-    public static void Open(PreferenceStore store, EncryptedPreferences secure) => S.Open(store, secure);
+    /// <summary>Reads and writes <paramref name="preferences"/> from now on: normally the
+    /// enciphering wrapper, whose own store keeps the plain difficulty entry.</summary>
+    public static void Open(IPreferences preferences) => S.Open(preferences);
 
     public static void Close() => S.Close();
 

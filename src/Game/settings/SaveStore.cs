@@ -7,18 +7,20 @@ namespace JusticeRoad.Game;
 /// gives the default with one log line per key and is left as stored.</summary>
 internal static class SaveStore
 {
-    static PreferenceStore? plain;
-    static EncryptedPreferences? secure;
+    static IPreferences? plain;
+    static IPreferences? secure;
     static readonly HashSet<string> reported = new();
     static bool reportedClosed;
     static readonly string[][] keys = BuildKeys();
 
     public static bool isOpen => plain != null && secure != null;
 
-    public static void Open(PreferenceStore store, EncryptedPreferences enciphered)
+    /// <summary>The enciphering wrapper serves every entry but the plain ones, which go to the
+    /// store under it; a store without a wrapper serves both.</summary>
+    public static void Open(IPreferences preferences)
     {
-        plain = store;
-        secure = enciphered;
+        secure = preferences;
+        plain = preferences is EncryptedPreferences e ? e.store : preferences;
         reported.Clear();
         reportedClosed = false;
     }
@@ -91,6 +93,7 @@ internal static class SaveStore
         if (!CanWrite()) return;
         secure!.DeleteAll();
         plain!.DeleteAll();
+        secure.Save();
         plain.Save();
     }
 

@@ -39,13 +39,6 @@ internal static class SavedRecords
     static T? Parse<T>(string text) where T : class
     {
         if (!text.Contains('}')) return null;
-        try
-        {
-            return Json.FromJson<T>(text);
-        }
-        catch (Exception)
-        {
-            return null;
-        }
+        return Json.TryFromJson(text, out T? record) ? record : null;
     }
 }
