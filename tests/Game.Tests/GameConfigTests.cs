@@ -74,6 +74,18 @@ public sealed class GameConfigTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_clear_count_is_stored_and_an_unreadable_one_is_left_as_it_is()
+    {
+        NewConfig();
+        Assert.Equal(0, saved.secure.GetInt("Cleared", -9));
+
+        saved.secure.SetString("Cleared", "three");
+        GameConfig config = NewConfig();
+        Assert.Equal(0, config.cleared);
+        Assert.Equal("three", saved.secure.GetString("Cleared"));
+    }
+
+    [Fact]
     public void Passed_through_values_are_not_cached()
     {
         GameConfig config = NewConfig();

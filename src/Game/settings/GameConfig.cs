@@ -47,7 +47,8 @@ public sealed class GameConfig : Component
         isAutoCounter = SaveManager.IsAutoCounter == 1;
         isAirPursuit = SaveManager.IsAirPursuit == 1;
         cleared = SaveManager.Cleared;
-        SaveManager.Cleared = cleared;
+        // Storing back only matters for a missing entry; an unreadable one is left for the player.
+        if (!SaveManager.HasKey(GameSaveType.Cleared)) SaveManager.Cleared = cleared;
     }
 
     // Saved values read and written straight through.

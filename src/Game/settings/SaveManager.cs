@@ -19,6 +19,9 @@ public static class SaveManager
 
     public static bool isOpen => S.isOpen;
 
+    /// <summary>Whether a value is stored for <paramref name="type"/> (readable or not).</summary>
+    public static bool HasKey(GameSaveType type) => S.Has(type);
+
     public static int GameConsole { get => S.ReadInt(T.Console); set => S.WriteInt(T.Console, value); }
     public static int GameVersion { get => S.ReadInt(T.Version); set => S.WriteInt(T.Version, value); }
     public static int GameChannel { get => S.ReadInt(T.Channel); set => S.WriteInt(T.Channel, value); }

@@ -34,6 +34,12 @@ internal static class SaveStore
     /// <summary>The key of an entry; per-player entries take the slot digit.</summary>
     public static string Key(GameSaveType type, int player = 0) => keys[(int)type][player];
 
+    public static bool Has(GameSaveType type, int player = 0)
+    {
+        string key = Key(type, player);
+        return SaveEntries.Of(type).isPlain ? plain?.HasKey(key) ?? false : secure?.HasKey(key) ?? false;
+    }
+
     public static int ReadInt(GameSaveType type, int player = 0)
     {
         SaveEntry entry = SaveEntries.Of(type);
