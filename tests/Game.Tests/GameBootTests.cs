@@ -1,0 +1,161 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game.Tests;
+
+/// <summary>Program runs on one store file: each <see cref="Run"/> is a fresh start of the
+/// program that opens the file anew.</summary>
+public sealed class GameBootTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "jr-boot-tests-" + Guid.NewGuid().ToString("N"));
+    readonly string file;
+
+    public GameBootTests()
+    {
+        Directory.CreateDirectory(folder);
+        file = Path.Combine(folder, "preferences.json");
+        App.Reset();
+    }
+
+    public void Dispose()
+    {
+        SaveManager.Close();
+        App.Reset();
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+
+    void Run(GameVersion edition = GameVersion.Formal, string? secrets = null)
+    {
+        SaveManager.Close();
+        GameBoot.Start(file, secrets, edition);
+    }
+
+    [Fact]
+    public void Every_run_counts_one_more_start()
+    {
+        Run();
+        Assert.Equal(1, SaveManager.Played);
+        Run();
+        Assert.Equal(2, SaveManager.Played);
+        Run();
+        Assert.Equal(3, SaveManager.Played);
+    }
+
+    [Fact]
+    public void A_run_records_the_build_a_fresh_battle_record_and_applies_the_saved_frame_rate()
+    {
+        using var log = new LogCapture();
+        Run();
+        Assert.Equal(60, App.targetFrameRate);
+        Assert.Contains("fps:60", log.lines);
+        Assert.Equal((int)GameVersion.Formal, SaveManager.GameVersion);
+        Assert.Equal((int)Console.PC, SaveManager.GameConsole);
+        Assert.Equal((int)Channel.None, SaveManager.GameChannel);
+        BattleData battle = SaveManager.BattleData;
+        Assert.Equal(1, battle.currentRound);
+        Assert.All(battle.characters, c => Assert.Equal(500, c!.hp));
+
+        SaveManager.FPS = 144;
+        Run();
+        Assert.Equal(144, App.targetFrameRate);
+    }
+
+    [Fact]
+    public void A_saved_frame_rate_outside_the_choices_starts_at_60_and_stays_stored()
+    {
+        Run();
+        var secure = new EncryptedPreferences(new PreferenceStore(file), StoreSecrets.Load(SavedStore.secretsPath)!);
+        secure.SetInt("FPS", 1000);
+        secure.Save();
+
+        Run();
+
+        Assert.Equal(60, App.targetFrameRate);
+        Assert.Equal(1000, new EncryptedPreferences(new PreferenceStore(file), StoreSecrets.Load(SavedStore.secretsPath)!).GetInt("FPS"));
+    }
+
+    [Fact]
+    public void A_factory_build_starts_every_run_on_an_empty_store()
+    {
+        Run();
+        SaveManager.GameLevel = (int)GameLevel.Very_Hard;
+        SaveManager.UnlockCharacter((int)CharacterType.Quorro);
+        Run();
+        Assert.Equal(2, SaveManager.Played);
+
+        Run(GameVersion.Factory);
+        Assert.Equal(1, SaveManager.Played);
+        Assert.Equal((int)GameLevel.Normal, SaveManager.GameLevel);
+        Assert.False(SaveManager.IsUnlockedCharacter((int)CharacterType.Quorro));
+        Assert.Equal((int)GameVersion.Factory, SaveManager.GameVersion);
+
+        Run(GameVersion.Factory);
+        Assert.Equal(1, SaveManager.Played);
+    }
+
+    [Fact]
+    public void A_store_file_cut_in_half_is_set_aside_and_the_run_goes_on_defaults_and_writes_a_good_file()
+    {
+        Run();
+        SaveManager.FPS = 120;
+        SaveManager.UnlockCharacter(10);
+        Run();
+        byte[] whole = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
+
+        using (var log = new LogCapture())
+        {
+            Run();
+            Assert.True(log.Contains("was damaged"));
+        }
+
+        string[] kept = Directory.GetFiles(folder, "preferences.json.damaged-*");
+        Assert.Single(kept);
+        Assert.Equal(whole.Length / 2, new FileInfo(kept[0]).Length);
+        Assert.Equal(1, SaveManager.Played);
+        Assert.Equal(60, App.targetFrameRate);
+        Assert.False(SaveManager.IsUnlockedCharacter(10));
+
+        using (var log = new LogCapture())
+        {
+            Run();
+            Assert.DoesNotContain(log.lines, l => l.Contains("damaged"));
+        }
+        Assert.Equal(2, SaveManager.Played);
+        Assert.Single(Directory.GetFiles(folder, "preferences.json.damaged-*"));
+    }
+
+    [Fact]
+    public void Without_usable_store_secrets_the_run_goes_on_defaults_and_leaves_the_file_alone()
+    {
+        Run();
+        Run();
+        byte[] before = File.ReadAllBytes(file);
+        string badSecrets = Path.Combine(folder, "secrets.json");
+        File.WriteAllText(badSecrets, "{\"keyText\":\"k\",\"iv\":\"00\"}");
+
+        using var log = new LogCapture();
+        Run(secrets: badSecrets);
+
+        Assert.True(log.Contains("Store secrets refused"));
+        Assert.Equal(1, SaveManager.Played);
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Run();
+        Assert.Equal(3, SaveManager.Played);
+    }
+
+    [Fact]
+    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run()
+    {
+        Run(GameVersion.Debug);
+        var scene = new Scene("BootTests");
+        var mode = scene.CreateObject("ModeSetting").AddComponent<ModeSetting>();
+        Assert.Same(mode, ModeSetting.inst);
+        Assert.Equal(GameVersion.Debug, mode.version);
+        Assert.Equal(Console.PC, mode.console);
+        scene.Destroy(mode.gameObject);
+        scene.Frame(1f / 60f);
+        Assert.Null(ModeSetting.inst);
+        Run();
+        Assert.Equal(GameVersion.Formal, GameBoot.version);
+    }
+}
