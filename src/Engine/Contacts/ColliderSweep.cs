@@ -7,8 +7,11 @@ internal sealed class ColliderSweep
     struct Entry
     {
         public Collider collider;
+        public GameObject owner;
+        public long id;
         public Bounds2 box;
         public bool part;
+        public bool exact;
     }
 
     Entry[] entries = new Entry[64];
@@ -20,7 +23,7 @@ internal sealed class ColliderSweep
     public void Add(Collider c)
     {
         if (size == entries.Length) Array.Resize(ref entries, size * 2);
-        entries[size++] = new Entry { collider = c };
+        entries[size++] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
     }
 
     public void Remove(Collider c)
@@ -66,6 +69,7 @@ internal sealed class ColliderSweep
     /// <summary>Hands every overlapping pair that may report to the tracker.</summary>
     public void FindPairs(IgnoredPairs ignored, PairTracker into)
     {
+        IgnoredPairs? filter = ignored.count == 0 ? null : ignored;
         for (int i = 0; i < size; i++)
         {
             ref Entry a = ref entries[i];
@@ -74,15 +78,15 @@ internal sealed class ColliderSweep
             for (int j = i + 1; j < size && entries[j].box.min.X <= right; j++)
             {
                 ref Entry b = ref entries[j];
-                if (b.part && MayPair(ref a, ref b, ignored)) into.Found(a.collider, b.collider);
+                if (b.part && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
     }
 
-    // Two colliders on one object are one thing: they never pair.
-    static bool MayPair(ref Entry a, ref Entry b, IgnoredPairs ignored) =>
+    // Two colliders on one object are one thing: they never pair. Boxes need no test past their bounds.
+    static bool MayPair(ref Entry a, ref Entry b, IgnoredPairs? ignored) =>
         a.box.min.Y <= b.box.max.Y && b.box.min.Y <= a.box.max.Y
-        && a.collider.owner != b.collider.owner
-        && !ignored.Contains(a.collider, b.collider)
-        && a.collider.ShapeOverlaps(b.collider);
+        && a.owner != b.owner
+        && (ignored == null || !ignored.Contains(a.collider, b.collider))
+        && (!(a.exact || b.exact) || a.collider.ShapeOverlaps(b.collider));
 }

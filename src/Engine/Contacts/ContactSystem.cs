@@ -52,8 +52,8 @@ public sealed class ContactSystem
         pairs.Begin();
         sweep.FindPairs(ignored, pairs);
         pairs.End();
-        Deliver(pairs.exits);
-        Deliver(pairs.events);
+        Deliver(pairs.exits, exit: true);
+        Deliver(pairs.touching, exit: false);
         watcher.Check();
     }
 
@@ -75,13 +75,15 @@ public sealed class ContactSystem
 
     // ---------------------------------------------------------------- delivery
 
-    void Deliver(List<ContactEvent> list)
+    /// <summary>Exits go first, then enters and stays in sweep order; the earlier-created side hears first.</summary>
+    static void Deliver(List<ContactPair> list, bool exit)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            ContactEvent e = list[i];
-            DeliverTo(e.pair.a, e.pair.b, e.phase);
-            DeliverTo(e.pair.b, e.pair.a, e.phase);
+            ContactPair p = list[i];
+            ContactPhase phase = exit ? ContactPhase.Exit : p.entered ? ContactPhase.Enter : ContactPhase.Stay;
+            DeliverTo(p.a, p.b, phase);
+            DeliverTo(p.b, p.a, phase);
         }
     }
 

@@ -4,7 +4,7 @@ namespace JusticeRoad.Engine;
 /// forgotten without a scan of the whole set.</summary>
 internal sealed class IgnoredPairs
 {
-    readonly HashSet<long> keys = new(64);
+    readonly HashSet<long> keys = new(64, PairKeyComparer.instance);
 
     public void Set(Collider a, Collider b, bool ignore)
     {
@@ -21,6 +21,8 @@ internal sealed class IgnoredPairs
             b.ignoredWith?.Remove(a);
         }
     }
+
+    public int count => keys.Count;
 
     public bool Contains(Collider a, Collider b) => keys.Count != 0 && keys.Contains(ContactPair.KeyOf(a, b));
 
