@@ -12,8 +12,13 @@ public sealed class ContactSystem
     readonly PairTracker pairs = new();
     readonly IgnoredPairs ignored = new();
     readonly ViewWatcher watcher = new();
-    readonly RayHitOrder rayOrder = new();
-    readonly CreationOrder creationOrder = new();
+    // Sorting with a comparer object wraps it in a new delegate on every call; these are made once.
+    static readonly Comparison<RayHit> rayOrder = (x, y) =>
+    {
+        int byDistance = x.distance.CompareTo(y.distance);
+        return byDistance != 0 ? byDistance : x.collider.id.CompareTo(y.collider.id);
+    };
+    static readonly Comparison<Collider> creationOrder = (x, y) => x.id.CompareTo(y.id);
 
     internal ContactSystem(Scene scene) => this.scene = scene;
 
@@ -173,19 +178,5 @@ public sealed class ContactSystem
         }
         into.Sort(rayOrder);
         return into.Count;
-    }
-
-    sealed class RayHitOrder : IComparer<RayHit>
-    {
-        public int Compare(RayHit x, RayHit y)
-        {
-            int byDistance = x.distance.CompareTo(y.distance);
-            return byDistance != 0 ? byDistance : x.collider.id.CompareTo(y.collider.id);
-        }
-    }
-
-    sealed class CreationOrder : IComparer<Collider>
-    {
-        public int Compare(Collider? x, Collider? y) => x!.id.CompareTo(y!.id);
     }
 }

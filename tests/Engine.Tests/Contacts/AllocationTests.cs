@@ -38,6 +38,33 @@ public class AllocationTests
     }
 
     [Fact]
+    public void Queries_allocate_nothing_once_their_lists_have_grown()
+    {
+        var scene = new Scene("Queries");
+        for (int i = 0; i < 50; i++)
+        {
+            var go = scene.CreateObject("c" + i);
+            go.position = new Vector3(i * 0.5f, 0, 0);
+            go.AddComponent<BoxCollider>();
+        }
+        scene.CreateObject("area").AddComponent<PolygonCollider>().SetPoints(new(0, -1), new(30, -1), new(0, 1));
+        var hits = new List<RayHit>();
+        var found = new List<Collider>();
+        void Query()
+        {
+            scene.contacts.RayCastAll(new Vector2(-1, 0), Vector2.UnitX, 100f, hits);
+            scene.contacts.OverlapPoint(new Vector2(3, 0), found);
+            scene.contacts.OverlapBox(Bounds2.FromMinMax(new Vector2(0, -1), new Vector2(10, 1)), found);
+        }
+        Query();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Query();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(51, hits.Count);
+    }
+
+    [Fact]
     public void The_sweep_finds_exactly_the_pairs_a_full_comparison_finds()
     {
         var scene = new Scene("Random");
