@@ -47,7 +47,7 @@ public abstract class Component
     public virtual void OnContactEnter(Collider self, Collider other) { }
     public virtual void OnContactStay(Collider self, Collider other) { }
     public virtual void OnContactExit(Collider self, Collider other) { }
-    /// <summary>The object's sprite has left the camera's view.</summary>
+    /// <summary>The object has left the camera's view (its collider bounds, with a ViewNotice).</summary>
     public virtual void OnLeftView() { }
 
     public T? GetComponent<T>() where T : class => owner?.GetComponent<T>();
