@@ -93,7 +93,7 @@ internal sealed class TweenStore
     static bool CanNest(TweenCore sequence, TweenCore child)
     {
         if (!CanExtend(sequence)) return false;
-        if (child == sequence || child.state != TweenState.Active || child.started)
+        if (child == sequence || child.store != sequence.store || child.state != TweenState.Active || child.started)
         {
             Log.Warning("Only a new tween that runs on its own can be added to a sequence.");
             return false;

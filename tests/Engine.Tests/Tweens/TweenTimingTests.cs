@@ -10,6 +10,7 @@ public class TweenTimingTests
     [InlineData(19 * 0.02f, 19)]
     [InlineData(0.37999f, 19)]
     [InlineData(0.3801f, 20)]
+    [InlineData(0.380015f, 19)] // a hair over 19 steps: still 19, and the end value exactly
     [InlineData(16.5f * 0.02f, 17)]
     [InlineData(0.1f, 5)]
     [InlineData(1f, 50)]
