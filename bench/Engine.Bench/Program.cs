@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(JusticeRoad.Engine.Bench.FixedStepBench).Assembly).Run(args);
