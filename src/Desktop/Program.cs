@@ -1,0 +1,6 @@
+namespace JusticeRoad.Desktop;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}
