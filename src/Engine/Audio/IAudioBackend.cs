@@ -1,0 +1,13 @@
+namespace JusticeRoad.Engine;
+
+/// <summary>Where sounds go: a device on the desktop, nowhere in tests.</summary>
+public interface IAudioBackend
+{
+    /// <summary>Starts a new voice at position 0. Never null.</summary>
+    IAudioVoice Play(AudioClip clip, float volume, bool loop);
+
+    /// <summary>Once per rendered frame with real seconds: advances voices, reaps finished ones.</summary>
+    void Update(float unscaledDelta);
+
+    string name { get; }
+}
