@@ -1,0 +1,3 @@
+namespace JusticeRoad.Engine;
+
+public enum ColorMode { Colored, Monochrome, GreenMonochrome }

@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace JusticeRoad.Engine;
+
+/// <summary>JSON of plain records: public fields and properties in declaration order (base class
+/// first), no white space, enums as their numbers, NaN and the infinities as "NaN", "Infinity",
+/// "-Infinity". Unknown names in a text are ignored.</summary>
+public static class Json
+{
+    static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
+    };
+
+    /// <summary>"null" for null, and (logged) for a value that can't be written, such as a cycle.</summary>
+    public static string ToJson(object? value)
+    {
+        if (value == null) return "null";
+        try
+        {
+            return JsonSerializer.Serialize(value, value.GetType(), options);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Error("Couldn't write " + value.GetType().Name + " as JSON: " + e.Message);
+            return "null";
+        }
+    }
+
+    /// <summary>The record in the text; a fresh <typeparamref name="T"/> (its defaults) when the text
+    /// is bad or "null", with a log line.</summary>
+    public static T FromJson<T>(string? text) where T : new() =>
+        TryFromJson(text, out T? value) ? value! : new T();
+
+    /// <summary>False, with a log line, when the text is missing, bad, or "null".</summary>
+    public static bool TryFromJson<T>(string? text, out T? value)
+    {
+        value = default;
+        if (text == null) return Bad<T>("no text");
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(text, options);
+            return value != null || Bad<T>("the text is null");
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return Bad<T>(e.Message);
+        }
+    }
+
+    static bool Bad<T>(string why)
+    {
+        Log.Warning("Couldn't read " + typeof(T).Name + " from JSON (" + why + "); using the defaults.");
+        return false;
+    }
+}
