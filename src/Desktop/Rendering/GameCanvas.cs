@@ -10,6 +10,8 @@ sealed class GameCanvas : IDisposable
     RenderTexture2D target;
     readonly ScreenShader screen = new();
 
+    public bool isValid => target.Id != 0 && screen.isValid;
+
     public int width => target.Texture.Width;
     public int height => target.Texture.Height;
 
@@ -42,7 +44,7 @@ sealed class GameCanvas : IDisposable
         // Render textures are stored bottom up: a negative source height turns them upright.
         var source = new Rectangle(0, 0, width, -height);
         var dest = new Rectangle(box.x, box.y, box.width, box.height);
-        screen.Apply(look, new Vector2(width, height), new Vector2(box.width, box.height));
+        screen.Apply(look, new Vector2(width, height));
         Raylib.BeginShaderMode(screen.shader);
         Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();

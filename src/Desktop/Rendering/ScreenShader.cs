@@ -11,22 +11,24 @@ public struct ScreenLook
     public Vector4 tint;
     public bool bloom;
     public bool crt;
+    /// <summary>Window pixels per scan line.</summary>
+    public float crtPixelSize;
     public float fade;
 
-    public static ScreenLook plain => new() { saturation = 1f, tint = Vector4.One };
+    public static ScreenLook plain => new() { saturation = 1f, tint = Vector4.One, crtPixelSize = 3f };
 }
 
 /// <summary>The pass that puts the game image on the window with the screen effects.</summary>
 sealed unsafe class ScreenShader : IDisposable
 {
     public readonly Shader shader;
-    readonly int gameSizeLoc, outputSizeLoc, colorModeLoc, saturationLoc, tintLoc, bloomLoc, crtLoc, fadeLoc;
+    readonly int gameSizeLoc, crtPixelSizeLoc, colorModeLoc, saturationLoc, tintLoc, bloomLoc, crtLoc, fadeLoc;
 
     public ScreenShader()
     {
         shader = Raylib.LoadShaderFromMemory(ShaderSource.vertex, ShaderSource.screen);
         gameSizeLoc = Raylib.GetShaderLocation(shader, "gameSize");
-        outputSizeLoc = Raylib.GetShaderLocation(shader, "outputSize");
+        crtPixelSizeLoc = Raylib.GetShaderLocation(shader, "crtPixelSize");
         colorModeLoc = Raylib.GetShaderLocation(shader, "colorMode");
         saturationLoc = Raylib.GetShaderLocation(shader, "saturation");
         tintLoc = Raylib.GetShaderLocation(shader, "tint");
@@ -38,10 +40,10 @@ sealed unsafe class ScreenShader : IDisposable
     public bool isValid => Raylib.IsShaderValid(shader);
 
     /// <summary>Sets the uniforms; call before BeginShaderMode of this shader's draw.</summary>
-    public void Apply(in ScreenLook look, Vector2 gameSize, Vector2 outputSize)
+    public void Apply(in ScreenLook look, Vector2 gameSize)
     {
         SetVec2(gameSizeLoc, gameSize);
-        SetVec2(outputSizeLoc, outputSize);
+        SetFloat(crtPixelSizeLoc, look.crtPixelSize);
         SetInt(colorModeLoc, look.colorMode);
         SetFloat(saturationLoc, look.saturation);
         Vector4 tint = look.tint;

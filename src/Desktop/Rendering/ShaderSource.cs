@@ -51,7 +51,7 @@ static class ShaderSource
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 gameSize;
-        uniform vec2 outputSize;
+        uniform float crtPixelSize;
         uniform int colorMode;
         uniform float saturation;
         uniform vec4 tint;
@@ -109,9 +109,9 @@ static class ShaderSource
             else if (colorMode == 2) c = GreenShade(luma);
             if (crt == 1)
             {
-                float row = fract(uv.y * gameSize.y);
-                float lines = outputSize.y >= gameSize.y * 2.0 ? 1.0 : 0.0;
-                c *= 1.0 - lines * 0.35 * smoothstep(0.55, 1.0, abs(row - 0.5) * 2.0);
+                // Scan lines on the window's own rows, one dark row edge per CRT pixel.
+                float row = fract(gl_FragCoord.y / max(crtPixelSize, 1.0));
+                c *= 1.0 - 0.3 * smoothstep(0.6, 1.0, abs(row - 0.5) * 2.0);
                 vec2 d = uv * (1.0 - uv);
                 c *= clamp(pow(d.x * d.y * 16.0, 0.18), 0.0, 1.0);
             }
