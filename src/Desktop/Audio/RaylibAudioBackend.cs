@@ -20,6 +20,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         // Raylib's own lines about a missing device would repeat what we say once.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -47,6 +47,11 @@ public static class WindowRunner
 
     static bool OpenWindow()
     {
+        if (!DisplayProbe.CanOpenWindow(out string reason))
+        {
+            Log.Error("Couldn't open a window: " + reason + ". The game needs a display with OpenGL 3.3.");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (App.vSync) flags |= ConfigFlags.VSyncHint;
