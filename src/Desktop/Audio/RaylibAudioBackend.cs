@@ -24,7 +24,11 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (ready) return new RaylibAudioBackend();
+        if (ready)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamVoice.chunkFrames);
+            return new RaylibAudioBackend();
+        }
         Log.Warning("No audio device could be opened; the game plays silently.");
         return null;
     }

@@ -7,7 +7,9 @@ namespace JusticeRoad.Desktop;
 /// piece by piece, wrapping at the end, so the loop has no gap and a seek lands exactly.</summary>
 sealed unsafe class StreamVoice : IAudioVoice
 {
-    public const int chunkFrames = 2048;
+    /// <summary>Frames per piece; the backend makes raylib's stream pieces this size too, since
+    /// raylib refuses a larger piece and pads a smaller one with silence.</summary>
+    public const int chunkFrames = 4096;
 
     readonly AudioClip clip;
     readonly short[] chunk;
@@ -66,7 +68,8 @@ sealed unsafe class StreamVoice : IAudioVoice
     /// <summary>Refills every piece of the stream that has been played.</summary>
     void Feed()
     {
-        while (Raylib.IsAudioStreamProcessed(stream))
+        // A stream has two pieces; the bound keeps a refused piece from spinning for ever.
+        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
         {
             FillChunk();
             fixed (short* data = chunk) Raylib.UpdateAudioStream(stream, data, chunkFrames);
