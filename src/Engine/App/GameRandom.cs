@@ -48,11 +48,10 @@ public sealed class GameRandom
     }
 
     /// <summary>A float from a to b, both ends included; also when b &lt; a.</summary>
-    public float Range(float a, float b)
-    {
-        double t = UnitFromBits(NextUInt());
-        return (float)(a * (1.0 - t) + b * t);
-    }
+    public float Range(float a, float b) => Lerp(a, b, UnitFromBits(NextUInt()));
+
+    /// <summary>Written so that t = 0 and t = 1 give a and b exactly.</summary>
+    internal static float Lerp(float a, float b, double t) => (float)(a * (1.0 - t) + b * t);
 
     /// <summary>A draw from 0 to 1, both included.</summary>
     public float value => (float)UnitFromBits(NextUInt());

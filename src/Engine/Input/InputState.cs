@@ -50,6 +50,7 @@ public sealed class InputState
 
     // ---------------------------------------------------------------- written by backends
 
+    /// <summary>A key or mouse button; pad buttons go through <see cref="SetPadButton"/>.</summary>
     public void SetKey(KeyCode code, bool down)
     {
         int i = (int)code;
@@ -93,6 +94,7 @@ public sealed class InputState
     /// <summary>Pad names in device order, "" for a vacant slot.</summary>
     public void SetJoystickNames(IReadOnlyList<string>? names)
     {
+        if (ReferenceEquals(names, joystickNamesView) || ReferenceEquals(names, joystickNames)) return;
         joystickNames.Clear();
         if (names == null) return;
         for (int i = 0; i < names.Count; i++) joystickNames.Add(names[i] ?? "");

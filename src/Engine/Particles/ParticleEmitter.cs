@@ -7,6 +7,9 @@ namespace JusticeRoad.Engine;
 public sealed class ParticleEmitter : Component
 {
     public const int defaultCapacity = 64;
+    // Float noise under a thousandth of a step is ignored, as in GameTime.StepsFor, so a
+    // 0.1 s life lasts exactly five steps.
+    const float stepNoise = GameTime.fixedDeltaTime * 1e-3f;
 
     /// <summary>Buffer size; when more are asked for, the extra ones are not emitted.</summary>
     public int maxParticles = defaultCapacity;
@@ -36,6 +39,8 @@ public sealed class ParticleEmitter : Component
     // Not readonly: a live copy is given a buffer of its own.
     Particle[] buffer = Array.Empty<Particle>();
     ParticleRandom random;
+    int seededWith;
+    bool seeded;
     float playTime, owed;
 
     public Particle[] particles => buffer;
@@ -45,11 +50,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Emitting, or particles still showing.</summary>
     public bool isPlaying => isEmitting || aliveCount > 0;
 
-    public override void Awake()
-    {
-        random = new ParticleRandom(seed);
-        EnsureBuffer();
-    }
+    public override void Awake() => EnsureBuffer();
 
     public override void OnEnable() => scene.render.Add(this);
 
@@ -75,9 +76,11 @@ public sealed class ParticleEmitter : Component
 
     public void Clear() => aliveCount = 0;
 
+    /// <summary>Starts the random sequence again from a seed.</summary>
     public void Reseed(int newSeed)
     {
-        seed = newSeed;
+        seed = seededWith = newSeed;
+        seeded = true;
         random = new ParticleRandom(newSeed);
     }
 
@@ -85,6 +88,8 @@ public sealed class ParticleEmitter : Component
     public void Emit(int count)
     {
         EnsureBuffer();
+        // Seeded at first use: fields are set after AddComponent, which already ran Awake.
+        if (!seeded || seededWith != seed) Reseed(seed);
         Vector3 origin = gameObject.position;
         for (int i = 0; i < count && aliveCount < buffer.Length; i++)
             buffer[aliveCount++] = Spawn(new Vector2(origin.X, origin.Y));
@@ -100,10 +105,10 @@ public sealed class ParticleEmitter : Component
     {
         playTime += dt;
         owed += rate * dt;
-        int n = (int)owed;
+        int n = (int)(owed + 1e-3f);
         owed -= n;
         Emit(n);
-        if (duration > 0f && playTime >= duration) isEmitting = false;
+        if (duration > 0f && playTime >= duration - stepNoise) isEmitting = false;
     }
 
     void Simulate(float dt)
@@ -113,7 +118,7 @@ public sealed class ParticleEmitter : Component
         {
             ref Particle p = ref buffer[i];
             p.age += dt;
-            if (p.age >= p.lifetime)
+            if (p.age >= p.lifetime - stepNoise)
             {
                 // Swap the last live one in, keeping the live ones packed.
                 buffer[i] = buffer[--aliveCount];

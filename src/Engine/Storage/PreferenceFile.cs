@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace JusticeRoad.Engine;
@@ -8,7 +9,12 @@ namespace JusticeRoad.Engine;
 /// "NaN", "Infinity", "-Infinity".</summary>
 internal static class PreferenceFile
 {
-    static readonly JsonWriterOptions writerOptions = new() { Indented = true };
+    // Relaxed escaping keeps names and texts readable in the file; it is never embedded in a page.
+    static readonly JsonWriterOptions writerOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static void Write(Stream stream, Dictionary<string, PreferenceValue> entries)
     {

@@ -6,7 +6,7 @@ namespace JusticeRoad.Engine;
 /// chaining and replace what was set before, also on a tween found by look-up.</summary>
 public readonly struct Tween : IEquatable<Tween>
 {
-    readonly TweenCore? core;
+    internal readonly TweenCore? core;
     readonly int version;
 
     internal Tween(TweenCore core)

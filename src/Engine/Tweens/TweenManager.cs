@@ -63,9 +63,7 @@ public sealed class TweenManager
     /// <summary>An empty sequence; an empty one completes on its first tick.</summary>
     public TweenSequence Sequence()
     {
-        TweenCore c = store.Rent(0);
-        c.isSequence = true;
-        c.timeline ??= new SequenceTimeline();
+        TweenCore c = store.Rent(0, sequence: true);
         return new TweenSequence(new Tween(c));
     }
 

@@ -7,6 +7,8 @@ internal sealed class TweenStore
 {
     readonly GameTime time;
     readonly Stack<TweenCore> pool = new(256);
+    // Cores that once ran a sequence keep their timeline; sequences take these first.
+    readonly Stack<TweenCore> sequencePool = new(16);
     readonly Dictionary<TweenId, int> idCounts = new(64);
     internal readonly List<TweenCore> active = new(256);
     internal int running;
@@ -14,15 +16,27 @@ internal sealed class TweenStore
 
     internal TweenStore(GameTime time) => this.time = time;
 
-    internal TweenCore Rent(double seconds)
+    internal TweenCore Rent(double seconds, bool sequence = false)
     {
-        TweenCore c = pool.Count > 0 ? pool.Pop() : new TweenCore(this);
+        TweenCore c = Take(sequence);
         c.state = TweenState.Active;
         c.SetLength(seconds);
         c.bornStep = time.fixedStepIndex;
         c.bornFrame = time.frameCount;
         active.Add(c);
         running++;
+        return c;
+    }
+
+    TweenCore Take(bool sequence)
+    {
+        Stack<TweenCore> first = sequence ? sequencePool : pool, second = sequence ? pool : sequencePool;
+        TweenCore c = first.Count > 0 ? first.Pop() : second.Count > 0 ? second.Pop() : new TweenCore(this);
+        if (sequence)
+        {
+            c.isSequence = true;
+            c.timeline ??= new SequenceTimeline();
+        }
         return c;
     }
 
@@ -79,7 +93,7 @@ internal sealed class TweenStore
     static bool CanNest(TweenCore sequence, TweenCore child)
     {
         if (!CanExtend(sequence)) return false;
-        if (child == sequence || child.state != TweenState.Active || child.started)
+        if (child == sequence || child.store != sequence.store || child.state != TweenState.Active || child.started)
         {
             Log.Warning("Only a new tween that runs on its own can be added to a sequence.");
             return false;
@@ -119,6 +133,6 @@ internal sealed class TweenStore
         }
         c.Reset();
         c.state = TweenState.Free;
-        pool.Push(c);
+        (c.timeline != null ? sequencePool : pool).Push(c);
     }
 }

@@ -63,6 +63,8 @@ public class InputStateTests
         Assert.Equal(["Pad A", "", "Pad C"], state.GetJoystickNames());
         state.SetJoystickNames(["X", null!]);
         Assert.Equal(["X", ""], state.GetJoystickNames());
+        state.SetJoystickNames(state.GetJoystickNames());
+        Assert.Equal(["X", ""], state.GetJoystickNames());
         device.SetPads();
         Frame();
         Assert.Empty(state.GetJoystickNames());

@@ -35,6 +35,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(-3, second.GetInt("lives"));
         Assert.Equal(0.35f, second.GetFloat("music"));
         Assert.Equal("Ryo \"Fist\" Kato / 龍", second.GetString("name"));
+        Assert.Contains("龍", File.ReadAllText(path));
         Assert.Equal(7, second.GetInt("missing", 7));
         Assert.False(second.isDirty);
     }
