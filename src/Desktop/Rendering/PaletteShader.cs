@@ -3,14 +3,14 @@ using Raylib_cs;
 namespace JusticeRoad.Desktop;
 
 /// <summary>The shader every sprite is drawn with: palette slots looked up in a palette texture
-/// row. Changing the palette or row flushes raylib's batch first, since uniforms are set at
-/// once while the batch is drawn later.</summary>
+/// row. Raylib sets uniforms at once but draws its batch later, and forgets extra textures after
+/// each batch, so a change of image, palette or row flushes the batch and binds them again.</summary>
 sealed unsafe class PaletteShader : IDisposable
 {
     public readonly Shader shader;
     readonly int paletteLoc;
     readonly int rowLoc;
-    uint boundPalette;
+    uint boundIndices, boundPalette;
     int boundRow = -1;
 
     public PaletteShader()
@@ -25,18 +25,21 @@ sealed unsafe class PaletteShader : IDisposable
     public void Begin()
     {
         Raylib.BeginShaderMode(shader);
-        boundPalette = 0;
+        boundIndices = boundPalette = 0;
         boundRow = -1;
     }
 
     public void End() => Raylib.EndShaderMode();
 
-    public void Use(Texture2D palette, int row)
+    /// <summary>Call before drawing <paramref name="indices"/>; sprites that share all three
+    /// stay in one batch.</summary>
+    public void Use(Texture2D indices, Texture2D palette, int row)
     {
-        if (palette.Id == boundPalette && row == boundRow) return;
+        if (indices.Id == boundIndices && palette.Id == boundPalette && row == boundRow) return;
         Rlgl.DrawRenderBatchActive();
-        if (palette.Id != boundPalette) Raylib.SetShaderValueTexture(shader, paletteLoc, palette);
-        if (row != boundRow) Raylib.SetShaderValue(shader, rowLoc, &row, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueTexture(shader, paletteLoc, palette);
+        Raylib.SetShaderValue(shader, rowLoc, &row, ShaderUniformDataType.Int);
+        boundIndices = indices.Id;
         boundPalette = palette.Id;
         boundRow = row;
     }

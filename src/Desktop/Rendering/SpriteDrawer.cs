@@ -69,7 +69,7 @@ sealed class SpriteDrawer : IDisposable
         float w = s.width * fill;
         // A negative source size mirrors the image.
         var source = new Rectangle(flipX ? s.x + s.width - w : s.x, s.y, flipX ? -w : w, flipY ? -s.height : s.height);
-        shader.Use(palette, row);
+        shader.Use(indices, palette, row);
         Raylib.DrawTexturePro(indices, source, dest, Vector2.Zero, 0f, tint);
     }
 
