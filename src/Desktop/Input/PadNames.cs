@@ -8,6 +8,7 @@ sealed unsafe class PadNames
 {
     readonly string[] names = new string[PadLayout.padCount];
     readonly byte[][] raw = new byte[PadLayout.padCount][];
+    bool announced;
 
     public PadNames()
     {
@@ -16,10 +17,11 @@ sealed unsafe class PadNames
 
     public IReadOnlyList<string> list => names;
 
-    /// <summary>Re-reads every slot; true when a name changed.</summary>
+    /// <summary>Re-reads every slot; true when a name changed, and the first time.</summary>
     public bool Refresh()
     {
-        bool changed = false;
+        bool changed = !announced;
+        announced = true;
         for (int pad = 0; pad < names.Length; pad++)
         {
             sbyte* name = Raylib.IsGamepadAvailable(pad) ? Raylib.GetGamepadName(pad) : null;
