@@ -70,7 +70,7 @@ public static class WindowRunner
 
     static void Loop(SceneHost host, SceneRenderer renderer, DisplayControl display, LaunchOptions options)
     {
-        for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (int frame = 1; ; frame++)
         {
             float delta = Raylib.GetFrameTime();
             host.scene.Frame(delta);
@@ -80,7 +80,21 @@ public static class WindowRunner
             if (last && options.screenshotPath != null) Screenshot.Save(options.screenshotPath);
             Raylib.EndDrawing();
             display.NoteWindow();
-            if (last || !host.ApplyRequests()) break;
+            if (last) return;
+            if (Raylib.WindowShouldClose() || !host.ApplyRequests())
+            {
+                if (options.screenshotPath != null) ShootAgain(host, renderer, options.screenshotPath);
+                return;
+            }
         }
+    }
+
+    /// <summary>The shown frame has left the back buffer by the time the player quits: the same
+    /// state is drawn once more for the screenshot.</summary>
+    static void ShootAgain(SceneHost host, SceneRenderer renderer, string path)
+    {
+        renderer.Draw(host.scene);
+        Screenshot.Save(path);
+        Raylib.EndDrawing();
     }
 }
