@@ -64,6 +64,28 @@ public sealed class SceneHostTests : IDisposable
         Assert.Null(App.pendingSceneLoad);
     }
 
+    sealed class Goodbye : Component
+    {
+        public static int destroyed;
+        public override void OnDestroy() => destroyed++;
+    }
+
+    [Fact]
+    public void TheSceneLeftBehindIsDestroyedSoItsHooksRun()
+    {
+        SceneHost host = Host();
+        Goodbye.destroyed = 0;
+        GameObject parent = host.scene.CreateObject("parent");
+        host.scene.CreateObject("child", parent).AddComponent<Goodbye>();
+        host.scene.CreateObject("other").AddComponent<Goodbye>();
+        host.scene.Frame(1f / 60f);
+        App.ReloadScene();
+        host.ApplyRequests();
+        Assert.Equal(2, Goodbye.destroyed);
+        Assert.False(parent.IsAlive());
+        Assert.Same(host.scene, Scene.current);
+    }
+
     [Theory]
     [InlineData("Nowhere", -1)]
     [InlineData(null, 5)]

@@ -36,9 +36,20 @@ public sealed class SceneHost
 
     void Load(int index)
     {
+        if (scene != null) TearDown(scene);
         currentIndex = index;
         scene = directory.Build(index);
         scene.MakeCurrent();
         Input.AttachTo(scene);
+    }
+
+    /// <summary>Destroys every object of the scene being left, so their disable and destroy
+    /// hooks run (sources stop their sounds, say); an empty frame carries out the destroys.</summary>
+    static void TearDown(Scene old)
+    {
+        old.onSampleInput = null;
+        var roots = old.rootObjects;
+        for (int i = 0; i < roots.Count; i++) old.Destroy(roots[i]);
+        old.Frame(0f);
     }
 }
