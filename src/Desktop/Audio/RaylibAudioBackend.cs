@@ -1,0 +1,85 @@
+using JusticeRoad.Engine;
+using Raylib_cs;
+
+namespace JusticeRoad.Desktop;
+
+/// <summary>Sound through raylib's device. One-shots play as sounds (overlapping through
+/// aliases), loops as streams. Each clip is loaded once, by id.</summary>
+sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    readonly Dictionary<int, ClipSounds> clips = new(64);
+    readonly List<SoundVoice> sounds = new(32);
+    readonly List<StreamVoice> streams = new(4);
+
+    public string name => "raylib";
+
+    RaylibAudioBackend() { }
+
+    /// <summary>Opens the default device; null (and one log line) when there is none.</summary>
+    public static RaylibAudioBackend? TryOpen()
+    {
+        // Raylib's own lines about a missing device would repeat what we say once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaQuiet.Apply();
+        Raylib.InitAudioDevice();
+        bool ready = Raylib.IsAudioDeviceReady();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (ready)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamVoice.chunkFrames);
+            return new RaylibAudioBackend();
+        }
+        Log.Warning("No audio device could be opened; the game plays silently.");
+        return null;
+    }
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        if (clip == null)
+        {
+            Log.Warning("Audio: asked to play no clip");
+            return SilentAudioVoice.none;
+        }
+        float level = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (loop)
+        {
+            var stream = new StreamVoice(clip, level);
+            if (stream.isPlaying) streams.Add(stream);
+            return stream;
+        }
+        var voice = new SoundVoice(SoundsOf(clip), level);
+        if (voice.isPlaying) sounds.Add(voice);
+        return voice;
+    }
+
+    ClipSounds SoundsOf(AudioClip clip)
+    {
+        if (!clips.TryGetValue(clip.id, out ClipSounds? s))
+        {
+            s = new ClipSounds(clip);
+            clips.Add(clip.id, s);
+        }
+        return s;
+    }
+
+    public void Update(float unscaledDelta)
+    {
+        float delta = unscaledDelta > 0f ? unscaledDelta : 0f;
+        int kept = 0;
+        for (int i = 0; i < sounds.Count; i++) if (sounds[i].Advance(delta)) sounds[kept++] = sounds[i];
+        sounds.RemoveRange(kept, sounds.Count - kept);
+        kept = 0;
+        for (int i = 0; i < streams.Count; i++) if (streams[i].Advance(delta)) streams[kept++] = streams[i];
+        streams.RemoveRange(kept, streams.Count - kept);
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in streams) s.Stop();
+        streams.Clear();
+        sounds.Clear();
+        foreach (var c in clips.Values) c.Dispose();
+        clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

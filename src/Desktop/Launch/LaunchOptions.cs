@@ -1,0 +1,15 @@
+namespace JusticeRoad.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>No window, no audio device, a fixed 1/60 s frame as fast as the machine runs.</summary>
+    public bool headless;
+    /// <summary>Rendered frames to run before stopping; 0 runs until the player quits.</summary>
+    public int frames;
+    /// <summary>PNG file that receives the last rendered frame, or null.</summary>
+    public string? screenshotPath;
+    /// <summary>Seed of the game's random source, or null for a time-based one.</summary>
+    public int? seed;
+    public bool showHelp;
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace JusticeRoad.Desktop;
+
+/// <summary>Reads the command-line switches. A bad switch or value is reported by name and the
+/// program stops, so a typo never runs the game with a setting nobody asked for.</summary>
+public static class SwitchParser
+{
+    public const string usage =
+        "usage: JusticeRoad [--headless] [--frames N] [--screenshot FILE.png] [--seed N] [--help]\n" +
+        "  --headless         no window and no sound; runs the loop on a fixed 1/60 s frame\n" +
+        "  --frames N         stop after N rendered frames (N >= 1)\n" +
+        "  --screenshot FILE  save the last frame's window image as PNG (needs a window)\n" +
+        "  --seed N           seed of the game's random source (a whole number)\n" +
+        "  --help             show this text";
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> names the
+    /// offending switch.</summary>
+    public static bool TryParse(string[] args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Length; i++)
+        {
+            SplitAssignment(args[i], out string name, out string? inlineValue);
+            if (!seen.Add(name))
+                return Fail(out error, "switch " + name + " is given more than once");
+            if (!Apply(options, name, inlineValue, args, ref i, out error)) return false;
+        }
+        return Check(options, out error);
+    }
+
+    static void SplitAssignment(string arg, out string name, out string? value)
+    {
+        int eq = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=') : -1;
+        name = eq < 0 ? arg : arg[..eq];
+        value = eq < 0 ? null : arg[(eq + 1)..];
+    }
+
+    static bool Apply(LaunchOptions o, string name, string? inlineValue, string[] args, ref int i, out string error)
+    {
+        error = "";
+        switch (name)
+        {
+            case "--headless":
+            case "--help":
+            case "-h":
+                if (inlineValue != null) return Fail(out error, "switch " + name + " takes no value");
+                if (name == "--headless") o.headless = true; else o.showHelp = true;
+                return true;
+            case "--frames":
+                if (!TakeValue(name, inlineValue, args, ref i, out string frames, out error)) return false;
+                if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
+                    return Fail(out error, "switch --frames needs a whole number of at least 1, not '" + frames + "'");
+                return true;
+            case "--seed":
+                if (!TakeValue(name, inlineValue, args, ref i, out string seed, out error)) return false;
+                if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                    return Fail(out error, "switch --seed needs a whole number, not '" + seed + "'");
+                o.seed = s;
+                return true;
+            case "--screenshot":
+                if (!TakeValue(name, inlineValue, args, ref i, out string path, out error)) return false;
+                o.screenshotPath = path;
+                return true;
+            default:
+                return Fail(out error, "unknown switch " + name);
+        }
+    }
+
+    static bool TakeValue(string name, string? inlineValue, string[] args, ref int i, out string value, out string error)
+    {
+        error = "";
+        if (inlineValue != null)
+        {
+            value = inlineValue;
+        }
+        else if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = args[++i];
+        }
+        else
+        {
+            value = "";
+            return Fail(out error, "switch " + name + " needs a value");
+        }
+        if (value.Length == 0) return Fail(out error, "switch " + name + " needs a value");
+        return true;
+    }
+
+    static bool Check(LaunchOptions o, out string error)
+    {
+        error = "";
+        if (o.screenshotPath == null) return true;
+        if (o.headless)
+            return Fail(out error, "switch --screenshot needs a window and cannot be used with --headless");
+        if (!o.screenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return Fail(out error, "switch --screenshot needs a file name ending in .png, not '" + o.screenshotPath + "'");
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(o.screenshotPath));
+        if (dir != null && !Directory.Exists(dir))
+            return Fail(out error, "switch --screenshot: folder '" + dir + "' does not exist");
+        return true;
+    }
+
+    static bool Fail(out string error, string message)
+    {
+        error = message;
+        return false;
+    }
+}

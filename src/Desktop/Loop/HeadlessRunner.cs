@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Desktop;
+
+/// <summary>The loop without a window or a sound device: fixed 1/60 s frames as fast as the
+/// machine runs them. The benchmark of the game loop.</summary>
+public static class HeadlessRunner
+{
+    public const float frameSeconds = 1f / 60f;
+
+    /// <summary>Runs <paramref name="frames"/> frames (0: until the game quits). Speed and
+    /// allocation are measured after a warm-up of a tenth of the run (at most 600 frames).</summary>
+    public static FrameFigures Run(SceneHost host, int frames)
+    {
+        Input.backend = null;
+        host.Start();
+        int warmUp = frames > 1 ? Math.Min(frames / 10, 600) : 0;
+        var clock = new Stopwatch();
+        long allocatedAtStart = 0;
+        int done = 0;
+        while (frames == 0 || done < frames)
+        {
+            if (done == warmUp) { allocatedAtStart = GC.GetAllocatedBytesForCurrentThread(); clock.Start(); }
+            host.scene.Frame(frameSeconds);
+            Audio.Update(frameSeconds);
+            done++;
+            if (!host.ApplyRequests()) break;
+        }
+        clock.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        return new FrameFigures(done, Math.Max(0, done - warmUp), clock.Elapsed.TotalSeconds, allocated);
+    }
+}

@@ -1,0 +1,100 @@
+using JusticeRoad.Engine;
+using Raylib_cs;
+
+namespace JusticeRoad.Desktop;
+
+/// <summary>The loop a player sees: per rendered frame the scene's frame (input, fixed steps,
+/// updates, late updates, destroys), then the sound device, then drawing; between frames the
+/// game's scene and quit requests.</summary>
+public static class WindowRunner
+{
+    public const string title = "Justice Road";
+
+    /// <summary>Exit code: 0, or 1 when no window could be opened.</summary>
+    public static int Run(SceneHost host, LaunchOptions options)
+    {
+        if (!OpenWindow()) return 1;
+        var viewport = new GameViewport();
+        var renderer = new SceneRenderer(viewport);
+        if (!renderer.isValid)
+        {
+            Log.Error("The shaders did not compile; the game needs OpenGL 3.3.");
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
+        Input.backend = new RaylibInputBackend(viewport);
+        RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
+        if (audio != null) Audio.backend = audio;
+        var display = new DisplayControl();
+        App.onDisplayChanged += display.Apply;
+        try
+        {
+            host.Start();
+            Loop(host, renderer, display, options);
+        }
+        finally
+        {
+            App.onDisplayChanged -= display.Apply;
+            Input.backend = null;
+            Audio.backend = null!;
+            audio?.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    static bool OpenWindow()
+    {
+        if (!DisplayProbe.CanOpenWindow(out string reason))
+        {
+            Log.Error("Couldn't open a window: " + reason + ". The game needs a display with OpenGL 3.3.");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (App.vSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(App.screenWidth, App.screenHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Couldn't open a window: the game needs a display with OpenGL 3.3.");
+            return false;
+        }
+        // Escape belongs to the game's menus, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(0, App.targetFrameRate));
+        return true;
+    }
+
+    static void Loop(SceneHost host, SceneRenderer renderer, DisplayControl display, LaunchOptions options)
+    {
+        for (int frame = 1; ; frame++)
+        {
+            float delta = Raylib.GetFrameTime();
+            host.scene.Frame(delta);
+            Audio.Update(delta);
+            renderer.Draw(host.scene);
+            bool last = options.frames > 0 && frame >= options.frames;
+            if (last && options.screenshotPath != null) Screenshot.Save(options.screenshotPath);
+            Raylib.EndDrawing();
+            display.NoteWindow();
+            if (last) return;
+            if (Raylib.WindowShouldClose() || !host.ApplyRequests())
+            {
+                if (options.screenshotPath != null) ShootAgain(host, renderer, options.screenshotPath);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The shown frame has left the back buffer by the time the player quits: the same
+    /// state is drawn once more for the screenshot.</summary>
+    static void ShootAgain(SceneHost host, SceneRenderer renderer, string path)
+    {
+        renderer.Draw(host.scene);
+        Screenshot.Save(path);
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,36 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        if (!SwitchParser.TryParse(args, out LaunchOptions options, out string error))
+        {
+            Console.Error.WriteLine("JusticeRoad: " + error);
+            Console.Error.WriteLine("Run with --help for the switches.");
+            return 2;
+        }
+        if (options.showHelp)
+        {
+            Console.WriteLine(SwitchParser.usage);
+            return 0;
+        }
+        if (options.seed is int seed) App.random.Seed(seed);
+        App.urlOpener = UrlOpener.Open;
+        Log.OpenFile(DataFolder.logFile);
+        var host = new SceneHost(Scenes.All());
+        try
+        {
+            if (!options.headless) return WindowRunner.Run(host, options);
+            FrameFigures figures = HeadlessRunner.Run(host, options.frames);
+            Console.WriteLine(figures.ToString());
+            return 0;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+}

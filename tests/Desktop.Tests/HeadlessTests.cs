@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>The program's headless loop and its command line, run as a player's shell would.</summary>
+public sealed class HeadlessTests
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void AHeadlessRunPrintsItsFiguresAndAllocatesNothingPerFrame()
+    {
+        ProgramRun run = ProgramRun.Start(null, timeout, "--headless", "--frames", "1000", "--seed", "3");
+        Assert.True(run.exitCode == 0, run.ToString());
+        Match m = Regex.Match(run.output, @"^frames 1000, (\d+\.\d) frames/s, (\d+\.\d) bytes/frame\s*$", RegexOptions.Multiline);
+        Assert.True(m.Success, run.ToString());
+        Assert.True(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) > 0);
+        Assert.Equal(0.0, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--headless --screenshot x.png", "--screenshot")]
+    public void ABadSwitchStopsTheProgramNamingIt(string line, string named)
+    {
+        ProgramRun run = ProgramRun.Start(null, timeout, line.Split(' '));
+        Assert.True(run.exitCode == 2, run.ToString());
+        Assert.Contains(named, run.errors);
+        Assert.Equal("", run.output);
+    }
+
+    [Fact]
+    public void HelpListsTheSwitches()
+    {
+        ProgramRun run = ProgramRun.Start(null, timeout, "--help");
+        Assert.Equal(0, run.exitCode);
+        foreach (string s in new[] { "--headless", "--frames", "--screenshot", "--seed" }) Assert.Contains(s, run.output);
+    }
+}

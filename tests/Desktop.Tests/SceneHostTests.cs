@@ -1,0 +1,147 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>Scene requests are carried out between frames, by the host, never inside a frame.</summary>
+public sealed class SceneHostTests : IDisposable
+{
+    readonly Dictionary<string, int> builds = new();
+
+    public SceneHostTests() => App.Reset();
+    public void Dispose() { App.Reset(); Input.Reset(); }
+
+    SceneHost Host()
+    {
+        var directory = new SceneDirectory();
+        foreach (string name in new[] { "Title", "Road" })
+            directory.Add(name, () => { builds[name] = builds.GetValueOrDefault(name) + 1; return new Scene(name); });
+        var host = new SceneHost(directory);
+        host.Start();
+        return host;
+    }
+
+    /// <summary>Asks for a scene change from inside a frame, as game code does.</summary>
+    sealed class Asker : Component
+    {
+        public Action? ask;
+        public override void Update() { ask?.Invoke(); ask = null; }
+    }
+
+    static void AskDuringFrame(SceneHost host, Action ask)
+    {
+        host.scene.CreateObject("asker").AddComponent<Asker>().ask = ask;
+        host.scene.Frame(1f / 60f);
+    }
+
+    [Fact]
+    public void TheFirstSceneStartsAndSamplesInput()
+    {
+        SceneHost host = Host();
+        Assert.Equal("Title", host.scene.name);
+        Assert.Same(host.scene, Scene.current);
+        Assert.NotNull(host.scene.onSampleInput);
+    }
+
+    [Fact]
+    public void LoadByNameAndByIndexAndReload()
+    {
+        SceneHost host = Host();
+        Scene title = host.scene;
+        AskDuringFrame(host, () => App.LoadScene("Road"));
+        Assert.Same(title, host.scene);
+        Assert.True(host.ApplyRequests());
+        Assert.Equal("Road", host.scene.name);
+
+        AskDuringFrame(host, App.ReloadScene);
+        Scene before = host.scene;
+        Assert.True(host.ApplyRequests());
+        Assert.NotSame(before, host.scene);
+        Assert.Equal(2, builds["Road"]);
+
+        AskDuringFrame(host, () => App.LoadScene(0));
+        host.ApplyRequests();
+        Assert.Equal("Title", host.scene.name);
+        Assert.Null(App.pendingSceneLoad);
+    }
+
+    sealed class Goodbye : Component
+    {
+        public static int destroyed;
+        public override void OnDestroy() => destroyed++;
+    }
+
+    [Fact]
+    public void TheSceneLeftBehindIsDestroyedSoItsHooksRun()
+    {
+        SceneHost host = Host();
+        Goodbye.destroyed = 0;
+        GameObject parent = host.scene.CreateObject("parent");
+        host.scene.CreateObject("child", parent).AddComponent<Goodbye>();
+        host.scene.CreateObject("other").AddComponent<Goodbye>();
+        host.scene.Frame(1f / 60f);
+        App.ReloadScene();
+        host.ApplyRequests();
+        Assert.Equal(2, Goodbye.destroyed);
+        Assert.False(parent.IsAlive());
+        Assert.Same(host.scene, Scene.current);
+    }
+
+    [Theory]
+    [InlineData("Nowhere", -1)]
+    [InlineData(null, 5)]
+    public void AnUnknownSceneIsLoggedAndTheGameStaysPut(string? name, int index)
+    {
+        SceneHost host = Host();
+        Scene title = host.scene;
+        using var log = new LogCapture();
+        if (name != null) App.LoadScene(name); else App.LoadScene(index);
+        Assert.True(host.ApplyRequests());
+        Assert.Same(title, host.scene);
+        Assert.True(log.Contains("No scene"));
+    }
+
+    [Fact]
+    public void QuitEndsTheLoopAfterTheFrame()
+    {
+        SceneHost host = Host();
+        AskDuringFrame(host, App.Quit);
+        Assert.False(host.ApplyRequests());
+    }
+
+    [Fact]
+    public void AHeadlessRunStopsWhenTheGameQuits()
+    {
+        var directory = new SceneDirectory().Add("Quitter", () =>
+        {
+            var scene = new Scene("Quitter");
+            scene.CreateObject("q").AddComponent<QuitAfter>();
+            return scene;
+        });
+        FrameFigures figures = HeadlessRunner.Run(new SceneHost(directory), 1000);
+        Assert.Equal(QuitAfter.frames, figures.frames);
+    }
+
+    sealed class QuitAfter : Component
+    {
+        public const int frames = 30;
+        public override void Update() { if (scene.time.frameCount == frames) App.Quit(); }
+    }
+
+    [Fact]
+    public void TheDemoSceneRunsHeadlessWithItsFiguresMovingAndWithoutLogging()
+    {
+        using var log = new LogCapture();
+        var host = new SceneHost(Scenes.All());
+        host.Start();
+        GameObject hero = host.scene.FindObject("Hero")!;
+        float start = hero.position.X;
+        for (int i = 0; i < 120; i++) host.scene.Frame(1f / 60f);
+        Assert.NotEqual(start, hero.position.X);
+        Assert.InRange(hero.position.X, DemoScene.heroLeft, DemoScene.heroRight);
+        Assert.InRange(host.scene.FindObject("Thug")!.position.X, DemoScene.thugLeft, DemoScene.thugRight);
+        Assert.Equal(4, host.scene.render.sprites.Count);
+        Assert.Equal(2, host.scene.render.ui.Count);
+        Assert.True(host.scene.render.particles[0].aliveCount > 0);
+        Assert.Empty(log.lines);
+    }
+}

@@ -1,0 +1,74 @@
+namespace JusticeRoad.Desktop.Tests;
+
+public class SwitchParserTests
+{
+    static LaunchOptions Parse(params string[] args)
+    {
+        Assert.True(SwitchParser.TryParse(args, out var options, out string error), error);
+        return options;
+    }
+
+    [Fact]
+    public void NoSwitchesOpenTheWindowAndRunForever()
+    {
+        var o = Parse();
+        Assert.False(o.headless);
+        Assert.Equal(0, o.frames);
+        Assert.Null(o.screenshotPath);
+        Assert.Null(o.seed);
+    }
+
+    [Fact]
+    public void AllSwitchesTogether()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "shot.png");
+        var o = Parse("--frames", "120", "--screenshot", file, "--seed", "-7");
+        Assert.Equal(120, o.frames);
+        Assert.Equal(file, o.screenshotPath);
+        Assert.Equal(-7, o.seed);
+    }
+
+    [Fact]
+    public void ValuesMayFollowAnEqualsSign()
+    {
+        var o = Parse("--headless", "--frames=1000", "--seed=42");
+        Assert.True(o.headless);
+        Assert.Equal(1000, o.frames);
+        Assert.Equal(42, o.seed);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("-x", "-x")]
+    [InlineData("frames", "frames")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames -3", "--frames")]
+    [InlineData("--frames ten", "--frames")]
+    [InlineData("--frames 1.5", "--frames")]
+    [InlineData("--frames 99999999999", "--frames")]
+    [InlineData("--frames= ", "--frames")]
+    [InlineData("--seed", "--seed")]
+    [InlineData("--seed x1", "--seed")]
+    [InlineData("--seed --headless", "--seed")]
+    [InlineData("--headless=yes", "--headless")]
+    [InlineData("--frames 5 --frames 6", "--frames")]
+    [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--screenshot shot.bmp", "--screenshot")]
+    [InlineData("--screenshot /no/such/folder/shot.png", "--screenshot")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot")]
+    public void BadSwitchesAreRefusedByName(string line, string named)
+    {
+        string[] args = line.Split(' ');
+        if (line == "--frames= ") args = new[] { "--frames=" };
+        Assert.False(SwitchParser.TryParse(args, out _, out string error));
+        Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void HelpIsASwitchOfItsOwn()
+    {
+        Assert.True(Parse("--help").showHelp);
+        Assert.True(Parse("-h").showHelp);
+    }
+}

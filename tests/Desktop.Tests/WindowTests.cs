@@ -1,0 +1,67 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>Runs the real program in a window on an X display and reads back what it drew.</summary>
+public sealed class WindowTests : IClassFixture<XDisplay>, IDisposable
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
+    readonly XDisplay display;
+    readonly string folder = Directory.CreateTempSubdirectory("justice-road-window-").FullName;
+
+    public WindowTests(XDisplay display) => this.display = display;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static readonly Palette figures = DemoArt.FigurePalette();
+    static Color32 Hero(byte slot) => figures.Get(0, slot);
+    static Color32 Thug(byte slot) => figures.Get(1, slot);
+
+    GameImage ShootDemo()
+    {
+        string shot = Path.Combine(folder, "shot.png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--frames", "120", "--screenshot", shot, "--seed", "7");
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
+        return GameImage.Load(shot);
+    }
+
+    [Fact]
+    public void TheDemoSceneIsDrawnWithBothPaletteRowsAndTheTitle()
+    {
+        GameImage image = ShootDemo();
+        Assert.True(image.DistinctColors() >= 12, "the picture has only " + image.DistinctColors() + " colours");
+        Assert.Equal(Color32.FromRgb(0x201848), image[2, 2]);
+
+        // The hero walks on the left half, in row 0; the thug on the right half, in row 1.
+        int mid = image.width / 2;
+        foreach (byte slot in new[] { PaletteSlot.top, PaletteSlot.skin, PaletteSlot.bottoms, PaletteSlot.hair })
+        {
+            Assert.True(image.Count(Hero(slot), 0, 90, mid, 175) > 4, "hero colour of slot " + slot + " missing on the left");
+            Assert.True(image.Count(Thug(slot), mid, 120, image.width, 200) > 4, "thug colour of slot " + slot + " missing on the right");
+            Assert.Equal(0, image.Count(Thug(slot), 0, 0, mid, image.height));
+            Assert.Equal(0, image.Count(Hero(slot), mid, 0, image.width, image.height));
+        }
+    }
+
+    [Fact]
+    public void TheTitleIsWrittenInThePixelFontAtTheTop()
+    {
+        GameImage image = ShootDemo();
+        int inBand = image.Count(DemoScene.titleColor, 0, 10, image.width, 30);
+        // Twelve letters at twice the font size: some hundreds of lit pixels, all in the title band.
+        Assert.InRange(inBand, 300, 1500);
+        Assert.Equal(inBand, image.Count(DemoScene.titleColor));
+        // Centred: as many lit pixels left of the middle as right of it, give or take a letter.
+        int left = image.Count(DemoScene.titleColor, 0, 10, image.width / 2, 30);
+        Assert.InRange(left, inBand * 0.4, inBand * 0.6);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheProgramSaysSoAndFails()
+    {
+        ProgramRun run = ProgramRun.Start(null, timeout, "--frames", "5");
+        Assert.True(run.exitCode == 1, run.ToString());
+        Assert.Contains("window", run.errors);
+    }
+}
