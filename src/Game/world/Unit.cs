@@ -477,8 +477,8 @@ public class Unit : Component
         return rayHits;
     }
 
-    /// <summary>The nearest hit of a hole (or, without <paramref name="isHole"/>, of a unit) along
-    /// the ray; an empty hit (no collider) when there is none.</summary>
+    /// <summary>The nearest hit of a hole (or, without <paramref name="isHole"/>, of another unit)
+    /// along the ray, the earlier one on a tie; an empty hit (no collider) when there is none.</summary>
     public RayHit GetNearestCastObj(Direction dir, bool isHole)
     {
         List<RayHit> hits = RayCast(dir);
@@ -488,13 +488,16 @@ public class Unit : Component
         for (int i = 0; i < hits.Count; i++)
         {
             RayHit h = hits[i];
-            bool fits = isHole ? h.collider.GetComponent<Hole>() != null : h.collider.GetComponent<Unit>() != null;
+            bool fits = isHole ? h.collider.GetComponent<Hole>() != null : IsOtherUnit(h.collider);
             if (!fits) continue;
             float d = Vector2.Distance(from, h.point);
             if (d < bestDistance) { best = h; bestDistance = d; }
         }
         return best;
     }
+
+    // The ray starts inside the unit's own body, which is not what anyone looks for.
+    bool IsOtherUnit(Collider c) => c != cld && c.gameObject != gameObject && c.GetComponent<Unit>() != null;
 
     /// <summary>The nearest hole ahead; an empty hit, without casting, on a stage without holes.</summary>
     public RayHit FacedHole()
