@@ -62,6 +62,7 @@ public class RoadTests
     }
 
     [Theory]
+    [InlineData(-2f)]   // on the line itself: 0 / 0
     [InlineData(-1f)]
     [InlineData(-4f)]
     [InlineData(3f)]
