@@ -2,13 +2,17 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The fighter used for every character. So far only its side of a level-up.</summary>
-public class AvatarController : Component
+/// <summary>The fighter used for every character. So far only its side of a level-up and what
+/// the holes ask of it.</summary>
+public class AvatarController : Unit
 {
     public CharacterType uiName = CharacterType.Brask;
     public int level;
+    public State state = State.Idle;
     public int hp;
     public int maxHp;
+    /// <summary>Who holds this fighter.</summary>
+    public AvatarController? grabber;
     public PlayerData? player;
 
     public void FillHp() => hp = maxHp;
