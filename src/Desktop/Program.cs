@@ -20,6 +20,8 @@ static class Program
         if (options.seed is int seed) App.random.Seed(seed);
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
+        // Once per run, before the first scene: the saved settings and the start counted.
+        JusticeRoad.Game.GameBoot.Start();
         var host = new SceneHost(Scenes.All());
         try
         {

@@ -14,7 +14,12 @@ public sealed class ProgramRun
         typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .First(a => a.Key == "DesktopOutput").Value!;
 
-    public static ProgramRun Start(string? display, TimeSpan timeout, params string[] args)
+    public static ProgramRun Start(string? display, TimeSpan timeout, params string[] args) =>
+        StartIn(null, display, timeout, args);
+
+    /// <summary>Runs the program with its saved files in <paramref name="dataHome"/>; a fresh folder
+    /// of its own when null, so no test ever touches the player's real settings.</summary>
+    public static ProgramRun StartIn(string? dataHome, string? display, TimeSpan timeout, params string[] args)
     {
         string dll = Path.Combine(programFolder, "JusticeRoad.dll");
         Assert.True(File.Exists(dll), "the program is not built at " + dll);
@@ -27,6 +32,7 @@ public sealed class ProgramRun
         };
         info.ArgumentList.Add(dll);
         foreach (string a in args) info.ArgumentList.Add(a);
+        info.Environment["XDG_DATA_HOME"] = dataHome ?? Directory.CreateTempSubdirectory("jr-data-").FullName;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         using var process = Process.Start(info)!;

@@ -1,0 +1,69 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>What the program saves survives from one run to the next, as a player's disk keeps it.</summary>
+public sealed class SavedSettingsRunTests : IClassFixture<XDisplay>, IDisposable
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
+    readonly XDisplay display;
+    readonly string dataHome = Directory.CreateTempSubdirectory("jr-saved-").FullName;
+
+    public SavedSettingsRunTests(XDisplay display) => this.display = display;
+
+    public void Dispose()
+    {
+        SaveManager.Close();
+        try { Directory.Delete(dataHome, recursive: true); } catch (IOException) { }
+    }
+
+    string storeFile => Path.Combine(dataHome, DataFolder.folderName, "preferences.json");
+
+    int ReadPlayed()
+    {
+        var secrets = StoreSecrets.Load(Path.Combine(ProgramRun.programFolder, "content", GameBoot.secretsFile));
+        Assert.NotNull(secrets);
+        SaveManager.Open(EncryptedPreferences.Open(secrets, storeFile));
+        int played = SaveManager.Played;
+        SaveManager.Close();
+        return played;
+    }
+
+    ProgramRun Run(bool windowed) => windowed
+        ? ProgramRun.StartIn(dataHome, display.Require(), timeout, "--frames", "3")
+        : ProgramRun.StartIn(dataHome, null, timeout, "--headless", "--frames", "3");
+
+    [Fact]
+    public void EveryRunHeadlessOrNotCountsOnePlay()
+    {
+        ProgramRun first = Run(windowed: false);
+        Assert.True(first.exitCode == 0, first.ToString());
+        Assert.Equal(1, ReadPlayed());
+        ProgramRun second = Run(windowed: true);
+        Assert.True(second.exitCode == 0, second.ToString());
+        Assert.Equal(2, ReadPlayed());
+        Run(windowed: false);
+        Assert.Equal(3, ReadPlayed());
+    }
+
+    [Fact]
+    public void AStoreCutInHalfIsSetAsideAndTheNextRunStartsOnDefaults()
+    {
+        Run(windowed: false);
+        Run(windowed: false);
+        byte[] whole = File.ReadAllBytes(storeFile);
+        File.WriteAllBytes(storeFile, whole[..(whole.Length / 2)]);
+
+        ProgramRun damaged = Run(windowed: false);
+        Assert.True(damaged.exitCode == 0, damaged.ToString());
+        Assert.Contains("damaged", damaged.errors, StringComparison.OrdinalIgnoreCase);
+        string[] kept = Directory.GetFiles(Path.GetDirectoryName(storeFile)!, "preferences.json.damaged-*");
+        Assert.Single(kept);
+        Assert.Equal(whole.Length / 2, new FileInfo(kept[0]).Length);
+        Assert.Equal(1, ReadPlayed()); // defaults, then this run counted
+
+        Run(windowed: false);
+        Assert.Equal(2, ReadPlayed()); // the file written after the damage is good
+    }
+}
