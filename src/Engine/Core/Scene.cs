@@ -14,6 +14,8 @@ public sealed class Scene
     public readonly RoutineRunner routines;
     public readonly TweenManager tweens;
     public readonly ContactSystem contacts;
+    /// <summary>What the desktop draws after each frame: renderers, interface, particles, camera.</summary>
+    public readonly RenderWorld render = new();
 
     readonly List<GameObject> roots = new(64);
     readonly List<Component> behaviours = new(256);
