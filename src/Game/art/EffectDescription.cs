@@ -1,0 +1,6 @@
+namespace JusticeRoad.Game.Art;
+
+public sealed class EffectDescription
+{
+    public string palette = "Effects";
+}
