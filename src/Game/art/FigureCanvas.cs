@@ -107,6 +107,20 @@ internal sealed class FigureCanvas
 
     public void EndGroup() => EndGroup(Vector2.Zero, 0f);
 
+    /// <summary>Lays the group over the picture without an outline (shadows, flash cores).</summary>
+    public void EndGroupPlain()
+    {
+        if (x1 <= x0) return;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int i = y * width + x;
+                if (group[i] != 0) pixels[i] = group[i];
+                group[i] = 0;
+            }
+        ResetBounds();
+    }
+
     /// <summary>Sets one pixel of the picture directly (face details).</summary>
     public void Set(int x, int y, byte slot)
     {
@@ -114,6 +128,24 @@ internal sealed class FigureCanvas
     }
 
     public byte Get(int x, int y) => x >= 0 && y >= 0 && x < width && y < height ? pixels[y * width + x] : (byte)0;
+
+    /// <summary>The picture cropped to what it covers, with the pivot (canvas pixels) carried over.</summary>
+    public PixelFrame Crop(string name, Vector2 pivot)
+    {
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                if (pixels[y * width + x] == 0) continue;
+                x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
+                y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
+            }
+        if (x1 < 0) return new PixelFrame(name, 1, 1, new byte[1], 0, 1);
+        int w = x1 - x0 + 1, h = y1 - y0 + 1;
+        var cropped = new byte[w * h];
+        for (int y = 0; y < h; y++) Array.Copy(pixels, (y0 + y) * width + x0, cropped, y * w, w);
+        return new PixelFrame(name, w, h, cropped, (int)MathF.Round(pivot.X) - x0, (int)MathF.Round(pivot.Y) - y0);
+    }
 
     bool TouchesGroup(int x, int y) =>
         GroupAt(x - 1, y) || GroupAt(x + 1, y) || GroupAt(x, y - 1) || GroupAt(x, y + 1);

@@ -133,21 +133,11 @@ public sealed class FigureRasterizer
         canvas.Stroke(a, b, ra, rb, far ? shade : slot, shade, t0, t1);
     }
 
+    // The feet point: the hips' standing x, on the row below the lowest pixel.
     PixelFrame Crop(string name)
     {
-        int x0 = canvasSize, y0 = canvasSize, x1 = -1, y1 = -1;
-        for (int y = 0; y < canvasSize; y++)
-            for (int x = 0; x < canvasSize; x++)
-            {
-                if (canvas.pixels[y * canvasSize + x] == 0) continue;
-                x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
-                y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
-            }
-        if (x1 < 0) return new PixelFrame(name, 1, 1, new byte[1], 0, 1);
-        int w = x1 - x0 + 1, h = y1 - y0 + 1;
-        var pixels = new byte[w * h];
-        for (int y = 0; y < h; y++) Array.Copy(canvas.pixels, (y0 + y) * canvasSize + x0, pixels, y * w, w);
-        return new PixelFrame(name, w, h, pixels, (int)root.X - x0, h);
+        PixelFrame f = canvas.Crop(name, new Vector2(root.X, 0f));
+        return new PixelFrame(name, f.width, f.height, f.pixels, f.pivotX, f.height);
     }
 
     byte? AccessorySlot(AccessoryKind kind)

@@ -58,4 +58,56 @@ public class ContactSheetTests
         canvas.Save("/tmp/art-closeup.png", 6);
         Assert.True(File.Exists("/tmp/art-closeup.png"));
     }
+
+    /// <summary>A 256 x 224 view as the camera sees it, at a few points along the stage, with
+    /// fighters standing on the pavement and the road.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Street_view_is_written(int screen)
+    {
+        var lib = ArtFixture.Library;
+        StageArt stage = lib.Stage("Slum")!;
+        var canvas = new RgbCanvas(256, 224, Color32.black);
+        float cameraX = screen * 8f + 4f, cameraY = -1f;
+        foreach (StageLayer layer in stage.layers) DrawLayer(canvas, layer, stage.palette, cameraX, cameraY);
+        string[] names = ArtFixture.fighters;
+        for (int i = 0; i < names.Length; i++)
+        {
+            FighterArt art = lib.Fighter(names[i])!;
+            int x = 40 + i * 56, y = 130 + i % 2 * 40;
+            DrawShadow(canvas, lib, x, y);
+            canvas.Draw(art.animations.Get("Idle")!.frames[0].sprite, art.palette, 0, x, y, flip: i == 3);
+        }
+        string path = "/tmp/art-street-" + screen + ".png";
+        canvas.Save(path, 3);
+        Assert.True(File.Exists(path));
+    }
+
+    static void DrawShadow(RgbCanvas canvas, ArtLibrary lib, int x, int y)
+    {
+        EffectArt fx = lib.effects;
+        if (fx.shadow != null) canvas.Draw(fx.shadow, fx.palette, 0, x, y);
+    }
+
+    static void DrawLayer(RgbCanvas canvas, StageLayer layer, Palette palette, float cameraX, float cameraY)
+    {
+        float ppu = 32f;
+        int bottom, left;
+        if (layer.followsCamera)
+        {
+            bottom = (int)(112 - layer.position.Y * ppu);
+            left = -(int)(cameraX * layer.scroll * ppu) % layer.image.width;
+        }
+        else
+        {
+            bottom = (int)(112 - (layer.position.Y - cameraY) * ppu);
+            left = (int)((layer.position.X - cameraX) * ppu + 128) % layer.image.width;
+        }
+        if (left > 0) left -= layer.image.width;
+        for (int x = left; x < 256; x += layer.image.width)
+            canvas.Draw(layer.image, palette, 0, x, bottom - layer.image.height);
+    }
 }
