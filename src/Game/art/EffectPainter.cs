@@ -54,7 +54,8 @@ internal sealed class EffectPainter
             c.Disc(ground + new Vector2(spread, -r - lift), r * (i == 0 ? 1f : 0.75f), frame == 2 ? EffectSlot.dustShade : EffectSlot.dust, EffectSlot.dustShade);
         }
         Commit(frame < 2);
-        return c.Crop("Dust" + frame, new Vector2(ground.X, ground.Y + 1f));
+        PixelFrame f = c.Crop("Dust" + frame, ground);
+        return new PixelFrame(f.name, f.width, f.height, f.pixels, f.pivotX, f.height);
     }
 
     public PixelFrame Flash(int frame)
