@@ -41,6 +41,8 @@ internal static class StreetPainter
                 c.HLine(x, 39, 1, StageSlot.laneMark);
                 c.HLine(x, 40, 1, StageSlot.laneMark);
             }
+        for (int x = 24; x < width - 64; x += rng.Range(90, 200)) Patch(c, x, rng.Range(12, 60), rng);
+        for (int x = 40; x < width - 64; x += rng.Range(70, 150)) Crack(c, x, rng.Range(12, 66), rng);
         for (int x = 48; x < width - 64; x += rng.Range(160, 260)) Drain(c, x);
         for (int x = 120; x < width - 64; x += rng.Range(300, 420)) Manhole(c, x, 52);
         c.HLine(0, 71, width, StageSlot.roadShade);
@@ -65,6 +67,28 @@ internal static class StreetPainter
             c.HLine(inset + 1, y, w - 2 * inset - 2, fill);
         }
         return c;
+    }
+
+    // A patch of newer asphalt, dithered so it reads darker without looking like a hole.
+    static void Patch(StageCanvas c, int x, int y, ArtRandom rng)
+    {
+        int w = rng.Range(10, 26), h = rng.Range(4, 9);
+        for (int row = 0; row < h; row++)
+        {
+            int inset = rng.Range(0, 2);
+            for (int col = inset; col < w - rng.Range(0, 2); col++)
+                if ((col + row) % 2 == 0 && c.Get(x + col, y + row) == StageSlot.road) c.Set(x + col, y + row, StageSlot.roadShade);
+        }
+    }
+
+    static void Crack(StageCanvas c, int x, int y, ArtRandom rng)
+    {
+        for (int i = 0, n = rng.Range(4, 9); i < n; i++)
+        {
+            if (c.Get(x, y) == StageSlot.road) c.Set(x, y, StageSlot.outline);
+            x += 1;
+            y = Math.Clamp(y + rng.Range(-1, 2), 9, 69);
+        }
     }
 
     static void Drain(StageCanvas c, int x)

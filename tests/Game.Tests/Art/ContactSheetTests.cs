@@ -86,6 +86,24 @@ public class ContactSheetTests
         Assert.True(File.Exists(path));
     }
 
+    [Fact]
+    public void Effect_sheet_is_written()
+    {
+        EffectArt fx = ArtFixture.Library.effects;
+        var clips = new List<AnimationClip> { fx.hitSpark, fx.dustPuff, fx.pickupFlash };
+        clips.AddRange(fx.debris);
+        var canvas = new RgbCanvas(4 * 36 + 40, clips.Count * 32 + 40, backdrop);
+        canvas.Draw(fx.shadow, fx.palette, 0, 20, 20);
+        for (int i = 0; i < clips.Count; i++)
+            for (int f = 0; f < clips[i].frames.Count; f++)
+            {
+                Sprite s = clips[i].frames[f].sprite;
+                canvas.Draw(s, fx.palette, 0, 20 + f * 36, 56 + i * 32 + ((int)s.pivot.Y - s.height / 2));
+            }
+        canvas.Save("/tmp/art-effects.png", 4);
+        Assert.True(File.Exists("/tmp/art-effects.png"));
+    }
+
     static void DrawShadow(RgbCanvas canvas, ArtLibrary lib, int x, int y)
     {
         EffectArt fx = lib.effects;
