@@ -22,7 +22,7 @@ internal static class StreetPainter
                 else if (m == 1) c.VLine(x, band == 0 ? 3 : band == 1 ? 12 : 22, band == 0 ? 8 : band == 1 ? 9 : 10, StageSlot.pavementLight);
             }
         }
-        Specks(c, rng, 3, pavementHeight, width / 6, StageSlot.pavementShade, StageSlot.pavementLight);
+        Flecks(c, rng, 3, pavementHeight, width / 6, StageSlot.pavementShade, StageSlot.pavementLight);
         return c;
     }
 
@@ -34,7 +34,7 @@ internal static class StreetPainter
         c.Rect(0, 2, width, 4, StageSlot.pavementShade);
         c.HLine(0, 6, width, StageSlot.outline);
         c.HLine(0, 7, width, StageSlot.roadShade);
-        Specks(c, rng, 9, 70, width / 3, StageSlot.roadShade, StageSlot.pavementShade);
+        Flecks(c, rng, 9, 70, width / 3, StageSlot.roadShade, StageSlot.pavementShade);
         for (int x = 0; x < width; x++)
             if (x % dashPeriod >= dashPeriod / 4 && x % dashPeriod < dashPeriod * 3 / 4)
             {
@@ -52,8 +52,8 @@ internal static class StreetPainter
         return c;
     }
 
-    /// <summary>A pit in the road: dark inside, its far wall in shade below the far rim, and the
-    /// near rim lit so its edge reads against the dark.</summary>
+    /// <summary>A pit in the road: dark inside, the earth of its far wall showing below the far
+    /// rim, and the near rim lit so its edge reads against the dark.</summary>
     public static StageCanvas Hole(int width, int height)
     {
         var c = new StageCanvas(Math.Max(8, width), Math.Max(8, height));
@@ -63,8 +63,10 @@ internal static class StreetPainter
             int inset = y < 2 ? 2 - y : y >= h - 2 ? y - (h - 3) : 0;
             c.HLine(inset, y, w - 2 * inset, StageSlot.outline);
             if (y == 0 || y == h - 1) continue;
-            byte fill = y <= 3 ? StageSlot.roadShade : y >= h - 3 ? StageSlot.pitLight : StageSlot.pit;
+            byte fill = y <= h / 5 ? StageSlot.brickShade : y >= h - 3 ? StageSlot.pitLight : StageSlot.pit;
             c.HLine(inset + 1, y, w - 2 * inset - 2, fill);
+            if (y == h / 5 + 1)
+                for (int x = inset + 2; x < w - inset - 2; x += 5) c.Set(x, y, StageSlot.brickShade);
         }
         return c;
     }
@@ -108,7 +110,7 @@ internal static class StreetPainter
             }
     }
 
-    static void Specks(StageCanvas c, ArtRandom rng, int y0, int y1, int count, byte dark, byte light)
+    static void Flecks(StageCanvas c, ArtRandom rng, int y0, int y1, int count, byte dark, byte light)
     {
         for (int i = 0; i < count; i++)
         {

@@ -34,7 +34,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Debris_pieces_tumble_in_loops()
+    public void Debris_tumbles_in_loops()
     {
         Assert.Equal(EffectArt.debrisKinds, Fx.debris.Count);
         foreach (AnimationClip clip in Fx.debris)
