@@ -51,4 +51,11 @@ public class EffectTests
         Assert.Equal(EffectSlot.count, Fx.palette.slotCount);
         Assert.True(Fx.sheet.pixels.All(p => p < EffectSlot.count));
     }
+
+    [Fact]
+    public void Effects_are_the_same_every_time()
+    {
+        var palettes = ArtFixture.Library.palettes;
+        Assert.Equal(EffectArt.Build(new EffectDescription(), palettes).sheet.pixels, EffectArt.Build(new EffectDescription(), palettes).sheet.pixels);
+    }
 }
