@@ -43,10 +43,11 @@ public readonly struct InputData
         _ => Single(k, s),
     };
 
-    public bool IsBind(params ReadOnlySpan<InputKey> keys) => data != null && data.IsAct(keys);
-    public bool IsPress(params ReadOnlySpan<InputKey> keys) => data != null && data.IsPress(keys);
-    public bool IsHold(params ReadOnlySpan<InputKey> keys) => data != null && data.IsHold(keys);
-    public bool IsRelease(params ReadOnlySpan<InputKey> keys) => data != null && data.IsRelease(keys);
+    public bool IsBind(ReadOnlySpan<InputKey> keys) => data != null && data.IsAct(keys);
+    public bool IsPress(ReadOnlySpan<InputKey> keys) => data != null && data.IsPress(keys);
+    public bool IsHold(ReadOnlySpan<InputKey> keys) => data != null && data.IsHold(keys);
+    public bool IsRelease(ReadOnlySpan<InputKey> keys) => data != null && data.IsRelease(keys);
+    public bool IsBind(InputKey k1, InputKey k2) => data != null && data.IsAct(k1, k2);
 
     bool Single(InputKey k, KeyState s) => Matches(State(k), s);
 

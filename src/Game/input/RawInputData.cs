@@ -58,31 +58,45 @@ public sealed class RawInputData
         return true;
     }
 
-    // Queries over a list of keys; each is true for an empty list.
+    // Queries over a list of keys; each is true for an empty list. The one- and two-key forms
+    // ask the same without a list (a list written at the call allocates).
 
-    public bool Contains(params ReadOnlySpan<InputKey> keys)
+    public bool Contains(ReadOnlySpan<InputKey> keys)
     {
         foreach (InputKey key in keys) if (!Has(key)) return false;
         return true;
     }
 
-    public bool IsPress(params ReadOnlySpan<InputKey> keys) => All(keys, KeyState.OnPress, KeyState.OnAct, KeyState.Contained);
+    public bool IsPress(ReadOnlySpan<InputKey> keys) => All(keys, KeyState.OnPress, KeyState.OnAct, KeyState.Contained);
 
-    public bool IsHold(params ReadOnlySpan<InputKey> keys) => All(keys, KeyState.Stay, KeyState.OnAct, KeyState.Contained);
+    public bool IsHold(ReadOnlySpan<InputKey> keys) => All(keys, KeyState.Stay, KeyState.OnAct, KeyState.Contained);
 
-    public bool IsRelease(params ReadOnlySpan<InputKey> keys) => All(keys, KeyState.OnRelease, KeyState.Contained, KeyState.Contained);
+    public bool IsRelease(ReadOnlySpan<InputKey> keys) => All(keys, KeyState.OnRelease, KeyState.Contained, KeyState.Contained);
 
     /// <summary>Every key pressed, or every key held: one pressed and one held is neither.</summary>
-    public bool IsAct(params ReadOnlySpan<InputKey> keys) => IsPress(keys) || IsHold(keys);
+    public bool IsAct(ReadOnlySpan<InputKey> keys) => IsPress(keys) || IsHold(keys);
+
+    public bool Contains(InputKey key) => Has(key);
+    public bool Contains(InputKey k1, InputKey k2) => Has(k1) && Has(k2);
+    public bool IsPress(InputKey key) => One(key, KeyState.OnPress, KeyState.OnAct, KeyState.Contained);
+    public bool IsPress(InputKey k1, InputKey k2) => IsPress(k1) && IsPress(k2);
+    public bool IsHold(InputKey key) => One(key, KeyState.Stay, KeyState.OnAct, KeyState.Contained);
+    public bool IsHold(InputKey k1, InputKey k2) => IsHold(k1) && IsHold(k2);
+    public bool IsRelease(InputKey key) => One(key, KeyState.OnRelease, KeyState.Contained, KeyState.Contained);
+    public bool IsRelease(InputKey k1, InputKey k2) => IsRelease(k1) && IsRelease(k2);
+    public bool IsAct(InputKey key) => IsPress(key) || IsHold(key);
+    public bool IsAct(InputKey k1, InputKey k2) => IsPress(k1, k2) || IsHold(k1, k2);
+
+    bool One(InputKey key, KeyState s1, KeyState s2, KeyState s3)
+    {
+        if (!Has(key)) return false;
+        KeyState s = entries[(int)key].state;
+        return s == s1 || s == s2 || s == s3;
+    }
 
     bool All(ReadOnlySpan<InputKey> keys, KeyState s1, KeyState s2, KeyState s3)
     {
-        foreach (InputKey key in keys)
-        {
-            if (!Has(key)) return false;
-            KeyState s = entries[(int)key].state;
-            if (s != s1 && s != s2 && s != s3) return false;
-        }
+        foreach (InputKey key in keys) if (!One(key, s1, s2, s3)) return false;
         return true;
     }
 

@@ -62,7 +62,9 @@ public sealed class InputDataTests
         record.Add(InputKey.B, KeyCode.K, KeyState.Stay);
         Assert.False(record.IsAct(InputKey.A, InputKey.B));
         Assert.True(record.IsAct(InputKey.A));
-        Assert.True(record.IsAct());
+        Assert.True(record.IsAct(ReadOnlySpan<InputKey>.Empty));
+        Assert.False(record.IsAct(new[] { InputKey.A, InputKey.B }));
+        Assert.True(record.IsPress(new[] { InputKey.A }));
         Assert.True(record.Contains(InputKey.A, InputKey.B));
         Assert.False(record.Contains(InputKey.A, InputKey.Start));
         Assert.False(record.Add(InputKey.A, KeyCode.L, KeyState.Stay));

@@ -168,4 +168,28 @@ public sealed class PlayerInputKeysTests : IDisposable
         if (value == 1f) Assert.Equal(1f, record.xAxis!.val);
         if (value == -0.4f) Assert.Equal(-0.2f, record.xAxis!.val, 5);
     }
+
+    [Fact]
+    public void Sampling_a_map_every_frame_allocates_nothing()
+    {
+        UsePad(0);
+        map.keys.up = KeyCode.W;
+        map.keys.RefreshKeys();
+        device.SetAxis("Joy_1_x", 0.7f).SetAxis("Joy_1_Cross_y", -1f).Press(KeyCode.Joystick1Button0).Press(KeyCode.W);
+        for (int i = 0; i < 3; i++) Frame();
+        using var log = new LogCapture();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool answers = true;
+        for (int i = 0; i < 100; i++)
+        {
+            var input = new InputData(Frame(), true);
+            answers &= input.HasA(KeyState.Stay, true) && input.IsBind(InputKey.A, InputKey.Right);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(answers);
+        Assert.Empty(log.lines);
+        Assert.Equal(0, allocated);
+    }
 }
