@@ -40,11 +40,11 @@ public static class InputAxisSettings
     public static float Read(string name)
     {
         if (string.IsNullOrEmpty(name)) return 0f;
-        return Apply(Input.GetAxis(name), DeadZone(name));
+        return WithoutDeadZone(Input.GetAxis(name), DeadZone(name));
     }
 
     /// <summary>A raw value with a dead zone taken out.</summary>
-    public static float Apply(float value, float deadZone)
+    public static float WithoutDeadZone(float value, float deadZone)
     {
         float size = MathF.Abs(value);
         if (size <= deadZone) return 0f;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Text;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -144,11 +145,15 @@ public sealed class InputManager : Component
     {
         ReadPads();
         for (int i = 0; i < playerCount; i++) autoSelectedKeys[i] = GetAutoKeys((PlayerConsole)i);
+        var line = new StringBuilder("Key maps:");
         for (int i = 0; i < playerCount; i++)
         {
             PlayerInputKeys? map = ChosenKeys(i);
             if (inputs[i] != null) inputs[i]!.keys = map;
+            line.Append(" P").Append(i + 1).Append(' ').Append(map?.name ?? "none").Append(',');
         }
+        line.Append(" pads: ").Append(joysticks.Count == 0 ? "none" : "\"" + string.Join("\", \"", joysticks) + "\"");
+        Log.Info(line.ToString());
     }
 
     void ReadPads()
@@ -249,15 +254,9 @@ public sealed class InputManager : Component
     /// "BFM" the Bfm map, any other the default map.</summary>
     public static PlayerInputKeys GetKeys(string padId, PlayerInputKeys[] maps)
     {
-        string trimmed = padId.Trim();
-        string upper = trimmed.ToUpperInvariant();
         foreach (PlayerInputKeys map in maps)
-            if (map.ids.Contains(trimmed) || map.ids.Contains(upper)) return map;
-        JoystickType kind = upper.Contains("XBOX", StringComparison.Ordinal) ? JoystickType.Xbox
-            : upper.Contains("BETOP", StringComparison.Ordinal) ? JoystickType.Betop
-            : upper.Contains("BFM", StringComparison.Ordinal) ? JoystickType.Bfm
-            : JoystickType.Default;
-        return maps[Math.Min((int)kind, maps.Length - 1)];
+            if (PadNameMatch.IsListed(map.ids, padId)) return map;
+        return maps[Math.Min((int)PadNameMatch.KindOf(padId), maps.Length - 1)];
     }
 
     public FcInputKeys? GetCustomJoystickKeys(string device) =>
@@ -266,11 +265,9 @@ public sealed class InputManager : Component
     /// <summary>True when no pad map lists the name and the device has no map of its own.</summary>
     public bool IsUnknownGamepad(string padId)
     {
-        string trimmed = padId.Trim();
-        string upper = trimmed.ToUpperInvariant();
         foreach (PlayerInputKeys[] maps in joystickKeys)
             foreach (PlayerInputKeys map in maps)
-                if (map.ids.Contains(trimmed) || map.ids.Contains(upper)) return false;
+                if (PadNameMatch.IsListed(map.ids, padId)) return false;
         return !playerCustomKeys.ContainsKey(padId);
     }
 

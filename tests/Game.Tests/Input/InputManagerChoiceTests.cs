@@ -26,6 +26,8 @@ public sealed class InputManagerChoiceTests : IDisposable
     [InlineData("Xbox Controller|Wireless Controller|USB Gamepad ", "Joystick1Xbox, Joystick2Default, Joystick3GamePad")]
     [InlineData("Xbox Controller|Wireless Controller|USB Gamepad |Xbox Controller", "Joystick1Xbox, Joystick2Default, Joystick3GamePad")]
     // A vacant slot before a pad: the pad keeps the maps of its own place, whose buttons it sends.
+    // The device layer names all four places, vacant ones empty.
+    [InlineData("Xbox Controller|||", "Joystick1Xbox, Keyboard1, Keyboard2")]
     [InlineData("|Xbox Controller", "Joystick2Xbox, Keyboard1, Keyboard2")]
     [InlineData("Xbox Controller||Wireless Controller", "Joystick1Xbox, Joystick3Default, Keyboard1")]
     [InlineData("||Wireless Controller|Xbox Controller", "Joystick3Default, Joystick4Xbox, Keyboard1")]
