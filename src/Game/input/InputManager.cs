@@ -26,6 +26,9 @@ public sealed class InputManager : Component
     public PlayerInputKeys[] joystick4Keys = Array.Empty<PlayerInputKeys>();
     /// <summary>The custom maps of players 1, 2 and 3.</summary>
     public PlayerInputKeys[] customKeys = Array.Empty<PlayerInputKeys>();
+    /// <summary>Per player, the map of a pad that has one of its own, while that pad is the
+    /// player's automatic choice; kept apart from the custom maps so neither overwrites the other.</summary>
+    public PlayerInputKeys[] deviceKeys = Array.Empty<PlayerInputKeys>();
     /// <summary>The devices that have a map of their own.</summary>
     public readonly List<string> customJoysticks = new();
     public readonly Dictionary<string, FcInputKeys> playerCustomKeys = new(StringComparer.Ordinal);
@@ -70,6 +73,7 @@ public sealed class InputManager : Component
         InputAxisSettings.Apply(maps.deadZones);
         keyboardKeys = MakeMaps("Keyboard", maps.keyboardKeys, -1);
         customKeys = MakeMaps("Custom", maps.customKeys, -1);
+        deviceKeys = MakeMaps("Device", new[] { new KeyMapRecord(), new KeyMapRecord(), new KeyMapRecord() }, -1);
         joystick1Keys = MakeMaps("Joystick1", maps.joystickKeys[0], 0);
         joystick2Keys = MakeMaps("Joystick2", maps.joystickKeys[1], 1);
         joystick3Keys = MakeMaps("Joystick3", maps.joystickKeys[2], 2);
@@ -216,8 +220,10 @@ public sealed class InputManager : Component
         string pad = joysticks[a];
         if (playerCustomKeys.TryGetValue(pad, out FcInputKeys? own))
         {
-            customKeys[(int)p].keys = own;
-            return customKeys[(int)p];
+            PlayerInputKeys device = deviceKeys[(int)p];
+            device.keys = own;
+            device.joystick = a < padPlaces.Count ? padPlaces[a] : a;
+            return device;
         }
         PlayerInputKeys[]? maps = PadMaps(a);
         return maps != null ? GetKeys(pad, maps) : keyboardKeys[0];
@@ -285,6 +291,7 @@ public sealed class InputManager : Component
     {
         for (int i = 0; i < playerCount; i++) CustomKeysStore.Write(i, "");
         for (int i = 0; i < customKeys.Length; i++) customKeys[i].keys = designerCustomKeys[i].Clone();
+        foreach (PlayerInputKeys device in deviceKeys) device.keys = new FcInputKeys();
         foreach (string device in customJoysticks) SaveManager.SetCustomKeys(device, "");
         customJoysticks.Clear();
         playerCustomKeys.Clear();

@@ -98,7 +98,7 @@ public sealed class InputManagerCustomKeysTests : IDisposable
     }
 
     [Fact]
-    public void A_pad_with_a_map_of_its_own_plays_on_it_through_the_players_custom_map()
+    public void A_pad_with_a_map_of_its_own_plays_on_it_until_the_maps_are_cleared()
     {
         FcInputKeys own = Map(KeyCode.None, KeyCode.Joystick1Button5);
         StoreDevice("Arcade Stick", own.ToSaveStringList());
@@ -106,18 +106,37 @@ public sealed class InputManagerCustomKeysTests : IDisposable
         rig.device.SetPads("Arcade Stick");
         rig.Frame();
 
-        Assert.Equal("Custom1", rig.MapName(0));
+        Assert.Equal("Device1", rig.MapName(0));
         Assert.Same(rig.manager.GetCustomJoystickKeys("Arcade Stick"), rig.MapOf(0)!.keys);
         Assert.Equal(KeyCode.Joystick1Button5, rig.MapOf(0)!.keys.GetKey(InputKey.A));
+        Assert.Equal(0, rig.MapOf(0)!.joystick);
         Assert.False(rig.manager.IsUnknownGamepad("Arcade Stick"));
 
         rig.manager.ClearCustomKeys();
 
         Assert.Equal("Joystick1Default", rig.MapName(0));
-        Assert.Equal(KeyCode.J, rig.manager.customKeys[0].keys.a);
         Assert.Null(rig.manager.GetCustomJoystickKeys("Arcade Stick"));
         Assert.Equal("", SaveManager.GetCustomKeys("Arcade Stick"));
         Assert.Empty(SaveManager.PlayerJoystickKeys.unlockedList);
+    }
+
+    [Fact]
+    public void A_pad_with_a_map_of_its_own_leaves_the_players_custom_map_and_its_saved_text_alone()
+    {
+        string keyboard = Map(KeyCode.O, KeyCode.L).ToSaveStringList();
+        SaveManager.CustomKeys1P = keyboard;
+        SaveManager.SelectedController1P = (int)ControllerType.CUSTOM1;
+        StoreDevice("Arcade Stick", Map(KeyCode.None, KeyCode.Joystick1Button5).ToSaveStringList());
+        rig = new InputRig(saved);
+        rig.device.SetPads("Arcade Stick");
+        rig.Frame();
+
+        Assert.Equal("Custom1", rig.MapName(0));
+        Assert.Equal(KeyCode.L, rig.MapOf(0)!.keys.GetKey(InputKey.A));
+        Assert.Equal(KeyCode.Joystick1Button5, rig.manager.autoSelectedKeys[0]!.keys.a);
+
+        rig.manager.SaveCustomKeys();
+        Assert.Equal(keyboard, saved.secure.GetString("CustomKeys1"));
     }
 
     [Theory]
