@@ -1,0 +1,3 @@
+namespace JusticeRoad.Engine;
+
+internal enum ContactPhase { Enter, Stay, Exit }

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace JusticeRoad.Engine;
+
+/// <summary>What a tween drives: a float or a vector through getter and setter, or axes of an
+/// object's position. The start is read when the tween first advances, so a tween queued behind
+/// another starts from where that one left off.</summary>
+internal struct TweenValue
+{
+    internal const byte axisX = 1, axisY = 2, axisZ = 4, allAxes = axisX | axisY | axisZ;
+
+    Func<float>? getFloat;
+    Action<float>? setFloat;
+    Func<Vector3>? getVector;
+    Action<Vector3>? setVector;
+    GameObject? body;
+    bool local;
+    byte axes;
+    Vector3 start, end;
+
+    internal static TweenValue ForFloat(Func<float> getter, Action<float> setter, float endValue) =>
+        new() { getFloat = getter, setFloat = setter, end = new Vector3(endValue, 0f, 0f) };
+
+    internal static TweenValue ForVector(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue) =>
+        new() { getVector = getter, setVector = setter, end = endValue };
+
+    internal static TweenValue ForPosition(GameObject body, Vector3 endValue, byte axes, bool local) =>
+        new() { body = body, end = endValue, axes = axes, local = local };
+
+    internal void Capture()
+    {
+        if (getFloat != null) start = new Vector3(getFloat(), 0f, 0f);
+        else if (getVector != null) start = getVector();
+        else if (body != null) start = local ? body.localPosition : body.position;
+    }
+
+    /// <summary>Writes the value at eased progress <paramref name="e"/> (0 start, 1 end).</summary>
+    internal readonly void Apply(float e)
+    {
+        if (setFloat != null) setFloat(Mix(start.X, end.X, e));
+        else if (setVector != null) setVector(Mix(start, end, e));
+        else if (body.IsAlive()) Place(body!, e);
+    }
+
+    readonly void Place(GameObject go, float e)
+    {
+        Vector3 p = local ? go.localPosition : go.position;
+        if ((axes & axisX) != 0) p.X = Mix(start.X, end.X, e);
+        if ((axes & axisY) != 0) p.Y = Mix(start.Y, end.Y, e);
+        if ((axes & axisZ) != 0) p.Z = Mix(start.Z, end.Z, e);
+        if (local) go.localPosition = p; else go.position = p;
+    }
+
+    // This form lands exactly on both ends.
+    static float Mix(float a, float b, float e) => a * (1f - e) + b * e;
+    static Vector3 Mix(Vector3 a, Vector3 b, float e) => a * (1f - e) + b * e;
+}
