@@ -1,0 +1,40 @@
+namespace JusticeRoad.Game;
+
+/// <summary>The fighter's states. The numbers have gaps and are compared by range, and the names
+/// are the names of the phase tweens, so neither may change.</summary>
+public enum State
+{
+    Idle = 0,
+    Walk = 1,
+    Jump = 10,
+    Jump_Flip = 11,
+    Jump_Attack = 12,
+    Drop = 13,
+    Land = 14,
+    Damaged = 15,
+    OnThrow = 16,
+    Blow = 17,
+    Fall = 18,
+    Lie = 19,
+    Squat = 20,
+    AttackPre = 21,
+    Attack = 22,
+    AttackRecover = 23,
+    ComboRecover = 24,
+    SkillStay = 25,
+    SkillRecover = 26,
+    Catch = 27,
+    Catch_Attack = 28,
+    Throw = 29,
+    OnGrabbed = 30,
+    RollingAttack = 31,
+    Rolling_Move = 32,
+    SkillPre = 33,
+    Defend = 34,
+    Rest = 35,
+    Dead = 36,
+    Hidden = 37,
+    Run = 38,
+    Bounce = 39,
+    ChangeForm = 40,
+}
