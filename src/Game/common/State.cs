@@ -1,7 +1,7 @@
 namespace JusticeRoad.Game;
 
-/// <summary>The fighter's states. The numbers have gaps and are compared by range, and the names
-/// are the names of the phase tweens, so neither may change.</summary>
+/// <summary>The fighter's states. The numbers have gaps and are compared by range and bit mask,
+/// so never renumber them; the names are also the names of the phase tweens.</summary>
 public enum State
 {
     Idle = 0,

@@ -3,14 +3,10 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>The fighter used for every character. So far the fields and commands the world reads
-/// and calls: side, character, life and level, control, the registry hooks and level-up.</summary>
-public class AvatarController : Component
+/// and calls: character, life and level, control, the registry hooks, level-up, and what the
+/// holes ask of it.</summary>
+public class AvatarController : Unit
 {
-    // Until the unit base is in, the side and the screen switches live here.
-    public Gang gang = Gang.None;
-    public bool canLeaveScreen;
-    public bool canLeaveStage;
-
     public CharacterType uiName = CharacterType.Brask;
     public float walkSpeed = 2f;
     public int level;
@@ -20,6 +16,8 @@ public class AvatarController : Component
     public AvatarControlType controlType = AvatarControlType.Rest;
     public bool isActInvincible;
     public AiController? ai;
+    /// <summary>Who holds this fighter.</summary>
+    public AvatarController? grabber;
     public PlayerData? player;
     public AvatarController? opponent;
     public bool isUiKilled;
@@ -29,8 +27,6 @@ public class AvatarController : Component
     public Projectile? lastHit;
 
     static readonly Dictionary<State, string> stateNames = new();
-
-    public float x => gameObject.position.X;
 
     /// <summary>Joins the registry and takes its level when it first goes live.</summary>
     public override void Start()
@@ -108,8 +104,7 @@ public class AvatarController : Component
     {
         ai!.enabled = brain;
         isActInvincible = invincible;
-        Collider? body = GetComponent<Collider>();
-        if (body != null) body.enabled = collider;
+        ToggleCollider(collider);
     }
 
     void OpenInput(bool isOpen)

@@ -24,7 +24,7 @@ public static class CameraScroll
     static void Follow(GameController game, Stage stage, StageStep step, CameraManager camera, AvatarController member)
     {
         float cx = camera.x;
-        float mx = member.x;
+        float mx = member.gameObject.position.X;
         bool scrolls = cx < step.x - 0.5f * camera.width
             && mx >= camera.moveXRange.Y
             && stage.camRange.X < cx && cx < stage.camRange.Y

@@ -91,7 +91,7 @@ public static class PlayerSpawner
             fighter.KillAllMotions();
             Vector3? at = BirthPosition(poses, i, keepWhenMissing: true);
             if (at.HasValue) fighter.gameObject.position = at.Value;
-            FaceRight(fighter);
+            fighter.Face(false);
             fighter.ai?.ClearNeedFoodPrior();
             if (slot.input != null)
             {
@@ -118,11 +118,5 @@ public static class PlayerSpawner
         if (pos == null) return null;
         GameController.FixZ(pos);
         return pos.position;
-    }
-
-    static void FaceRight(AvatarController fighter)
-    {
-        SpriteRenderer? art = fighter.GetComponent<SpriteRenderer>();
-        if (art != null) art.flipX = false;
     }
 }

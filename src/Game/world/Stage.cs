@@ -10,6 +10,8 @@ public class Stage : Component
     public const float shakeY = -0.10044643f;
 
     public Area area = Area.Slum;
+    /// <summary>The walkable ground; every road and stage border comes from it.</summary>
+    public Road? road;
     public GameObject?[] playerBornPoses = Array.Empty<GameObject?>();
     public StageStep?[] stageSteps = Array.Empty<StageStep?>();
     public StageStep? bonusStep;
@@ -18,6 +20,7 @@ public class Stage : Component
     public GameObject?[] cameraFollowObjs = Array.Empty<GameObject?>();
     /// <summary>The camera scrolls only while its x lies strictly between these.</summary>
     public Vector2 camRange = new(-25f, 25f);
+    public Hole?[] holes = Array.Empty<Hole?>();
     public bool isAutoPlayBgm = true;
     public BgmType start = BgmType.None;
     public BgmType loop = BgmType.None;
@@ -81,7 +84,11 @@ public class Stage : Component
         camera.SetX(LeftEdge() + 0.5f * camera.width);
     }
 
-    protected virtual float LeftEdge() => stageSteps.Length > 0 && stageSteps[0] != null ? stageSteps[0]!.x : 0f;
+    float LeftEdge()
+    {
+        if (stageSteps.Length > 0 && stageSteps[0] != null) return stageSteps[0]!.x;
+        return road != null ? road.GetMaxWidth().X : Road.defaultWidth.X;
+    }
 
     /// <summary>Starts the stage music unless its start or loop track already plays.</summary>
     public void PlayBgm()
@@ -138,6 +145,59 @@ public class Stage : Component
         Log.Info(b + "/" + g);
         if (g == 0) return ItemType.Robot;
         return BonusPrize.ForShare((double)b / g);
+    }
+
+    public bool HasHole() => holes.Length > 0;
+
+    /// <summary>The first hole a straight path between the two ground points crosses: one whose
+    /// area holds either end at the hole's own height, or whose x lies strictly between them.</summary>
+    public Hole? GetCrossedHole(Vector2 origin, Vector2 target)
+    {
+        for (int i = 0; i < holes.Length; i++)
+        {
+            Hole? hole = holes[i];
+            if (!hole.IsAlive() || hole!.cld == null) continue;
+            Vector3 at = hole.gameObject.position;
+            if (hole.cld.OverlapPoint(new Vector2(origin.X, at.Y)) || hole.cld.OverlapPoint(new Vector2(target.X, at.Y))) return hole;
+            float lo = MathF.Min(origin.X, target.X), hi = MathF.Max(origin.X, target.X);
+            if (lo < at.X && at.X < hi) return hole;
+        }
+        return null;
+    }
+
+    /// <summary>Draws of a random place before falling back to a scan for safe ground.</summary>
+    public const int maxRandomDraws = 32;
+    const int scanPoints = 17;
+
+    /// <summary>A random ground position (x, z, z) within the user's walk border and the road's
+    /// depth, off every hole. After <see cref="maxRandomDraws"/> draws over holes it takes the
+    /// first safe point of an even scan, and at last the user's own ground point.</summary>
+    public Vector3 GetRandomPosInScreen(Unit user)
+    {
+        Vector2 depth = road != null ? road.GetMaxHeight() : Road.defaultHeight;
+        Vector2 across = user.walkXBorder;
+        for (int i = 0; i < maxRandomDraws; i++)
+        {
+            float z = App.random.Range(depth.Y, depth.X);
+            float x = App.random.Range(across.X, across.Y);
+            if (!IsOverHole(x, z)) return new Vector3(x, z, z);
+        }
+        return SafePoint(user, across, depth);
+    }
+
+    bool IsOverHole(float x, float z) => HasHole() && GetCrossedHole(new Vector2(x, z), new Vector2(x, z)) != null;
+
+    Vector3 SafePoint(Unit user, Vector2 across, Vector2 depth)
+    {
+        float z = (depth.X + depth.Y) * 0.5f;
+        for (int i = 0; i < scanPoints; i++)
+        {
+            float x = across.X + (across.Y - across.X) * i / (scanPoints - 1);
+            if (!IsOverHole(x, z)) return new Vector3(x, z, z);
+        }
+        Vector2 own = user.Pos;
+        Log.Warning("GetRandomPosInScreen: no ground off the holes on screen; using " + user.name + "'s own place.");
+        return new Vector3(own.X, own.Y, own.Y);
     }
 
     /// <summary>Moves a point out of a collider's box onto its nearest corner, or clamps a point

@@ -13,6 +13,8 @@ public sealed class Team
 
     static bool Live(AvatarController a) => CharacterManager.IsAvatarAlive(a);
 
+    static float X(AvatarController a) => a.gameObject.position.X;
+
     public bool IsAllFullHp()
     {
         var list = members;
@@ -105,7 +107,7 @@ public sealed class Team
         AvatarController? best = null;
         var list = members;
         for (int i = 0; i < list.Count; i++)
-            if (Live(list[i]) && (best == null || list[i].x > best.x)) best = list[i];
+            if (Live(list[i]) && (best == null || X(list[i]) > X(best))) best = list[i];
         return best;
     }
 }

@@ -24,7 +24,7 @@ public sealed class VfxManager : Component
 
     /// <summary>Blinks <paramref name="art"/> for up to <paramref name="blinkTime"/> fixed steps,
     /// then shows it and calls <paramref name="onBlinkEnd"/>.</summary>
-    public void Blink(SpriteRenderer? art, int blinkTime, Action? onBlinkEnd)
+    public void Blink(SpriteRenderer? art, float blinkTime, Action? onBlinkEnd)
     {
         if (art == null) return;
         Stop(art);
@@ -35,7 +35,7 @@ public sealed class VfxManager : Component
         lastCoroutine = r;
     }
 
-    IEnumerator Blinking(SpriteRenderer art, double stamp, int blinkTime, Action? onBlinkEnd)
+    IEnumerator Blinking(SpriteRenderer art, double stamp, float blinkTime, Action? onBlinkEnd)
     {
         for (int i = 0; i < blinkTime && IsStamped(art, stamp); i++)
         {

@@ -1,0 +1,96 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The callbacks of one move or wait of a unit, pooled so that starting a move allocates
+/// nothing. It tells completion from a kill: the engine also calls the kill handler when it
+/// disposes of a completed tween, and a move must not report a kill then.</summary>
+internal sealed class UnitMove
+{
+    static readonly Stack<UnitMove> pool = new(32);
+
+    Unit unit = null!;
+    UnitMoveKind kind;
+    Action? onEnd, onStep, onKill;
+    bool completed;
+
+    readonly Action handleStep, handleEnd, handleKill;
+
+    UnitMove()
+    {
+        handleStep = Step;
+        handleEnd = End;
+        handleKill = Killed;
+    }
+
+    internal static UnitMove Rent(Unit unit, UnitMoveKind kind, Action? onEnd, Action? onStep, Action? onKill)
+    {
+        UnitMove m = pool.Count > 0 ? pool.Pop() : new UnitMove();
+        m.unit = unit;
+        m.kind = kind;
+        m.onEnd = onEnd;
+        m.onStep = onStep;
+        m.onKill = onKill;
+        m.completed = false;
+        return m;
+    }
+
+    /// <summary>The end action of a wait: it runs before the wait's replaceable completion handler.</summary>
+    internal Action endAction => handleEnd;
+
+    /// <summary>Hooks the record to its tween; a tween that was not made sends it back at once.</summary>
+    internal Tween Hook(Tween tween)
+    {
+        if (!tween.IsActive())
+        {
+            Release();
+            return tween;
+        }
+        tween.OnUpdate(handleStep).OnKill(handleKill);
+        if (kind != UnitMoveKind.Still) tween.OnComplete(handleEnd);
+        return tween;
+    }
+
+    void Step()
+    {
+        if (kind == UnitMoveKind.Still)
+        {
+            if (!unit.IsAlive()) return;
+        }
+        else unit.ClampAfterStep(kind);
+        onStep?.Invoke();
+    }
+
+    void End()
+    {
+        completed = true;
+        if (kind == UnitMoveKind.Still)
+        {
+            if (unit.IsAlive()) onEnd?.Invoke();
+            return;
+        }
+        // A kill with completion jumps to the end without a step: clamp once more.
+        unit.ClampAfterStep(kind);
+        unit.ClearMoveRecord(kind);
+        onEnd?.Invoke();
+    }
+
+    void Killed()
+    {
+        bool wasCompleted = completed;
+        UnitMoveKind k = kind;
+        Action? kill = onKill;
+        Unit u = unit;
+        Release();
+        if (wasCompleted) return;
+        if (k != UnitMoveKind.Still) u.ClearMoveRecord(k);
+        kill?.Invoke();
+    }
+
+    void Release()
+    {
+        unit = null!;
+        onEnd = onStep = onKill = null;
+        pool.Push(this);
+    }
+}
