@@ -112,25 +112,22 @@ public class AvatarController : Unit
         if (player?.input != null) player.input.isAvatarInputOpen = isOpen;
     }
 
+    static readonly State[] idleCancels =
+    {
+        State.SkillRecover, State.Squat, State.Lie, State.Land, State.Rest, State.AttackRecover,
+        State.Catch, State.Catch_Attack, State.Throw, State.ChangeForm, State.SkillPre,
+    };
+
     /// <summary>Back to standing on the ground. Unforced, only from the calm states.</summary>
     public void Idle(bool isForced)
     {
-        var pos = gameObject.position;
-        if (pos.Y - pos.Z > 0.1f) return;
+        if (GetAirHeight() > 0.1f) return;
         if (!isForced && state != State.Idle && state != State.Walk && state != State.Squat && state != State.SkillRecover) return;
-        Cancel(State.SkillRecover);
-        Cancel(State.Squat);
-        Cancel(State.Lie);
-        Cancel(State.Land);
-        Cancel(State.Rest);
-        Cancel(State.AttackRecover);
-        Cancel(State.Catch);
-        Cancel(State.Catch_Attack);
-        Cancel(State.Throw);
-        Cancel(State.ChangeForm);
-        Cancel(State.SkillPre);
+        for (int i = 0; i < idleCancels.Length; i++) Cancel(idleCancels[i]);
         state = State.Idle;
-        gameObject.position = new System.Numerics.Vector3(pos.X, pos.Y, pos.Y);
+        // The ground line takes the height: a residue of at most 0.1 goes.
+        var p = gameObject.position;
+        gameObject.position = new System.Numerics.Vector3(p.X, p.Y, p.Y);
     }
 
     /// <summary>Kills the running phase of <paramref name="avatarState"/> without completing it.</summary>
