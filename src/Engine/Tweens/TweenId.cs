@@ -44,8 +44,11 @@ public readonly struct TweenId : IEquatable<TweenId>
 
     public bool Equals(TweenId other)
     {
-        if (numbered == other.numbered && value == other.value)
-            return string.Equals(name, other.name, StringComparison.Ordinal);
+        string a = name, b = other.name;
+        if (numbered != other.numbered) return SameText(this, other);
+        if (!numbered) return string.Equals(a, b, StringComparison.Ordinal);
+        // Names of one length: the texts match only if names and numbers both do.
+        if (a.Length == b.Length) return value == other.value && string.Equals(a, b, StringComparison.Ordinal);
         return SameText(this, other);
     }
 
