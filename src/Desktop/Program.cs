@@ -22,7 +22,13 @@ static class Program
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
-        var host = new SceneHost(Scenes.All());
+        SceneDirectory scenes = Scenes.All();
+        if (options.scene != null && scenes.IndexOf(options.scene) < 0)
+        {
+            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene: '" + options.scene + "'");
+            return 2;
+        }
+        var host = new SceneHost(scenes, options.scene);
         try
         {
             if (!options.headless) return WindowRunner.Run(host, options);

@@ -24,6 +24,7 @@ public sealed class HeadlessTests
     [InlineData("--frames", "--frames")]
     [InlineData("--frames 0", "--frames")]
     [InlineData("--headless --screenshot x.png", "--screenshot")]
+    [InlineData("--headless --scene Nowhere", "--scene")]
     public void ABadSwitchStopsTheProgramNamingIt(string line, string named)
     {
         ProgramRun run = ProgramRun.Start(null, timeout, line.Split(' '));

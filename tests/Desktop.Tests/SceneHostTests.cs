@@ -131,7 +131,7 @@ public sealed class SceneHostTests : IDisposable
     public void TheDemoSceneRunsHeadlessWithItsFiguresMovingAndWithoutLogging()
     {
         using var log = new LogCapture();
-        var host = new SceneHost(Scenes.All());
+        var host = new SceneHost(Scenes.All(), DemoScene.sceneName);
         host.Start();
         GameObject hero = host.scene.FindObject("Hero")!;
         float start = hero.position.X;
@@ -143,5 +143,15 @@ public sealed class SceneHostTests : IDisposable
         Assert.Equal(2, host.scene.render.ui.Count);
         Assert.True(host.scene.render.particles[0].aliveCount > 0);
         Assert.Empty(log.lines);
+    }
+
+    [Fact]
+    public void TheProgramOpensOnTheGameScene()
+    {
+        var host = new SceneHost(Scenes.All());
+        host.Start();
+        Assert.Equal(JusticeRoad.Game.GameSceneBuilder.sceneName, host.sceneName);
+        for (int i = 0; i < 60; i++) host.scene.Frame(1f / 60f);
+        Assert.NotNull(JusticeRoad.Game.GameController.inst!.currentStage);
     }
 }

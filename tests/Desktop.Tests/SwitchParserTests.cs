@@ -22,7 +22,8 @@ public class SwitchParserTests
     public void AllSwitchesTogether()
     {
         string file = Path.Combine(Path.GetTempPath(), "shot.png");
-        var o = Parse("--frames", "120", "--screenshot", file, "--seed", "-7");
+        var o = Parse("--frames", "120", "--screenshot", file, "--seed", "-7", "--scene", "Demo");
+        Assert.Equal("Demo", o.scene);
         Assert.Equal(120, o.frames);
         Assert.Equal(file, o.screenshotPath);
         Assert.Equal(-7, o.seed);
@@ -53,6 +54,7 @@ public class SwitchParserTests
     [InlineData("--seed --headless", "--seed")]
     [InlineData("--headless=yes", "--headless")]
     [InlineData("--frames 5 --frames 6", "--frames")]
+    [InlineData("--scene", "--scene")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--screenshot shot.bmp", "--screenshot")]
     [InlineData("--screenshot /no/such/folder/shot.png", "--screenshot")]

@@ -20,7 +20,7 @@ public sealed class WindowTests : IClassFixture<XDisplay>, IDisposable
     GameImage ShootDemo()
     {
         string shot = Path.Combine(folder, "shot.png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--frames", "120", "--screenshot", shot, "--seed", "7");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--scene", "Demo", "--frames", "120", "--screenshot", shot, "--seed", "7");
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
         return GameImage.Load(shot);

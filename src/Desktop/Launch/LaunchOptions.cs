@@ -12,4 +12,6 @@ public sealed class LaunchOptions
     /// <summary>Seed of the game's random source, or null for a time-based one.</summary>
     public int? seed;
     public bool showHelp;
+    /// <summary>Scene to open instead of the game, by name (the engine's demo scene is "Demo").</summary>
+    public string? scene;
 }

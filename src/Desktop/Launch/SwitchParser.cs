@@ -60,6 +60,10 @@ public static class SwitchParser
                     return Fail(out error, "switch --seed needs a whole number, not '" + seed + "'");
                 o.seed = s;
                 return true;
+            case "--scene":
+                if (!TakeValue(name, inlineValue, args, ref i, out string scene, out error)) return false;
+                o.scene = scene;
+                return true;
             case "--screenshot":
                 if (!TakeValue(name, inlineValue, args, ref i, out string path, out error)) return false;
                 o.screenshotPath = path;

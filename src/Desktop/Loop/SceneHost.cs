@@ -7,16 +7,22 @@ namespace JusticeRoad.Desktop;
 public sealed class SceneHost
 {
     readonly SceneDirectory directory;
+    readonly int firstIndex;
     int currentIndex = -1;
 
     public Scene scene { get; private set; } = null!;
 
-    public SceneHost(SceneDirectory directory) => this.directory = directory;
+    /// <summary>Starts on the named scene, or on the directory's first when the name is null.</summary>
+    public SceneHost(SceneDirectory directory, string? firstScene = null)
+    {
+        this.directory = directory;
+        firstIndex = firstScene == null ? 0 : Math.Max(0, directory.IndexOf(firstScene));
+    }
 
     public string sceneName => currentIndex >= 0 ? directory.NameAt(currentIndex) : "";
 
     /// <summary>Builds the first scene.</summary>
-    public void Start() => Load(0);
+    public void Start() => Load(firstIndex);
 
     /// <summary>Call after each frame. False when the game asked to quit.</summary>
     public bool ApplyRequests()

@@ -52,6 +52,8 @@ public static class GameSceneBuilder
         Activate(scene, "Sfx", (GameObject go, Sfx s) => s.auses = Sources(go));
         Activate(scene, "ItemManager", (GameObject _, ItemManager _) => { });
         Activate(scene, "VfxManager", (GameObject _, VfxManager _) => { });
+        InputManager input = InputManager.Create(GameBoot.contentFolder);
+        for (int i = 0; i < slots.Length; i++) input.SetPlayerInput(slots[i].console, slots[i].input);
         return scene;
     }
 
