@@ -58,6 +58,29 @@ public sealed class WindowTests : IClassFixture<XDisplay>, IDisposable
     }
 
     [Fact]
+    public void TheProgramOpensOnTheSlumStreetWithTheCameraAtItsLeftEdge()
+    {
+        string shot = Path.Combine(folder, "stage.png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--frames", "90", "--screenshot", shot, "--seed", "7");
+        Assert.True(run.exitCode == 0, run.ToString());
+        GameImage image = GameImage.Load(shot);
+        var art = JusticeRoad.Game.Art.ArtLibrary.Load(Path.Combine(ProgramRun.programFolder, "content", "art"));
+        Palette street = art.Stage("Slum")!.palette;
+        Color32 Street(byte slot) => street.Get(0, slot);
+
+        // The view is 7 units tall from y 2.5: buildings above y -1 (row 112), pavement down to
+        // y -2 (row 144), the road below.
+        Assert.True(image.Count(Street(JusticeRoad.Game.Art.StageSlot.brick), 0, 0, 256, 112) > 1500, "no brick tenements");
+        Assert.True(image.Count(Street(JusticeRoad.Game.Art.StageSlot.pavement), 0, 112, 256, 144) > 1500, "no pavement");
+        Assert.True(image.Count(Street(JusticeRoad.Game.Art.StageSlot.road), 0, 144, 256, 224) > 6000, "no road");
+
+        // Player 1 stands at the first birth place, in the left half of the screen at step 0.
+        Palette brask = art.Fighter("Brask")!.palette;
+        int skinLeft = image.Count(brask.Get(0, PaletteSlot.skin), 0, 60, 128, 224);
+        Assert.True(skinLeft > 20, "player 1 is not on the left of the screen");
+    }
+
+    [Fact]
     public void WithoutADisplayTheProgramSaysSoAndFails()
     {
         ProgramRun run = ProgramRun.Start(null, timeout, "--frames", "5");
