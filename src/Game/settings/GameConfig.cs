@@ -29,6 +29,9 @@ public sealed class GameConfig : Component
     public bool isAllowAttackGrabbedOnesByOther;
     public bool isCreditContinued;
     public int cleared;
+    /// <summary>Credits left in the game in progress. A continue spends one here, never the
+    /// saved start credits the player chose.</summary>
+    public int creditsLeft;
 
     public override void Awake() => Init();
 
@@ -47,6 +50,7 @@ public sealed class GameConfig : Component
         isAutoCounter = SaveManager.IsAutoCounter == 1;
         isAirPursuit = SaveManager.IsAirPursuit == 1;
         cleared = SaveManager.Cleared;
+        creditsLeft = credit;
         // Storing back only matters for a missing entry; an unreadable one is left for the player.
         if (!SaveManager.HasKey(GameSaveType.Cleared)) SaveManager.Cleared = cleared;
     }
@@ -84,6 +88,11 @@ public sealed class GameConfig : Component
     public int Cleared { get => cleared; set => SaveManager.Cleared = cleared = value; }
 
     static int Flag(bool on) => on ? 1 : 0;
+
+    /// <summary>A new game starts with the saved start credits.</summary>
+    public void StartCredits() => creditsLeft = credit;
+
+    public void SpendCredit() => creditsLeft--;
 
     // Unlockable characters.
     public bool isQuorroUnlocked => SaveManager.IsUnlockedCharacter((int)CharacterType.Quorro);

@@ -3,22 +3,232 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Owns the game camera. So far only the borders the units read.</summary>
+/// <summary>The game camera: its x along the road, the screen, walk and follow borders that
+/// follow from it, the fades to and from dark of every panel and stage change, the shake, and
+/// the screen effects (colour mode, bloom, CRT) that the desktop's shaders draw.</summary>
 public sealed class CameraManager : Component
 {
     public static CameraManager? inst;
 
-    /// <summary>World x of the screen's left and right edges.</summary>
+    /// <summary>Fixed steps per fade stage that every caller passes.</summary>
+    public const int fadeStageSteps = 4;
+    public const float shakeY = -0.10044643f;
+
+    public Camera? cam;
+    /// <summary>(left, right) world x of the screen's edges.</summary>
     public Vector2 screenXBorder;
     /// <summary>The screen border 0.5 inside on each side.</summary>
     public Vector2 walkScreenXBorder;
-    /// <summary>Screen width in world units.</summary>
-    public float width;
+    /// <summary>(bottom, top) world y of the screen's edges.</summary>
+    public Vector2 screenYBorder;
+    /// <summary>Screen size in world units, taken once at start-up.</summary>
+    public float width, height;
+    /// <summary>The follow zone: a player at or past its second value pushes the camera.</summary>
+    public Vector2 moveXRange;
+    /// <summary>Fade stages; entry 0 is the one nearest to dark.</summary>
+    public PostEffectProfile[] postEffectProfiles = { new(0.75f), new(0.5f), new(0.25f) };
+    /// <summary>Colour-mode looks by <see cref="GameColorType"/>.</summary>
+    public PostEffectProfile[] graphicPostEffect =
+    {
+        new(),
+        new() { saturation = 0f },
+        new() { saturation = 0f, tint = -100f },
+    };
+    public PostEffectProfile? activeProfile;
+    /// <summary>The CRT effect's switch.</summary>
+    public bool isCrtEffectOn;
+    public GameColorType graphic;
+    public bool isBloom, isCRT;
 
-    public override void Awake() => inst = this;
+    float camY;
+    bool isDark;
+    int runningFades;
+    TweenId shakeId;
+    bool replacingShake;
+
+    /// <summary>True while a fade to or from dark runs.</summary>
+    public bool isFading => runningFades > 0;
+    public bool isScreenDark => isDark;
+
+    public override void Awake()
+    {
+        inst = this;
+        cam ??= GetComponent<Camera>();
+        shakeId = new TweenId("Shake", instanceId);
+        RefreshScreenBorder();
+        width = screenXBorder.Y - screenXBorder.X;
+        height = screenYBorder.Y - screenYBorder.X;
+        if (cam != null) ScreenEffects.inst.crtPixelSize = (float)App.screenHeight / cam.renderHeight;
+    }
+
+    public override void Start()
+    {
+        GameConfig? config = GameController.inst?.config;
+        if (config != null)
+        {
+            graphic = (GameColorType)config.GameColor;
+            isBloom = config.isBloom;
+            isCRT = config.isCRT;
+        }
+        camY = gameObject.localPosition.Y;
+    }
 
     public override void OnDestroy()
     {
         if (inst == this) inst = null;
+    }
+
+    // ---------------------------------------------------------------- borders
+
+    public void RefreshScreenBorder()
+    {
+        if (cam == null) return;
+        Vector2 bottomLeft = cam.PixelToWorld(new Vector2(0f, cam.renderHeight));
+        Vector2 bottomRight = cam.PixelToWorld(new Vector2(cam.renderWidth, cam.renderHeight));
+        Vector2 topLeft = cam.PixelToWorld(Vector2.Zero);
+        screenXBorder = new Vector2(bottomLeft.X, bottomRight.X);
+        walkScreenXBorder = new Vector2(screenXBorder.X + 0.5f, screenXBorder.Y - 0.5f);
+        screenYBorder = new Vector2(bottomLeft.Y, topLeft.Y);
+        moveXRange = new Vector2(screenXBorder.X + 0.4f * width, screenXBorder.Y - 0.4f * width);
+    }
+
+    public float x => gameObject.position.X;
+
+    public void SetX(float target)
+    {
+        Vector3 p = gameObject.position;
+        gameObject.position = new Vector3(target, p.Y, p.Z);
+        RefreshScreenBorder();
+    }
+
+    /// <summary>Moves the camera to <paramref name="target"/> at <paramref name="time"/> fixed steps
+    /// per world unit, every rendered frame under the time scale.</summary>
+    public void MoveXTo(float target, float time)
+    {
+        float seconds = GameTime.fixedDeltaTime * MathF.Abs(x - target) * time;
+        if (seconds <= 0f)
+        {
+            SetX(target);
+            return;
+        }
+        scene.tweens.MoveX(gameObject, target, seconds).SetEase(Ease.Linear).SetUpdate(TweenUpdate.Frame)
+            .OnUpdate(RefreshScreenBorder).OnComplete(RefreshScreenBorder);
+    }
+
+    // ---------------------------------------------------------------- fades
+
+    /// <summary>Darkens in four stages of <paramref name="time"/> fixed steps, then calls
+    /// <paramref name="onDark"/>. Stands still while the game is paused.</summary>
+    public void CrossToDark(Action? onDark, int time)
+    {
+        if (!this.IsAlive()) return;
+        float stage = time * GameTime.fixedDeltaTime;
+        StartFade()
+            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[2]))
+            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[1]))
+            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[0]))
+            .AppendInterval(stage).AppendCallback(() => { SetDark(true); onDark?.Invoke(); });
+    }
+
+    /// <summary>Lightens in four stages of <paramref name="time"/> fixed steps, then calls
+    /// <paramref name="onEnd"/>.</summary>
+    public void CrossFromDark(Action? onEnd, int time)
+    {
+        if (!this.IsAlive()) return;
+        float stage = time * GameTime.fixedDeltaTime;
+        StartFade()
+            .AppendInterval(stage).AppendCallback(() => { SetDark(false); Show(postEffectProfiles[0]); })
+            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[1]))
+            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[2]))
+            .AppendInterval(stage).AppendCallback(() => { SetDark(false); onEnd?.Invoke(); });
+    }
+
+    TweenSequence StartFade()
+    {
+        runningFades++;
+        return scene.tweens.Sequence().SetTarget(this).OnKill(() => runningFades--);
+    }
+
+    /// <summary>Draws nothing while dark; the colour-mode look is applied again either way.</summary>
+    public void SetDark(bool dark)
+    {
+        RefreshGraphicEffect();
+        isDark = dark;
+        if (cam != null) cam.cullingMask = dark ? Camera.drawNothing : Camera.everything;
+        Apply();
+    }
+
+    // ---------------------------------------------------------------- screen effects
+
+    public void SetGraphicEffect(GameColorType graphicType, bool bloom, bool crt)
+    {
+        graphic = graphicType;
+        isBloom = bloom;
+        isCRT = crt;
+        RefreshGraphicEffect();
+    }
+
+    public void RefreshGraphicEffect()
+    {
+        for (int i = 0; i < postEffectProfiles.Length; i++)
+        {
+            PostEffectProfile p = postEffectProfiles[i];
+            p.bloom = isBloom;
+            p.saturation = graphic == GameColorType.Colored ? 1f : 0f;
+            p.tint = graphic == GameColorType.GreenMonochrome ? -100f : 0f;
+        }
+        activeProfile = graphic switch
+        {
+            GameColorType.Monochrome => graphicPostEffect[1],
+            GameColorType.GreenMonochrome => graphicPostEffect[2],
+            _ => isBloom ? graphicPostEffect[0] : null,
+        };
+        if (activeProfile != null) activeProfile.bloom = isBloom;
+        isCrtEffectOn = isCRT;
+        Apply();
+    }
+
+    void Show(PostEffectProfile profile)
+    {
+        activeProfile = profile;
+        Apply();
+    }
+
+    /// <summary>Hands the active look to the screen effects the desktop draws.</summary>
+    void Apply()
+    {
+        ScreenEffects fx = ScreenEffects.inst;
+        PostEffectProfile? p = activeProfile;
+        fx.fade = isDark ? 1f : p?.fade ?? 0f;
+        fx.bloom = p?.bloom ?? false;
+        fx.saturation = p?.saturation ?? 1f;
+        fx.colorMode = p?.colorMode ?? ColorMode.Colored;
+        fx.crt = isCrtEffectOn;
+    }
+
+    // ---------------------------------------------------------------- shake
+
+    /// <summary>A short vertical shake: 22 legs of one fixed step length each, then back.</summary>
+    public void Shake() => StartShake(22);
+
+    /// <summary>Shakes until <see cref="StopShakeLoop"/>.</summary>
+    public void ShakeLoop() => StartShake(-1);
+
+    public void StopShakeLoop() => scene.tweens.Kill(shakeId);
+
+    void StartShake(int legs)
+    {
+        replacingShake = true;
+        scene.tweens.Kill(shakeId);
+        replacingShake = false;
+        scene.tweens.MoveLocalY(gameObject, camY + shakeY, GameTime.fixedDeltaTime)
+            .SetEase(Ease.Linear).SetLoops(legs, LoopType.Yoyo).SetUpdate(TweenUpdate.Frame).SetId(shakeId)
+            .OnKill(SettleShake);
+    }
+
+    void SettleShake()
+    {
+        if (replacingShake || !this.IsAlive()) return;
+        scene.tweens.MoveLocalY(gameObject, camY, 2 * GameTime.fixedDeltaTime).SetUpdate(TweenUpdate.Frame);
     }
 }

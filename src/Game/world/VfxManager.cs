@@ -3,15 +3,17 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Blinks sprites and holds the designer's fall curve.</summary>
+/// <summary>Runs the blinking of sprites and holds the easing curve of falls.</summary>
 public sealed class VfxManager : Component
 {
     public static VfxManager? inst;
 
-    /// <summary>The easing of falls that ask for it.</summary>
-    public AnimationCurve? fallEaseCurve;
+    /// <summary>The easing of falls that ask for it: fast at first, a small bounce at the end.</summary>
+    public AnimationCurve fallEaseCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
-    readonly Dictionary<SpriteRenderer, Routine> blinks = new();
+    readonly Dictionary<SpriteRenderer, Routine> blinkCoroutines = new();
+    readonly Dictionary<SpriteRenderer, double> blinkTimeStamps = new();
+    public Routine? lastCoroutine;
 
     public override void Awake() => inst = this;
 
@@ -20,32 +22,43 @@ public sealed class VfxManager : Component
         if (inst == this) inst = null;
     }
 
-    /// <summary>Switches the sprite's visibility every fixed step for <paramref name="blinkTime"/>
-    /// steps, then shows it and calls <paramref name="onBlinkEnd"/>. A new blink of the same
-    /// sprite ends the old one without its callback.</summary>
+    /// <summary>Blinks <paramref name="art"/> for up to <paramref name="blinkTime"/> fixed steps,
+    /// then shows it and calls <paramref name="onBlinkEnd"/>.</summary>
     public void Blink(SpriteRenderer? art, float blinkTime, Action? onBlinkEnd)
     {
         if (art == null) return;
         Stop(art);
-        Routine r = StartRoutine(Blinking(art, blinkTime, onBlinkEnd));
-        if (r.isRunning) blinks[art] = r;
+        double stamp = scene.time.time;
+        blinkTimeStamps[art] = stamp;
+        Routine r = StartRoutine(Blinking(art, stamp, blinkTime, onBlinkEnd));
+        blinkCoroutines[art] = r;
+        lastCoroutine = r;
     }
 
-    /// <summary>Ends the sprite's blink where it is, without its callback.</summary>
-    public void Stop(SpriteRenderer? art)
+    IEnumerator Blinking(SpriteRenderer art, double stamp, float blinkTime, Action? onBlinkEnd)
     {
-        if (art != null && blinks.Remove(art, out Routine? r)) StopRoutine(r);
-    }
-
-    IEnumerator Blinking(SpriteRenderer art, float blinkTime, Action? onBlinkEnd)
-    {
-        for (int i = 0; i < blinkTime; i++)
+        for (int i = 0; i < blinkTime && IsStamped(art, stamp); i++)
         {
             art.isVisible = !art.isVisible;
             yield return WaitFixedStep.instance;
         }
         art.isVisible = true;
-        blinks.Remove(art);
+        if (IsStamped(art, stamp))
+        {
+            blinkCoroutines.Remove(art);
+            blinkTimeStamps.Remove(art);
+        }
         onBlinkEnd?.Invoke();
+    }
+
+    bool IsStamped(SpriteRenderer art, double stamp) =>
+        blinkTimeStamps.TryGetValue(art, out double s) && s == stamp;
+
+    /// <summary>Stops the art's blink where it is; its visibility stays as it is now.</summary>
+    public void Stop(SpriteRenderer? art)
+    {
+        if (art == null) return;
+        blinkTimeStamps.Remove(art);
+        if (blinkCoroutines.Remove(art, out Routine? r)) StopRoutine(r);
     }
 }

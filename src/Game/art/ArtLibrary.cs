@@ -1,0 +1,99 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game.Art;
+
+/// <summary>Every art description under content/art, read and checked at start-up, and the
+/// pictures made from them on first use (then kept): fighters, stages and effects.</summary>
+public sealed class ArtLibrary
+{
+    public readonly string directory;
+    public readonly PaletteBook palettes;
+    readonly Dictionary<string, (FigureDescription figure, string file)> figures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (PoseTableDescription table, string file)> poseTables = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (StageDescription stage, string file)> stages = new(StringComparer.Ordinal);
+    readonly EffectDescription effectDescription;
+    readonly Dictionary<string, FighterArt> fighterCache = new(StringComparer.Ordinal);
+    readonly Dictionary<string, StageArt> stageCache = new(StringComparer.Ordinal);
+    EffectArt? effectCache;
+
+    public static string defaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "art");
+
+    ArtLibrary(string directory)
+    {
+        this.directory = directory;
+        palettes = PaletteBook.Load(Path.Combine(directory, "palettes.json"));
+        ReadAll(Path.Combine(directory, "poses"), poseTables, (t, file) => Path.GetFileNameWithoutExtension(file));
+        ReadAll(Path.Combine(directory, "figures"), figures, (f, file) =>
+        {
+            FigureCheck.Check(f, file, palettes, poseTables.Keys);
+            return f.name;
+        });
+        ReadAll(Path.Combine(directory, "stages"), stages, (s, file) =>
+        {
+            StageCheck.Check(s, file, palettes);
+            return s.area;
+        });
+        effectDescription = ArtJson.Load<EffectDescription>(Path.Combine(directory, "effects.json")) ?? new EffectDescription();
+    }
+
+    /// <summary>Reads the descriptions in a folder (the game's content/art when none is given).</summary>
+    public static ArtLibrary Load(string? directory = null) => new(directory ?? defaultDirectory);
+
+    public IEnumerable<string> figureNames => figures.Keys;
+    public IEnumerable<string> stageNames => stages.Keys;
+
+    public FigureDescription? Figure(string name) => figures.TryGetValue(name, out var f) ? f.figure : null;
+
+    /// <summary>A fighter's sheet, clips and palette; null (logged) for a figure with no description.</summary>
+    public FighterArt? Fighter(string name)
+    {
+        if (fighterCache.TryGetValue(name, out var art)) return art;
+        if (!figures.TryGetValue(name, out var f))
+        {
+            Log.Warning("No figure description '" + name + "'.");
+            return null;
+        }
+        PoseTable table = Poses(f.figure, f.file);
+        art = FigureAnimationBuilder.Build(f.figure, table, palettes.BuildFighter(f.figure.palette));
+        fighterCache[name] = art;
+        return art;
+    }
+
+    /// <summary>The resolved poses and states of a figure.</summary>
+    public PoseTable Poses(FigureDescription figure, string figureFile)
+    {
+        var (table, file) = poseTables.TryGetValue(figure.poseTable, out var t) ? t : (new PoseTableDescription(), "");
+        return PoseTable.Build(table, file, figure, figureFile);
+    }
+
+    /// <summary>A palette for a fighter row other than a figure's own (an enemy variant): the row,
+    /// then its swaps.</summary>
+    public Palette FighterPalette(string row) => palettes.BuildFighter(row);
+
+    /// <summary>An area's layers, or null (logged) for an area with no description.</summary>
+    public StageArt? Stage(string area)
+    {
+        if (stageCache.TryGetValue(area, out var art)) return art;
+        if (!stages.TryGetValue(area, out var s))
+        {
+            Log.Warning("No stage description for area '" + area + "'.");
+            return null;
+        }
+        art = StageArt.Build(s.stage, palettes);
+        stageCache[area] = art;
+        return art;
+    }
+
+    public EffectArt effects => effectCache ??= EffectArt.Build(effectDescription, palettes);
+
+    static void ReadAll<T>(string folder, Dictionary<string, (T, string)> into, Func<T, string, string> keyOf) where T : class
+    {
+        if (!Directory.Exists(folder))
+        {
+            Log.Error("Art folder " + folder + " is missing.");
+            return;
+        }
+        foreach (string file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+            if (ArtJson.Load<T>(file) is T value) into[keyOf(value, file)] = (value, file);
+    }
+}

@@ -1,0 +1,3 @@
+namespace JusticeRoad.Game.Art;
+
+public enum BottomsKind { Trousers, Shorts }

@@ -1,0 +1,3 @@
+namespace JusticeRoad.Game.Art;
+
+public enum HairStyle { Bald, Short, Spiky, Long, Ponytail, Mohawk, FlatTop }

@@ -1,0 +1,94 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The music: one source and a table of tracks by <see cref="BgmType"/>. Until the
+/// tracks are synthesised the table is empty and a request only records the track asked for.</summary>
+public sealed class Bgm : Component
+{
+    public static Bgm? inst;
+
+    public AudioSource? aus;
+    public AudioClip?[] bgms = new AudioClip?[22];
+    public BgmType current = BgmType.None;
+    public float fadeTime = 1f;
+    public Action? onPlayComplete;
+    public float maxVol = 1f;
+
+    public override void Awake()
+    {
+        if (inst != null && inst != this && inst.IsAlive())
+        {
+            gameObject.Destroy();
+            return;
+        }
+        inst = this;
+        aus ??= GetComponent<AudioSource>();
+    }
+
+    public override void Start() => SetVolume(SaveManager.BgmVolume);
+
+    public override void OnDestroy()
+    {
+        if (inst == this) inst = null;
+    }
+
+    AudioClip? Clip(BgmType bgm)
+    {
+        int i = (int)bgm;
+        return i >= 0 && i < bgms.Length ? bgms[i] : null;
+    }
+
+    public void Play(BgmType bgm)
+    {
+        current = bgm;
+        Play(Clip(bgm), null);
+    }
+
+    public void Play(BgmType bgm, bool isLoop)
+    {
+        current = bgm;
+        if (aus != null) aus.loop = isLoop;
+        Play(Clip(bgm), null);
+    }
+
+    public void Play(BgmType bgm, Action? onComplete)
+    {
+        current = bgm;
+        Play(Clip(bgm), onComplete);
+    }
+
+    /// <summary>The intro once, then the loop track for ever.</summary>
+    public void Play(BgmType start, BgmType loop)
+    {
+        current = start;
+        if (aus != null) aus.loop = start == loop;
+        AudioClip? loopClip = Clip(loop);
+        Play(Clip(start), () =>
+        {
+            Play(loopClip, null);
+            if (aus != null) aus.loop = true;
+        });
+    }
+
+    /// <summary>Switches to <paramref name="clip"/> and calls <paramref name="onComplete"/> when its
+    /// length has passed in game time. The clip already playing goes on untouched.</summary>
+    public void Play(AudioClip? clip, Action? onComplete)
+    {
+        if (clip == null || aus == null || aus.clip == clip) return;
+        if (aus.clip != null) scene.tweens.Kill(new TweenId(aus.clip.name));
+        onPlayComplete = onComplete;
+        aus.Stop();
+        aus.clip = clip;
+        if (aus.volume > 0f) aus.Play();
+        scene.tweens.To(() => aus.volume, v => aus.volume = v, maxVol, clip.length)
+            .SetUpdate(TweenUpdate.Frame).SetId(new TweenId(clip.name)).SetTarget(this)
+            .OnComplete(() => onPlayComplete?.Invoke());
+    }
+
+    public void SetVolume(float volume)
+    {
+        maxVol = volume;
+        if (aus != null) aus.volume = volume;
+    }
+}

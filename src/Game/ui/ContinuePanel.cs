@@ -1,0 +1,37 @@
+namespace JusticeRoad.Game;
+
+/// <summary>Stands in for the continue panel: it spends a credit and continues at once, on the
+/// first stage of the area reached. Option 1 would go to game over.</summary>
+public sealed class ContinuePanel : PanelStandIn
+{
+    protected override void Act()
+    {
+        currentOption = 0;
+        OnPressStart();
+    }
+
+    public override void OnPressStart()
+    {
+        base.OnPressStart();
+        GameController? game = GameController.inst;
+        if (game == null) return;
+        if (currentOption != 0)
+        {
+            game.isGameStarted = false;
+            UiController.inst?.ShowPanel(PanelType.GameOver, null, null, true, true);
+            return;
+        }
+        GameConfig? config = game.config;
+        if (config != null)
+        {
+            config.SpendCredit();
+            config.isCreditContinued = true;
+        }
+        game.isGameStarted = false;
+        if (StageManager.inst != null) StageManager.inst.currentStage = 0;
+        // The character select comes with the front end; the players keep their characters.
+        game.OnGameStart();
+    }
+
+    public override void OnPressConfirm() => OnPressStart();
+}

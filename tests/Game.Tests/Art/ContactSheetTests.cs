@@ -1,0 +1,113 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Game.Tests.Art;
+
+/// <summary>Dumps the generated art to /tmp/art-*.png so it can be looked at; asserts only that
+/// the files were written.</summary>
+public class ContactSheetTests
+{
+    static readonly Color32 backdrop = Color32.FromRgb(0x506070);
+
+    [Theory]
+    [InlineData("Brask")]
+    [InlineData("Tovin")]
+    [InlineData("Gorvath")]
+    [InlineData("Paxten")]
+    public void Fighter_sheets_are_written(string fighter)
+    {
+        const int cell = 64, rowHeight = 84, columns = 8;
+        FighterArt art = ArtFixture.Library.Fighter(fighter)!;
+        int rows = (art.poseSprites.Count + columns - 1) / columns;
+        var canvas = new RgbCanvas(columns * cell, rows * rowHeight + 4, backdrop);
+        int i = 0;
+        foreach (var (_, sprite) in art.poseSprites)
+        {
+            int x = i % columns * cell + cell / 2, baseY = (i / columns + 1) * rowHeight - 4;
+            canvas.Line(x - cell / 2 + 2, x + cell / 2 - 2, baseY, Color32.FromRgb(0x304050));
+            canvas.Draw(sprite, art.palette, 0, x, baseY);
+            i++;
+        }
+        string path = "/tmp/art-fighter-" + fighter + ".png";
+        canvas.Save(path, 3);
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void Swap_sheet_is_written()
+    {
+        var lib = ArtFixture.Library;
+        FighterArt art = lib.Fighter("Brask")!;
+        Sprite stand = art.Pose("stand")!;
+        var canvas = new RgbCanvas(8 + art.palette.rowCount * 40, 76, backdrop);
+        for (int row = 0; row < art.palette.rowCount; row++) canvas.Draw(stand, art.palette, row, 24 + row * 40, 70);
+        canvas.Save("/tmp/art-swaps.png", 3);
+        Assert.True(File.Exists("/tmp/art-swaps.png"));
+    }
+
+    [Fact]
+    public void Close_up_is_written()
+    {
+        string[] poses = { "stand", "punch1", "walk1" };
+        var canvas = new RgbCanvas(ArtFixture.fighters.Length * 48, poses.Length * 72, backdrop);
+        for (int i = 0; i < ArtFixture.fighters.Length; i++)
+        {
+            FighterArt art = ArtFixture.Library.Fighter(ArtFixture.fighters[i])!;
+            for (int j = 0; j < poses.Length; j++) canvas.Draw(art.Pose(poses[j])!, art.palette, 0, i * 48 + 20, (j + 1) * 72 - 4);
+        }
+        canvas.Save("/tmp/art-closeup.png", 6);
+        Assert.True(File.Exists("/tmp/art-closeup.png"));
+    }
+
+    /// <summary>A 256 x 224 view as the camera sees it, at a few points along the stage, with
+    /// fighters standing on the pavement and the road.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Street_view_is_written(int screen)
+    {
+        var lib = ArtFixture.Library;
+        StageArt stage = lib.Stage("Slum")!;
+        var canvas = new RgbCanvas(256, 224, Color32.black);
+        float cameraX = screen * 8f + 4f, cameraY = -1f;
+        foreach (StageLayer layer in stage.layers) DrawLayer(canvas, layer, stage.palette, cameraX, cameraY);
+        string[] names = ArtFixture.fighters;
+        for (int i = 0; i < names.Length; i++)
+        {
+            FighterArt art = lib.Fighter(names[i])!;
+            int x = 40 + i * 56, y = 130 + i % 2 * 40;
+            DrawShadow(canvas, lib, x, y);
+            canvas.Draw(art.animations.Get("Idle")!.frames[0].sprite, art.palette, 0, x, y, flip: i == 3);
+        }
+        string path = "/tmp/art-street-" + screen + ".png";
+        canvas.Save(path, 3);
+        Assert.True(File.Exists(path));
+    }
+
+    static void DrawShadow(RgbCanvas canvas, ArtLibrary lib, int x, int y)
+    {
+        EffectArt fx = lib.effects;
+        if (fx.shadow != null) canvas.Draw(fx.shadow, fx.palette, 0, x, y);
+    }
+
+    static void DrawLayer(RgbCanvas canvas, StageLayer layer, Palette palette, float cameraX, float cameraY)
+    {
+        float ppu = 32f;
+        int bottom, left;
+        if (layer.followsCamera)
+        {
+            bottom = (int)(112 - layer.position.Y * ppu);
+            left = -(int)(cameraX * layer.scroll * ppu) % layer.image.width;
+        }
+        else
+        {
+            bottom = (int)(112 - (layer.position.Y - cameraY) * ppu);
+            left = (int)((layer.position.X - cameraX) * ppu + 128) % layer.image.width;
+        }
+        if (left > 0) left -= layer.image.width;
+        for (int x = left; x < 256; x += layer.image.width)
+            canvas.Draw(layer.image, palette, 0, x, bottom - layer.image.height);
+    }
+}
