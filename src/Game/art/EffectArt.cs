@@ -5,7 +5,7 @@ namespace JusticeRoad.Game.Art;
 
 /// <summary>The shared effects in one sheet: the ground shadow (pivot at its centre, drawn at a
 /// unit's ground point), the three-frame hit spark, the dust puff and the pick-up flash as clips
-/// (spark and flash pivot at their centre, dust on the ground), and debris pieces that tumble
+/// (spark and flash pivot at their centre, dust on the ground), and bits of debris that tumble
 /// (each a looping clip of four turns).</summary>
 public sealed class EffectArt
 {
@@ -26,9 +26,9 @@ public sealed class EffectArt
         hitSpark = Clip(hitSparkName, s, 1, 3, frame, false);
         dustPuff = Clip(dustName, s, 4, 3, frame, false);
         pickupFlash = Clip(flashName, s, 7, 3, frame, false);
-        var pieces = new AnimationClip[debrisKinds];
-        for (int k = 0; k < debrisKinds; k++) pieces[k] = Clip("Debris" + k, s, 10 + k * turns, turns, frame, true);
-        debris = pieces;
+        var bits = new AnimationClip[debrisKinds];
+        for (int k = 0; k < debrisKinds; k++) bits[k] = Clip("Debris" + k, s, 10 + k * turns, turns, frame, true);
+        debris = bits;
     }
 
     public static EffectArt Build(EffectDescription d, PaletteBook palettes)

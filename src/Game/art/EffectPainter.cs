@@ -27,12 +27,8 @@ internal sealed class EffectPainter
     {
         c.Clear();
         float r = d.sparkRadius;
-        if (frame == 0) Star(4, r * 0.55f, r * 0.2f, 45f);
-        else if (frame == 1)
-        {
-            Star(8, r, r * 0.3f, 0f);
-            c.Disc(center, r * 0.32f, EffectSlot.white, EffectSlot.white);
-        }
+        if (frame == 0) Star(4, r * 0.6f, r * 0.22f, 45f);
+        else if (frame == 1) Star(8, r * 1.1f, r * 0.3f, 0f);
         else
             for (int i = 0; i < 8; i++)
             {
@@ -51,10 +47,12 @@ internal sealed class EffectPainter
         for (int i = -1; i <= 1; i++)
         {
             float spread = (6f + 4f * frame) * i, lift = frame * 3f + (i == 0 ? 2f : 0f);
-            c.Disc(ground + new Vector2(spread, -r - lift), r * (i == 0 ? 1f : 0.75f), frame == 2 ? EffectSlot.dustShade : EffectSlot.dust, EffectSlot.dustShade);
+            float size = r * (i == 0 ? 1f : 0.75f) * (frame == 2 ? 0.7f : 1f);
+            c.Disc(ground + new Vector2(spread, -r - lift), size, frame == 2 ? EffectSlot.dustShade : EffectSlot.dust, EffectSlot.dustShade);
         }
-        Commit(frame < 2);
-        return c.Crop("Dust" + frame, new Vector2(ground.X, ground.Y + 1f));
+        Commit(true);
+        PixelFrame f = c.Crop("Dust" + frame, ground);
+        return new PixelFrame(f.name, f.width, f.height, f.pixels, f.pivotX, f.height);
     }
 
     public PixelFrame Flash(int frame)
@@ -79,7 +77,8 @@ internal sealed class EffectPainter
     public PixelFrame Debris(int kind, int turn)
     {
         c.Clear();
-        float s = d.debrisSize, angle = turn * 90f + kind * 20f;
+        // The chunk and the splinter look the same half a turn on, so they turn in eighths.
+        float s = d.debrisSize, angle = turn * (kind % 2 == 0 ? 45f : 90f) + kind * 20f;
         Vector2 f = Skeleton.Dir(angle + 90f) * s, u = Skeleton.Dir(angle + 180f) * s;
         switch (kind)
         {
@@ -88,22 +87,29 @@ internal sealed class EffectPainter
                 break;
             case 1: c.Triangle(center - f * 0.6f - u * 0.3f, center + f * 0.6f - u * 0.4f, center + u * 0.6f, EffectSlot.debris); break;
             case 2: c.Stroke(center - f * 0.8f, center + f * 0.8f, 1f, 1f, EffectSlot.debrisShade, EffectSlot.debrisShade); break;
-            default: c.Disc(center, s * 0.3f, EffectSlot.debris, EffectSlot.debrisShade); break;
+            default:
+                c.Stroke(center - f * 0.25f, center + f * 0.25f, s * 0.3f, s * 0.22f, EffectSlot.debris, EffectSlot.debrisShade);
+                break;
         }
         Commit(true);
         return c.Crop("Debris" + kind + "_" + turn, center);
     }
 
+    // A star of long points (every other one shorter when there are more than four) round a
+    // white core.
     void Star(int points, float outer, float inner, float turn)
     {
+        float half = 180f / points;
         for (int i = 0; i < points; i++)
         {
-            float a = turn + i * 360f / points, half = 180f / points;
-            float tip = i % 2 == 1 && points > 4 ? outer * 0.6f : outer;
-            c.Triangle(center + Skeleton.Dir(a - half) * inner * 1.6f, center + Skeleton.Dir(a + half) * inner * 1.6f,
+            float a = turn + i * 360f / points;
+            float tip = i % 2 == 1 && points > 4 ? outer * 0.62f : outer;
+            c.Triangle(center + Skeleton.Dir(a - half) * inner, center + Skeleton.Dir(a + half) * inner,
                 center + Skeleton.Dir(a) * tip, EffectSlot.yellow);
+            c.Triangle(center + Skeleton.Dir(a - half * 0.35f) * (tip * 0.55f), center + Skeleton.Dir(a + half * 0.35f) * (tip * 0.55f),
+                center + Skeleton.Dir(a) * tip, EffectSlot.orange);
         }
-        c.Disc(center, inner * 1.7f, EffectSlot.white, EffectSlot.white);
+        c.Disc(center, inner * 1.05f, EffectSlot.white, EffectSlot.white);
     }
 
     void Commit(bool outlined)

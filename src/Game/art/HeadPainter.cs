@@ -64,7 +64,7 @@ internal sealed class HeadPainter
         {
             float angle = (62f + 30f * i) * (MathF.PI / 180f), spread = 0.26f;
             byte slot = i % 2 == 0 ? FigureSlot.hair : FigureSlot.hairShade;
-            canvas.Triangle(Polar(0.8f, angle - spread), Polar(0.8f, angle + spread), Polar(1.55f, angle + 0.3f), slot);
+            canvas.Triangle(Polar(0.8f, angle - spread), Polar(0.8f, angle + spread), Polar(1.7f, angle + 0.35f), slot);
         }
     }
 
@@ -77,7 +77,7 @@ internal sealed class HeadPainter
         {
             byte slot = Slot(beard);
             canvas.Region(c, f, u, r, 1.3f, (a, b) =>
-                (In(a, b, 0f, 0f, 1.08f) || In(a, b, 0.32f, -0.52f, 0.68f)) && b < -0.32f + 0.1f * a && a > -0.3f ? slot : (byte)0);
+                (In(a, b, 0f, 0f, 1.08f) || In(a, b, 0.32f, -0.52f, 0.68f)) && b < -0.42f + 0.12f * a && a > -0.25f ? slot : (byte)0);
         }
         if (figure.Find(AccessoryKind.Headband) is { } band)
         {

@@ -71,11 +71,11 @@ public sealed class PaletteBook
     public Palette Build(string paletteName, params string[] rows)
     {
         var palette = new Palette(paletteName, FigureSlot.count);
-        foreach (string spec in rows)
+        foreach (string entry in rows)
         {
-            int cut = spec.IndexOf('/');
-            Color32[] row = FighterRow(cut < 0 ? spec : spec[..cut]);
-            palette.AddRow(cut < 0 ? row : Apply(row, spec[(cut + 1)..]));
+            int cut = entry.IndexOf('/');
+            Color32[] row = FighterRow(cut < 0 ? entry : entry[..cut]);
+            palette.AddRow(cut < 0 ? row : Apply(row, entry[(cut + 1)..]));
         }
         return palette;
     }
@@ -99,7 +99,7 @@ public sealed class PaletteBook
         if (slot == FigureSlot.outline && s.all == null && s.slots == null) return row[slot];
         if (s.all != null) return Resolve(s.all, row);
         if (s.hue == null || (s.slots == null && MasterPalette.IsNeutral(row[slot]))) return row[slot];
-        return MasterPalette.Get(MasterPalette.HueIndex(s.hue), MasterPalette.LevelOf(row[slot]));
+        return MasterPalette.Get(MasterPalette.HueIndex(s.hue), MasterPalette.LevelOf(row[slot]) + s.shift);
     }
 
     static Color32 Resolve(string colour, Color32[] row)

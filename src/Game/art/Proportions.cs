@@ -19,7 +19,7 @@ public sealed class Proportions
         thigh = 0.27f * rest;
         shin = 0.255f * rest;
         footRadius = Math.Max(1.8f, 0.038f * h);
-        chestRadius = 0.088f * h * b;
+        chestRadius = 0.095f * h * b;
         waistRadius = 0.074f * h * b;
         upperArm = 0.2f * rest;
         forearm = 0.19f * rest;

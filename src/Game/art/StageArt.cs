@@ -30,11 +30,11 @@ public sealed class StageArt
         var rng = new ArtRandom(d.seed);
         var layers = new List<StageLayer>
         {
-            Camera(sky, SkyPainter.Sky(rng), 0f, 0f, 0),
-            Camera(skyline, SkyPainter.Skyline(d.skylineWidth, rng), 0.5f, d.skylineScroll, 1),
-            World(buildings, TenementPainter.Paint(d), pavementTop, 2),
-            World(pavement, StreetPainter.Pavement(d.length, rng), roadTop, 3),
-            World(road, StreetPainter.Road(d.length, rng), streetBottom, 3),
+            CameraLayer(sky, SkyPainter.Sky(rng), 0f, 0f, 0),
+            CameraLayer(skyline, SkyPainter.Skyline(d.skylineWidth, rng), 0.5f, d.skylineScroll, 1),
+            WorldLayer(buildings, TenementPainter.Paint(d), pavementTop, 2),
+            WorldLayer(pavement, StreetPainter.Pavement(d.length, rng), roadTop, 3),
+            WorldLayer(road, StreetPainter.Road(d.length, rng), streetBottom, 3),
         };
         return new StageArt(d.area, palettes.BuildStage(d.palette), layers);
     }
@@ -54,9 +54,9 @@ public sealed class StageArt
         return new Sprite(image, 0, 0, image.width, image.height, new Vector2(0f, image.height), ppu, image.name);
     }
 
-    static StageLayer Camera(string name, StageCanvas c, float bottom, float scroll, int order) =>
-        new(name, c.ToImage(name), true, new Vector2(-JusticeRoad.Engine.Camera.defaultRenderWidth / ppu / 2f, bottom), scroll, order);
+    static StageLayer CameraLayer(string name, StageCanvas c, float bottom, float scroll, int order) =>
+        new(name, c.ToImage(name), true, new Vector2(-Camera.defaultRenderWidth / ppu / 2f, bottom), scroll, order);
 
-    static StageLayer World(string name, StageCanvas c, float bottom, int order) =>
+    static StageLayer WorldLayer(string name, StageCanvas c, float bottom, int order) =>
         new(name, c.ToImage(name), false, new Vector2(0f, bottom), 1f, order);
 }

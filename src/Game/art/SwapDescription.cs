@@ -8,6 +8,8 @@ public sealed class SwapDescription
 {
     public string? all = null;
     public string? hue = null;
+    /// <summary>Levels to lighten (or, negative, darken) a hue swap by: gold reads as gold one level up.</summary>
+    public int shift = 0;
     public List<string>? slots = null;
     public Dictionary<string, string>? set = null;
 }

@@ -48,7 +48,7 @@ internal sealed class TenementPainter
     int Storeys()
     {
         int roll = rng.Range(0, 100), max = d.maxStoreys;
-        return Math.Min(max, roll < 8 ? 0 : roll < 35 ? 1 : roll < 70 ? 2 : 3);
+        return Math.Min(max, roll < 6 ? 0 : roll < 22 ? 1 : roll < 58 ? 2 : 3);
     }
 
     void Building(Tenement t)
@@ -75,7 +75,7 @@ internal sealed class TenementPainter
     byte WallPixel(TenementWall wall, int x, int y)
     {
         if (wall == TenementWall.Stone)
-            return y % 8 == 7 || (x + (y / 8 % 2) * 8) % 16 == 1 ? StageSlot.trimShade : StageSlot.trim;
+            return y % 8 == 7 || (x + (y / 8 % 2) * 8) % 16 == 1 ? StageSlot.pavementShade : StageSlot.trimShade;
         int row = y / 4, shifted = x + (row % 2) * 4;
         if (y % 4 == 3 || shifted % 8 == 1) return StageSlot.mortar;
         int h = Hash(shifted / 8, row);

@@ -12,7 +12,7 @@ internal static class WindowPainter
         c.HLine(x - 1, y - 3, width + 2, StageSlot.outline);
         bool lit = rng.Chance(litChance);
         c.Box(x, y, width, height, lit ? StageSlot.glassLit : StageSlot.glass, StageSlot.outline);
-        if (lit) c.Rect(x + 1, y + 1, width - 2, rng.Range(2, 7), StageSlot.sign2);
+        if (lit) c.Rect(x + 1, y + 1, width - 2, rng.Range(2, 7), StageSlot.door);
         else
         {
             c.Set(x + 2, y + 3, StageSlot.trim);

@@ -17,7 +17,8 @@ public sealed class Bgm : Component
 
     public override void Awake()
     {
-        if (inst != null && inst != this && inst.IsAlive())
+        // The music lasts for the program; one left in an earlier scene no longer counts.
+        if (inst != null && inst != this && inst.IsAlive() && inst.scene == scene)
         {
             gameObject.Destroy();
             return;

@@ -30,6 +30,7 @@ public sealed class Hud : Component
     public readonly int[] shownHits = new int[3];
 
     bool isGoTipShowing;
+    float goTipX;
     HudState stateBeforePause;
     string infoBeforePause = "";
 
@@ -68,9 +69,10 @@ public sealed class Hud : Component
     void ShowGoTip()
     {
         StageStep? step = GameController.inst?.currentStage?.GetCurrentStep();
+        goTipX = (step?.x ?? goTipX + goTipOffset) - goTipOffset;
         if (goTip == null) return;
         Vector3 p = goTip.position;
-        goTip.position = new Vector3((step?.x ?? p.X + goTipOffset) - goTipOffset, p.Y, p.Z);
+        goTip.position = new Vector3(goTipX, p.Y, p.Z);
         goTip.SetActive(true);
         scene.tweens.MoveLocalX(goTip, goTip.localPosition.X + 0.25f, 0.25f).SetLoops(-1, LoopType.Yoyo).SetTarget(goTip);
         Sfx.inst?.PlayInLoops(Sfx.inst.onTip, 5, 34, -1f);
@@ -86,7 +88,8 @@ public sealed class Hud : Component
         Sfx.inst?.StopPlayLoop(Sfx.inst.onTip);
     }
 
-    public float GetGoTipPosX() => goTip?.position.X ?? 0f;
+    /// <summary>Where the go sign was placed; its animation sways around it.</summary>
+    public float GetGoTipPosX() => goTipX;
 
     // ---------------------------------------------------------------- info line
 

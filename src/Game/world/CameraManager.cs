@@ -58,6 +58,8 @@ public sealed class CameraManager : Component
         RefreshScreenBorder();
         width = screenXBorder.Y - screenXBorder.X;
         height = screenYBorder.Y - screenYBorder.X;
+        // Again now that the width is known, so the follow zone is right from the start.
+        RefreshScreenBorder();
         if (cam != null) ScreenEffects.inst.crtPixelSize = (float)App.screenHeight / cam.renderHeight;
     }
 

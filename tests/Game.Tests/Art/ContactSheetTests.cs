@@ -28,7 +28,7 @@ public class ContactSheetTests
             canvas.Draw(sprite, art.palette, 0, x, baseY);
             i++;
         }
-        string path = "/tmp/art-fighter-" + fighter + ".png";
+        string path = Path.GetTempPath() + "art-fighter-" + fighter + ".png";
         canvas.Save(path, 3);
         Assert.True(File.Exists(path));
     }
@@ -41,8 +41,8 @@ public class ContactSheetTests
         Sprite stand = art.Pose("stand")!;
         var canvas = new RgbCanvas(8 + art.palette.rowCount * 40, 76, backdrop);
         for (int row = 0; row < art.palette.rowCount; row++) canvas.Draw(stand, art.palette, row, 24 + row * 40, 70);
-        canvas.Save("/tmp/art-swaps.png", 3);
-        Assert.True(File.Exists("/tmp/art-swaps.png"));
+        canvas.Save(Path.GetTempPath() + "art-swaps.png", 3);
+        Assert.True(File.Exists(Path.GetTempPath() + "art-swaps.png"));
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public class ContactSheetTests
             FighterArt art = ArtFixture.Library.Fighter(ArtFixture.fighters[i])!;
             for (int j = 0; j < poses.Length; j++) canvas.Draw(art.Pose(poses[j])!, art.palette, 0, i * 48 + 20, (j + 1) * 72 - 4);
         }
-        canvas.Save("/tmp/art-closeup.png", 6);
-        Assert.True(File.Exists("/tmp/art-closeup.png"));
+        canvas.Save(Path.GetTempPath() + "art-closeup.png", 6);
+        Assert.True(File.Exists(Path.GetTempPath() + "art-closeup.png"));
     }
 
     /// <summary>A 256 x 224 view as the camera sees it, at a few points along the stage, with
@@ -73,6 +73,8 @@ public class ContactSheetTests
         var canvas = new RgbCanvas(256, 224, Color32.black);
         float cameraX = screen * 8f + 4f, cameraY = -1f;
         foreach (StageLayer layer in stage.layers) DrawLayer(canvas, layer, stage.palette, cameraX, cameraY);
+        Sprite hole = stage.Hole(72, 22);
+        canvas.Draw(hole, stage.palette, 0, 150, 206);
         string[] names = ArtFixture.fighters;
         for (int i = 0; i < names.Length; i++)
         {
@@ -81,9 +83,29 @@ public class ContactSheetTests
             DrawShadow(canvas, lib, x, y);
             canvas.Draw(art.animations.Get("Idle")!.frames[0].sprite, art.palette, 0, x, y, flip: i == 3);
         }
-        string path = "/tmp/art-street-" + screen + ".png";
+        EffectArt fx = lib.effects;
+        canvas.Draw(fx.hitSpark.frames[1].sprite, fx.palette, 0, 200, 130);
+        string path = Path.GetTempPath() + "art-street-" + screen + ".png";
         canvas.Save(path, 3);
         Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void Effect_sheet_is_written()
+    {
+        EffectArt fx = ArtFixture.Library.effects;
+        var clips = new List<AnimationClip> { fx.hitSpark, fx.dustPuff, fx.pickupFlash };
+        clips.AddRange(fx.debris);
+        var canvas = new RgbCanvas(4 * 36 + 40, clips.Count * 32 + 40, backdrop);
+        canvas.Draw(fx.shadow, fx.palette, 0, 20, 20);
+        for (int i = 0; i < clips.Count; i++)
+            for (int f = 0; f < clips[i].frames.Count; f++)
+            {
+                Sprite s = clips[i].frames[f].sprite;
+                canvas.Draw(s, fx.palette, 0, 20 + f * 36, 56 + i * 32 + ((int)s.pivot.Y - s.height / 2));
+            }
+        canvas.Save(Path.GetTempPath() + "art-effects.png", 4);
+        Assert.True(File.Exists(Path.GetTempPath() + "art-effects.png"));
     }
 
     static void DrawShadow(RgbCanvas canvas, ArtLibrary lib, int x, int y)

@@ -1,0 +1,169 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Assembles the game scene in code. The managers register in this order: the settings
+/// object, the registry (the dialogue table the controller builds reads its player slots), the
+/// game controller (the HUD reads the settings through it), the HUD, then the others. The scene
+/// starts on the stage panel, so a story game starts at once.</summary>
+public static class GameSceneBuilder
+{
+    public const string sceneName = "Game";
+    public const int sfxSources = 8;
+
+    static ArtLibrary? sharedArt;
+
+    /// <summary>The art read once per program; scene reloads reuse it.</summary>
+    public static ArtLibrary art => sharedArt ??= ArtLibrary.Load();
+
+    /// <summary>The game scene from the designer data beside the program.</summary>
+    public static Scene Build() => Build(StageContent.Load(art: art), art);
+
+    /// <summary>The game scene on the given stages; without art the stages draw nothing.</summary>
+    public static Scene Build(StageContent stages, ArtLibrary? look, PanelType startPanel = PanelType.Stage)
+    {
+        var scene = new Scene(sceneName);
+        GameConfig config = Activate(scene, "GameConfig", (GameObject _, GameConfig _) => { });
+        Activate(scene, "ModeSetting", (GameObject _, ModeSetting _) => { });
+        GameObject players = scene.CreateObject("Players");
+        PlayerData[] slots = { Slot(scene, players, PlayerConsole.P1), Slot(scene, players, PlayerConsole.P2), Slot(scene, players, PlayerConsole.P3) };
+        GameObject templates = scene.CreateObject("Templates", active: false);
+        Activate(scene, "CharacterManager", (GameObject _, CharacterManager m) =>
+        {
+            m.p1 = slots[0];
+            m.p2 = slots[1];
+            m.p3 = slots[2];
+            m.characters.Add(StandInFighter(scene, templates, CharacterType.Brask, look));
+        });
+        GameObject demo = scene.CreateObject("Demo", active: false);
+        Activate(scene, "GameController", (GameObject go, GameController c) =>
+        {
+            c.config = config;
+            c.demo = demo;
+            c.timerSys = go.AddComponent<GameTimerSys>();
+        });
+        Activate(scene, "Hud", (GameObject go, Hud h) => BuildHud(scene, go, h));
+        AddCamera(scene);
+        Activate(scene, "StageManager", (GameObject go, StageManager m) => BuildStages(scene, templates, m, stages));
+        Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel));
+        Activate(scene, "Bgm", (GameObject go, Bgm b) => b.aus = go.AddComponent<AudioSource>());
+        Activate(scene, "Sfx", (GameObject go, Sfx s) => s.auses = Sources(go));
+        Activate(scene, "ItemManager", (GameObject _, ItemManager _) => { });
+        Activate(scene, "VfxManager", (GameObject _, VfxManager _) => { });
+        return scene;
+    }
+
+    /// <summary>Makes the object switched off, sets the component up, then switches it on, so
+    /// the component registers with its fields in place and in the order of these calls.</summary>
+    static T Activate<T>(Scene scene, string name, Action<GameObject, T> setUp) where T : Component, new()
+    {
+        GameObject go = scene.CreateObject(name, active: false);
+        T component = go.AddComponent<T>();
+        setUp(go, component);
+        go.SetActive(true);
+        return component;
+    }
+
+    static PlayerData Slot(Scene scene, GameObject parent, PlayerConsole console)
+    {
+        GameObject go = scene.CreateObject(console.ToString(), parent);
+        PlayerData data = go.AddComponent<PlayerData>();
+        data.console = console;
+        data.input = go.AddComponent<InputController>();
+        data.input.player = console;
+        return data;
+    }
+
+    /// <summary>A players'-side fighter template standing in its idle pose, until the fighters
+    /// come with their own templates.</summary>
+    static AvatarController StandInFighter(Scene scene, GameObject templates, CharacterType type, ArtLibrary? look)
+    {
+        GameObject go = scene.CreateObject(type.ToString(), templates);
+        SpriteRenderer art = go.AddComponent<SpriteRenderer>();
+        FighterArt? fighterArt = look?.Fighter(type.ToString());
+        if (fighterArt != null)
+        {
+            art.palette = fighterArt.palette;
+            SpriteAnimator animator = go.AddComponent<SpriteAnimator>();
+            animator.target = art;
+            animator.set = fighterArt.animations;
+            animator.Play("Idle");
+        }
+        BoxCollider body = go.AddComponent<BoxCollider>();
+        body.size = new Vector2(0.6f, 0.3f);
+        body.offset = new Vector2(0f, 0.15f);
+        AvatarController fighter = go.AddComponent<AvatarController>();
+        fighter.uiName = type;
+        fighter.gang = Gang.Justice;
+        fighter.art = art;
+        fighter.cld = body;
+        AiController brain = go.AddComponent<AiController>();
+        brain.enabled = false;
+        fighter.ai = brain;
+        return fighter;
+    }
+
+    static void BuildHud(Scene scene, GameObject go, Hud hud)
+    {
+        hud.goTip = scene.CreateObject("GoTip", go, active: false);
+        hud.goTip.position = new Vector3(0f, 1.5f, 0f);
+        for (int i = 0; i < hud.panels.Length; i++)
+            hud.panels[i] = scene.CreateObject("PlayerPanel" + (i + 1), go).AddComponent<PlayerPanel>();
+    }
+
+    static void AddCamera(Scene scene)
+    {
+        GameObject go = scene.CreateObject("Camera", active: false);
+        go.position = new Vector3(0f, StageTemplate.cameraY, 0f);
+        Camera cam = go.AddComponent<Camera>();
+        cam.backgroundColor = Color32.black;
+        CameraManager manager = go.AddComponent<CameraManager>();
+        manager.cam = cam;
+        go.SetActive(true);
+    }
+
+    static void BuildStages(Scene scene, GameObject templates, StageManager manager, StageContent stages)
+    {
+        manager.rounds = stages.rounds;
+        manager.bossRush = stages.bossRush;
+        manager.instantKill = Hit(scene, templates, "InstantKill", 9999);
+        manager.blow = Hit(scene, templates, "Blow", 0);
+        manager.dummy = scene.CreateObject("Dummy", templates).AddComponent<AvatarController>();
+        manager.dummy.uiName = CharacterType.Dummy;
+    }
+
+    static Projectile Hit(Scene scene, GameObject templates, string name, int damage)
+    {
+        Projectile hit = scene.CreateObject(name, templates).AddComponent<Projectile>();
+        hit.type = AttackType.Born;
+        hit.damage = damage;
+        return hit;
+    }
+
+    static void BuildPanels(Scene scene, GameObject go, UiController ui, PanelType startPanel)
+    {
+        ui.current = startPanel;
+        ui.panels[(int)PanelType.Stage] = scene.CreateObject("StagePanel", go, active: false);
+        Panel<MapPanel>(scene, go, ui, PanelType.Map);
+        Panel<PausedPanel>(scene, go, ui, PanelType.Paused);
+        Panel<ContinuePanel>(scene, go, ui, PanelType.Continue);
+        Panel<GameOverPanel>(scene, go, ui, PanelType.GameOver);
+        ui.GetPanel(startPanel)?.SetActive(true);
+    }
+
+    static void Panel<T>(Scene scene, GameObject parent, UiController ui, PanelType type) where T : Component, new()
+    {
+        GameObject panel = scene.CreateObject(type + "Panel", parent, active: false);
+        panel.AddComponent<T>();
+        ui.panels[(int)type] = panel;
+    }
+
+    static AudioSource[] Sources(GameObject go)
+    {
+        var sources = new AudioSource[sfxSources];
+        for (int i = 0; i < sources.Length; i++) sources[i] = go.AddComponent<AudioSource>();
+        return sources;
+    }
+}

@@ -1,0 +1,26 @@
+namespace JusticeRoad.Game;
+
+/// <summary>A stage as the designer gives it. Points are [x, y] in world units, y being the
+/// drawn height (a designer-placed point stands on the ground there).</summary>
+public sealed class StageData
+{
+    public Area area = Area.Slum;
+    /// <summary>The art description whose layers the stage shows; none draws nothing.</summary>
+    public string art = "";
+    public RoadData road = new();
+    public float[][] playerBornPoses = Array.Empty<float[]>();
+    /// <summary>Entry 0's x is the first screen's left edge; every step's x is the scroll's right limit.</summary>
+    public StepData[] steps = Array.Empty<StepData>();
+    public StepData? bonusStep;
+    public int currentStep = 1;
+    public float[] camRange = { -25f, 25f };
+    public HoleData[] holes = Array.Empty<HoleData>();
+    public bool isAutoPlayBgm = true;
+    public BgmType start = BgmType.None;
+    public BgmType loop = BgmType.None;
+    public Drama.DramaType? op;
+    public Drama.DramaType[] events = Array.Empty<Drama.DramaType>();
+    public Drama.DramaType? end;
+    public Drama.DramaType? bonusEnd;
+    public bool isFixedCam;
+}

@@ -1,0 +1,76 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Game.Tests.Art;
+
+public class StageTests
+{
+    static StageArt Slum => ArtFixture.Library.Stage("Slum")!;
+
+    public static TheoryData<string> Layers => new(StageArt.sky, StageArt.skyline, StageArt.buildings, StageArt.pavement, StageArt.road);
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void A_strip_repeats_without_a_seam(string name)
+    {
+        IndexedImage image = Slum.Layer(name)!.image;
+        for (int y = 0; y < image.height; y++)
+            Assert.True(image.Get(0, y) == image.Get(image.width - 1, y), name + " edge columns differ at row " + y);
+    }
+
+    [Theory]
+    [InlineData(StageArt.sky, 0)]
+    [InlineData(StageArt.pavement, 0)]
+    [InlineData(StageArt.road, 0)]
+    [InlineData(StageArt.buildings, 128 - 40)]
+    [InlineData(StageArt.skyline, 72 - 10)]
+    public void A_strip_fills_its_band(string name, int fromRow)
+    {
+        IndexedImage image = Slum.Layer(name)!.image;
+        for (int y = fromRow; y < image.height; y++)
+            for (int x = 0; x < image.width; x++)
+                Assert.True(image.Get(x, y) != 0, name + " is open at " + x + "," + y);
+        Assert.True(image.pixels.All(p => p < StageSlot.count), name + " uses a slot outside the stage row");
+    }
+
+    [Fact]
+    public void The_layers_cover_the_screen_and_the_stage()
+    {
+        StageArt s = Slum;
+        Assert.Equal(StageSlot.count, s.palette.slotCount);
+        StageLayer sky = s.Layer(StageArt.sky)!, buildings = s.Layer(StageArt.buildings)!;
+        StageLayer pavement = s.Layer(StageArt.pavement)!, road = s.Layer(StageArt.road)!;
+        Assert.True(sky.followsCamera && s.Layer(StageArt.skyline)!.followsCamera);
+        Assert.False(buildings.followsCamera || pavement.followsCamera || road.followsCamera);
+        Assert.True(sky.width >= 8f && sky.position.Y + sky.height >= 3.5f, "the sky reaches the top of the view");
+        Assert.True(buildings.width >= 32f, "the street runs at least four screens");
+        Assert.Equal(-1f, buildings.position.Y);
+        Assert.Equal(-1f, pavement.position.Y + pavement.height);
+        Assert.Equal(pavement.position.Y, road.position.Y + road.height);
+        Assert.True(road.position.Y <= -4.5f, "the road reaches the bottom of the view");
+        foreach (StageLayer l in s.layers) Assert.Equal(SortingLayers.Background, l.sortingLayer);
+    }
+
+    [Fact]
+    public void A_stage_is_the_same_every_time_and_another_seed_gives_another_street()
+    {
+        var palettes = ArtFixture.Library.palettes;
+        var d = new StageDescription { area = "T", palette = "Slum", seed = 5, signs = { "BAR" } };
+        StageArt a = StageArt.Build(d, palettes), b = StageArt.Build(d, palettes);
+        StageArt c = StageArt.Build(new StageDescription { area = "T", palette = "Slum", seed = 6, signs = { "BAR" } }, palettes);
+        for (int i = 0; i < a.layers.Count; i++) Assert.Equal(a.layers[i].image.pixels, b.layers[i].image.pixels);
+        Assert.NotEqual(a.Layer(StageArt.buildings)!.image.pixels, c.Layer(StageArt.buildings)!.image.pixels);
+    }
+
+    [Fact]
+    public void A_hole_is_dark_inside_with_a_lit_near_edge()
+    {
+        Sprite hole = Slum.Hole(64, 24);
+        Assert.Equal(64, hole.width);
+        Assert.Equal(StageSlot.pit, hole.GetPixel(32, 12));
+        Assert.Equal(StageSlot.pitLight, hole.GetPixel(32, 22));
+        Assert.NotEqual(StageSlot.pitLight, hole.GetPixel(32, 2));
+        Assert.Equal(StageSlot.outline, hole.GetPixel(32, 23));
+        Assert.Equal(0, hole.GetPixel(0, 0));
+    }
+}
