@@ -150,7 +150,7 @@ public class JumpTests : FighterWorld
         scene.Frames(1);
         Assert.Equal(ComboLevel.None, f.comboLevel);
         Assert.Equal(0, f.damageCombo);
-        Assert.Equal(CharacterAnimType.Jump, f.anim!.lastAnim);
+        Assert.Equal(CharacterAnimType.Jump, f.anim!.currentAnim);
     }
 
     [Fact]
