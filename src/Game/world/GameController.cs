@@ -60,7 +60,6 @@ public sealed class GameController : Component
 
     public override void Update()
     {
-        if (!this.IsAlive()) return;
         CameraScroll.Run(this);
         if (ModeSetting.inst?.version == GameVersion.Debug) DeveloperKeys.Check(this);
     }

@@ -110,6 +110,14 @@ public sealed class StageManager : Component
     public void OnCurrentStageClear(Area area, Action? onClean)
     {
         DeleteCurrentStage(false);
+        if (area == Area.None && GameController.inst?.config?.gameMode == GameMode.BossRush)
+        {
+            // The boss rush is one stage; its end is the end of the game.
+            Log.Info("Boss rush clear!");
+            EndStory();
+            onClean?.Invoke();
+            return;
+        }
         if (area != Area.None)
         {
             currentStage = 0;

@@ -184,4 +184,33 @@ public sealed class CourseOfAGameTests : IDisposable
         Assert.Equal((area, stage), (world.stage!.area, world.stages.currentStage));
         Input.Reset();
     }
+
+    [Fact]
+    public void The_developer_kill_keys_hit_a_side_with_the_shared_hits_only_in_the_debug_edition()
+    {
+        Start(TestStages.Story(3));
+        var keys = new FakeInputDevice();
+        Input.backend = keys;
+        Input.AttachTo(world.scene);
+        AvatarController enemy = world.AddFighter(Gang.Crowfang, 2f);
+        world.Frames(1);
+
+        keys.Tap(KeyCode.Space);
+        world.Frames(2);
+        Assert.Null(enemy.lastHit);
+
+        ModeSetting.inst!.version = GameVersion.Debug;
+        keys.Tap(KeyCode.Space);
+        world.Frames(2);
+        Assert.Same(world.stages.instantKill, enemy.lastHit);
+        Assert.Null(player.lastHit);
+
+        keys.Tap(KeyCode.T);
+        world.Frames(2);
+        Assert.Same(world.stages.blow, player.lastHit);
+        keys.Tap(KeyCode.G);
+        world.Frames(2);
+        Assert.Same(world.stages.instantKill, player.lastHit);
+        Input.Reset();
+    }
 }

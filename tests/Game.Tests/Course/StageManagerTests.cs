@@ -133,4 +133,21 @@ public sealed class StageManagerTests : IDisposable
         Assert.False(player.IsAlive());
         Assert.Equal(0, world.registry.GetAllCharactersNum());
     }
+
+    [Fact]
+    public void The_end_of_the_boss_rush_ends_the_game_without_touching_the_story()
+    {
+        world.stages.bossRush = TestStages.Template(TestStages.Data(), "BossRush");
+        world.config.gameMode = GameMode.BossRush;
+        world.stages.CreateBossRushStage()!.gameObject.SetActive(true);
+        int cleaned = 0;
+
+        world.stages.OnCurrentStageClear(Area.None, () => cleaned++);
+
+        Assert.Equal(1, cleaned);
+        Assert.Contains("Boss rush clear!", world.log.lines);
+        Assert.Equal((Area.Slum, 0), (world.stages.currentRound, world.stages.currentStage));
+        world.FixedSteps(5);
+        Assert.Null(world.stage);
+    }
 }
