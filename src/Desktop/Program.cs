@@ -22,9 +22,14 @@ static class Program
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
-        var host = new SceneHost(Scenes.All());
+        var host = new SceneHost(Scenes.All()) { startScene = options.sceneName };
         try
         {
+            if (options.sceneName != null && !host.HasScene(options.sceneName))
+            {
+                Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
+                return 2;
+            }
             if (!options.headless) return WindowRunner.Run(host, options);
             FrameFigures figures = HeadlessRunner.Run(host, options.frames);
             Console.WriteLine(figures.ToString());

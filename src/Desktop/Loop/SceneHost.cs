@@ -15,8 +15,13 @@ public sealed class SceneHost
 
     public string sceneName => currentIndex >= 0 ? directory.NameAt(currentIndex) : "";
 
-    /// <summary>Builds the first scene.</summary>
-    public void Start() => Load(0);
+    /// <summary>Builds the first scene, or the one named by <see cref="startScene"/>.</summary>
+    public void Start() => Load(startScene != null && directory.IndexOf(startScene) is int i and >= 0 ? i : 0);
+
+    /// <summary>The scene to start in instead of the first; checked by the program beforehand.</summary>
+    public string? startScene;
+
+    public bool HasScene(string name) => directory.IndexOf(name) >= 0;
 
     /// <summary>Call after each frame. False when the game asked to quit.</summary>
     public bool ApplyRequests()
