@@ -22,15 +22,14 @@ static class Program
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
-        SceneDirectory scenes = Scenes.All();
-        if (options.scene != null && scenes.IndexOf(options.scene) < 0)
-        {
-            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene: '" + options.scene + "'");
-            return 2;
-        }
-        var host = new SceneHost(scenes, options.scene);
+        var host = new SceneHost(Scenes.All()) { startScene = options.sceneName };
         try
         {
+            if (options.sceneName != null && !host.HasScene(options.sceneName))
+            {
+                Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
+                return 2;
+            }
             if (!options.headless) return WindowRunner.Run(host, options);
             FrameFigures figures = HeadlessRunner.Run(host, options.frames);
             Console.WriteLine(figures.ToString());

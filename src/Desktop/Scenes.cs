@@ -1,10 +1,12 @@
 namespace JusticeRoad.Desktop;
 
-/// <summary>The scenes of the program; it starts in the first, the game. The engine's
-/// demonstration scene stays as a fixture of the window tests (--scene Demo).</summary>
+/// <summary>The scenes of the program. It starts in the first, the game (a reset loads index 0);
+/// the engine's demonstration scene and the fighter tour are fixtures of the window tests,
+/// started by name with --scene.</summary>
 static class Scenes
 {
     public static SceneDirectory All() => new SceneDirectory()
-        .Add(JusticeRoad.Game.GameSceneBuilder.sceneName, JusticeRoad.Game.GameSceneBuilder.Build)
-        .Add(DemoScene.sceneName, DemoScene.Build);
+        .Add(Game.GameSceneBuilder.sceneName, () => Game.GameSceneBuilder.Build())
+        .Add(DemoScene.sceneName, DemoScene.Build)
+        .Add(FighterTour.sceneName, FighterTour.Build);
 }

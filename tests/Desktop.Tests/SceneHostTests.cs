@@ -131,7 +131,7 @@ public sealed class SceneHostTests : IDisposable
     public void TheDemoSceneRunsHeadlessWithItsFiguresMovingAndWithoutLogging()
     {
         using var log = new LogCapture();
-        var host = new SceneHost(Scenes.All(), DemoScene.sceneName);
+        var host = new SceneHost(Scenes.All()) { startScene = DemoScene.sceneName };
         host.Start();
         GameObject hero = host.scene.FindObject("Hero")!;
         float start = hero.position.X;

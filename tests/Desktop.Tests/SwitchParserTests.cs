@@ -23,7 +23,7 @@ public class SwitchParserTests
     {
         string file = Path.Combine(Path.GetTempPath(), "shot.png");
         var o = Parse("--frames", "120", "--screenshot", file, "--seed", "-7", "--scene", "Demo");
-        Assert.Equal("Demo", o.scene);
+        Assert.Equal("Demo", o.sceneName);
         Assert.Equal(120, o.frames);
         Assert.Equal(file, o.screenshotPath);
         Assert.Equal(-7, o.seed);
@@ -54,11 +54,15 @@ public class SwitchParserTests
     [InlineData("--seed --headless", "--seed")]
     [InlineData("--headless=yes", "--headless")]
     [InlineData("--frames 5 --frames 6", "--frames")]
-    [InlineData("--scene", "--scene")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--screenshot shot.bmp", "--screenshot")]
     [InlineData("--screenshot /no/such/folder/shot.png", "--screenshot")]
     [InlineData("--headless --screenshot shot.png", "--screenshot")]
+    [InlineData("--shots 10,20", "--shots")]
+    [InlineData("--shots 10,x --screenshot shot.png", "--shots")]
+    [InlineData("--shots 0 --screenshot shot.png", "--shots")]
+    [InlineData("--scene", "--scene")]
+    [InlineData("--fixed-frame=1", "--fixed-frame")]
     public void BadSwitchesAreRefusedByName(string line, string named)
     {
         string[] args = line.Split(' ');
@@ -72,5 +76,16 @@ public class SwitchParserTests
     {
         Assert.True(Parse("--help").showHelp);
         Assert.True(Parse("-h").showHelp);
+    }
+
+    [Fact]
+    public void A_scripted_run_names_its_scene_its_shots_and_a_fixed_frame()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "tour.png");
+        var o = Parse("--scene", "FighterTour", "--fixed-frame", "--screenshot", file, "--shots", "40,80,120");
+        Assert.Equal("FighterTour", o.sceneName);
+        Assert.True(o.fixedFrame);
+        Assert.Equal(new[] { 40, 80, 120 }, o.screenshotFrames);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "tour-80.png"), WindowRunner.FramePath(file, 80));
     }
 }

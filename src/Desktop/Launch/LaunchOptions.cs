@@ -12,6 +12,12 @@ public sealed class LaunchOptions
     /// <summary>Seed of the game's random source, or null for a time-based one.</summary>
     public int? seed;
     public bool showHelp;
-    /// <summary>Scene to open instead of the game, by name (the engine's demo scene is "Demo").</summary>
-    public string? scene;
+    /// <summary>The scene to start in, by name, or null for the first one.</summary>
+    public string? sceneName;
+    /// <summary>Frames at which the window image is also saved, beside the screenshot file with
+    /// the frame number added to its name.</summary>
+    public List<int> screenshotFrames = new();
+    /// <summary>The window advances the game by exactly 1/60 s per frame, so a scripted run
+    /// reaches the same state on the same frame every time.</summary>
+    public bool fixedFrame;
 }

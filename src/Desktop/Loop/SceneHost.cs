@@ -7,22 +7,21 @@ namespace JusticeRoad.Desktop;
 public sealed class SceneHost
 {
     readonly SceneDirectory directory;
-    readonly int firstIndex;
     int currentIndex = -1;
 
     public Scene scene { get; private set; } = null!;
 
-    /// <summary>Starts on the named scene, or on the directory's first when the name is null.</summary>
-    public SceneHost(SceneDirectory directory, string? firstScene = null)
-    {
-        this.directory = directory;
-        firstIndex = firstScene == null ? 0 : Math.Max(0, directory.IndexOf(firstScene));
-    }
+    public SceneHost(SceneDirectory directory) => this.directory = directory;
 
     public string sceneName => currentIndex >= 0 ? directory.NameAt(currentIndex) : "";
 
-    /// <summary>Builds the first scene.</summary>
-    public void Start() => Load(firstIndex);
+    /// <summary>Builds the first scene, or the one named by <see cref="startScene"/>.</summary>
+    public void Start() => Load(startScene != null && directory.IndexOf(startScene) is int i and >= 0 ? i : 0);
+
+    /// <summary>The scene to start in instead of the first; checked by the program beforehand.</summary>
+    public string? startScene;
+
+    public bool HasScene(string name) => directory.IndexOf(name) >= 0;
 
     /// <summary>Call after each frame. False when the game asked to quit.</summary>
     public bool ApplyRequests()
