@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Art;
 
 /// <summary>Every art description under content/art, read and checked at start-up, and the
-/// pictures made from them on first use (then kept): fighters, stages and effects.</summary>
+/// pictures made from them on first use (then kept): fighters, stages, effects, items and barriers.</summary>
 public sealed class ArtLibrary
 {
     public readonly string directory;
@@ -12,9 +12,11 @@ public sealed class ArtLibrary
     readonly Dictionary<string, (PoseTableDescription table, string file)> poseTables = new(StringComparer.Ordinal);
     readonly Dictionary<string, (StageDescription stage, string file)> stages = new(StringComparer.Ordinal);
     readonly EffectDescription effectDescription;
+    readonly ItemFileDescription itemDescription;
     readonly Dictionary<string, FighterArt> fighterCache = new(StringComparer.Ordinal);
     readonly Dictionary<string, StageArt> stageCache = new(StringComparer.Ordinal);
     EffectArt? effectCache;
+    ItemArtSet? itemCache;
 
     public static string defaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "art");
 
@@ -34,6 +36,9 @@ public sealed class ArtLibrary
             return s.area;
         });
         effectDescription = ArtJson.Load<EffectDescription>(Path.Combine(directory, "effects.json")) ?? new EffectDescription();
+        string itemFile = Path.Combine(directory, "items.json");
+        itemDescription = ArtJson.Load<ItemFileDescription>(itemFile) ?? new ItemFileDescription();
+        ItemCheck.Check(itemDescription, itemFile, palettes);
     }
 
     /// <summary>Reads the descriptions in a folder (the game's content/art when none is given).</summary>
@@ -85,6 +90,21 @@ public sealed class ArtLibrary
     }
 
     public EffectArt effects => effectCache ??= EffectArt.Build(effectDescription, palettes);
+
+    public IEnumerable<string> itemNames => itemDescription.items.Keys;
+
+    /// <summary>Every item kind in one sheet and the props palette.</summary>
+    public ItemArtSet items => itemCache ??= ItemArtSet.Build(itemDescription, palettes);
+
+    /// <summary>An item kind's sprite and glint ("Soda", "Hammer"...); null (logged) for a kind with no description.</summary>
+    public ItemArt? Item(string kind)
+    {
+        ItemArt? art = items.Get(kind);
+        if (art == null) Log.Warning("No item description '" + kind + "'.");
+        return art;
+    }
+
+    public Sprite? ItemSprite(string kind) => Item(kind)?.sprite;
 
     static void ReadAll<T>(string folder, Dictionary<string, (T, string)> into, Func<T, string, string> keyOf) where T : class
     {
