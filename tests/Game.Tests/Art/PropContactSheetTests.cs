@@ -47,10 +47,10 @@ public class PropContactSheetTests
             canvas.Line(4, 6 * cell + 4, baseY, groundLine);
             for (int i = 0; i < sprites.Count; i++) canvas.Draw(sprites[i], set.palette, 0, 4 + cell / 2 + i * cell, baseY);
             y += cell;
-            foreach (AnimationClip piece in b.debris)
+            foreach (AnimationClip bit in b.debris)
             {
-                for (int t = 0; t < piece.frames.Count; t++)
-                    canvas.Draw(piece.frames[t].sprite, set.palette, 0, 4 + cell / 2 + t * cell, y + debrisCell / 2);
+                for (int t = 0; t < bit.frames.Count; t++)
+                    canvas.Draw(bit.frames[t].sprite, set.palette, 0, 4 + cell / 2 + t * cell, y + debrisCell / 2);
                 y += debrisCell;
             }
         }
