@@ -1,38 +1,178 @@
+using System.Numerics;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The fighter used for every character. So far the fields and commands the world reads
-/// and calls: character, life and level, control, the registry hooks, level-up, and what the
-/// holes ask of it.</summary>
-public class AvatarController : Unit
+/// <summary>The one fighter class: every character on screen is one, made from its character
+/// template. A state machine over <see cref="State"/> whose timed phases are fixed-step tweens
+/// named by the state and the instance id; nothing here runs by itself every frame. Its
+/// commands come from the player's input, the brain and cut scenes.</summary>
+public partial class AvatarController : Unit
 {
+    // Fields keep the designer's order; "designer" values come from the character template.
+    public Routine? waitCombo;
+    public readonly Dictionary<Skill, int> coolingSkills = new();
+    public int projIndex;
     public CharacterType uiName = CharacterType.Brask;
-    public float walkSpeed = 2f;
-    public int level;
-    public int hp = 64;
+    public MaterialCycle? invincibleVfx;
+    public MaterialCycle? onFireVfx;
+    public MaterialCycle? onFirePurpleVfx;
+    public ParticleEmitter? deadVfx;
+    public CharacterAnim? anim;
+    public Projectile?[] attacks = Array.Empty<Projectile?>();
+    public Projectile?[] animAttacks = Array.Empty<Projectile?>();
+    public Skill?[] skills = Array.Empty<Skill?>();
+    public bool hasComboAttack = true;
+    public bool isNeedDoublePunchToCombo = true;
+    public Skill? comboFinalSkill;
+    public bool canJump;
+    public bool isAutoDefend;
+    public float autoDefendRate = 0.5f;
+    public bool hasKneeSkill;
+    public RollingAttackSys? rollingAttackSys;
+    public WeaponSys? weaponSys;
     public int maxHp = 64;
-    public State state = State.Idle;
-    public AvatarControlType controlType = AvatarControlType.Rest;
-    public bool isActInvincible;
+    public int hp = 64;
+    public List<float> weakPercent = new();
+    public List<SpriteMaterial?> weakMats = new();
+    public int defence;
+    public int throwDefence;
+    public CharacterSfx? sfx;
+    public bool hasCatchAbility;
+    public bool canCatchMove;
+    public bool canPile;
+    public Vector2 catchPos = new(0.7f, 0f);
+    public Vector2[] catchAttackPoses = Array.Empty<Vector2>();
+    public Vector2 catchJumpPos = new(0.7f, 0.5f);
+    public Vector2 catchJumpAttackPos = new(0.7f, -0.5f);
+    public bool hasThrowAbility;
+    public bool isReverseThrow;
+    public int throwTime = 24;
+    public int catchAttackPre;
+    public int catchAttackTime = 16;
+    public int invincibleTimeOnGetUp;
+    public int levelExtraDefence;
+    public float walkSpeed = 2f;
+    public bool isAllowToFaceBackwardOnAttackPre = true;
+    public bool isAllowToFaceBackwardOnAttacking = true;
+    public int firstAttackPre = 5;
+    public int attackPre = 2;
+    public int attackTime = 4;
+    public int attackRecover = 8;
+    public float attackRecoil;
+    public int comboPre = 2;
+    public int comboTime = 12;
+    public int comboRecover = 10;
+    public int finalTime = 21;
+    public Vector2 blowWH = new(2f, 1.5f);
+    public float bounceSpeed = 0.035f;
+    public float minBounceTime = 10f;
+    public float maxBounceTime = 22f;
+    public int downTime = 21;
+    public int lieTime = 29;
+    public int dieTime = 120;
+    public int squatTime = 10;
+    public CharacterAnimType pickUpItemAnim = CharacterAnimType.Squat;
+    public Vector3 jumpStartPos;
+    public float jumpHeight = 2f;
+    public float jumpWidth = 2f;
+    public float catchJumpHeight = 3f;
+    public float catchJumpWidth = 3f;
+    public int jumpTimer;
+    public int jumpTime = 19;
+    public int jumpKneeHitDelay;
+    public int catchJumpTime = 25;
+    public float flipPower;
+    public bool hasAttackPreLanding;
+    public bool isAttackPreLanding;
+    public int dropRaidTime = 31;
+    public int landTime = 5;
+    public int comboWait = 32;
+    public int catchTime = 62;
+    public int catchAttackCombo;
+    ComboLevel comboLevelValue = ComboLevel.None;
+    public ComboLevel preComboLevel = ComboLevel.None;
+    public int damageCombo;
+    public int attackTimer;
+    public int damageTime = 32;
+    public int defendSlideTime = 2;
+    public float defendInertia = 0.4f;
+    public float[] closeDistances = { 0.5f, 0.8f, 2.0f, 3.0f };
+    public ChangeForm? formSys;
     public AiController? ai;
+    public LegacySys? legacy;
+    public Skill? usingSkill;
+    public bool isActInvincible;
+    public bool isFlashingInvincible;
+    public bool isBorning;
+    public int level;
+    public State state = State.Idle;
+    public bool isJumpKneeing;
+    public bool isCatchingOppo;
+    public AvatarController? opponent;
+    public AvatarController? grabbed;
     /// <summary>Who holds this fighter.</summary>
     public AvatarController? grabber;
+    public AvatarController? killer;
+    public int takedHitCreateTime;
+    public bool isCatchJumpAttacking;
+    public AvatarControlType controlType = AvatarControlType.Rest;
     public PlayerData? player;
-    public AvatarController? opponent;
+    public readonly Dictionary<Collider, Item> collectableItems = new();
+    public int exp = 1;
+    public readonly Dictionary<CloseLevel, List<Skill>> skillDict = new();
+    public readonly Dictionary<string, Skill> skillNameDict = new(StringComparer.Ordinal);
+    public readonly Dictionary<AttackType, Projectile> attackDict = new();
+    public readonly Dictionary<AttackType, Projectile> animAttackDict = new();
+    public Direction walkDir = Direction.None;
+    public readonly List<Projectile> tookHits = new();
+    public int tookHitTime;
     public bool isUiKilled;
-    public bool isRollingSkillActive = true;
-    public Projectile?[] attacks = Array.Empty<Projectile?>();
-    /// <summary>The last hit taken; hit reception comes with combat.</summary>
+    public Projectile? currentAttack;
+    public bool isAttacksInitialized;
+    public bool isSkillsInitialized;
+    public bool isActDefending;
+    /// <summary>The last hit taken; hit reception comes with the hits themselves.</summary>
     public Projectile? lastHit;
 
-    static readonly Dictionary<State, string> stateNames = new();
+    // One reusable wait for the combo expiry, so a landed hit allocates no wait.
+    WaitSeconds? comboStepWait;
 
-    /// <summary>Joins the registry and takes its level when it first goes live.</summary>
+    public AvatarController? Opponent
+    {
+        get => opponent;
+        set => opponent = value;
+    }
+
+    /// <summary>Combo progress; only a changed value is stored.</summary>
+    public ComboLevel comboLevel
+    {
+        get => comboLevelValue;
+        set { if (comboLevelValue != value) comboLevelValue = value; }
+    }
+
+    // ---------------------------------------------------------------- lifecycle
+
+    /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
+    /// built, the fighter joins the registry and takes its level.</summary>
     public override void Start()
     {
+        CopyPurpleFire();
+        if (!isAttacksInitialized) InitAttacks();
+        if (!isSkillsInitialized) InitSkills();
         CharacterManager.inst?.AddMember(this);
         InitLevel();
+    }
+
+    void CopyPurpleFire()
+    {
+        if (onFirePurpleVfx == null || onFireVfx == null) return;
+        GameObject copy = scene.Clone(onFirePurpleVfx.gameObject, onFireVfx.gameObject.parent,
+            onFirePurpleVfx.gameObject.position, onFirePurpleVfx.gameObject.activeSelf);
+        MaterialCycle? cycle = copy.GetComponent<MaterialCycle>();
+        if (cycle == null) return;
+        cycle.target = onFireVfx.target;
+        onFirePurpleVfx = cycle;
     }
 
     public override void OnDestroy() => CharacterManager.inst?.RemoveMemberRecord(this);
@@ -65,115 +205,88 @@ public class AvatarController : Unit
         if (opponent != null && opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
     }
 
-    /// <summary>Changes the driver. A fighter without a brain keeps its driver.</summary>
-    public void SwitchControl(AvatarControlType type)
-    {
-        if (ai == null) return;
-        controlType = type;
-        switch (type)
-        {
-            case AvatarControlType.Player:
-                SetDriver(brain: false, collider: true, invincible: false);
-                canLeaveScreen = canLeaveStage = false;
-                if (player == null) return;
-                if (player.isAI) { SwitchControl(AvatarControlType.AI); return; }
-                OpenInput(true);
-                break;
-            case AvatarControlType.AI:
-                SetDriver(brain: true, collider: true, invincible: false);
-                OpenInput(false);
-                if (!ai.isAiLooping) ai.StartLoop();
-                break;
-            case AvatarControlType.Rest:
-                SetDriver(brain: false, collider: true, invincible: false);
-                if (player != null) OpenInput(true);
-                break;
-            case AvatarControlType.Drama:
-                SetDriver(brain: false, collider: false, invincible: true);
-                canLeaveScreen = canLeaveStage = true;
-                OpenInput(false);
-                break;
-            default:
-                SetDriver(brain: false, collider: true, invincible: false);
-                OpenInput(false);
-                break;
-        }
-    }
-
-    void SetDriver(bool brain, bool collider, bool invincible)
-    {
-        ai!.enabled = brain;
-        isActInvincible = invincible;
-        ToggleCollider(collider);
-    }
-
-    void OpenInput(bool isOpen)
-    {
-        if (player?.input != null) player.input.isAvatarInputOpen = isOpen;
-    }
-
-    static readonly State[] idleCancels =
-    {
-        State.SkillRecover, State.Squat, State.Lie, State.Land, State.Rest, State.AttackRecover,
-        State.Catch, State.Catch_Attack, State.Throw, State.ChangeForm, State.SkillPre,
-    };
-
-    /// <summary>Back to standing on the ground. Unforced, only from the calm states.</summary>
-    public void Idle(bool isForced)
-    {
-        if (GetAirHeight() > 0.1f) return;
-        if (!isForced && state != State.Idle && state != State.Walk && state != State.Squat && state != State.SkillRecover) return;
-        for (int i = 0; i < idleCancels.Length; i++) Cancel(idleCancels[i]);
-        state = State.Idle;
-        // The ground line takes the height: a residue of at most 0.1 goes.
-        var p = gameObject.position;
-        gameObject.position = new System.Numerics.Vector3(p.X, p.Y, p.Y);
-    }
-
-    /// <summary>Kills the running phase of <paramref name="avatarState"/> without completing it.</summary>
-    public void Cancel(State avatarState) => scene.tweens.Kill(PhaseId(avatarState));
-
-    public bool IsTweening(State avatarState) => scene.tweens.IsTweening(PhaseId(avatarState));
-
-    /// <summary>The phase name followed by the object's id.</summary>
-    public TweenId PhaseId(State avatarState)
-    {
-        if (!stateNames.TryGetValue(avatarState, out string? name))
-        {
-            name = avatarState.ToString();
-            stateNames[avatarState] = name;
-        }
-        return new TweenId(name, instanceId);
-    }
-
-    /// <summary>Kills every tween that moves the fighter.</summary>
-    public void KillAllMotions() => scene.tweens.KillTarget(gameObject);
-
-    /// <summary>The hit box filed under <paramref name="type"/>; none when the fighter has none.</summary>
-    public Projectile? GetAttack(AttackType type, int index)
-    {
-        int seen = 0;
-        for (int i = 0; i < attacks.Length; i++)
-        {
-            Projectile? a = attacks[i];
-            if (a == null || a.type != type) continue;
-            if (seen++ == index) return a;
-        }
-        return null;
-    }
-
     /// <summary>Takes a hit. Until hit reception exists the fighter only remembers it.</summary>
     public virtual void OnHit(Projectile hit) => lastHit = hit;
-
-    public void ToggleRollingSkill(bool isActive) => isRollingSkillActive = isActive;
-
-    /// <summary>Starts the second form; the forms come with the fighters that have one.</summary>
-    public void ChangeForm(bool isForced) { }
 
     public void RefreshOpponent()
     {
         if (player != null) Hud.inst?.RefreshOpponent(player.console);
     }
 
+    /// <summary>The display name: the text whose key is the character's name, with the two
+    /// evolved forms that show another name.</summary>
     public string GetUiName() => TextManager.Get(CharacterNames.TextKey(uiName));
+
+    // ---------------------------------------------------------------- animation and sound
+
+    public void PlayAnim(CharacterAnimType type) => anim?.PlayAnim(type);
+
+    public void ToggleAnim(bool isActive) => anim?.Toggle(isActive);
+
+    public void ChangeAniCon(AnimationSet? controller) => anim?.ChangeAniCon(controller);
+
+    public bool IsPlayingSameAnim(CharacterAnimType type) => anim != null && anim.IsSameAsLast(type);
+
+    void PlaySfx(CharacterSfxType type) => sfx?.Play(type, 1, 0f);
+
+    // ---------------------------------------------------------------- animation events
+
+    public void ToggleActInvincible(bool isInvincible) => isActInvincible = isInvincible;
+
+    public void ToggleFlashingInvincible(bool isInvincible) => isFlashingInvincible = isInvincible;
+
+    public void ToggleOnArmorVfx(bool isOpen)
+    {
+        if (armorVfx == null) return;
+        if (isOpen) armorVfx.Begin();
+        else armorVfx.Stop();
+    }
+
+    // ---------------------------------------------------------------- materials
+
+    public override void OnPaletteChanged(SpriteMaterial? newPalette)
+    {
+        base.OnPaletteChanged(newPalette);
+        if (invincibleVfx != null)
+        {
+            invincibleVfx.materials.Clear();
+            invincibleVfx.materials.Add(newPalette);
+            invincibleVfx.materials.Add(flashMat);
+            invincibleVfx.restMaterial = newPalette;
+        }
+        if (onFireVfx != null) onFireVfx.restMaterial = newPalette;
+        if (onFirePurpleVfx != null) onFirePurpleVfx.restMaterial = newPalette;
+    }
+
+    public void OnSuitChanged(Suit? newSuit)
+    {
+        if (newSuit != null && newSuit.onFireMats.Length > 0) ChangeOnFireMats(newSuit.onFireMats);
+    }
+
+    public void ChangeOnFireMats(SpriteMaterial?[] newMats)
+    {
+        if (onFireVfx == null) return;
+        onFireVfx.materials.Clear();
+        for (int i = 0; i < newMats.Length; i++) onFireVfx.materials.Add(newMats[i]);
+    }
+
+    public override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        waitCombo = null;
+        comboStepWait = null;
+        // The copied tables still point at the source's hit boxes and moves.
+        isAttacksInitialized = false;
+        isSkillsInitialized = false;
+        attackDict.Clear();
+        animAttackDict.Clear();
+        skillDict.Clear();
+        skillNameDict.Clear();
+        coolingSkills.Clear();
+        collectableItems.Clear();
+        tookHits.Clear();
+    }
+
+    WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+
 }

@@ -282,7 +282,7 @@ public sealed class CharacterManager : Component
         Foreach(gang, member =>
         {
             if (member.controlType == AvatarControlType.Drama || member.state == State.Dead) return;
-            hit ??= attacker.GetAttack(AttackType.Born, 0);
+            hit ??= attacker.GetAttack(AttackType.Born, false);
             if (hit == null) return;
             hit.enableTime = (int)scene.time.fixedStepIndex;
             member.OnHit(hit);

@@ -35,7 +35,9 @@ public static class GameSceneBuilder
             m.p1 = slots[0];
             m.p2 = slots[1];
             m.p3 = slots[2];
-            m.characters.Add(StandInFighter(scene, templates, CharacterType.Brask, look));
+            FighterLibrary fighters = FighterLibrary.Load(scene, templates, look);
+            m.characters.AddRange(fighters.characters);
+            m.levels = fighters.levels.ToArray();
         });
         GameObject demo = scene.CreateObject("Demo", active: false);
         Activate(scene, "GameController", (GameObject go, GameController c) =>
@@ -76,35 +78,6 @@ public static class GameSceneBuilder
         data.input = go.AddComponent<InputController>();
         data.input.player = console;
         return data;
-    }
-
-    /// <summary>A players'-side fighter template standing in its idle pose, until the fighters
-    /// come with their own templates.</summary>
-    static AvatarController StandInFighter(Scene scene, GameObject templates, CharacterType type, ArtLibrary? look)
-    {
-        GameObject go = scene.CreateObject(type.ToString(), templates);
-        SpriteRenderer art = go.AddComponent<SpriteRenderer>();
-        FighterArt? fighterArt = look?.Fighter(type.ToString());
-        if (fighterArt != null)
-        {
-            art.palette = fighterArt.palette;
-            SpriteAnimator animator = go.AddComponent<SpriteAnimator>();
-            animator.target = art;
-            animator.set = fighterArt.animations;
-            animator.Play("Idle");
-        }
-        BoxCollider body = go.AddComponent<BoxCollider>();
-        body.size = new Vector2(0.6f, 0.3f);
-        body.offset = new Vector2(0f, 0.15f);
-        AvatarController fighter = go.AddComponent<AvatarController>();
-        fighter.uiName = type;
-        fighter.gang = Gang.Justice;
-        fighter.art = art;
-        fighter.cld = body;
-        AiController brain = go.AddComponent<AiController>();
-        brain.enabled = false;
-        fighter.ai = brain;
-        return fighter;
     }
 
     static void BuildHud(Scene scene, GameObject go, Hud hud)

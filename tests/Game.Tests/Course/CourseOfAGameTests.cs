@@ -113,7 +113,7 @@ public sealed class CourseOfAGameTests : IDisposable
         ClearSteps();
         Assert.True(world.RunUntil(() => world.game.isBonusStarted));
         Assert.True(stage.bonusStep!.gameObject.activeSelf);
-        Assert.False(player.isRollingSkillActive);
+        Assert.False(player.rollingAttackSys!.enabled);
         stage.bonusStep.bgs[0]!.breakCount = 20;
 
         world.game.OnStepClear();
@@ -121,7 +121,7 @@ public sealed class CourseOfAGameTests : IDisposable
 
         Assert.Equal(ItemType.Robot, stage.bonusEnd!.bonusReward);
         Assert.False(world.game.isBonusStarted);
-        Assert.True(player.isRollingSkillActive);
+        Assert.True(player.rollingAttackSys!.enabled);
         Assert.True(world.RunUntil(() => world.stage != null && world.stage.area == Area.Park && StageRunning()));
     }
 

@@ -132,6 +132,7 @@ public sealed class RegistryTests : IDisposable
         var birth = world.scene.CreateObject("Birth", attacker.gameObject).AddComponent<Projectile>();
         birth.type = AttackType.Born;
         attacker.attacks = new Projectile?[] { birth };
+        attacker.InitAttacks();
         AvatarController a = Fighter(Gang.Crowfang), b = Fighter(Gang.Crowfang), held = Fighter(Gang.Crowfang), dead = Fighter(Gang.Crowfang);
         held.controlType = AvatarControlType.Drama;
         dead.hp = -1;

@@ -1,0 +1,252 @@
+using System.Collections;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Ground attacks: the punch's wind-up, active phase and recovery, the combo that
+/// landed hits build up, its expiry and the finisher.</summary>
+public partial class AvatarController
+{
+    /// <summary>Starts a wind-up; false when refused or when the press picked an item up.</summary>
+    public bool AttackPre(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd,
+        Action? onPickUpItemEnd = null, Action? onPickUpItemKill = null)
+    {
+        if (!CanAttack()) return false;
+        if (collectableItems.Count > 0)
+        {
+            comboLevel = ComboLevel.None;
+            if (NearestItem() is { } item) OnPickUpItem(item, onPickUpItemEnd, onPickUpItemKill);
+            return false;
+        }
+        if (type == AttackType.Final || comboLevel >= ComboLevel.Third)
+        {
+            CancelAttackPhases();
+            FinalAttack(onRecoverEnd);
+            return true;
+        }
+        State before = state;
+        state = State.AttackPre;
+        int windUp;
+        if (type == AttackType.Combo || comboLevel == ComboLevel.Second)
+        {
+            CancelAttackPhases();
+            PlayAnim(CharacterAnimType.Attack02Pre);
+            windUp = comboPre;
+        }
+        else if (type == AttackType.Punch)
+        {
+            CancelAttackPhases();
+            if (IsHoldingWeapon)
+            {
+                weaponSys!.WeaponAttackPre(this, onRecoverEnd, onRecover);
+                return true;
+            }
+            PlayAnim(CharacterAnimType.Attack01Pre);
+            windUp = before == State.AttackRecover ? attackPre : firstAttackPre;
+        }
+        else windUp = 0;
+        Still(windUp * GameTime.fixedDeltaTime, () => Attack(onRecover, onRecoverEnd), null, PhaseId(State.AttackPre));
+        return true;
+    }
+
+    void CancelAttackPhases()
+    {
+        Cancel(State.Idle);
+        Cancel(State.AttackRecover);
+        Cancel(State.ComboRecover);
+    }
+
+    /// <summary>The active phase: the combo blow from <see cref="ComboLevel.Second"/> on, else a
+    /// punch whose landing raises the combo level.</summary>
+    public void Attack(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
+    {
+        Cancel(State.Idle);
+        Cancel(State.AttackRecover);
+        state = State.Attack;
+        if (preComboLevel >= comboLevel && comboLevel != ComboLevel.None) comboLevel = ComboLevel.None;
+        attackTimer = 0;
+        preComboLevel = comboLevel;
+        if (IsHoldingWeapon)
+        {
+            weaponSys!.WeaponAttack(this, onRecoverEnd, onRecover);
+            return;
+        }
+        if (comboLevel >= ComboLevel.Second && HasAttack(AttackType.Combo))
+        {
+            PlayAnim(CharacterAnimType.Attack02);
+            EnableAttack(AttackType.Combo, onComboBlowHit ??= () => comboLevel = ComboLevel.Third);
+            ActivePhase(comboTime, AttackType.Combo, onRecover, onRecoverEnd);
+        }
+        else
+        {
+            float fromX = gameObject.position.X;
+            PlayAnim(CharacterAnimType.Attack01);
+            ComboLevel at = comboLevel;
+            EnableAttack(AttackType.Punch, () => OnPunchHit(at, fromX));
+            ActivePhase(attackTime, AttackType.Punch, onRecover, onRecoverEnd);
+        }
+        PlaySfx(CharacterSfxType.Attack);
+    }
+
+    Action? onComboBlowHit;
+
+    void OnPunchHit(ComboLevel at, float fromX)
+    {
+        if (hasComboAttack)
+        {
+            if (at == ComboLevel.None) comboLevel = isNeedDoublePunchToCombo ? ComboLevel.First : ComboLevel.Second;
+            else comboLevel = ComboLevel.Second;
+        }
+        if (attackRecoil > 0f && state is State.Attack or State.AttackRecover)
+        {
+            var p = gameObject.position;
+            p.X = IsFaceRight() ? fromX - attackRecoil : fromX + attackRecoil;
+            gameObject.position = p;
+        }
+    }
+
+    void ActivePhase(int steps, AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
+    {
+        Still(steps * GameTime.fixedDeltaTime, () =>
+        {
+            AttackRecover(type, onRecoverEnd);
+            onRecover?.Invoke(this);
+        }, onAttackStep ??= () => attackTimer++, PhaseId(State.Attack), onAttackKilled ??= () => attackTimer = 0);
+    }
+
+    Action? onAttackStep, onAttackKilled;
+
+    /// <summary>The recovery; its end stands the fighter up. A new wind-up during it cancels it,
+    /// and then its end does not run.</summary>
+    public void AttackRecover(AttackType type, Action<AvatarController>? onRecoverEnd)
+    {
+        ClearAttacks();
+        attackTimer = 0;
+        int length = 0;
+        if (type == AttackType.Combo)
+        {
+            state = State.ComboRecover;
+            PlayAnim(CharacterAnimType.Attack02Recover);
+            length = comboRecover;
+        }
+        else if (type == AttackType.Punch)
+        {
+            state = State.AttackRecover;
+            if (IsHoldingWeapon)
+            {
+                weaponSys!.WeaponAttackRecover(this, onRecoverEnd);
+                return;
+            }
+            PlayAnim(CharacterAnimType.Attack01Recover);
+            length = attackRecover;
+        }
+        Still(length * GameTime.fixedDeltaTime, () =>
+        {
+            Idle(true);
+            onRecoverEnd?.Invoke(this);
+        }, null, PhaseId(State.AttackRecover));
+    }
+
+    /// <summary>The finisher special move. A fighter without one, or whose move does not start,
+    /// stands up again at once instead of staying in the recovery it was cancelled from.</summary>
+    public void FinalAttack(Action<AvatarController>? onAttackEnd)
+    {
+        comboLevel = ComboLevel.None;
+        if (comboFinalSkill != null && UseSkill(comboFinalSkill, true, onAttackEnd)) return;
+        Idle(true);
+        onAttackEnd?.Invoke(this);
+    }
+
+    /// <summary>(Re)starts the combo expiry after a landed hit that counts for the combo.</summary>
+    public void OnAttackComboStart()
+    {
+        if (waitCombo != null) StopRoutine(waitCombo);
+        waitCombo = StartRoutine(ComboExpiry());
+    }
+
+    IEnumerator ComboExpiry()
+    {
+        ComboLevel at = comboLevel;
+        WaitSeconds wait = ComboStepWait();
+        for (int i = 0; i < comboWait; i++)
+        {
+            yield return wait;
+            if (comboLevel != at) yield break;
+        }
+        comboLevel = ComboLevel.None;
+    }
+
+    /// <summary>Every player's hit counter on this fighter starts again.</summary>
+    public void ClearCombo()
+    {
+        if (opponent == null) return;
+        CharacterManager? registry = CharacterManager.inst;
+        if (registry == null) return;
+        bool shown = GameController.inst?.config?.isShowComboHits ?? false;
+        List<PlayerData> players = registry.players;
+        for (int i = 0; i < players.Count; i++)
+        {
+            players[i].ClearHit(this);
+            if (shown && players[i].GetHitsCount() == 0) Hud.inst?.ClearHits(players[i].console);
+        }
+    }
+
+    // ---------------------------------------------------------------- items, weapons, rolling
+
+    Item? NearestItem()
+    {
+        Item? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (Item item in collectableItems.Values)
+        {
+            if (!item.IsAlive()) continue;
+            float d = System.Numerics.Vector3.Distance(item.gameObject.position, gameObject.position);
+            if (d < bestDistance) { best = item; bestDistance = d; }
+        }
+        return best;
+    }
+
+    /// <summary>Takes an item. Picking items up comes with the items and hit reception; until
+    /// then the item only leaves the list of those underfoot.</summary>
+    public void OnPickUpItem(Item item, Action? onSquadEnd, Action? onSquadKill)
+    {
+        Collider? under = null;
+        foreach (var pair in collectableItems)
+            if (pair.Value == item) { under = pair.Key; break; }
+        if (under != null) collectableItems.Remove(under);
+        onSquadEnd?.Invoke();
+    }
+
+    public bool ThrowWeapon(Action<AvatarController>? onThrowEnd)
+    {
+        if (weaponSys == null)
+        {
+            Log.Error("No weaponSys!");
+            return false;
+        }
+        return weaponSys.ThrowWeapon(this, onThrowEnd);
+    }
+
+    public void EquipWeapon(WeaponType equipped) => weaponSys?.EquipWeapon(this, equipped);
+
+    public void DropWeapon(bool isBroken, WeaponType newWeapon, bool isForce) =>
+        weaponSys?.DropWeapon(this, isBroken, newWeapon, isForce);
+
+    public bool RollingAttack(Direction dir, Action<AvatarController>? onRollingEnd, Action<AvatarController>? onRollingFalse,
+        Action<AvatarController>? onRolling) =>
+        rollingAttackSys != null && rollingAttackSys.RollingAttack(dir, onRollingEnd, onRollingFalse, onRolling);
+
+    public void ChangeRollingMoveTarget(bool isRight, Action<AvatarController>? onRollingEnd, Action<AvatarController>? onRolling) =>
+        rollingAttackSys?.ChangeRollingMoveTarget(isRight, onRollingEnd, onRolling);
+
+    public void SpeedUpRollingMove(Action<AvatarController>? onRollingEnd, Action<AvatarController>? onRolling) =>
+        rollingAttackSys?.SpeedUpRollingMove(onRollingEnd, onRolling);
+
+    public bool HasRollingSkill() =>
+        rollingAttackSys != null && rollingAttackSys.enabled && rollingAttackSys.type != RollingAttackType.None;
+
+    public void ToggleRollingSkill(bool isActive)
+    {
+        if (rollingAttackSys != null) rollingAttackSys.enabled = isActive;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The fighter's table of hit boxes, one per attack type: switching them on and off,
+/// and copying them as flying objects.</summary>
+public partial class AvatarController
+{
+    public void InitAttacks()
+    {
+        isAttacksInitialized = true;
+        attackDict.Clear();
+        animAttackDict.Clear();
+        File(attacks, attackDict);
+        File(animAttacks, animAttackDict);
+    }
+
+    void File(Projectile?[] boxes, Dictionary<AttackType, Projectile> into)
+    {
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            Projectile? box = boxes[i];
+            if (box == null) continue;
+            box.shooter = this;
+            box.gang = gang;
+            box.IgnoreShooter();
+            if (box.type is AttackType.Weapon or AttackType.ThrowWeapon or AttackType.Skill) continue;
+            if (!into.TryAdd(box.type, box))
+                Log.Error(name + " duplicate attack! " + box.name + " " + box.type);
+        }
+    }
+
+    public bool HasAttack(AttackType type)
+    {
+        if (!isAttacksInitialized) InitAttacks();
+        return attackDict.ContainsKey(type);
+    }
+
+    /// <summary>The hit box of a type; none (logged) when the fighter has none.</summary>
+    public Projectile? GetAttack(AttackType type, bool isForAnim)
+    {
+        if (!isAttacksInitialized) InitAttacks();
+        if ((isForAnim ? animAttackDict : attackDict).TryGetValue(type, out Projectile? box)) return box;
+        Log.Error(name + " no attack " + type);
+        return null;
+    }
+
+    public void EnableAttack(AttackType type, Action? hitCallback) => EnableAttack(GetAttack(type, false), hitCallback);
+
+    /// <summary>Switches a hit box on; each hit it lands runs <paramref name="hitCallback"/> and
+    /// then, for a box that counts for the combo, restarts the combo expiry.</summary>
+    public void EnableAttack(Projectile? prj, Action? hitCallback)
+    {
+        if (prj == null) return;
+        currentAttack = prj;
+        prj.Enable(HitCallbackFor(prj, hitCallback));
+    }
+
+    Action? HitCallbackFor(Projectile prj, Action? hitCallback)
+    {
+        if (!prj.hasCombo) return hitCallback;
+        if (hitCallback == null) return onComboHit ??= OnAttackComboStart;
+        return () =>
+        {
+            hitCallback();
+            OnAttackComboStart();
+        };
+    }
+
+    Action? onComboHit;
+
+    public void EnableAnimAttack(AttackType type, Action? hitCallback) => EnableAttack(GetAttack(type, true), hitCallback);
+
+    /// <summary>Animation event: an animation hit box whose hit raises the combo by one from the
+    /// level the attack began at.</summary>
+    public void EnableAttackForAnim(AttackType type)
+    {
+        EnableAttack(GetAttack(type, true), onAnimHit ??= RaiseComboFromPrevious);
+        PlaySfx(CharacterSfxType.Attack);
+    }
+
+    Action? onAnimHit;
+
+    void RaiseComboFromPrevious()
+    {
+        if (!hasComboAttack) return;
+        comboLevel = preComboLevel switch
+        {
+            ComboLevel.None => ComboLevel.First,
+            ComboLevel.First => ComboLevel.Second,
+            ComboLevel.Second => ComboLevel.Third,
+            _ => comboLevel,
+        };
+    }
+
+    /// <summary>Switches off every hit box.</summary>
+    public void ClearAttacks()
+    {
+        for (int i = 0; i < attacks.Length; i++) attacks[i]?.Recycle();
+        for (int i = 0; i < animAttacks.Length; i++) animAttacks[i]?.Recycle();
+    }
+
+    public Projectile? CreateProjectile(AttackType type, Vector2 dir, Vector3 pos, bool isShooterGang, bool isIgnoreShooter)
+    {
+        Projectile? template = GetAttack(type, false);
+        return template == null ? null : CreateProjectile(template, dir, pos, isShooterGang, isIgnoreShooter, null);
+    }
+
+    /// <summary>Copies a hit box or projectile template as a flying object, at <paramref name="pos"/>
+    /// or, when that is zero, at the template's throw offset on the facing side, the weapon's
+    /// launch point, or the fighter itself.</summary>
+    public Projectile? CreateProjectile(Projectile pj, Vector2 dir, Vector3 pos, bool isShooterGang, bool isIgnoreShooter, Action? onHit)
+    {
+        Vector3 at = pos != Vector3.Zero ? pos : LaunchPoint(pj, pos);
+        if (at == Vector3.Zero) at = gameObject.position;
+        GameObject copy = scene.Clone(pj.gameObject, null, at, active: false);
+        Projectile? shot = copy.GetComponent<Projectile>();
+        if (shot == null) { copy.Destroy(); return null; }
+        if (isIgnoreShooter) shot.shooter = this;
+        if (isShooterGang) shot.gang = gang;
+        if (shot.applyUserMat) shot.ChangePalette(GetMat(), false);
+        shot.dir = dir;
+        copy.SetActive(true);
+        if (isIgnoreShooter) shot.IgnoreShooter();
+        shot.Face(!IsFaceRight());
+        shot.Enable(onHit);
+        return shot;
+    }
+
+    Vector3 LaunchPoint(Projectile pj, Vector3 pos)
+    {
+        Vector3 c = pos;
+        if (weaponSys != null && weaponSys.GetCurrentWeapon() != null && IsHoldingWeapon) c = weaponSys.GetThrowWeaponPos(this);
+        if (pj.throwPos.LengthSquared() >= 1e-10f)
+        {
+            Vector3 p = gameObject.position;
+            float x = IsFaceRight() ? p.X + pj.throwPos.X : p.X - pj.throwPos.X;
+            c = new Vector3(x, p.Y + pj.throwPos.Y, p.Z);
+        }
+        return c;
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The jump: the rise, flips that give it sideways travel, attacks in the air and the
+/// landing. The descent is <see cref="Drop"/>.</summary>
+public partial class AvatarController
+{
+    bool isJumpHolding => isCatchingOppo && canCatchMove;
+
+    /// <summary>Take-off. <paramref name="dir1"/> is the vertical input, <paramref name="dir2"/>
+    /// the horizontal one, which makes the jump a flip.</summary>
+    public void Jump(Direction dir1, Direction dir2, Action<AvatarController>? onStart, Action<AvatarController>? onDrop,
+        Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd, bool isForced)
+    {
+        if (!isForced && (!canJump || !(state is State.Idle or State.Walk or State.Catch))) return;
+        isAttackPreLanding = isJumpKneeing = isCatchJumpAttacking = false;
+        flipPower = 0f;
+        comboLevel = ComboLevel.None;
+        damageCombo = 0;
+        catchAttackCombo = 0;
+        state = State.Jump;
+        RecordJumpStartPos();
+        float h;
+        int rise;
+        if (isJumpHolding)
+        {
+            h = catchJumpHeight;
+            rise = catchJumpTime;
+            Cancel(State.Catch);
+            PlayAnim(CharacterAnimType.CatchJump);
+            grabbed?.OnGrabbed();
+        }
+        else
+        {
+            h = jumpHeight;
+            rise = jumpTime;
+            Release();
+            PlayAnim(CharacterAnimType.Jump);
+        }
+        jumpTimer = rise;
+        int descent = DescentSteps(h, rise);
+        var p = gameObject.position;
+        MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad,
+            () =>
+            {
+                Drop(descent, onLand, onLandEnd, null, false);
+                onDrop?.Invoke(this);
+            },
+            OnRiseStep, PhaseId(State.Jump));
+        if (dir2 != Direction.None)
+        {
+            if (!isCatchingOppo) Face(dir2 == Direction.Left);
+            Flip(dir1, dir2);
+        }
+        PlaySfx(CharacterSfxType.Jump);
+        onStart?.Invoke(this);
+    }
+
+    /// <summary>Steps of the fall from the top: the rise's speed over the whole height above the
+    /// ground line, so a jump from the ground falls as long as it rose.</summary>
+    int DescentSteps(float h, int rise)
+    {
+        if (!(h > 0f) || rise <= 0) return rise;
+        return (int)Math.Round((h + GetAirHeight()) / (h / rise), MidpointRounding.ToEven);
+    }
+
+    void OnRiseStep()
+    {
+        jumpTimer--;
+        KeepHeldAtJumpPoint();
+    }
+
+    void KeepHeldAtJumpPoint()
+    {
+        if (!isJumpHolding || grabbed == null) return;
+        grabbed.gameObject.position = isCatchJumpAttacking ? GetCatchJumpAttackPos() : GetCatchJumpPos();
+    }
+
+    /// <summary>Gives the current jump its sideways travel; also during the rise of a straight
+    /// jump, where a later flip travels less.</summary>
+    public void Flip(Direction dir1, Direction dir2)
+    {
+        if (state != State.Jump_Attack) state = State.Jump_Flip;
+        int rise = isJumpHolding ? catchJumpTime : jumpTime;
+        float target = CalculateLandPosX(dir2 == Direction.Right, dir1 != Direction.None);
+        float share = MathF.Abs(flipPower);
+        TweenId id = PhaseId(State.Jump_Flip);
+        MoveX(target, (share * rise + rise) * GameTime.fixedDeltaTime, Ease.Linear, id);
+        if (share >= 1f) Still(5 * GameTime.fixedDeltaTime, PlayFlipAnim, KeepHeldAtJumpPoint, id);
+        else PlayLateFlipAnim();
+    }
+
+    void PlayFlipAnim()
+    {
+        if (isJumpHolding) { PlayAnim(isCatchJumpAttacking ? CharacterAnimType.CatchCrash : CharacterAnimType.CatchJump); return; }
+        if (state == State.Jump_Attack && !(IsTweening(State.Jump) && isJumpKneeing && GetAirHeight() < 0.6f * jumpHeight)) return;
+        PlayAnim(IsBackwardJumping() ? CharacterAnimType.FlipBackward : CharacterAnimType.FlipForward);
+    }
+
+    void PlayLateFlipAnim()
+    {
+        if (isJumpHolding) { PlayAnim(isCatchJumpAttacking ? CharacterAnimType.CatchCrash : CharacterAnimType.CatchJump); return; }
+        if (state != State.Jump_Attack) PlayAnim(IsBackwardJumping() ? CharacterAnimType.FlipBackward : CharacterAnimType.FlipForward);
+    }
+
+    /// <summary>The landing x of a flip, which also sets <see cref="flipPower"/>: the share of the
+    /// rise still to come, at least a half.</summary>
+    public float CalculateLandPosX(bool isRight, bool isHalfJump)
+    {
+        int rise = isJumpHolding ? catchJumpTime : jumpTime;
+        float p = jumpTimer >= 0 && rise > 0 ? (isRight ? 1f : -1f) * jumpTimer / rise : flipPower;
+        if (p > 0f) p = Math.Clamp(p, 0.5f, 1f);
+        else if (p < 0f) p = Math.Clamp(p, -1f, -0.5f);
+        else p = isRight ? 0.5f : -0.5f;
+        flipPower = p;
+        float width = isJumpHolding ? catchJumpWidth : jumpWidth;
+        float k = isHalfJump && MathF.Abs(p) > 0.5f ? 0.5f : 1f;
+        return gameObject.position.X + width * p * k;
+    }
+
+    public bool IsBackwardJumping() => (flipPower < 0f && IsFaceRight()) || (flipPower > 0f && !IsFaceRight());
+
+    /// <summary>The attack in the air: a kick, a knee, or with a held opponent the crash or the
+    /// air throw.</summary>
+    public bool JumpAttack(bool isKnee)
+    {
+        if (!canJump || isBorning) return false;
+        bool knee = isKnee && hasKneeSkill;
+        isJumpKneeing = knee;
+        state = State.Jump_Attack;
+        if (!isCatchingOppo)
+        {
+            if (knee) KneeAfter(jumpKneeHitDelay);
+            else
+            {
+                PlayAnim(CharacterAnimType.JumpKick);
+                EnableAttack(AttackType.JumpKick, null);
+            }
+            return true;
+        }
+        if (grabbed == null) return true;
+        isActInvincible = true;
+        if (canPile) StartCrash();
+        else ThrowGrabbed(!IsFaceRight(), null, null, CharacterAnimType.Throw, null);
+        return true;
+    }
+
+    void KneeAfter(int delaySteps)
+    {
+        PlayAnim(CharacterAnimType.JumpKnee);
+        EnableKneeAfter(delaySteps);
+    }
+
+    void EnableKneeAfter(int delaySteps)
+    {
+        if (delaySteps <= 0) EnableAttack(AttackType.JumpKnee, null);
+        else Still(delaySteps * GameTime.fixedDeltaTime, () => EnableAttack(AttackType.JumpKnee, null));
+    }
+
+    void StartCrash()
+    {
+        isCatchJumpAttacking = true;
+        PlayAnim(CharacterAnimType.CatchCrash);
+        AvatarController held = grabbed!;
+        held.gameObject.position = GetCatchJumpAttackPos();
+        held.PlayAnim(CharacterAnimType.OnCrash);
+        Projectile? crash = CreateProjectile(AttackType.CrashHit, Vector2.Zero, Vector3.Zero, true, true);
+        if (crash != null) held.AddThrowHit(crash);
+    }
+
+    /// <summary>The landing phase, <see cref="landTime"/> steps, then standing.</summary>
+    public void Land(Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill, bool isBounce)
+    {
+        if (controlType == AvatarControlType.Rest) SwitchControl(AvatarControlType.AI);
+        flipPower = 0f;
+        ClearAttacks();
+        state = State.Land;
+        if (droppedHole == null)
+        {
+            if (isCatchingOppo && isCatchJumpAttacking) { LandCrash(onLandEnd, onKill); return; }
+            isCatchJumpAttacking = false;
+            PlayAnim(hasAttackPreLanding && isAttackPreLanding ? CharacterAnimType.SpecialLand : CharacterAnimType.Land);
+            if (isBounce)
+            {
+                CameraManager.inst?.Shake();
+                CatchJumpAttackBounce(0f, onLandEnd, onKill);
+                return;
+            }
+        }
+        droppedHole = null;
+        if (!canCatchMove) Release();
+        Still(landTime * GameTime.fixedDeltaTime, () =>
+        {
+            isActInvincible = false;
+            isAttackPreLanding = false;
+            Idle(true);
+            onLandEnd?.Invoke(this);
+        }, null, PhaseId(State.Land), () =>
+        {
+            isActInvincible = false;
+            onKill?.Invoke(this);
+            if (state == State.Land) Idle(true);
+        });
+        PlaySfx(CharacterSfxType.Land);
+    }
+
+    void LandCrash(Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill)
+    {
+        isCatchJumpAttacking = false;
+        isActInvincible = false;
+        if (grabbed != null)
+        {
+            var held = grabbed.gameObject.position;
+            grabbed.gameObject.position = new Vector3(held.X, held.Y, gameObject.position.Z);
+            Projectile? crash = GetAttack(AttackType.Crash, false);
+            if (crash != null) grabbed.OnThrowDamage(crash);
+            CameraManager.inst?.Shake();
+        }
+        CatchJumpAttackBounce(1f, onLandEnd, onKill);
+    }
+
+    public void RecordJumpStartPos() => jumpStartPos = gameObject.position;
+
+    public Vector3 GetJumpStartPos() => jumpStartPos;
+}

@@ -1,0 +1,91 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The fighter's animation front end. Fighters ask for states by name at any time; once
+/// per rendered frame, after every update, the last request reaches the animator. Asking again
+/// for a one-shot state that is playing replays it from its start.</summary>
+public sealed class CharacterAnim : Component
+{
+    public SpriteAnimator? ani;
+    public CharacterAnimType currentAnim = CharacterAnimType.Idle;
+    public CharacterAnimType lastAnim = CharacterAnimType.Idle;
+    public bool needsRestart;
+
+    static readonly string[] stateNames = BuildNames();
+
+    static string[] BuildNames()
+    {
+        var values = Enum.GetValues<CharacterAnimType>();
+        var names = new string[values.Length];
+        foreach (var v in values)
+            if (v != CharacterAnimType.None) names[(int)v] = v.ToString();
+        return names;
+    }
+
+    /// <summary>The animator state name of a type; empty for <see cref="CharacterAnimType.None"/>.</summary>
+    public static string StateName(CharacterAnimType type) =>
+        type >= 0 && (int)type < stateNames.Length ? stateNames[(int)type] : "";
+
+    /// <summary>Applies before the animator of the same object advances (it is made first).</summary>
+    public override void Start() => ApplyNow(true);
+
+    public void PlayAnim(CharacterAnimType type)
+    {
+        if (type == CharacterAnimType.None) return;
+        if (ani != null) ani.speed = 1f;
+        if (type == currentAnim && ani?.FindClip(StateName(type)) is { loop: false }) needsRestart = true;
+        currentAnim = type;
+    }
+
+    public void PlayAnimInSpeed(CharacterAnimType type, float animSpeed)
+    {
+        PlayAnim(type);
+        if (ani != null) ani.speed = animSpeed;
+    }
+
+    /// <summary>Plays so that the current state lasts <paramref name="playTime"/> seconds.</summary>
+    public void PlayAnimInTime(CharacterAnimType type, float playTime)
+    {
+        float length = ani?.currentClip?.length ?? 0f;
+        PlayAnimInSpeed(type, playTime > 0f && length > 0f ? length / playTime : 1f);
+    }
+
+    public AnimationClip? GetAnimClip(CharacterAnimType type)
+    {
+        AnimationClip? clip = ani?.FindClip(StateName(type));
+        if (clip == null) Log.Error(type.ToString());
+        return clip;
+    }
+
+    public bool IsSameAsLast(CharacterAnimType type) => type == lastAnim;
+
+    public void Toggle(bool isEnable)
+    {
+        if (ani != null) ani.enabled = isEnable;
+    }
+
+    /// <summary>A second form's animation set.</summary>
+    public void ChangeAniCon(AnimationSet? controller)
+    {
+        if (ani != null) ani.set = controller;
+    }
+
+    public override void LateUpdate() => ApplyNow(false);
+
+    void ApplyNow(bool isFirst)
+    {
+        if (ani == null) return;
+        if (isFirst || currentAnim != lastAnim)
+        {
+            lastAnim = currentAnim;
+            needsRestart = false;
+            ani.Play(StateName(currentAnim), restart: false);
+        }
+        else if (needsRestart)
+        {
+            needsRestart = false;
+            ani.Play(StateName(currentAnim), restart: true);
+        }
+    }
+}

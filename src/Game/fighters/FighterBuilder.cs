@@ -1,0 +1,99 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Builds the template object of one character file: the fighter with its body, look,
+/// companions and hit boxes, standing at the origin facing right.</summary>
+public static class FighterBuilder
+{
+    public static AvatarController Build(Scene scene, GameObject parent, FighterFile file, FighterArt? look, EffectArt? effects)
+    {
+        GameObject go = scene.CreateObject(file.fighter.uiName.ToString(), parent);
+        SpriteRenderer art = go.AddComponent<SpriteRenderer>();
+        BoxCollider body = go.AddComponent<BoxCollider>();
+        body.isTrigger = true;
+        Shape(body, file.body);
+        AvatarController fighter = go.AddComponent<AvatarController>();
+        DesignerCopy.Apply(file.fighter, fighter);
+        fighter.hp = fighter.maxHp;
+        fighter.art = art;
+        fighter.cld = body;
+        AddLook(go, fighter, art, look);
+        AddCompanions(go, fighter);
+        AddShadow(scene, go, effects);
+        fighter.attacks = HitBoxes(scene, go, file.hitBoxes);
+        fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes);
+        return fighter;
+    }
+
+    static void AddLook(GameObject go, AvatarController fighter, SpriteRenderer art, FighterArt? look)
+    {
+        CharacterAnim front = go.AddComponent<CharacterAnim>();
+        SpriteAnimator animator = go.AddComponent<SpriteAnimator>();
+        animator.target = art;
+        front.ani = animator;
+        fighter.anim = front;
+        go.AddComponent<DepthOrder>().art = art;
+        if (look == null) return;
+        art.palette = look.palette;
+        animator.set = look.animations;
+    }
+
+    static void AddCompanions(GameObject go, AvatarController fighter)
+    {
+        fighter.sfx = go.AddComponent<CharacterSfx>();
+        fighter.weaponSys = go.AddComponent<WeaponSys>();
+        RollingAttackSys rolling = go.AddComponent<RollingAttackSys>();
+        rolling.avatar = fighter;
+        fighter.rollingAttackSys = rolling;
+        AiController brain = go.AddComponent<AiController>();
+        brain.enabled = false;
+        fighter.ai = brain;
+    }
+
+    static void AddShadow(Scene scene, GameObject go, EffectArt? effects)
+    {
+        if (effects == null) return;
+        GameObject shadow = scene.CreateObject("Shadow", go);
+        SpriteRenderer r = shadow.AddComponent<SpriteRenderer>();
+        r.sprite = effects.shadow;
+        r.palette = effects.palette;
+        r.sortingLayer = SortingLayers.Background;
+        r.sortingOrder = GroundShadow.sortingOrder;
+        shadow.AddComponent<GroundShadow>().owner = go;
+    }
+
+    static Projectile?[] HitBoxes(Scene scene, GameObject owner, List<ProjectileData> boxes)
+    {
+        var result = new Projectile?[boxes.Count];
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Projectile box = BuildProjectile(scene, owner, boxes[i]);
+            box.gameObject.localPosition = new Vector3(boxes[i].position.X, boxes[i].position.Y, 0f);
+            result[i] = box;
+        }
+        return result;
+    }
+
+    /// <summary>A hit box or projectile template: a solid box, switched off until an attack
+    /// switches it on.</summary>
+    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data)
+    {
+        GameObject go = scene.CreateObject(data.name.Length > 0 ? data.name : data.type.ToString(), parent);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        Shape(box, data.box);
+        box.enabled = false;
+        Projectile p = go.AddComponent<Projectile>();
+        DesignerCopy.Apply(data, p);
+        p.cld = box;
+        return p;
+    }
+
+    static void Shape(BoxCollider box, BoxData data)
+    {
+        box.size = data.size;
+        box.offset = data.offset;
+    }
+}

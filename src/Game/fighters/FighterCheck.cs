@@ -1,0 +1,57 @@
+namespace JusticeRoad.Game;
+
+/// <summary>Checks a character file beyond what reading it checks: names, the level table and
+/// values the fighter can't use. Each fault is reported with the file and the path; only a file
+/// naming no character is left out.</summary>
+public static class FighterCheck
+{
+    public const int distanceBands = 4;
+
+    public static bool Check(FighterFile file, string path)
+    {
+        if (file.fighter.uiName == CharacterType.None)
+        {
+            ContentJson.Report(path, "$.fighter.uiName", "names no character");
+            return false;
+        }
+        CheckNames(file, path);
+        CheckLevels(file, path);
+        if (file.fighter.closeDistances.Length != distanceBands)
+            ContentJson.Report(path, "$.fighter.closeDistances", "needs " + distanceBands + " distances");
+        return true;
+    }
+
+    static void CheckNames(FighterFile file, string path)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        CheckList(file.hitBoxes, "hitBoxes", path, seen, false);
+        CheckList(file.animHitBoxes, "animHitBoxes", path, seen, false);
+        CheckList(file.projectiles, "projectiles", path, seen, true);
+    }
+
+    static void CheckList(List<ProjectileData> list, string name, string path, HashSet<string> seen, bool needsName)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            string at = "$." + name + "[" + i + "].name";
+            string entry = list[i].name;
+            if (entry.Length == 0)
+            {
+                if (needsName) ContentJson.Report(path, at, "a projectile template needs a name");
+                continue;
+            }
+            if (entry.Contains(FighterLibrary.fileSeparator)) ContentJson.Report(path, at, "a name holds no '" + FighterLibrary.fileSeparator + "'");
+            if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
+        }
+    }
+
+    static void CheckLevels(FighterFile file, string path)
+    {
+        if (file.levels.Count == 0) ContentJson.Report(path, "$.levels", "the level table has no rows");
+        for (int i = 1; i < file.levels.Count; i++)
+            if (file.levels[i].exp < file.levels[i - 1].exp)
+                ContentJson.Report(path, "$.levels[" + i + "].exp", "is below the row before it");
+        for (int i = 0; i < file.levels.Count; i++)
+            if (file.levels[i].maxHp <= 0) ContentJson.Report(path, "$.levels[" + i + "].maxHp", "must be above 0");
+    }
+}

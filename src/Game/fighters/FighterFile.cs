@@ -1,0 +1,17 @@
+namespace JusticeRoad.Game;
+
+/// <summary>One character file: the fighter's values, its body, its hit boxes, the projectile
+/// templates it fires and its level table. Entries others refer to have names unique within
+/// the file; a reference is the name, or "file:name" for an entry of another character file.</summary>
+public sealed class FighterFile
+{
+    /// <summary>The art figure; empty means the character's own name.</summary>
+    public string figure = "";
+    public AvatarData fighter = new();
+    /// <summary>The fighter's body, standing on its feet.</summary>
+    public BoxData body = new() { size = new(0.6f, 0.3f), offset = new(0f, 0.15f) };
+    public List<ProjectileData> hitBoxes = new();
+    public List<ProjectileData> animHitBoxes = new();
+    public List<ProjectileData> projectiles = new();
+    public List<AvatarLevel> levels = new();
+}

@@ -1,0 +1,107 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Every character file of content/fighters, read and checked at start-up and built into
+/// switched-off template objects: the fighters the registry copies, their level tables and the
+/// projectile templates they fire. A faulty file is reported and left out; a missing reference
+/// is reported and left empty.</summary>
+public sealed class FighterLibrary
+{
+    public const char fileSeparator = ':';
+
+    public readonly GameObject root;
+    public readonly List<AvatarController> characters = new();
+    public readonly List<LevelConfig> levels = new();
+    readonly Dictionary<string, Projectile> projectiles = new(StringComparer.Ordinal);
+    readonly Dictionary<CharacterType, AvatarController> byType = new();
+
+    public static string defaultFolder => Path.Combine(GameBoot.contentFolder, "fighters");
+
+    FighterLibrary(GameObject root) => this.root = root;
+
+    public AvatarController? Get(CharacterType type) => byType.GetValueOrDefault(type);
+
+    /// <summary>A projectile template by "file:name".</summary>
+    public Projectile? GetProjectile(string fileAndName) => projectiles.GetValueOrDefault(fileAndName);
+
+    /// <summary>Reads a folder of character files (the game's own when none is given) into
+    /// templates under a switched-off object.</summary>
+    public static FighterLibrary Load(Scene scene, GameObject? parent, ArtLibrary? art, string? folder = null)
+    {
+        folder ??= defaultFolder;
+        var files = new List<(string stem, string path, FighterFile data)>();
+        if (Directory.Exists(folder))
+        {
+            foreach (string path in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+                if (FighterJson.Load(path) is { } data && FighterCheck.Check(data, path))
+                    files.Add((Path.GetFileNameWithoutExtension(path), path, data));
+        }
+        else Log.Error("Fighter folder " + folder + " is missing.");
+        return Build(scene, parent, art, files);
+    }
+
+    /// <summary>Templates from files already read, in order.</summary>
+    public static FighterLibrary Build(Scene scene, GameObject? parent, ArtLibrary? art,
+        List<(string stem, string path, FighterFile data)> files)
+    {
+        var library = new FighterLibrary(scene.CreateObject("FighterTemplates", parent, active: false));
+        foreach (var f in files) library.AddProjectiles(scene, f.stem, f.data);
+        foreach (var f in files) library.AddFighter(scene, f.stem, f.path, f.data, art);
+        return library;
+    }
+
+    void AddProjectiles(Scene scene, string stem, FighterFile file)
+    {
+        foreach (ProjectileData p in file.projectiles)
+            projectiles[stem + fileSeparator + p.name] = FighterBuilder.BuildProjectile(scene, root, p);
+    }
+
+    void AddFighter(Scene scene, string stem, string path, FighterFile file, ArtLibrary? art)
+    {
+        CharacterType type = file.fighter.uiName;
+        if (byType.ContainsKey(type))
+        {
+            ContentJson.Report(path, "$.fighter.uiName", "a second template of " + type + " is left out");
+            return;
+        }
+        string figure = file.figure.Length > 0 ? file.figure : type.ToString();
+        AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects);
+        ResolveReferences(stem, path, file, fighter);
+        characters.Add(fighter);
+        byType[type] = fighter;
+        LevelConfig table = scene.CreateObject(type + "Levels", root).AddComponent<LevelConfig>();
+        table.characterType = type;
+        table.levels = file.levels.ToArray();
+        levels.Add(table);
+    }
+
+    void ResolveReferences(string stem, string path, FighterFile file, AvatarController fighter)
+    {
+        if (file.fighter.comboFinalSkill.Length > 0)
+            ContentJson.Report(path, "$.fighter.comboFinalSkill", "no move '" + file.fighter.comboFinalSkill + "'");
+        Resolve(stem, path, "hitBoxes", file.hitBoxes, fighter.attacks);
+        Resolve(stem, path, "animHitBoxes", file.animHitBoxes, fighter.animAttacks);
+        for (int i = 0; i < file.projectiles.Count; i++)
+            if (projectiles.TryGetValue(stem + fileSeparator + file.projectiles[i].name, out Projectile? p))
+                p.deadProj = Find(stem, path, "$.projectiles[" + i + "].deadProj", file.projectiles[i].deadProj);
+    }
+
+    void Resolve(string stem, string path, string list, List<ProjectileData> data, Projectile?[] built)
+    {
+        for (int i = 0; i < data.Count && i < built.Length; i++)
+            if (built[i] != null) built[i]!.deadProj = Find(stem, path, "$." + list + "[" + i + "].deadProj", data[i].deadProj);
+    }
+
+    /// <summary>A projectile template named in this file, or "file:name" in another; none (reported)
+    /// for a name that names nothing.</summary>
+    Projectile? Find(string stem, string path, string at, string reference)
+    {
+        if (reference.Length == 0) return null;
+        string key = reference.Contains(fileSeparator) ? reference : stem + fileSeparator + reference;
+        if (projectiles.TryGetValue(key, out Projectile? p)) return p;
+        ContentJson.Report(path, at, "no projectile '" + reference + "'");
+        return null;
+    }
+}
