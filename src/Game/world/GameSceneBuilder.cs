@@ -52,7 +52,7 @@ public static class GameSceneBuilder
         Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel));
         Activate(scene, "Bgm", (GameObject go, Bgm b) => b.aus = go.AddComponent<AudioSource>());
         Activate(scene, "Sfx", (GameObject go, Sfx s) => s.auses = Sources(go));
-        Activate(scene, "ItemManager", (GameObject _, ItemManager _) => { });
+        Activate(scene, "ItemManager", (GameObject _, ItemManager m) => ItemLibrary.Load(m, templates, look));
         Activate(scene, "VfxManager", (GameObject _, VfxManager _) => { });
         InputManager input = InputManager.Create(GameBoot.contentFolder);
         for (int i = 0; i < slots.Length; i++) input.SetPlayerInput(slots[i].console, slots[i].input);
