@@ -6,5 +6,6 @@ static class Scenes
 {
     public static SceneDirectory All() => new SceneDirectory()
         .Add(JusticeRoad.Game.GameSceneBuilder.sceneName, JusticeRoad.Game.GameSceneBuilder.Build)
-        .Add(DemoScene.sceneName, DemoScene.Build);
+        .Add(DemoScene.sceneName, DemoScene.Build)
+        .Add(FighterTour.sceneName, FighterTour.Build);
 }

@@ -59,6 +59,10 @@ public class SwitchParserTests
     [InlineData("--screenshot shot.bmp", "--screenshot")]
     [InlineData("--screenshot /no/such/folder/shot.png", "--screenshot")]
     [InlineData("--headless --screenshot shot.png", "--screenshot")]
+    [InlineData("--shots 10,20", "--shots")]
+    [InlineData("--shots 10,x --screenshot shot.png", "--shots")]
+    [InlineData("--shots 0 --screenshot shot.png", "--shots")]
+    [InlineData("--fixed-frame=1", "--fixed-frame")]
     public void BadSwitchesAreRefusedByName(string line, string named)
     {
         string[] args = line.Split(' ');
@@ -72,5 +76,16 @@ public class SwitchParserTests
     {
         Assert.True(Parse("--help").showHelp);
         Assert.True(Parse("-h").showHelp);
+    }
+
+    [Fact]
+    public void A_scripted_run_names_its_scene_its_shots_and_a_fixed_frame()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "tour.png");
+        var o = Parse("--scene", "FighterTour", "--fixed-frame", "--screenshot", file, "--shots", "40,80,120");
+        Assert.Equal("FighterTour", o.scene);
+        Assert.True(o.fixedFrame);
+        Assert.Equal(new[] { 40, 80, 120 }, o.screenshotFrames);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "tour-80.png"), WindowRunner.FramePath(file, 80));
     }
 }

@@ -14,4 +14,10 @@ public sealed class LaunchOptions
     public bool showHelp;
     /// <summary>Scene to open instead of the game, by name (the engine's demo scene is "Demo").</summary>
     public string? scene;
+    /// <summary>Frames at which the window image is also saved, beside the screenshot file with
+    /// the frame number added to its name.</summary>
+    public List<int> screenshotFrames = new();
+    /// <summary>The window advances the game by exactly 1/60 s per frame, so a scripted run
+    /// reaches the same state on the same frame every time.</summary>
+    public bool fixedFrame;
 }

@@ -7,11 +7,15 @@ namespace JusticeRoad.Desktop;
 public static class SwitchParser
 {
     public const string usage =
-        "usage: JusticeRoad [--headless] [--frames N] [--screenshot FILE.png] [--seed N] [--help]\n" +
+        "usage: JusticeRoad [--headless] [--frames N] [--screenshot FILE.png] [--shots N,N...] [--seed N]\n" +
+        "                   [--scene NAME] [--fixed-frame] [--help]\n" +
         "  --headless         no window and no sound; runs the loop on a fixed 1/60 s frame\n" +
         "  --frames N         stop after N rendered frames (N >= 1)\n" +
         "  --screenshot FILE  save the last frame's window image as PNG (needs a window)\n" +
+        "  --shots N,N...     also save the window image at these frames, as FILE-N.png (needs --screenshot)\n" +
         "  --seed N           seed of the game's random source (a whole number)\n" +
+        "  --scene NAME       start in the scene of that name instead of the first one\n" +
+        "  --fixed-frame      advance the game by exactly 1/60 s per window frame\n" +
         "  --help             show this text";
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> names the
@@ -46,9 +50,15 @@ public static class SwitchParser
             case "--headless":
             case "--help":
             case "-h":
+            case "--fixed-frame":
                 if (inlineValue != null) return Fail(out error, "switch " + name + " takes no value");
-                if (name == "--headless") o.headless = true; else o.showHelp = true;
+                if (name == "--headless") o.headless = true;
+                else if (name == "--fixed-frame") o.fixedFrame = true;
+                else o.showHelp = true;
                 return true;
+            case "--shots":
+                if (!TakeValue(name, inlineValue, args, ref i, out string shots, out error)) return false;
+                return ParseShots(o, shots, out error);
             case "--frames":
                 if (!TakeValue(name, inlineValue, args, ref i, out string frames, out error)) return false;
                 if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
@@ -71,6 +81,18 @@ public static class SwitchParser
             default:
                 return Fail(out error, "unknown switch " + name);
         }
+    }
+
+    static bool ParseShots(LaunchOptions o, string shots, out string error)
+    {
+        error = "";
+        foreach (string part in shots.Split(','))
+        {
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+                return Fail(out error, "switch --shots needs frame numbers of at least 1 separated by commas, not '" + shots + "'");
+            o.screenshotFrames.Add(frame);
+        }
+        return true;
     }
 
     static bool TakeValue(string name, string? inlineValue, string[] args, ref int i, out string value, out string error)
@@ -96,6 +118,8 @@ public static class SwitchParser
     static bool Check(LaunchOptions o, out string error)
     {
         error = "";
+        if (o.screenshotFrames.Count > 0 && o.screenshotPath == null)
+            return Fail(out error, "switch --shots needs --screenshot to name the files");
         if (o.screenshotPath == null) return true;
         if (o.headless)
             return Fail(out error, "switch --screenshot needs a window and cannot be used with --headless");

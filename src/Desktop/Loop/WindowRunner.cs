@@ -72,12 +72,14 @@ public static class WindowRunner
     {
         for (int frame = 1; ; frame++)
         {
-            float delta = Raylib.GetFrameTime();
+            float delta = options.fixedFrame ? HeadlessRunner.frameSeconds : Raylib.GetFrameTime();
             host.scene.Frame(delta);
             Audio.Update(delta);
             renderer.Draw(host.scene);
             bool last = options.frames > 0 && frame >= options.frames;
             if (last && options.screenshotPath != null) Screenshot.Save(options.screenshotPath);
+            if (options.screenshotPath != null && options.screenshotFrames.Contains(frame))
+                Screenshot.Save(FramePath(options.screenshotPath, frame));
             Raylib.EndDrawing();
             display.NoteWindow();
             if (last) return;
@@ -88,6 +90,11 @@ public static class WindowRunner
             }
         }
     }
+
+    /// <summary>FILE.png taken at frame N is saved as FILE-N.png beside it.</summary>
+    public static string FramePath(string screenshotPath, int frame) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(screenshotPath)) ?? "",
+            Path.GetFileNameWithoutExtension(screenshotPath) + "-" + frame + Path.GetExtension(screenshotPath));
 
     /// <summary>The shown frame has left the back buffer by the time the player quits: the same
     /// state is drawn once more for the screenshot.</summary>

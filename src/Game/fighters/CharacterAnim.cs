@@ -75,7 +75,8 @@ public sealed class CharacterAnim : Component
 
     void ApplyNow(bool isFirst)
     {
-        if (ani == null) return;
+        // A figure without art (a stand-in) has nothing to play.
+        if (ani == null || ani.set == null) return;
         if (isFirst || currentAnim != lastAnim)
         {
             lastAnim = currentAnim;

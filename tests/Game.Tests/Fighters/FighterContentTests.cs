@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Reflection;
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+using JusticeRoad.Game.Tests.Art;
+
+namespace JusticeRoad.Game.Tests.Fighters;
+
+public class FighterContentTests : IDisposable
+{
+    readonly LogCapture log = new();
+    readonly Scene scene = new("Content");
+
+    public void Dispose() => log.Dispose();
+
+    /// <summary>The states walking, jumping, attacks, rests and holds ask for.</summary>
+    public static readonly CharacterAnimType[] played =
+    {
+        CharacterAnimType.Idle, CharacterAnimType.Walk, CharacterAnimType.Jump, CharacterAnimType.Drop,
+        CharacterAnimType.Land, CharacterAnimType.SpecialLand, CharacterAnimType.FlipForward, CharacterAnimType.FlipBackward,
+        CharacterAnimType.JumpKick, CharacterAnimType.JumpKnee, CharacterAnimType.Attack01Pre, CharacterAnimType.Attack01,
+        CharacterAnimType.Attack01Recover, CharacterAnimType.Attack02Pre, CharacterAnimType.Attack02,
+        CharacterAnimType.Attack02Recover, CharacterAnimType.Rest01, CharacterAnimType.Rest02, CharacterAnimType.Squat,
+        CharacterAnimType.Catch, CharacterAnimType.CatchWalk, CharacterAnimType.CatchJump, CharacterAnimType.CatchDrop,
+        CharacterAnimType.CatchCrash, CharacterAnimType.CatchCrashBounce, CharacterAnimType.OnCrash, CharacterAnimType.Throw,
+    };
+
+    static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow };
+
+    [Fact]
+    public void Every_character_file_loads_without_a_report()
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library);
+
+        Assert.Equal(new string[0], log.lines.FindAll(l => l.StartsWith("Content ") || l.StartsWith("Art ")));
+        Assert.Equal(roster.Length, library.characters.Count);
+        foreach (CharacterType type in roster)
+        {
+            AvatarController f = library.Get(type)!;
+            Assert.True(f.attacks.Length >= 2, type + " has a punch and a combo blow");
+            Assert.NotNull(f.art!.palette);
+            Assert.NotNull(f.GetComponent<SpriteAnimator>()!.set);
+        }
+        Assert.All(library.levels, t => Assert.True(t.levels.Length >= 7, t.characterType + " has seven levels"));
+        Assert.All(new[] { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath }, t =>
+        {
+            Assert.True(library.Get(t)!.canJump);
+            Assert.Equal(Gang.Justice, library.Get(t)!.gang);
+        });
+        Assert.All(new[] { CharacterType.Paxten, CharacterType.Wrenlow }, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
+    }
+
+    [Fact]
+    public void Every_state_the_fighter_plays_has_frames_for_every_figure()
+    {
+        foreach (CharacterType type in roster)
+        {
+            FighterArt art = ArtFixture.Library.Fighter(type.ToString())!;
+            foreach (CharacterAnimType state in played)
+            {
+                AnimationClip? clip = art.animations.Get(CharacterAnim.StateName(state));
+                Assert.True(clip != null && clip.frames.Count > 0, type + " has no frames for " + state);
+            }
+        }
+    }
+
+    static FighterFile? Read(string text) => FighterJson.Parse(text, "Bad.json");
+
+    [Theory]
+    [InlineData("{ \"fighter\": { \"walkSpead\": 2 } }", "Content Bad.json $.fighter.walkSpead")]
+    [InlineData("{ \"fighter\": { \"gang\": \"Justise\" } }", "Content Bad.json $.fighter.gang")]
+    [InlineData("{ \"hitBoxes\": [ { \"type\": \"Punch\", \"box\": { \"size\": [1] } } ] }", "Content Bad.json $.hitBoxes[0].box.size")]
+    [InlineData("{ \"fighter\": { \"maxHp\": \"many\" } }", "Content Bad.json $.fighter.maxHp")]
+    public void A_file_that_does_not_read_is_reported_with_its_file_and_path(string text, string report)
+    {
+        Assert.Null(Read(text));
+        Assert.Contains(log.lines, l => l.StartsWith(report));
+    }
+
+    [Theory]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"a\", \"deadProj\": \"nothing\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].deadProj: no projectile 'nothing'")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"a\" } ], \"projectiles\": [ { \"name\": \"a\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.projectiles[0].name: 'a' is named twice in the file")]
+    [InlineData("{ \"fighter\": { \"comboFinalSkill\": \"Wave\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.fighter.comboFinalSkill: no move 'Wave'")]
+    [InlineData("{ \"levels\": [ { \"exp\": 10, \"maxHp\": 9 }, { \"exp\": 5, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.levels[1].exp: is below the row before it")]
+    [InlineData("{ }", "Content Bad.json $.levels: the level table has no rows")]
+    public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
+    {
+        FighterFile file = Read(text)!;
+        FighterCheck.Check(file, "Bad.json");
+        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
+        Assert.Contains(report, log.lines);
+    }
+
+    [Fact]
+    public void A_reference_names_an_entry_of_its_own_file_or_file_and_name_of_another()
+    {
+        FighterFile shared = Read("{ \"fighter\": { \"uiName\": \"Dummy\" }, \"projectiles\": [ { \"name\": \"spark\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ] }")!;
+        FighterFile user = Read("{ \"hitBoxes\": [ { \"name\": \"punch\", \"deadProj\": \"Shared:spark\" }, { \"name\": \"kick\", \"type\": \"JumpKick\", \"deadProj\": \"own\" } ]," +
+            " \"projectiles\": [ { \"name\": \"own\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ] }")!;
+        FighterLibrary library = FighterLibrary.Build(scene, null, null, new() { ("Shared", "Shared.json", shared), ("User", "User.json", user) });
+
+        AvatarController f = library.Get(CharacterType.Brask)!;
+        Assert.Same(library.GetProjectile("Shared:spark"), f.attacks[0]!.deadProj);
+        Assert.Same(library.GetProjectile("User:own"), f.attacks[1]!.deadProj);
+        Assert.Empty(log.lines);
+    }
+
+    [Theory]
+    [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
+    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "deadProj" })]
+    public void A_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component, string[] handledApart)
+    {
+        object r = Activator.CreateInstance(record)!, c = Activator.CreateInstance(component)!;
+        var copied = new HashSet<string>(DesignerCopy.CopiedFields(record, component));
+        foreach (FieldInfo f in record.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (handledApart.Contains(f.Name)) { Assert.DoesNotContain(f.Name, copied); continue; }
+            Assert.Contains(f.Name, copied);
+            object? a = f.GetValue(r), b = component.GetField(f.Name)!.GetValue(c);
+            if (a is IEnumerable ea && b is IEnumerable eb) Assert.Equal(ea.Cast<object>(), eb.Cast<object>());
+            else Assert.True(Equals(a, b), f.Name + ": " + a + " in the record, " + b + " on the component");
+        }
+    }
+}
