@@ -13,10 +13,12 @@ public sealed class ArtLibrary
     readonly Dictionary<string, (StageDescription stage, string file)> stages = new(StringComparer.Ordinal);
     readonly EffectDescription effectDescription;
     readonly ItemFileDescription itemDescription;
+    readonly BarrierFileDescription barrierDescription;
     readonly Dictionary<string, FighterArt> fighterCache = new(StringComparer.Ordinal);
     readonly Dictionary<string, StageArt> stageCache = new(StringComparer.Ordinal);
     EffectArt? effectCache;
     ItemArtSet? itemCache;
+    BarrierArtSet? barrierCache;
 
     public static string defaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "art");
 
@@ -39,6 +41,9 @@ public sealed class ArtLibrary
         string itemFile = Path.Combine(directory, "items.json");
         itemDescription = ArtJson.Load<ItemFileDescription>(itemFile) ?? new ItemFileDescription();
         ItemCheck.Check(itemDescription, itemFile, palettes);
+        string barrierFile = Path.Combine(directory, "barriers.json");
+        barrierDescription = ArtJson.Load<BarrierFileDescription>(barrierFile) ?? new BarrierFileDescription();
+        BarrierCheck.Check(barrierDescription, barrierFile, palettes);
     }
 
     /// <summary>Reads the descriptions in a folder (the game's content/art when none is given).</summary>
@@ -105,6 +110,19 @@ public sealed class ArtLibrary
     }
 
     public Sprite? ItemSprite(string kind) => Item(kind)?.sprite;
+
+    public IEnumerable<string> barrierNames => barrierDescription.barriers.Keys;
+
+    /// <summary>Every barrier in one sheet and the props palette.</summary>
+    public BarrierArtSet barriers => barrierCache ??= BarrierArtSet.Build(barrierDescription, palettes);
+
+    /// <summary>A barrier's sprites, rolling cycle and debris ("Barrel", "Crate"); null (logged) for one with no description.</summary>
+    public BarrierArt? Barrier(string name)
+    {
+        BarrierArt? art = barriers.Get(name);
+        if (art == null) Log.Warning("No barrier description '" + name + "'.");
+        return art;
+    }
 
     static void ReadAll<T>(string folder, Dictionary<string, (T, string)> into, Func<T, string, string> keyOf) where T : class
     {

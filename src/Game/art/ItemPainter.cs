@@ -20,8 +20,7 @@ internal sealed class ItemPainter
         canvas.Clear();
         foreach (List<ShapeDescription> group in d.groups) shapes.Group(group);
         shapes.Details(d.details);
-        PixelFrame f = canvas.Crop(name, ground);
-        return new PixelFrame(name, f.width, f.height, f.pixels, f.pivotX, f.height);
+        return GroundCrop.Of(canvas, name, ground);
     }
 
     public static PixelFrame Glint(PixelFrame plain, int frame)
