@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Art;
 
 /// <summary>Every art description under content/art, read and checked at start-up, and the
-/// pictures made from them on first use (then kept): fighters, stages and effects.</summary>
+/// pictures made from them on first use (then kept): fighters, stages, effects, items and barriers.</summary>
 public sealed class ArtLibrary
 {
     public readonly string directory;
@@ -12,9 +12,13 @@ public sealed class ArtLibrary
     readonly Dictionary<string, (PoseTableDescription table, string file)> poseTables = new(StringComparer.Ordinal);
     readonly Dictionary<string, (StageDescription stage, string file)> stages = new(StringComparer.Ordinal);
     readonly EffectDescription effectDescription;
+    readonly ItemFileDescription itemDescription;
+    readonly BarrierFileDescription barrierDescription;
     readonly Dictionary<string, FighterArt> fighterCache = new(StringComparer.Ordinal);
     readonly Dictionary<string, StageArt> stageCache = new(StringComparer.Ordinal);
     EffectArt? effectCache;
+    ItemArtSet? itemCache;
+    BarrierArtSet? barrierCache;
 
     public static string defaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "art");
 
@@ -34,6 +38,12 @@ public sealed class ArtLibrary
             return s.area;
         });
         effectDescription = ArtJson.Load<EffectDescription>(Path.Combine(directory, "effects.json")) ?? new EffectDescription();
+        string itemFile = Path.Combine(directory, "items.json");
+        itemDescription = ArtJson.Load<ItemFileDescription>(itemFile) ?? new ItemFileDescription();
+        ItemCheck.Check(itemDescription, itemFile, palettes);
+        string barrierFile = Path.Combine(directory, "barriers.json");
+        barrierDescription = ArtJson.Load<BarrierFileDescription>(barrierFile) ?? new BarrierFileDescription();
+        BarrierCheck.Check(barrierDescription, barrierFile, palettes);
     }
 
     /// <summary>Reads the descriptions in a folder (the game's content/art when none is given).</summary>
@@ -85,6 +95,34 @@ public sealed class ArtLibrary
     }
 
     public EffectArt effects => effectCache ??= EffectArt.Build(effectDescription, palettes);
+
+    public IEnumerable<string> itemNames => itemDescription.items.Keys;
+
+    /// <summary>Every item kind in one sheet and the props palette.</summary>
+    public ItemArtSet items => itemCache ??= ItemArtSet.Build(itemDescription, palettes);
+
+    /// <summary>An item kind's sprite and glint ("Soda", "Hammer"...); null (logged) for a kind with no description.</summary>
+    public ItemArt? Item(string kind)
+    {
+        ItemArt? art = items.Get(kind);
+        if (art == null) Log.Warning("No item description '" + kind + "'.");
+        return art;
+    }
+
+    public Sprite? ItemSprite(string kind) => Item(kind)?.sprite;
+
+    public IEnumerable<string> barrierNames => barrierDescription.barriers.Keys;
+
+    /// <summary>Every barrier in one sheet and the props palette.</summary>
+    public BarrierArtSet barriers => barrierCache ??= BarrierArtSet.Build(barrierDescription, palettes);
+
+    /// <summary>A barrier's sprites, rolling cycle and debris ("Barrel", "Crate"); null (logged) for one with no description.</summary>
+    public BarrierArt? Barrier(string name)
+    {
+        BarrierArt? art = barriers.Get(name);
+        if (art == null) Log.Warning("No barrier description '" + name + "'.");
+        return art;
+    }
 
     static void ReadAll<T>(string folder, Dictionary<string, (T, string)> into, Func<T, string, string> keyOf) where T : class
     {

@@ -8,7 +8,7 @@ namespace JusticeRoad.Game.Art;
 public sealed class PaletteBook
 {
     readonly string file;
-    readonly Dictionary<string, Color32[]> fighters, stages, effects;
+    readonly Dictionary<string, Color32[]> fighters, stages, effects, props;
     readonly List<string> swapOrder = new();
     readonly Dictionary<string, SwapDescription> swaps = new(StringComparer.Ordinal);
 
@@ -18,6 +18,7 @@ public sealed class PaletteBook
         fighters = PaletteRowReader.ReadAll(file, "fighters", FigureSlot.layout, d.fighters);
         stages = PaletteRowReader.ReadAll(file, "stages", StageSlot.layout, d.stages);
         effects = PaletteRowReader.ReadAll(file, "effects", EffectSlot.layout, d.effects);
+        props = PaletteRowReader.ReadAll(file, "props", PropSlot.layout, d.props);
         foreach (var (name, swap) in d.swaps)
             if (CheckSwap(name, swap)) { swapOrder.Add(name); swaps[name] = swap; }
     }
@@ -31,6 +32,7 @@ public sealed class PaletteBook
     public IReadOnlyList<string> swapNames => swapOrder;
     public IEnumerable<string> fighterRowNames => fighters.Keys;
     public IEnumerable<string> stageRowNames => stages.Keys;
+    public IEnumerable<string> propRowNames => props.Keys;
 
     public bool HasFighterRow(string name) => fighters.ContainsKey(name);
 
@@ -45,6 +47,7 @@ public sealed class PaletteBook
     public Color32[] FighterRow(string name) => Find(fighters, name, FigureSlot.count, "fighter");
     public Color32[] StageRow(string name) => Find(stages, name, StageSlot.count, "stage");
     public Color32[] EffectRow(string name) => Find(effects, name, EffectSlot.count, "effect");
+    public Color32[] PropRow(string name) => Find(props, name, PropSlot.count, "prop");
 
     /// <summary>A fighter row with a swap applied (a copy; an unknown swap leaves it as it is).</summary>
     public Color32[] Apply(Color32[] row, string swap)
@@ -91,6 +94,14 @@ public sealed class PaletteBook
     {
         var palette = new Palette(row, EffectSlot.count);
         palette.AddRow(EffectRow(row));
+        return palette;
+    }
+
+    /// <summary>The palette of items and barriers: one row.</summary>
+    public Palette BuildProps(string row)
+    {
+        var palette = new Palette(row, PropSlot.count);
+        palette.AddRow(PropRow(row));
         return palette;
     }
 

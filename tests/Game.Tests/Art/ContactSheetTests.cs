@@ -108,13 +108,13 @@ public class ContactSheetTests
         Assert.True(File.Exists(Path.GetTempPath() + "art-effects.png"));
     }
 
-    static void DrawShadow(RgbCanvas canvas, ArtLibrary lib, int x, int y)
+    internal static void DrawShadow(RgbCanvas canvas, ArtLibrary lib, int x, int y)
     {
         EffectArt fx = lib.effects;
         if (fx.shadow != null) canvas.Draw(fx.shadow, fx.palette, 0, x, y);
     }
 
-    static void DrawLayer(RgbCanvas canvas, StageLayer layer, Palette palette, float cameraX, float cameraY)
+    internal static void DrawLayer(RgbCanvas canvas, StageLayer layer, Palette palette, float cameraX, float cameraY)
     {
         float ppu = 32f;
         int bottom, left;

@@ -1,0 +1,12 @@
+namespace JusticeRoad.Game.Art;
+
+/// <summary>An item as the designer gives it: groups of shapes, each laid down with its own
+/// outline ring (later groups over earlier ones), then details that paint only over what is
+/// already coloured inside the outline (labels, seams, highlights).</summary>
+public sealed class ItemDescription
+{
+    public List<List<ShapeDescription>> groups = new();
+    public List<ShapeDescription> details = new();
+    /// <summary>Whether a glint sweeps across it now and then.</summary>
+    public bool shine = true;
+}
