@@ -30,6 +30,8 @@ public class Barrier : Unit
     public int dropTime = 38;
     public int dropBounceTime = 20;
     public int goneDelay = 120;
+    /// <summary>Plays the rolling cycle while it rolls; optional.</summary>
+    public SpriteAnimator? ani;
 
     int rollSteps;
     bool isGoing;
@@ -67,6 +69,7 @@ public class Barrier : Unit
         if (speed != 0f)
         {
             state = BarrierState.Roll;
+            ani?.Play(nameof(BarrierState.Roll));
             float l = screenXBorder.Length();
             if (float.IsInfinity(l) || float.IsNaN(l)) l = CameraManager.inst?.width ?? 8f;
             float x = gameObject.position.X;

@@ -67,7 +67,7 @@ public sealed class BarrierLibrary
         barrier.art = look;
         barrier.cld = body;
         barrier.aus = go.AddComponent<AudioSource>();
-        PropLook.Dress(go, barrier, look, art, d.art.Length > 0 ? d.art : d.name);
+        PropLook.DressBarrier(go, look, art, d.art.Length > 0 ? d.art : d.name, out barrier.ani);
         if (d.hit != null)
         {
             barrier.hit = FighterBuilder.BuildProjectile(scene, go, d.hit);
@@ -92,11 +92,13 @@ public sealed class BarrierLibrary
             GameObject piece = scene.CreateObject("Piece" + i, go);
             piece.localPosition = new Vector3(p.position.X, p.position.Y, 0f);
             SpriteRenderer look = piece.AddComponent<SpriteRenderer>();
-            piece.AddComponent<SpriteAnimator>().target = look;
+            SpriteAnimator animator = piece.AddComponent<SpriteAnimator>();
+            animator.target = look;
             Debris debris = piece.AddComponent<Debris>();
+            debris.ani = animator;
             debris.art = look;
             debris.bounceType = p.bounceType;
-            PropLook.Dress(piece, debris, look, art, p.art);
+            PropLook.DressDebris(piece, debris, look, animator, art, p.art);
             vfx.debris[i] = debris;
         }
         return vfx;

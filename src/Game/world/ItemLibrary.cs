@@ -66,7 +66,7 @@ public static class ItemLibrary
         DesignerCopy.Apply(d, item);
         item.art = look;
         item.cld = box;
-        PropLook.Dress(go, item, look, art, d.art.Length > 0 ? d.art : Name(d));
+        PropLook.DressItem(go, item, look, art, d.art.Length > 0 ? d.art : Name(d));
         return item;
     }
 }
