@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Art;
 
 /// <summary>One barrier: standing and hit sprites (pivot at the ground point, bottom centre), the
-/// four-frame rolling cycle of one that rolls (null for one that doesn't), and the pieces it
+/// four-frame rolling cycle of one that rolls (null for one that doesn't), and the debris it
 /// breaks into, each a looping clip of four turns with its pivot at its centre.</summary>
 public sealed class BarrierArt
 {

@@ -36,7 +36,7 @@ public sealed class BarrierArtSet
         return new BarrierArtSet(sheet, palette, barriers);
     }
 
-    // Stand, hit, the rolling frames of a barrel, then each piece's turns.
+    // Stand, hit, the rolling frames of a barrel, then each bit of debris at its turns.
     static void Draw(BarrierDescription b, List<PixelFrame> frames)
     {
         if (b.kind == BarrierKind.Barrel)
@@ -52,9 +52,9 @@ public sealed class BarrierArtSet
             frames.Add(crate.Stand(false));
             frames.Add(crate.Stand(true));
         }
-        var pieces = new BarrierDebrisPainter(b);
+        var debris = new BarrierDebrisPainter(b);
         foreach (DebrisShape shape in b.debris)
-            for (int t = 0; t < BarrierDebrisPainter.turns; t++) frames.Add(pieces.Piece(shape, t));
+            for (int t = 0; t < BarrierDebrisPainter.turns; t++) frames.Add(debris.Draw(shape, t));
     }
 
     static BarrierArt Make(string name, BarrierFileDescription d, Sprite[] s, int first, IndexedImage sheet, Palette palette)

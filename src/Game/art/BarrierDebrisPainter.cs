@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace JusticeRoad.Game.Art;
 
-/// <summary>Draws the pieces a barrier breaks into, each at four turns of its tumble, with the
-/// outline and the centre pivot of the effect debris. Pieces that look the same half a turn on
+/// <summary>Draws the debris a barrier breaks into, each at four turns of its tumble, with the
+/// outline and the centre pivot of the effect debris. Bits that look the same half a turn on
 /// turn in eighths.</summary>
 internal sealed class BarrierDebrisPainter
 {
@@ -24,7 +24,7 @@ internal sealed class BarrierDebrisPainter
         s = d.debrisSize;
     }
 
-    public PixelFrame Piece(DebrisShape shape, int turn)
+    public PixelFrame Draw(DebrisShape shape, int turn)
     {
         c.Clear();
         bool symmetric = shape is DebrisShape.Plank or DebrisShape.Chip;

@@ -1,7 +1,7 @@
 namespace JusticeRoad.Game.Art;
 
 /// <summary>A barrier as the designer gives it: its kind, size in pixels, materials (prop palette
-/// material names) and the pieces it breaks into.</summary>
+/// material names) and the debris it breaks into.</summary>
 public sealed class BarrierDescription
 {
     public BarrierKind kind = BarrierKind.Barrel;

@@ -16,7 +16,7 @@ public sealed class FigureRasterizer
     readonly FigureCanvas canvas = new(canvasSize, canvasSize);
     readonly HeadPainter head;
     readonly byte topSlot, bottomsSlot;
-    readonly byte? jacket, belt, gloves, boots, wristbands;
+    readonly byte? jacket, belt, gloves, boots, wristbands, chain;
 
     public FigureRasterizer(FigureDescription figure)
     {
@@ -30,6 +30,7 @@ public sealed class FigureRasterizer
         gloves = AccessorySlot(AccessoryKind.Gloves);
         boots = AccessorySlot(AccessoryKind.Boots);
         wristbands = AccessorySlot(AccessoryKind.Wristbands);
+        chain = AccessorySlot(AccessoryKind.Chain);
     }
 
     public Proportions proportions => p;
@@ -45,6 +46,7 @@ public sealed class FigureRasterizer
         DrawLeg(far: false);
         DrawTorso();
         canvas.EndGroup();
+        if (chain is byte links) { GearPainter.Chain(canvas, s, p, links); canvas.EndGroup(); }
         head.Draw(s);
         DrawArm(far: false, pose.nearHand);
         canvas.EndGroup(s.nearShoulder, p.upperArmRadius + 2.5f);

@@ -86,6 +86,7 @@ internal sealed class HeadPainter
             canvas.Stroke(At(-0.95f, 0.38f), At(-1.85f, 0.05f), 0.17f * r, 0.15f * r, slot, FigureSlot.ShadeOf(slot));
             canvas.Stroke(At(-0.95f, 0.3f), At(-1.55f, -0.4f), 0.17f * r, 0.15f * r, slot, FigureSlot.ShadeOf(slot));
         }
+        if (figure.Find(AccessoryKind.Bandana) is { } bandana) GearPainter.Bandana(canvas, c, f, u, r, Slot(bandana));
         if (figure.Find(AccessoryKind.Cap) is { } cap)
         {
             byte slot = Slot(cap);

@@ -18,8 +18,8 @@ public static class PropSlot
     /// <summary>A material's base slot; its shade is one slot on, its light two.</summary>
     public static byte Of(string material) => (byte)Math.Max(0, layout.IndexOf(material));
 
-    public static readonly byte metal = Of("metal"), wood = Of("wood"), red = Of("red"), gold = Of("gold");
-    public static readonly byte rubber = Of("rubber");
+    /// <summary>What a shape with a bad slot name is drawn in.</summary>
+    public static readonly byte metal = Of("metal");
 
     public static byte ShadeOf(byte slot) => IsBase(slot) ? (byte)(slot + 1) : slot;
 

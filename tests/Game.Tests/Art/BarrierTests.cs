@@ -72,23 +72,23 @@ public class BarrierTests
     [Theory]
     [InlineData("Barrel", "Stave", "Hoop")]
     [InlineData("Crate", "Plank", "Splinter")]
-    public void A_barrier_breaks_into_its_own_tumbling_pieces(string name, string first, string second)
+    public void A_barrier_breaks_into_its_own_tumbling_debris(string name, string first, string second)
     {
         BarrierArt b = Lib.Barrier(name)!;
         Assert.Contains(b.debris, c => c.name == name + "Debris" + first);
         Assert.Contains(b.debris, c => c.name == name + "Debris" + second);
-        foreach (AnimationClip piece in b.debris)
+        foreach (AnimationClip bit in b.debris)
         {
-            Assert.True(piece.loop);
-            Assert.Equal(4, piece.frames.Count);
+            Assert.True(bit.loop);
+            Assert.Equal(4, bit.frames.Count);
             for (int t = 0; t < 4; t++)
             {
-                Sprite s = piece.frames[t].sprite;
-                Assert.True(PixelChecks.OpenPixel(s) is null, piece.name + " turn " + t);
+                Sprite s = bit.frames[t].sprite;
+                Assert.True(PixelChecks.OpenPixel(s) is null, bit.name + " turn " + t);
                 Assert.InRange(Math.Max(SpriteMeasure.Width(s), SpriteMeasure.Height(s)), 4, 22);
                 Assert.InRange(s.pivot.X, s.width / 2f - 1.5f, s.width / 2f + 1.5f);
                 Assert.InRange(s.pivot.Y, s.height / 2f - 1.5f, s.height / 2f + 1.5f);
-                if (t > 0) Assert.False(PixelChecks.SamePixels(s, piece.frames[t - 1].sprite), piece.name + " doesn't turn at " + t);
+                if (t > 0) Assert.False(PixelChecks.SamePixels(s, bit.frames[t - 1].sprite), bit.name + " doesn't turn at " + t);
             }
         }
     }

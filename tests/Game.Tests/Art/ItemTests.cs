@@ -114,5 +114,15 @@ public class ItemTests
         if (restDraws) Assert.True(PixelChecks.OpenPixel(lib.items.Get("Soda")!.sprite) is null);
     }
 
+    [Fact]
+    public void A_bad_colour_in_the_props_row_is_reported_with_the_path()
+    {
+        using var folder = new ContentFolder();
+        folder.Edit("palettes.json", "\"metal\": \"grey2\"", "\"metal\": \"grey9\"");
+        using var log = new LogCapture();
+        ArtLibrary.Load(folder.path);
+        Assert.Contains(log.lines, l => l.Contains("palettes.json") && l.Contains("$.props.Props.metal: unknown colour"));
+    }
+
     static int Luma(Color32 c) => c.r * 3 + c.g * 6 + c.b;
 }

@@ -47,10 +47,10 @@ public class PropContactSheetTests
             canvas.Line(4, 6 * cell + 4, baseY, groundLine);
             for (int i = 0; i < sprites.Count; i++) canvas.Draw(sprites[i], set.palette, 0, 4 + cell / 2 + i * cell, baseY);
             y += cell;
-            foreach (AnimationClip piece in b.debris)
+            foreach (AnimationClip bit in b.debris)
             {
-                for (int t = 0; t < piece.frames.Count; t++)
-                    canvas.Draw(piece.frames[t].sprite, set.palette, 0, 4 + cell / 2 + t * cell, y + debrisCell / 2);
+                for (int t = 0; t < bit.frames.Count; t++)
+                    canvas.Draw(bit.frames[t].sprite, set.palette, 0, 4 + cell / 2 + t * cell, y + debrisCell / 2);
                 y += debrisCell;
             }
         }
@@ -71,7 +71,7 @@ public class PropContactSheetTests
         {
             FighterArt? art = lib.Fighter(fighters[i]);
             if (art == null) continue;
-            int x = 44 + i * 84, y = 150 + i % 2 * 26;
+            int x = 44 + i * 84, y = 146 + i % 2 * 14;
             ContactSheetTests.DrawShadow(canvas, lib, x, y);
             canvas.Draw(art.animations.Get("Idle")!.frames[0].sprite, art.palette, 0, x, y, flip: i > 0);
         }
@@ -84,6 +84,34 @@ public class PropContactSheetTests
         for (int i = 0; i < names.Count; i++)
             canvas.Draw(items.Get(names[i])!.sprite, items.palette, 0, 14 + i % 10 * 25, 186 + i / 10 * 30 - (i % 2) * 4);
         Save(canvas, "art-props-street.png", 3);
+    }
+
+    /// <summary>Kolbe's poses, then his stance beside the other ordinary enemy and the base fighters.</summary>
+    [Fact]
+    public void Kolbe_sheet_is_written()
+    {
+        var lib = ArtFixture.Library;
+        FighterArt kolbe = lib.Fighter("Kolbe")!;
+        const int cell = 64, rowHeight = 84, columns = 8;
+        string[] others = { "Kolbe", "Paxten", "Brask", "Tovin", "Gorvath" };
+        int rows = (kolbe.poseSprites.Count + columns - 1) / columns + 1;
+        var canvas = new RgbCanvas(columns * cell, rows * rowHeight + 4, backdrop);
+        int i = 0;
+        foreach (var (_, sprite) in kolbe.poseSprites)
+        {
+            int x = i % columns * cell + cell / 2, baseY = (i / columns + 1) * rowHeight - 4;
+            canvas.Line(x - cell / 2 + 2, x + cell / 2 - 2, baseY, groundLine);
+            canvas.Draw(sprite, kolbe.palette, 0, x, baseY);
+            i++;
+        }
+        int lineup = rows * rowHeight - 4;
+        canvas.Line(0, columns * cell, lineup, groundLine);
+        for (int j = 0; j < others.Length; j++)
+        {
+            FighterArt art = lib.Fighter(others[j])!;
+            canvas.Draw(art.animations.Get("Idle")!.frames[0].sprite, art.palette, 0, cell / 2 + j * cell, lineup);
+        }
+        Save(canvas, "art-kolbe.png", 3);
     }
 
     static void Save(RgbCanvas canvas, string file, int scale)
