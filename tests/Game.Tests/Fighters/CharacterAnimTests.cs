@@ -66,3 +66,30 @@ public class CharacterAnimTests : FighterWorld
         Assert.Same(ArtFixture.Library.Fighter("Brask")!.Pose("punch1"), f.art.sprite);
     }
 }
+
+public class AnimationEventTests : FighterWorld
+{
+    [Fact]
+    public void A_clip_event_switches_an_animation_hit_box_on_that_raises_the_combo()
+    {
+        FighterFile file = File();
+        file.animHitBoxes.Add(Box("spin", AttackType.Combo, new System.Numerics.Vector2(0.5f, 1f)));
+        AvatarController f = Spawn(file);
+        var set = new AnimationSet("Test");
+        var clip = new AnimationClip("Attack03", loop: false);
+        clip.AddFrame(new Sprite(new IndexedImage("dot", 4, 4)), 0.1f);
+        clip.AddEvent(0.02f, nameof(AvatarController.EnableAttackForAnim), (int)AttackType.Combo);
+        clip.AddEvent(0.05f, nameof(AvatarController.ToggleActInvincible), 1);
+        set.Add(clip);
+        f.GetComponent<SpriteAnimator>()!.set = set;
+        Victim(0.9f);
+        f.preComboLevel = ComboLevel.First;
+
+        f.PlayAnim(CharacterAnimType.Attack03);
+        scene.Frames(6);
+
+        Assert.True(f.GetAttack(AttackType.Combo, true)!.cld!.enabled);
+        Assert.Equal(ComboLevel.Second, f.comboLevel);
+        Assert.True(f.isActInvincible);
+    }
+}
