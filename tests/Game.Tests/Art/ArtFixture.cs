@@ -8,5 +8,5 @@ public static class ArtFixture
     static ArtLibrary? library;
     public static ArtLibrary Library => library ??= ArtLibrary.Load();
 
-    public static readonly string[] fighters = { "Brask", "Tovin", "Gorvath", "Paxten", "Kolbe" };
+    public static readonly string[] fighters = { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe" };
 }
