@@ -40,7 +40,11 @@ public class BarrierSymbol : Symbol
         if (art?.sprite != null) b.SetArt(art.sprite);
         b.isCountMission = isCountMission;
         if (legacy != null && b.legacy != null && b.legacy.droppedObjs.Length > 0)
+        {
+            // The copy shares its template's rows until it has its own.
+            b.legacy.droppedObjs = LegacyBuilder.Copy(b.legacy.droppedObjs);
             b.legacy.droppedObjs[0] = new Legacy { max = legacy.max, type = legacy.type, rate = legacy.rate };
+        }
         b.state = state;
         go.SetActive(true);
         return b;
