@@ -85,7 +85,7 @@ public class Barrier : Unit
         if (!isInScreenBorder && IsInScreen())
         {
             isInScreenBorder = true;
-            aus?.Play();
+            if (aus != null && aus.clip != null) aus.Play();
         }
         if (++rollSteps <= goneDelay || !isInScreenBorder || isGoing) return;
         if (IsInStage() && IsInStep()) return;

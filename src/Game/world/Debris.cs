@@ -22,7 +22,7 @@ public class Debris : Unit
     {
         state = newState;
         int i = (int)newState;
-        if (ani == null || i < 0 || i >= stateNames.Length) return;
+        if (ani == null || i < 0 || i >= stateNames.Length || !ani.HasState(stateNames[i])) return;
         ani.speed = animSpeed;
         ani.Play(stateNames[i]);
     }
