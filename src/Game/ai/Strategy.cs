@@ -5,5 +5,13 @@ namespace JusticeRoad.Game;
 public enum Strategy
 {
     None = 0,
+    Paxten = 2,
+    Wrenlow = 3,
+    Kolbe = 4,
+    Shooting = 20,
+    SnipeFromLeft = 21,
+    SnipeFromRight = 22,
+    DashFromLeft = 25,
+    DashFromRight = 26,
     Retreat = 27,
 }

@@ -14,7 +14,7 @@ public static class ContentJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(null, allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(null, allowIntegerValues: false), new VectorJsonConverter() },
     };
 
     public static T? Load<T>(string file) where T : class

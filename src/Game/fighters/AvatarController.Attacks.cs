@@ -206,14 +206,17 @@ public partial class AvatarController
         return best;
     }
 
-    /// <summary>Takes an item. Picking items up comes with the items and hit reception; until
-    /// then the item only leaves the list of those underfoot.</summary>
+    /// <summary>Takes an item: what it gives (<see cref="ItemPickUp"/>), then it is gone from the
+    /// road and from underfoot. The crouch comes with knock-downs; until then the pick-up ends at once.</summary>
     public void OnPickUpItem(Item item, Action? onSquadEnd, Action? onSquadKill)
     {
+        ItemPickUp.Give(this, item);
+        item.OnPicked();
         Collider? under = null;
         foreach (var pair in collectableItems)
             if (pair.Value == item) { under = pair.Key; break; }
         if (under != null) collectableItems.Remove(under);
+        if (opponent != null && opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
         onSquadEnd?.Invoke();
     }
 

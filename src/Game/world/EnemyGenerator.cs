@@ -1,11 +1,175 @@
+using System.Collections;
+using System.Numerics;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>A wave of enemies of a step. So far its counts: how many it sends in all and how
-/// many are still to come; sending them comes with the waves.</summary>
+/// <summary>A wave of enemies of a step: one wave after another from a weighted table of
+/// fighters, scaled by the difficulty and the number of players. It starts when its step opens
+/// and holds the step while waves are left.</summary>
 public class EnemyGenerator : Component
 {
-    public int generateNum;
+    public float delay;
+    public List<Enemy> enemies = new();
+    public bool isRandom = true;
+    public SpriteMaterial?[] palettes = Array.Empty<SpriteMaterial?>();
+    public SpriteMaterial?[] onFireMats = Array.Empty<SpriteMaterial?>();
+    public List<Suit> suits = new();
+    public GameObject?[] bornPoses = Array.Empty<GameObject?>();
+    public bool isWaitCurrentDieThenNext;
+    public float interval;
     public int count;
+    public bool isDecreaseCountByDifficultyRemove;
+    public float raidRate;
+    public bool isMoreWithGameLevel = true;
+    public bool isLevelSameWithDifficulty;
+    public bool isMoreWithPlayerNum;
+    public bool isStrongerWithPlayerNum = true;
+
+    public int generateNum;
+    public AvatarController? lastGenerated;
+    public int playerCount = 1;
+    public int gameLevel;
+    public readonly Dictionary<CharacterType, List<Suit>> suitDict = new();
+
+    int nextRow;
+
+    public override void Start() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        Prepare();
+        if (delay > 0f) yield return new WaitSeconds(delay);
+        if (enemies.Count > 0)
+        {
+            nextRow = 0;
+            while (count > 0)
+            {
+                Wave();
+                if (isWaitCurrentDieThenNext) yield return new WaitUntil(IsLastGone);
+                else if (interval > 0f) yield return new WaitSeconds(interval);
+                else yield return null;
+            }
+        }
+        GameController.inst?.RecheckStepClear();
+    }
+
+    bool IsLastGone() => !lastGenerated.IsAlive() || lastGenerated!.state == State.Dead;
+
+    void Prepare()
+    {
+        for (int i = 0; i < bornPoses.Length; i++) if (bornPoses[i] != null) GameController.FixZ(bornPoses[i]!);
+        Stage? stage = GameController.inst?.currentStage;
+        if (stage != null)
+        {
+            if (stage.enemyPalettes.Length > 0) palettes = stage.enemyPalettes;
+            if (stage.onFireMats.Length > 0) onFireMats = stage.onFireMats;
+            if (stage.enemySuits.Count > 0) suits = stage.enemySuits;
+        }
+        suitDict.Clear();
+        foreach (Suit s in suits)
+        {
+            if (!suitDict.TryGetValue(s.uiName, out var list)) suitDict[s.uiName] = list = new List<Suit>();
+            list.Add(s);
+        }
+        GameConfig? config = GameController.inst?.config;
+        playerCount = config?.player ?? 1;
+        gameLevel = (int)(config?.level ?? GameLevel.Very_Easy);
+        ScaleTable();
+    }
+
+    /// <summary>Rows below the difficulty go (and with them a wave each, when asked); the rest
+    /// get more life, a higher level bound and their share of the weights.</summary>
+    public void ScaleTable()
+    {
+        for (int i = enemies.Count - 1; i >= 0; i--)
+        {
+            if ((int)enemies[i].minDifficulty <= gameLevel) continue;
+            enemies.RemoveAt(i);
+            if (isDecreaseCountByDifficultyRemove) count--;
+        }
+        if (isMoreWithGameLevel) count += gameLevel;
+        float sum = 0f;
+        foreach (Enemy e in enemies)
+        {
+            sum += e.rate;
+            e.maxHp += 8 * gameLevel;
+            e.maxLevel = Math.Min(e.maxLevel + gameLevel, 5);
+        }
+        if (sum > 0f) foreach (Enemy e in enemies) e.rate /= sum;
+    }
+
+    /// <summary>The row of the next wave.</summary>
+    public Enemy ChooseRow()
+    {
+        if (!isRandom) return enemies[nextRow % enemies.Count];
+        Enemy chosen = enemies[App.random.Range(0, enemies.Count)];
+        float v = App.random.value;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            if (v <= enemies[i].rate) return enemies[i];
+            v -= enemies[i].rate;
+        }
+        return chosen;
+    }
+
+    void Wave()
+    {
+        Enemy row = ChooseRow();
+        int n = isMoreWithPlayerNum ? playerCount : 1;
+        for (int i = 0; i < n; i++) if (row.avatar != null) Spawn(row);
+        count--;
+        if (!isRandom) nextRow = (nextRow + 1) % enemies.Count;
+    }
+
+    void Spawn(Enemy row)
+    {
+        GameObject go = scene.Clone(row.avatar!.gameObject, null, Vector3.Zero, active: false);
+        AvatarController f = go.GetComponent<AvatarController>()!;
+        lastGenerated = f;
+        EnemyPalette.Apply(f, row, palettes);
+        if (onFireMats.Length > 0) f.ChangeOnFireMats(onFireMats);
+        if (suitDict.TryGetValue(f.uiName, out var list) && list.Count > 0)
+            f.OnSuitChanged(list.Count > 1 ? list[App.random.Range(0, list.Count)] : list[0]);
+        f.maxHp = f.hp = App.random.Range(row.minHp, row.maxHp + 1);
+        f.level = LevelFor(row);
+        f.gang = Gang.Crowfang;
+        go.position = BornPosition();
+        if (row.overrideStrategy != Strategy.None && f.ai != null) f.ai.strategy = row.overrideStrategy;
+        go.SetActive(true);
+        if (App.random.value < raidRate) Raid(f);
+        else f.SwitchControl(AvatarControlType.AI);
+        generateNum++;
+    }
+
+    public int LevelFor(Enemy row)
+    {
+        int level = row.minLevel >= row.maxLevel ? row.minLevel : App.random.Range(row.minLevel, row.maxLevel);
+        if (isLevelSameWithDifficulty) level = gameLevel;
+        if (isStrongerWithPlayerNum) level = Math.Clamp(level + playerCount - 1, 0, 6);
+        return level;
+    }
+
+    Vector3 BornPosition()
+    {
+        if (bornPoses.Length > 0 && bornPoses[App.random.Range(0, bornPoses.Length)] is { } pose) return pose.position;
+        CameraManager? camera = CameraManager.inst;
+        float u = App.random.value;
+        float x = (camera?.x ?? 0f) + 0.6f * (camera?.width ?? 8f) * (u > 0.5f ? 1f : -1f);
+        Road? road = GameController.inst?.currentStage?.road;
+        Vector2 depth = road != null ? road.GetHeight(gameObject.position.X) : Road.defaultHeight;
+        float z = App.random.Range(depth.Y, depth.X);
+        return new Vector3(x, z, z);
+    }
+
+    void Raid(AvatarController f)
+    {
+        f.SwitchControl(AvatarControlType.None);
+        if (bornPoses.Length == 0 && GameController.inst?.currentStage is { } stage) f.gameObject.position = stage.GetRandomPosInScreen(f);
+        DropRaids.Start(f, f.gameObject.position, () =>
+        {
+            Log.Info(f.GetUiName() + " DropRaid End");
+            f.SwitchControl(AvatarControlType.AI);
+        });
+    }
 }

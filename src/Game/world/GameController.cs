@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using JusticeRoad.Engine;
 
@@ -146,6 +147,35 @@ public sealed class GameController : Component
     {
         CharacterManager? registry = CharacterManager.inst;
         if (registry != null && registry.IsScreenEnemyClear() && IsCurrentStepSpent()) OnStepClear();
+    }
+
+    bool isStepRecheckPending;
+
+    /// <summary>A wave or marker of the step has finished: one frame later (when what it made has
+    /// joined the registry) the step is cleared if nothing of it is left. Without this a step
+    /// whose last barrel or delayed shot goes after its last enemy would never clear.</summary>
+    public void RecheckStepClear()
+    {
+        if (isStepRecheckPending || !this.IsAlive() || !gameObject.activeInHierarchy) return;
+        isStepRecheckPending = true;
+        StartRoutine(RecheckNextFrame());
+    }
+
+    IEnumerator RecheckNextFrame()
+    {
+        yield return null;
+        isStepRecheckPending = false;
+        CharacterManager? registry = CharacterManager.inst;
+        if (registry != null && registry.IsScreenEnemyClear() && IsPlayedStep() && IsCurrentStepSpent()) OnStepClear();
+    }
+
+    /// <summary>A regular step still to be cleared, or the bonus step while the bonus runs.</summary>
+    bool IsPlayedStep()
+    {
+        Stage? stage = currentStage;
+        if (!stage.IsAlive()) return false;
+        if (stage!.currentStep < stage.stageSteps.Length) return true;
+        return isBonusStarted && stage.bonusStep != null && stage.GetCurrentStep() == stage.bonusStep;
     }
 
     bool IsCurrentStepSpent()

@@ -30,12 +30,13 @@ public static class GameSceneBuilder
         GameObject players = scene.CreateObject("Players");
         PlayerData[] slots = { Slot(scene, players, PlayerConsole.P1), Slot(scene, players, PlayerConsole.P2), Slot(scene, players, PlayerConsole.P3) };
         GameObject templates = scene.CreateObject("Templates", active: false);
+        FighterLibrary? fighters = null;
         Activate(scene, "CharacterManager", (GameObject _, CharacterManager m) =>
         {
             m.p1 = slots[0];
             m.p2 = slots[1];
             m.p3 = slots[2];
-            FighterLibrary fighters = FighterLibrary.Load(scene, templates, look);
+            fighters = FighterLibrary.Load(scene, templates, look);
             m.characters.AddRange(fighters.characters);
             m.levels = fighters.levels.ToArray();
         });
@@ -48,11 +49,16 @@ public static class GameSceneBuilder
         });
         Activate(scene, "Hud", (GameObject go, Hud h) => BuildHud(scene, go, h));
         AddCamera(scene);
-        Activate(scene, "StageManager", (GameObject go, StageManager m) => BuildStages(scene, templates, m, stages));
+        Activate(scene, "StageManager", (GameObject go, StageManager m) =>
+        {
+            BuildStages(scene, templates, m, stages);
+            m.fighters = fighters;
+        });
         Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel));
         Activate(scene, "Bgm", (GameObject go, Bgm b) => b.aus = go.AddComponent<AudioSource>());
         Activate(scene, "Sfx", (GameObject go, Sfx s) => s.auses = Sources(go));
-        Activate(scene, "ItemManager", (GameObject _, ItemManager _) => { });
+        Activate(scene, "ItemManager", (GameObject _, ItemManager m) => ItemLibrary.Load(m, templates, look));
+        StageManager.inst!.barriers = BarrierLibrary.Load(templates, look);
         Activate(scene, "VfxManager", (GameObject _, VfxManager _) => { });
         InputManager input = InputManager.Create(GameBoot.contentFolder);
         for (int i = 0; i < slots.Length; i++) input.SetPlayerInput(slots[i].console, slots[i].input);

@@ -1,14 +1,108 @@
+using System.Numerics;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>A pick-up on the road. So far what it gives; dropping and picking up come with the
-/// drop tables.</summary>
-public class Item : Component
+/// <summary>A pick-up on the road: food, money, a life, a weapon. It falls to its ground line
+/// when made high up, a fighter standing on it may pick it up, and a dropped one blinks away.</summary>
+public class Item : Unit
 {
+    /// <summary>Height from which items that fall in from above start.</summary>
+    public const float dropHeight = 5f;
+    /// <summary>Fixed steps of blinking once it can no longer be picked up.</summary>
+    public const int droppedBlinkSteps = 60;
+
+    static readonly string[] animNames = Enum.GetNames<DebrisState>();
+
+    public SpriteAnimator? ani;
+    public DebrisState anim = DebrisState.Still;
     public ItemType type = ItemType.Soda;
     public int hp;
     public int xp;
     public int life;
     public int credits;
+    public WeaponType weapon = WeaponType.Dagger;
+    public int strength = -1;
+    public int blinkTime = 60;
+    public int dropTime = 33;
+
+    public bool isFood => hp > 0;
+
+    public override void Start()
+    {
+        CharacterManager.inst?.AddItem(this);
+        ClampX();
+        GameController.FixZ(gameObject);
+        PlayAnim();
+    }
+
+    public override void OnDestroy() => CharacterManager.inst?.RemoveItem(this);
+
+    public void PlayAnim()
+    {
+        int i = (int)anim;
+        if (ani != null && i >= 0 && i < animNames.Length) ani.Play(animNames[i]);
+    }
+
+    /// <summary>Items have no pick-up flash of their own.</summary>
+    public void Flash() { }
+
+    public void OnPicked() => Delete();
+
+    /// <summary>No longer to be picked up: it blinks and is removed.</summary>
+    public void OnDropped()
+    {
+        ToggleCollider(false);
+        Blink(droppedBlinkSteps);
+        Still(blinkTime * GameTime.fixedDeltaTime, Delete);
+    }
+
+    /// <summary>Falls in from high above onto the ground point <paramref name="dropPos"/> (x, z).</summary>
+    public void Drop(Vector2 dropPos)
+    {
+        gameObject.position = new Vector3(dropPos.X, dropHeight, dropPos.Y);
+        ClampX();
+        MoveY(dropPos.Y, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, () => GameController.FixZ(gameObject));
+    }
+
+    public override void DropToDie(Hole hole, Action? onDied)
+    {
+        float z = gameObject.position.Z;
+        float time = GetFallTime(hole.depth) * GameTime.fixedDeltaTime;
+        MoveY(z - hole.depth, time, Ease.InQuad, () =>
+        {
+            onDied?.Invoke();
+            Delete();
+        });
+    }
+
+    // A fighter standing on the item may pick it up: the item tells the fighter what lies under
+    // its feet, by the same depth rule as the fighter's own contacts.
+    public override void OnContactEnter(Collider self, Collider other) => Touch(self, other);
+
+    public override void OnContactStay(Collider self, Collider other) => Touch(self, other);
+
+    public override void OnContactExit(Collider self, Collider other)
+    {
+        if (self != cld) return;
+        AvatarController? fighter = other.GetComponent<AvatarController>();
+        if (fighter != null && other == fighter.cld) fighter.collectableItems.Remove(self);
+    }
+
+    void Touch(Collider self, Collider other)
+    {
+        if (self != cld) return;
+        AvatarController? fighter = other.GetComponent<AvatarController>();
+        if (fighter == null || other != fighter.cld) return;
+        if (!fighter.IsClosedZ(self.gameObject.position.Z) || !CanBeUsedBy(fighter))
+        {
+            fighter.collectableItems.Remove(self);
+            return;
+        }
+        fighter.collectableItems.TryAdd(self, this);
+    }
+
+    /// <summary>Anything but a weapon, or a weapon its holder knows.</summary>
+    public bool CanBeUsedBy(AvatarController fighter) =>
+        weapon == WeaponType.None || (fighter.weaponSys != null && fighter.weaponSys.GetConfig(weapon) != null);
 }

@@ -28,8 +28,9 @@ public class Stage : Component
     public Drama?[] events = Array.Empty<Drama?>();
     public Drama? end;
     public Drama? bonusEnd;
-    public Palette?[] enemyPalettes = Array.Empty<Palette?>();
-    public Palette?[] onFireMats = Array.Empty<Palette?>();
+    public SpriteMaterial?[] enemyPalettes = Array.Empty<SpriteMaterial?>();
+    public SpriteMaterial?[] onFireMats = Array.Empty<SpriteMaterial?>();
+    public List<Suit> enemySuits = new();
     public bool isFixedCam;
     Vector3 originalPos;
     TweenId shakeId;

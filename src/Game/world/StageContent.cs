@@ -45,6 +45,11 @@ public sealed class StageContent
         return stages;
     }
 
+    static HashSet<string>? barrierNames;
+
+    /// <summary>The barrier names of the game's barriers file, read once.</summary>
+    static HashSet<string> BarrierNames() => barrierNames ??= BarrierLibrary.ReadNames();
+
     /// <summary>The template of one stage file; none when the file is missing or faulty.</summary>
     public static StageTemplate? LoadStage(string folder, string name, ArtLibrary? art)
     {
@@ -52,6 +57,7 @@ public sealed class StageContent
         if (!File.Exists(file)) return null;
         StageData? data = ContentJson.Load<StageData>(file);
         if (data == null || !StageDataCheck.Check(data, file)) return null;
+        if (!StageReferenceCheck.Check(data, file, BarrierNames())) return null;
         StageArt? look = art != null && data.art.Length > 0 ? art.Stage(data.art) : null;
         return new StageTemplate(name, data, look);
     }

@@ -19,6 +19,10 @@ public sealed class StageManager : Component
     public Projectile? instantKill;
     public Projectile? blow;
     public AvatarController? dummy;
+    /// <summary>The barrier templates stage data names.</summary>
+    public BarrierLibrary? barriers;
+    /// <summary>The fighter templates and the projectiles they fire, for projectile markers.</summary>
+    public FighterLibrary? fighters;
     public int currentStage;
     public Area currentRound = Area.Slum;
 

@@ -76,30 +76,23 @@ public sealed class StageTemplate : ObjectTemplate
 
     void BuildSteps(Scene scene, GameObject root, Stage stage)
     {
+        var names = new StageNames(name);
         var steps = new StageStep?[data.steps.Length];
         for (int i = 0; i < steps.Length; i++)
-            steps[i] = BuildStep(scene, root, "Step" + i, data.steps[i], i == data.currentStep);
+            steps[i] = BuildStep(scene, root, "Step" + i, data.steps[i], i == data.currentStep, names);
         stage.stageSteps = steps;
-        if (data.bonusStep != null) stage.bonusStep = BuildStep(scene, root, "BonusStep", data.bonusStep, false);
+        if (data.bonusStep != null) stage.bonusStep = BuildStep(scene, root, "BonusStep", data.bonusStep, false, names);
+        names.Resolve();
     }
 
-    static StageStep BuildStep(Scene scene, GameObject root, string name, StepData d, bool active)
+    static StageStep BuildStep(Scene scene, GameObject root, string name, StepData d, bool active, StageNames names)
     {
-        GameObject go = scene.CreateObject(name, root, active);
+        // Built switched off so that nothing in it starts before the stage is in place.
+        GameObject go = scene.CreateObject(name, root, active: false);
         go.localPosition = new Vector3(d.x, 0f, 0f);
         StageStep step = go.AddComponent<StageStep>();
-        step.egs = new EnemyGenerator?[d.enemyWaves.Length];
-        for (int i = 0; i < d.enemyWaves.Length; i++)
-        {
-            step.egs[i] = scene.CreateObject("EnemyWave" + i, go).AddComponent<EnemyGenerator>();
-            step.egs[i]!.generateNum = d.enemyWaves[i].generateNum;
-        }
-        step.bgs = new BarrelGenerator?[d.barrelWaves.Length];
-        for (int i = 0; i < d.barrelWaves.Length; i++)
-        {
-            step.bgs[i] = scene.CreateObject("BarrelWave" + i, go).AddComponent<BarrelGenerator>();
-            step.bgs[i]!.generateNum = d.barrelWaves[i].generateNum;
-        }
+        StepBuilder.Fill(step, d, names);
+        if (active) go.SetActive(true);
         return step;
     }
 

@@ -1,10 +1,16 @@
 namespace JusticeRoad.Game;
 
-/// <summary>A scroll step: its right limit and the waves that must be spent before the scroll
-/// goes on.</summary>
+/// <summary>A scroll step: its right limit and what the designer puts in it: enemy and barrel
+/// waves, spawn markers, triggers and invokers. Everything starts when the step opens.</summary>
 public sealed class StepData
 {
     public float x;
-    public WaveData[] enemyWaves = Array.Empty<WaveData>();
-    public WaveData[] barrelWaves = Array.Empty<WaveData>();
+    public List<EnemyGeneratorData> enemyWaves = new();
+    public List<BarrelGeneratorData> barrelWaves = new();
+    public List<CharacterSymbolData> characters = new();
+    public List<BarrierSymbolData> barriers = new();
+    public List<ProjectileSymbolData> projectiles = new();
+    public List<ItemSymbolData> items = new();
+    public List<SceneTriggerData> triggers = new();
+    public List<InvokerData> invokers = new();
 }

@@ -24,9 +24,11 @@ public sealed class BonusPrizeTests : IDisposable
     public void The_prize_follows_the_share_of_barrels_broken(int broken, int made, ItemType prize)
     {
         StageData data = TestStages.Data(bonus: true);
-        data.bonusStep!.barrelWaves = new[] { new WaveData { generateNum = made / 2 }, new WaveData { generateNum = made - made / 2 } };
+        data.bonusStep!.barrelWaves = new() { new BarrelGeneratorData(), new BarrelGeneratorData() };
         Stage stage = world.scene.Instantiate(TestStages.Template(data), null, default, active: true).GetComponent<Stage>()!;
         BarrelGenerator[] waves = { stage.bonusStep!.bgs[0]!, stage.bonusStep.bgs[1]! };
+        waves[0].generateNum = made / 2;
+        waves[1].generateNum = made - made / 2;
         waves[0].breakCount = broken / 2;
         waves[1].breakCount = broken - broken / 2;
 

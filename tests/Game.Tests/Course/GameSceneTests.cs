@@ -54,14 +54,16 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_story_file_lists_three_stages_per_area_and_only_the_first_of_Slum_exists()
+    public void The_story_file_lists_three_stages_per_area_and_only_those_of_Slum_exist()
     {
         StageContent content = StageContent.Load();
 
         Assert.Equal(5, content.rounds.Length);
         Assert.All(content.rounds, r => Assert.Equal(3, r.stages.Length));
         var slum = Assert.IsType<StageTemplate>(content.rounds[0].stages[0]);
-        Assert.Null(content.rounds[0].stages[1]);
+        Assert.IsType<StageTemplate>(content.rounds[0].stages[1]);
+        Assert.IsType<StageTemplate>(content.rounds[0].stages[2]);
+        Assert.Null(content.rounds[1].stages[0]);
         Assert.Null(content.bossRush);
         Assert.False(log.lines.Exists(l => l.StartsWith("Content", StringComparison.Ordinal)));
 

@@ -91,6 +91,7 @@ public sealed class RegistryTests : IDisposable
     public void Only_mission_barriers_raise_barrels_clear()
     {
         var plain = world.scene.CreateObject("Crate").AddComponent<Barrier>();
+        plain.isCountMission = false;
         var mission = world.scene.CreateObject("Drum").AddComponent<Barrier>();
         mission.isCountMission = true;
         world.Frames(1);

@@ -21,7 +21,7 @@ public static class TestStages
         };
         if (bonus)
         {
-            d.bonusStep = new StepData { x = steps[^1].x, barrelWaves = new[] { new WaveData { generateNum = 20 } } };
+            d.bonusStep = new StepData { x = steps[^1].x, barrelWaves = new() { new BarrelGeneratorData { barrels = { "barriers:Barrel" }, count = 20 } } };
             d.bonusEnd = Drama.DramaType.Bonus2_3Clear;
         }
         return d;

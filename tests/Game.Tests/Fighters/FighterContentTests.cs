@@ -25,7 +25,7 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.CatchCrash, CharacterAnimType.CatchCrashBounce, CharacterAnimType.OnCrash, CharacterAnimType.Throw,
     };
 
-    static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow };
+    static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe };
 
     [Fact]
     public void Every_character_file_loads_without_a_report()

@@ -1,0 +1,29 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>One piece of a broken barrier: it flies off, bounces, blinks and goes with its effect.</summary>
+public class Debris : Unit
+{
+    public SpriteAnimator? ani;
+    public float animSpeed = 1f;
+    public DebrisState state;
+
+    static readonly string[] stateNames = Enum.GetNames<DebrisState>();
+
+    public override void Awake() => ani ??= GetComponent<SpriteAnimator>();
+
+    public void ToggleAnim(bool isOpen)
+    {
+        if (ani != null) ani.enabled = isOpen;
+    }
+
+    public void SetState(DebrisState newState)
+    {
+        state = newState;
+        int i = (int)newState;
+        if (ani == null || i < 0 || i >= stateNames.Length || !ani.HasState(stateNames[i])) return;
+        ani.speed = animSpeed;
+        ani.Play(stateNames[i]);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace JusticeRoad.Game;
+
+/// <summary>An enemy wave of a step file: the fields of <see cref="EnemyGenerator"/>, its rows,
+/// palette swaps by name and its spawn places on the ground (x, y).</summary>
+public sealed class EnemyGeneratorData
+{
+    public string name = "";
+    /// <summary>Off: the wave waits switched off until a scene event switches it on.</summary>
+    public bool active = true;
+    public float delay;
+    public List<EnemyData> enemies = new();
+    public bool isRandom = true;
+    public List<string> palettes = new();
+    public List<Vector2> bornPoses = new();
+    public bool isWaitCurrentDieThenNext;
+    public float interval;
+    public int count;
+    public bool isDecreaseCountByDifficultyRemove;
+    public float raidRate;
+    public bool isMoreWithGameLevel = true;
+    public bool isLevelSameWithDifficulty;
+    public bool isMoreWithPlayerNum;
+    public bool isStrongerWithPlayerNum = true;
+}

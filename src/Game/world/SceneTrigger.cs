@@ -1,0 +1,187 @@
+using System.Collections;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Watches for one kind of event (a contact, a time, a count, a life, a disappearance, a
+/// character among the players, coming into view) and runs its scene events and its built-in
+/// function; then, looping, it calms down and watches again, or, once only, it is removed.</summary>
+public class SceneTrigger : Component
+{
+    public Gang triggerTarget = Gang.None;
+    public CharacterType triggerCharacter = CharacterType.None;
+    public TriggerType type = TriggerType.CollideAny;
+    /// <summary>PassTime: fixed steps to wait.</summary>
+    public float timeToPass = -1f;
+    public int enableDelay;
+    /// <summary>Seconds between firing and running the events.</summary>
+    public int triggerDelay;
+    public float damagedHpPercent = 0.5f;
+    public GameObject? targetObj;
+    public CompareCond compareCond = CompareCond.Equal;
+    public int num;
+    public List<SceneEvent> events = new();
+    public TriggerEventType targetFunction = TriggerEventType.None;
+    public bool isLoop = true;
+    public int calmDown = 300;
+    public int timer;
+    public Unit? collidedUnit;
+
+    public override void Start() => StartRoutine(Watch());
+
+    bool isPaused => scene.time.timeScale == 0f;
+
+    // ---------------------------------------------------------------- watching
+
+    IEnumerator Watch()
+    {
+        for (int i = 0; i < enableDelay; i++) yield return WaitFixedStep.instance;
+        switch (type)
+        {
+            case TriggerType.HasCharacter:
+                if (CharacterManager.inst?.team.IsContainCharacter(triggerCharacter) == true) Fire();
+                yield break;
+            case TriggerType.PassTime:
+                timer = 0;
+                while (timer < timeToPass)
+                {
+                    yield return WaitFixedStep.instance;
+                    if (!isPaused) timer++;
+                }
+                timer = 0;
+                Fire();
+                yield break;
+            case TriggerType.GangMemberChanged:
+            case TriggerType.BarrierChanged:
+                while (true)
+                {
+                    if (Compare(type == TriggerType.BarrierChanged ? BarrierCount() : GangCount()))
+                    {
+                        Fire();
+                        if (!isLoop) yield break;
+                    }
+                    yield return WaitFixedStep.instance;
+                }
+            case TriggerType.Gone:
+                while (targetObj.IsAlive()) yield return WaitFixedStep.instance;
+                Fire();
+                yield break;
+            case TriggerType.EnterScreen:
+                while (true)
+                {
+                    while (!IsInView()) yield return WaitFixedStep.instance;
+                    Fire();
+                    if (!isLoop) { enabled = false; yield break; }
+                    while (IsInView()) yield return WaitFixedStep.instance;
+                }
+            case TriggerType.Damaged:
+                while (!IsDamaged()) yield return WaitFixedStep.instance;
+                Fire();
+                yield break;
+        }
+    }
+
+    int GangCount()
+    {
+        CharacterManager? registry = CharacterManager.inst;
+        if (registry == null) return 0;
+        int n = 0;
+        List<AvatarController> side = registry.GetGang(triggerTarget);
+        for (int i = 0; i < side.Count; i++) if (CharacterManager.IsAvatarAlive(side[i])) n++;
+        return n;
+    }
+
+    static int BarrierCount() => CharacterManager.inst?.GetAllBarriers().Count ?? 0;
+
+    public bool Compare(int count) => compareCond switch
+    {
+        CompareCond.Equal => count == num,
+        CompareCond.NotEqual => count != num,
+        CompareCond.MoreThan => count > num,
+        _ => count < num,
+    };
+
+    bool IsDamaged()
+    {
+        CharacterManager? registry = CharacterManager.inst;
+        if (registry == null) return false;
+        List<AvatarController> side = registry.GetGang(triggerTarget);
+        for (int i = 0; i < side.Count; i++)
+        {
+            AvatarController a = side[i];
+            if (CharacterManager.IsAvatarAlive(a) && a.uiName == triggerCharacter && a.maxHp > 0
+                && a.hp / (float)a.maxHp <= damagedHpPercent) return true;
+        }
+        return false;
+    }
+
+    // ---------------------------------------------------------------- contacts and view
+
+    public override void OnContactEnter(Collider self, Collider other)
+    {
+        collidedUnit = other.GetComponent<Unit>();
+        bool fires = type switch
+        {
+            TriggerType.CollideAny => true,
+            TriggerType.Collide => collidedUnit != null && collidedUnit.gang == triggerTarget,
+            TriggerType.OnPunchHit => collidedUnit is Projectile { type: AttackType.Punch } p && p.gang == triggerTarget,
+            TriggerType.OnAnyHit => collidedUnit is Projectile q && q.gang == triggerTarget,
+            _ => false,
+        };
+        if (!fires) return;
+        Fire();
+        if (!isLoop) enabled = false;
+    }
+
+    /// <summary>Its place lies within the camera's view.</summary>
+    bool IsInView()
+    {
+        CameraManager? camera = CameraManager.inst;
+        float x = gameObject.position.X;
+        return camera != null && camera.screenXBorder.X <= x && x <= camera.screenXBorder.Y;
+    }
+
+    // ---------------------------------------------------------------- firing
+
+    void Fire()
+    {
+        if (triggerDelay <= 0) TriggerEvents();
+        else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); });
+    }
+
+    public void TriggerEvents()
+    {
+        SceneEvent.RunAll(events);
+        if (type == TriggerType.OnPunchHit) PunchFunction();
+        else if (targetFunction == TriggerEventType.CheckScreenClear && CharacterManager.inst?.IsScreenEnemyClear() == true)
+            GameController.inst?.OnScreenEnemyClear();
+        if (timer == 0 && gameObject.activeInHierarchy) StartRoutine(CalmDown());
+    }
+
+    void PunchFunction()
+    {
+        AvatarController? shooter = (collidedUnit as Projectile)?.shooter;
+        if (targetFunction == TriggerEventType.Cure && shooter != null)
+        {
+            shooter.FillHp();
+            Sfx.inst?.Play(Sfx.inst.onContinue);
+        }
+        else if (targetFunction == TriggerEventType.DropItem)
+            targetObj?.GetComponent<LegacySys>()?.Generate(shooter, false);
+    }
+
+    IEnumerator CalmDown()
+    {
+        if (!isLoop)
+        {
+            gameObject.Destroy();
+            yield break;
+        }
+        while (timer < calmDown)
+        {
+            yield return WaitFixedStep.instance;
+            if (!isPaused) timer++;
+        }
+        StartRoutine(Watch());
+    }
+}
