@@ -20,7 +20,7 @@ public sealed class WindowTests : IClassFixture<XDisplay>, IDisposable
     GameImage ShootDemo()
     {
         string shot = Path.Combine(folder, "shot.png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--scene", "Demo", "--frames", "120", "--screenshot", shot, "--seed", "7");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--scene", "Demo", "--fixed-frame", "--frames", "120", "--screenshot", shot, "--seed", "7");
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
         return GameImage.Load(shot);
@@ -61,7 +61,7 @@ public sealed class WindowTests : IClassFixture<XDisplay>, IDisposable
     public void TheProgramOpensOnTheSlumStreetWithTheCameraAtItsLeftEdge()
     {
         string shot = Path.Combine(folder, "stage.png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--frames", "90", "--screenshot", shot, "--seed", "7");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--frames", "90", "--screenshot", shot, "--seed", "7");
         Assert.True(run.exitCode == 0, run.ToString());
         GameImage image = GameImage.Load(shot);
         var art = JusticeRoad.Game.Art.ArtLibrary.Load(Path.Combine(ProgramRun.programFolder, "content", "art"));

@@ -24,7 +24,7 @@ public sealed class XDisplay : IDisposable
         }
         for (int n = 150; n < 250 && name == null; n++)
         {
-            if (File.Exists("/tmp/.X11-unix/X" + n) || File.Exists("/tmp/.X" + n + "-lock")) continue;
+            if (IsTaken(n)) continue;
             server = TryStart(xvfb, n);
             if (server != null) name = ":" + n;
         }
@@ -49,6 +49,26 @@ public sealed class XDisplay : IDisposable
         return null;
     }
 
+    /// <summary>A display is free when no server holds it; the lock and socket of a server that
+    /// died without cleaning up are removed, so killed runs do not use up the range.</summary>
+    static bool IsTaken(int n)
+    {
+        string lockFile = "/tmp/.X" + n + "-lock", socket = "/tmp/.X11-unix/X" + n;
+        if (!File.Exists(lockFile)) return File.Exists(socket);
+        if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || IsRunning(pid)) return true;
+        try { File.Delete(lockFile); File.Delete(socket); } catch (IOException) { return true; } catch (UnauthorizedAccessException) { return true; }
+        return false;
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try { using var p = Process.GetProcessById(pid); return !p.HasExited; }
+        catch (ArgumentException) { return false; }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    static extern int SendSignal(int pid, int signal);
+
     static string? FindOnPath(string program)
     {
         foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
@@ -69,7 +89,13 @@ public sealed class XDisplay : IDisposable
     public void Dispose()
     {
         if (server == null) return;
-        try { server.Kill(); server.WaitForExit(2000); } catch (InvalidOperationException) { }
+        // A polite stop lets Xvfb remove its lock and socket; kill only if it will not go.
+        try
+        {
+            SendSignal(server.Id, 15);
+            if (!server.WaitForExit(2000)) { server.Kill(); server.WaitForExit(2000); }
+        }
+        catch (InvalidOperationException) { }
         server.Dispose();
     }
 }
