@@ -14,4 +14,6 @@ public sealed class FighterFile
     public List<ProjectileData> animHitBoxes = new();
     public List<ProjectileData> projectiles = new();
     public List<AvatarLevel> levels = new();
+    /// <summary>The fighter flashes, and is invincible, for a while after it comes back.</summary>
+    public bool hasInvincibleVfx;
 }
