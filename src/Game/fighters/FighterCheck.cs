@@ -29,6 +29,15 @@ public static class FighterCheck
         CheckList(file.hitBoxes, "hitBoxes", path, seen, false);
         CheckList(file.animHitBoxes, "animHitBoxes", path, seen, false);
         CheckList(file.projectiles, "projectiles", path, seen, true);
+        for (int i = 0; i < file.skills.Count; i++)
+        {
+            string at = "$.skills[" + i + "].name";
+            string entry = file.skills[i].name;
+            if (entry.Length == 0) ContentJson.Report(path, at, "a move needs a name");
+            else if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
+            if (file.skills[i].inputs.Count == 0 && entry != file.fighter.comboFinalSkill)
+                ContentJson.Report(path, "$.skills[" + i + "].inputs", "a move a player can use needs at least one input step");
+        }
     }
 
     static void CheckList(List<ProjectileData> list, string name, string path, HashSet<string> seen, bool needsName)
