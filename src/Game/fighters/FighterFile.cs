@@ -16,4 +16,6 @@ public sealed class FighterFile
     /// <summary>The special moves; the fighter's finisher is one of them, by name.</summary>
     public List<SkillData> skills = new();
     public List<AvatarLevel> levels = new();
+    /// <summary>The fighter flashes, and is invincible, for a while after it comes back.</summary>
+    public bool hasInvincibleVfx;
 }

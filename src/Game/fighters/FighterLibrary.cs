@@ -67,7 +67,8 @@ public sealed class FighterLibrary
             return;
         }
         string figure = file.figure.Length > 0 ? file.figure : type.ToString();
-        AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects);
+        AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects,
+            art?.palettes.SwapRow(FighterBuilder.flashSwap) ?? 0);
         ResolveReferences(stem, path, file, fighter);
         characters.Add(fighter);
         byType[type] = fighter;
