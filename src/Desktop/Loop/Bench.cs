@@ -18,7 +18,8 @@ public static class Bench
     public static void Sample(int frame)
     {
         if (frame % minuteFrames != 0) return;
-        heapByMinute.Add(GC.GetTotalMemory(false));
+        // A full collection, so the figure is what is live and not garbage waiting.
+        heapByMinute.Add(GC.GetTotalMemory(true));
         lastStageSeen = Game.StageManager.inst?.currentStage ?? 0;
     }
 
