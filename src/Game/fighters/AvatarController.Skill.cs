@@ -110,7 +110,7 @@ public partial class AvatarController
         if (skill.willReleaseWhenGrabbing) ReleaseAfter(skill.releaseDelay);
         delayer = 0;
         if (FiresProjectiles(skill) && skill.projDelay == 0) StartRoutine(BurstLoop(skill));
-        if (!skill.isCustomAttackEnable) EnableStartAttacks(skill);
+        if (!skill.isCustomAttackEnable && EnableStartAttacks(skill)) return;
         if (skill.moveDelay == 0)
         {
             if (skill.isCustomStateSwitch) skill.Move(this, skillStaying, skillRecover, onCustomEnd ??= EndCustomMove);
@@ -148,11 +148,21 @@ public partial class AvatarController
         }).SetUpdate(TweenUpdate.Frame);
     }
 
-    void EnableStartAttacks(Skill skill)
+    /// <summary>The hit boxes due at the start; true when the move's near throw was made, which
+    /// then drives the fighter.</summary>
+    bool EnableStartAttacks(Skill skill)
     {
         for (int i = 0; i < skill.enableAttacks.Length; i++)
             if (i >= skill.attackDelays.Length || skill.attackDelays[i] < 1) EnableAttack(skill.enableAttacks[i], null);
-        // A move's near throw comes with the holds.
+        return TrySkillThrow(skill);
+    }
+
+    bool TrySkillThrow(Skill skill)
+    {
+        if (skill.useThrow == null) return false;
+        bool made = ThrowNear(IsFaceRight(), null, null, skill.throwAnim, skill.useThrow);
+        ForceFixY();
+        return made;
     }
 
     void EndCustomMove(AvatarController _)
@@ -187,7 +197,7 @@ public partial class AvatarController
         if (!CanSkillByState()) return;
         state = skill.isDefend ? State.Defend : State.SkillStay;
         PlayAnim(skill.stayAnim);
-        if (skill.heal > 0) hp = Math.Min(maxHp, hp + skill.heal);
+        if (skill.heal > 0) Heal(skill.heal);
         onStayStep ??= () =>
         {
             if (phaseSkill == null) return;
@@ -265,6 +275,7 @@ public partial class AvatarController
             int n = Math.Min(skill.attackDelays.Length, skill.enableAttacks.Length);
             for (int i = 0; i < n; i++)
                 if (skill.attackDelays[i] == delayer) EnableAttack(skill.enableAttacks[i], null);
+            if (TrySkillThrow(skill)) return;
         }
         if (skill.moveDelay > 0 && skill.moveDelay == delayer) skill.Move(this);
     }

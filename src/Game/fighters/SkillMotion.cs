@@ -22,7 +22,16 @@ public static class SkillMotion
                 () => skill.Float(user), null, user.PhaseId(State.SkillStay));
         }
         if (skill.isJump) Jump(skill, user);
-        // Throwing the held foe comes with the holds.
+        if (skill.isThrow && user.grabbed != null) ThrowHeld(skill, user);
+    }
+
+    static void ThrowHeld(Skill skill, AvatarController user)
+    {
+        if (skill.throwProj == null) return;
+        Projectile? hit = user.CreateProjectile(skill.throwProj, System.Numerics.Vector2.Zero, System.Numerics.Vector3.Zero, true, true, null);
+        Projectile? effect = skill.throwEffect ?? hit;
+        if (effect != null) user.grabbed!.OnThrowSkill(skill.onThrowAnim, effect, hit);
+        user.grabbed = null;
     }
 
     static void Jump(Skill skill, AvatarController user)

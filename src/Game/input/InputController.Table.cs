@@ -76,7 +76,11 @@ public partial class InputController
                 return;
             case State.ComboRecover:
                 if (JudgeRolling(input) || DetectAllSkillInput(input)) return;
-                // Throwing the near foe (Up or Down with A) comes with the holds.
+                if (input.HasY(act) && input.HasA(press, true))
+                {
+                    f.ThrowNear(input.isFaceRight, null, null, CharacterAnimType.Throw, null);
+                    return;
+                }
                 if (input.HasX(act)) FaceTurn(input);
                 if (input.HasA(press, true)) f.AttackPre(AttackType.Final, null, null);
                 return;
@@ -115,11 +119,14 @@ public partial class InputController
         if (avatar!.comboLevel <= ComboLevel.Second) avatar.Face(input.HasL(act));
     }
 
-    /// <summary>With no direction the held foe is hit (which comes with the holds); with one it
-    /// is thrown.</summary>
+    /// <summary>With no direction the held foe is hit; with one it is thrown.</summary>
     void HeldFoeStep(InputData input)
     {
-        if (input.GetDir() == Direction.None) return;
+        if (input.GetDir() == Direction.None)
+        {
+            avatar!.CatchAttack(null);
+            return;
+        }
         avatar!.ThrowGrabbed(input.HasL(act), null, null, CharacterAnimType.Throw, null);
     }
 
