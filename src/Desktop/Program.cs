@@ -18,11 +18,27 @@ static class Program
             return 0;
         }
         if (options.seed is int seed) App.random.Seed(seed);
+        InputScript? replay = null;
+        if (options.inputPath != null)
+        {
+            replay = InputScript.Load(options.inputPath, out string problem);
+            if (replay == null)
+            {
+                Console.Error.WriteLine("JusticeRoad: switch --input: " + problem);
+                return 2;
+            }
+        }
+        if (options.bench)
+        {
+            if (options.players == 0) options.players = 3;
+            if (options.fighters.Count == 0) options.fighters.AddRange(new[] { Game.CharacterType.Brask, Game.CharacterType.Tovin, Game.CharacterType.Gorvath });
+            if (options.frames == 0) options.frames = Bench.defaultFrames;
+        }
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
-        var host = new SceneHost(Scenes.All()) { startScene = options.sceneName };
+        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
         try
         {
             if (options.sceneName != null && !host.HasScene(options.sceneName))
@@ -30,9 +46,12 @@ static class Program
                 Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
                 return 2;
             }
-            if (!options.headless) return WindowRunner.Run(host, options);
-            FrameFigures figures = HeadlessRunner.Run(host, options.frames);
+            IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
+            if (!options.headless) return WindowRunner.Run(host, options, device);
+            if (options.bench) device = new MashInputBackend(options.seed ?? Bench.defaultSeed);
+            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null);
             Console.WriteLine(figures.ToString());
+            if (options.bench) Bench.Report();
             return 0;
         }
         finally

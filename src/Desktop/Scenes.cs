@@ -5,8 +5,8 @@ namespace JusticeRoad.Desktop;
 /// started by name with --scene.</summary>
 static class Scenes
 {
-    public static SceneDirectory All() => new SceneDirectory()
-        .Add(Game.GameSceneBuilder.sceneName, () => Game.GameSceneBuilder.Build())
+    public static SceneDirectory All(LaunchOptions? options = null) => new SceneDirectory()
+        .Add(Game.GameSceneBuilder.sceneName, () => InterimSetup.BuildGame(options ?? new LaunchOptions()))
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build);
 }

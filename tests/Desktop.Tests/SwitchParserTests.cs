@@ -63,6 +63,14 @@ public class SwitchParserTests
     [InlineData("--shots 0 --screenshot shot.png", "--shots")]
     [InlineData("--scene", "--scene")]
     [InlineData("--fixed-frame=1", "--fixed-frame")]
+    [InlineData("--players 0", "--players")]
+    [InlineData("--players 4", "--players")]
+    [InlineData("--fighters Brask,Nobody", "--fighters")]
+    [InlineData("--fighters Brask,Tovin,Gorvath,Brask", "--fighters")]
+    [InlineData("--fighters 0", "--fighters")]
+    [InlineData("--bench", "--bench")]
+    [InlineData("--headless --bench --input /no/such/file", "--bench")]
+    [InlineData("--input /no/such/file", "--input")]
     public void BadSwitchesAreRefusedByName(string line, string named)
     {
         string[] args = line.Split(' ');
@@ -87,5 +95,37 @@ public class SwitchParserTests
         Assert.True(o.fixedFrame);
         Assert.Equal(new[] { 40, 80, 120 }, o.screenshotFrames);
         Assert.Equal(Path.Combine(Path.GetTempPath(), "tour-80.png"), WindowRunner.FramePath(file, 80));
+    }
+
+    [Fact]
+    public void The_interim_switches_set_the_players_and_their_fighters()
+    {
+        Assert.True(SwitchParser.TryParse(new[] { "--headless", "--bench", "--players", "2", "--fighters", "Tovin,Gorvath" }, out LaunchOptions o, out string error), error);
+        Assert.True(o.bench);
+        Assert.Equal(2, o.players);
+        Assert.Equal(new[] { Game.CharacterType.Tovin, Game.CharacterType.Gorvath }, o.fighters);
+    }
+
+    [Fact]
+    public void An_input_script_holds_taps_and_presses_by_frame()
+    {
+        InputScript? script = InputScript.Parse(new[] { "# walk in", "", "10 D 30", "45 J", "50 K down", "60 K up" }, "play.txt", out string error);
+        Assert.NotNull(script);
+        Assert.Equal("", error);
+        var changes = script!.changes.ConvertAll(c => c.frame + " " + c.key + " " + (c.down ? "down" : "up"));
+        Assert.Equal(new[] { "10 D down", "40 D up", "45 J down", "46 J up", "50 K down", "60 K up" }, changes);
+    }
+
+    [Theory]
+    [InlineData("10", 2)]
+    [InlineData("0 J", 2)]
+    [InlineData("5 NoSuchKey", 2)]
+    [InlineData("5 J sideways", 2)]
+    [InlineData("5 J 0", 2)]
+    [InlineData("x J", 2)]
+    public void A_bad_line_of_an_input_script_is_reported_with_its_number(string bad, int number)
+    {
+        Assert.Null(InputScript.Parse(new[] { "1 J", bad, "3 K" }, "play.txt", out string error));
+        Assert.StartsWith("play.txt line " + number + ":", error);
     }
 }

@@ -20,4 +20,13 @@ public sealed class LaunchOptions
     /// <summary>The window advances the game by exactly 1/60 s per frame, so a scripted run
     /// reaches the same state on the same frame every time.</summary>
     public bool fixedFrame;
+    /// <summary>Key presses to replay by frame instead of the devices, or null.</summary>
+    public string? inputPath;
+    /// <summary>Headless benchmark: three players mash from a seeded source.</summary>
+    public bool bench;
+    /// <summary>Players taking part, set on the game's settings (0: as saved). Until the
+    /// character select exists.</summary>
+    public int players;
+    /// <summary>Each player's character by name, in slot order. Until the character select exists.</summary>
+    public List<Game.CharacterType> fighters = new();
 }

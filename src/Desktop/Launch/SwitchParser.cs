@@ -8,7 +8,8 @@ public static class SwitchParser
 {
     public const string usage =
         "usage: JusticeRoad [--headless] [--frames N] [--screenshot FILE.png] [--shots N,N...] [--seed N]\n" +
-        "                   [--scene NAME] [--fixed-frame] [--help]\n" +
+        "                   [--scene NAME] [--fixed-frame] [--input FILE] [--bench] [--players N]\n" +
+        "                   [--fighters NAME,...] [--help]\n" +
         "  --headless         no window and no sound; runs the loop on a fixed 1/60 s frame\n" +
         "  --frames N         stop after N rendered frames (N >= 1)\n" +
         "  --screenshot FILE  save the last frame's window image as PNG (needs a window)\n" +
@@ -16,6 +17,10 @@ public static class SwitchParser
         "  --seed N           seed of the game's random source (a whole number)\n" +
         "  --scene NAME       start in the scene of that name instead of the first one\n" +
         "  --fixed-frame      advance the game by exactly 1/60 s per window frame\n" +
+        "  --input FILE       replay key presses by frame from FILE (lines: FRAME KEY [N | down | up])\n" +
+        "  --bench            with --headless: three players mash keys from the seed; prints speed and memory\n" +
+        "  --players N        players taking part, 1 to 3 (until the character select exists)\n" +
+        "  --fighters A,B,..  each player's character by name, e.g. Brask,Tovin (until the character select exists)\n" +
         "  --help             show this text";
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> names the
@@ -51,9 +56,11 @@ public static class SwitchParser
             case "--help":
             case "-h":
             case "--fixed-frame":
+            case "--bench":
                 if (inlineValue != null) return Fail(out error, "switch " + name + " takes no value");
                 if (name == "--headless") o.headless = true;
                 else if (name == "--fixed-frame") o.fixedFrame = true;
+                else if (name == "--bench") o.bench = true;
                 else o.showHelp = true;
                 return true;
             case "--scene":
@@ -78,6 +85,18 @@ public static class SwitchParser
                 if (!TakeValue(name, inlineValue, args, ref i, out string path, out error)) return false;
                 o.screenshotPath = path;
                 return true;
+            case "--input":
+                if (!TakeValue(name, inlineValue, args, ref i, out string input, out error)) return false;
+                o.inputPath = input;
+                return true;
+            case "--players":
+                if (!TakeValue(name, inlineValue, args, ref i, out string players, out error)) return false;
+                if (!int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out o.players) || o.players is < 1 or > 3)
+                    return Fail(out error, "switch --players needs 1, 2 or 3, not '" + players + "'");
+                return true;
+            case "--fighters":
+                if (!TakeValue(name, inlineValue, args, ref i, out string fighters, out error)) return false;
+                return ParseFighters(o, fighters, out error);
             default:
                 return Fail(out error, "unknown switch " + name);
         }
@@ -91,6 +110,21 @@ public static class SwitchParser
             if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
                 return Fail(out error, "switch --shots needs frame numbers of at least 1 separated by commas, not '" + shots + "'");
             o.screenshotFrames.Add(frame);
+        }
+        return true;
+    }
+
+    static bool ParseFighters(LaunchOptions o, string fighters, out string error)
+    {
+        error = "";
+        string[] names = fighters.Split(',');
+        if (names.Length > 3) return Fail(out error, "switch --fighters names at most 3 characters, not '" + fighters + "'");
+        foreach (string n in names)
+        {
+            if (!Enum.TryParse(n, false, out Game.CharacterType type) || !Enum.IsDefined(type) || type == Game.CharacterType.None
+                || int.TryParse(n, out _))
+                return Fail(out error, "switch --fighters: no character named '" + n + "'");
+            o.fighters.Add(type);
         }
         return true;
     }
@@ -120,6 +154,9 @@ public static class SwitchParser
         error = "";
         if (o.screenshotFrames.Count > 0 && o.screenshotPath == null)
             return Fail(out error, "switch --shots needs --screenshot to name the files");
+        if (o.bench && !o.headless) return Fail(out error, "switch --bench needs --headless");
+        if (o.bench && o.inputPath != null) return Fail(out error, "switch --bench mashes its own keys and cannot be used with --input");
+        if (o.inputPath != null && !File.Exists(o.inputPath)) return Fail(out error, "switch --input: no file '" + o.inputPath + "'");
         if (o.screenshotPath == null) return true;
         if (o.headless)
             return Fail(out error, "switch --screenshot needs a window and cannot be used with --headless");

@@ -11,9 +11,9 @@ public static class HeadlessRunner
 
     /// <summary>Runs <paramref name="frames"/> frames (0: until the game quits). Speed and
     /// allocation are measured after a warm-up of a tenth of the run (at most 600 frames).</summary>
-    public static FrameFigures Run(SceneHost host, int frames)
+    public static FrameFigures Run(SceneHost host, int frames, IInputBackend? device = null, Action<int>? afterFrame = null)
     {
-        Input.backend = null;
+        Input.backend = device;
         host.Start();
         int warmUp = frames > 1 ? Math.Min(frames / 10, 600) : 0;
         var clock = new Stopwatch();
@@ -25,9 +25,11 @@ public static class HeadlessRunner
             host.scene.Frame(frameSeconds);
             Audio.Update(frameSeconds);
             done++;
+            afterFrame?.Invoke(done);
             if (!host.ApplyRequests()) break;
         }
         clock.Stop();
+        Input.backend = null;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         return new FrameFigures(done, Math.Max(0, done - warmUp), clock.Elapsed.TotalSeconds, allocated);
     }

@@ -11,7 +11,8 @@ public static class WindowRunner
     public const string title = "Justice Road";
 
     /// <summary>Exit code: 0, or 1 when no window could be opened.</summary>
-    public static int Run(SceneHost host, LaunchOptions options)
+    /// <summary><paramref name="device"/> replaces the keyboard and pads (a replay), or null.</summary>
+    public static int Run(SceneHost host, LaunchOptions options, IInputBackend? device = null)
     {
         if (!OpenWindow()) return 1;
         var viewport = new GameViewport();
@@ -23,7 +24,7 @@ public static class WindowRunner
             Raylib.CloseWindow();
             return 1;
         }
-        Input.backend = new RaylibInputBackend(viewport);
+        Input.backend = device ?? new RaylibInputBackend(viewport);
         RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
         if (audio != null) Audio.backend = audio;
         var display = new DisplayControl();

@@ -61,6 +61,9 @@ internal static class TweenPlayback
             return false;
         }
         if (c.state != TweenState.Active) return false;
+        // Killed by its own end action: it is completing already, and its completion handler and
+        // disposal follow as for any completion.
+        if (c.completed) return true;
         int version = c.version;
         if (complete && !c.completed)
         {

@@ -4,7 +4,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>Where a held opponent rides, letting go, the descent of a jump and the bounce after
-/// a crash. Grabbing and throwing themselves come with the holds.</summary>
+/// a crash.</summary>
 public partial class AvatarController
 {
     // The held foe is drawn a hair in front of the grabber.
@@ -159,14 +159,6 @@ public partial class AvatarController
         return steps;
     }
 
-    /// <summary>Throws the held foe. Throws come with the holds; until then it refuses.</summary>
-    public bool ThrowGrabbed(bool isFaceLeft, Action<AvatarController>? onThrowEnd, Action? onFail,
-        CharacterAnimType throwAnim, Projectile? throwPrj)
-    {
-        onFail?.Invoke();
-        return false;
-    }
-
     /// <summary>The body becomes a hit box for the throw hit's life: it follows the body each
     /// step and ignores the body itself.</summary>
     public void AddThrowHit(Projectile throwHit)
@@ -177,22 +169,5 @@ public partial class AvatarController
         {
             if (throwHit.IsAlive()) throwHit.gameObject.position = gameObject.position;
         });
-    }
-
-    /// <summary>Damage of a throw or crash. Hit reception comes with the hits themselves; until
-    /// then the fighter records who threw it and takes the hit as any other.</summary>
-    public void OnThrowDamage(Projectile throwPrj)
-    {
-        exp = throwPrj.exp;
-        takedHitCreateTime = throwPrj.enableTime;
-        if (throwPrj.shooter != null)
-        {
-            killer = throwPrj.shooter;
-            if (!throwPrj.shooter.isCatchingOppo) throwPrj.shooter.opponent = this;
-        }
-        throwPrj.AddDamagedObj(this);
-        throwPrj.Callback();
-        Release();
-        OnHit(throwPrj);
     }
 }

@@ -60,8 +60,4 @@ public partial class AvatarController
         }
         return false;
     }
-
-    /// <summary>Starts a special move. The move timeline comes with the moves themselves; until
-    /// then no move starts and the answer is false.</summary>
-    public bool UseSkill(Skill? skill, bool isForced, Action<AvatarController>? onSkillEnd) => false;
 }

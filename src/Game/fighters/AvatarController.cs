@@ -132,7 +132,7 @@ public partial class AvatarController : Unit
     public bool isAttacksInitialized;
     public bool isSkillsInitialized;
     public bool isActDefending;
-    /// <summary>The last hit taken; hit reception comes with the hits themselves.</summary>
+    /// <summary>The last hit that reached the fighter, taken or not.</summary>
     public Projectile? lastHit;
 
     // One reusable wait for the combo expiry, so a landed hit allocates no wait.
@@ -175,18 +175,10 @@ public partial class AvatarController : Unit
         onFirePurpleVfx = cycle;
     }
 
-    public override void OnDestroy() => CharacterManager.inst?.RemoveMemberRecord(this);
-
-    public void FillHp() => hp = maxHp;
-
-    /// <summary>Takes the player record's new level and that level's maximum life, full.</summary>
-    public void OnLevelUp()
+    public override void OnDestroy()
     {
-        if (player == null) return;
-        level = player.level;
-        AvatarLevel? row = player.GetLevel();
-        if (row != null) maxHp = row.maxHp;
-        FillHp();
+        ClearCombo();
+        CharacterManager.inst?.RemoveMemberRecord(this);
     }
 
     /// <summary>Level and full life from the player slot; every fighter ends on full life.</summary>
@@ -204,9 +196,6 @@ public partial class AvatarController : Unit
         FillHp();
         if (opponent != null && opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
     }
-
-    /// <summary>Takes a hit. Until hit reception exists the fighter only remembers it.</summary>
-    public virtual void OnHit(Projectile hit) => lastHit = hit;
 
     public void RefreshOpponent()
     {

@@ -8,7 +8,11 @@ namespace JusticeRoad.Game;
 /// companions and hit boxes, standing at the origin facing right.</summary>
 public static class FighterBuilder
 {
-    public static AvatarController Build(Scene scene, GameObject parent, FighterFile file, FighterArt? look, EffectArt? effects)
+    /// <summary>The palette swap a flashing fighter alternates with its own row.</summary>
+    public const string flashSwap = "Flash";
+
+    public static AvatarController Build(Scene scene, GameObject parent, FighterFile file, FighterArt? look, EffectArt? effects,
+        int flashRow = 0)
     {
         GameObject go = scene.CreateObject(file.fighter.uiName.ToString(), parent);
         SpriteRenderer art = go.AddComponent<SpriteRenderer>();
@@ -23,6 +27,7 @@ public static class FighterBuilder
         AddLook(go, fighter, art, look);
         AddCompanions(go, fighter);
         AddShadow(scene, go, effects);
+        if (file.hasInvincibleVfx) AddFlash(go, fighter, art, look, flashRow);
         fighter.attacks = HitBoxes(scene, go, file.hitBoxes);
         fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes);
         return fighter;
@@ -51,6 +56,20 @@ public static class FighterBuilder
         AiController brain = go.AddComponent<AiController>();
         brain.enabled = false;
         fighter.ai = brain;
+    }
+
+    /// <summary>The respawn flash: the fighter's own row and the flash row in turn.</summary>
+    static void AddFlash(GameObject go, AvatarController fighter, SpriteRenderer art, FighterArt? look, int flashRow)
+    {
+        MaterialCycle flash = go.AddComponent<MaterialCycle>();
+        flash.target = art;
+        Palette? palette = look?.palette;
+        SpriteMaterial plain = new("Plain", palette, 0);
+        fighter.flashMat = new SpriteMaterial(flashSwap, palette, flashRow);
+        flash.materials.Add(plain);
+        flash.materials.Add(fighter.flashMat);
+        flash.restMaterial = plain;
+        fighter.invincibleVfx = flash;
     }
 
     static void AddShadow(Scene scene, GameObject go, EffectArt? effects)
@@ -88,7 +107,22 @@ public static class FighterBuilder
         Projectile p = go.AddComponent<Projectile>();
         DesignerCopy.Apply(data, p);
         p.cld = box;
+        if (data.onThrowAnim != null) p.onThrowAnim = BuildThrowPath(scene, go, data.onThrowAnim);
         return p;
+    }
+
+    static OnThrowAnim BuildThrowPath(Scene scene, GameObject box, ThrowPathData data)
+    {
+        OnThrowAnim path = box.AddComponent<OnThrowAnim>();
+        DesignerCopy.Apply(data, path);
+        path.throwPoses = new GameObject?[data.throwPoses.Length];
+        for (int i = 0; i < data.throwPoses.Length; i++)
+        {
+            GameObject marker = scene.CreateObject("ThrowPose" + i, box);
+            marker.localPosition = new Vector3(data.throwPoses[i].X, data.throwPoses[i].Y, 0f);
+            path.throwPoses[i] = marker;
+        }
+        return path;
     }
 
     static void Shape(BoxCollider box, BoxData data)

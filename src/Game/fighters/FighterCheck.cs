@@ -15,6 +15,8 @@ public static class FighterCheck
             return false;
         }
         CheckNames(file, path);
+        CheckThrowPaths(file.hitBoxes, "hitBoxes", path);
+        CheckThrowPaths(file.animHitBoxes, "animHitBoxes", path);
         CheckLevels(file, path);
         if (file.fighter.closeDistances.Length != distanceBands)
             ContentJson.Report(path, "$.fighter.closeDistances", "needs " + distanceBands + " distances");
@@ -27,6 +29,15 @@ public static class FighterCheck
         CheckList(file.hitBoxes, "hitBoxes", path, seen, false);
         CheckList(file.animHitBoxes, "animHitBoxes", path, seen, false);
         CheckList(file.projectiles, "projectiles", path, seen, true);
+        for (int i = 0; i < file.skills.Count; i++)
+        {
+            string at = "$.skills[" + i + "].name";
+            string entry = file.skills[i].name;
+            if (entry.Length == 0) ContentJson.Report(path, at, "a move needs a name");
+            else if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
+            if (file.skills[i].inputs.Count == 0 && entry != file.fighter.comboFinalSkill)
+                ContentJson.Report(path, "$.skills[" + i + "].inputs", "a move a player can use needs at least one input step");
+        }
     }
 
     static void CheckList(List<ProjectileData> list, string name, string path, HashSet<string> seen, bool needsName)
@@ -42,6 +53,25 @@ public static class FighterCheck
             }
             if (entry.Contains(FighterLibrary.fileSeparator)) ContentJson.Report(path, at, "a name holds no '" + FighterLibrary.fileSeparator + "'");
             if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
+        }
+    }
+
+    /// <summary>A throw without a path would leave its victim hanging in the air.</summary>
+    static void CheckThrowPaths(List<ProjectileData> list, string name, string path)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            string at = "$." + name + "[" + i + "]";
+            ThrowPathData? throwPath = list[i].onThrowAnim;
+            if (throwPath == null)
+            {
+                if (list[i].type == AttackType.Throw) ContentJson.Report(path, at + ".onThrowAnim", "a throw hit box needs a throw path");
+                continue;
+            }
+            if (throwPath.animFlips.Length != throwPath.anims.Length || throwPath.animFrames.Length != throwPath.anims.Length)
+                ContentJson.Report(path, at + ".onThrowAnim", "needs one flip and one frame count per animation");
+            if (throwPath.posFrames.Length != throwPath.throwPoses.Length)
+                ContentJson.Report(path, at + ".onThrowAnim.posFrames", "needs one step count per pose");
         }
     }
 

@@ -13,5 +13,9 @@ public sealed class FighterFile
     public List<ProjectileData> hitBoxes = new();
     public List<ProjectileData> animHitBoxes = new();
     public List<ProjectileData> projectiles = new();
+    /// <summary>The special moves; the fighter's finisher is one of them, by name.</summary>
+    public List<SkillData> skills = new();
     public List<AvatarLevel> levels = new();
+    /// <summary>The fighter flashes, and is invincible, for a while after it comes back.</summary>
+    public bool hasInvincibleVfx;
 }

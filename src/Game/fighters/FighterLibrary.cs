@@ -67,7 +67,8 @@ public sealed class FighterLibrary
             return;
         }
         string figure = file.figure.Length > 0 ? file.figure : type.ToString();
-        AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects);
+        AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects,
+            art?.palettes.SwapRow(FighterBuilder.flashSwap) ?? 0);
         ResolveReferences(stem, path, file, fighter);
         characters.Add(fighter);
         byType[type] = fighter;
@@ -79,8 +80,7 @@ public sealed class FighterLibrary
 
     void ResolveReferences(string stem, string path, FighterFile file, AvatarController fighter)
     {
-        if (file.fighter.comboFinalSkill.Length > 0)
-            ContentJson.Report(path, "$.fighter.comboFinalSkill", "no move '" + file.fighter.comboFinalSkill + "'");
+        new SkillBuilder(path, file, fighter, (at, name) => Find(stem, path, at, name)).Build(fighter.scene);
         Resolve(stem, path, "hitBoxes", file.hitBoxes, fighter.attacks);
         Resolve(stem, path, "animHitBoxes", file.animHitBoxes, fighter.animAttacks);
         for (int i = 0; i < file.projectiles.Count; i++)

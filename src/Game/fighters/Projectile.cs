@@ -94,6 +94,8 @@ public partial class Projectile : Unit
     public int restLife;
 
     bool isDestructed;
+    // Its place is read when it wakes; a recycle or a turn before then keeps the designer's place.
+    bool hasPlace;
     Action? onLifeStep, onLifeEnd;
 
     TweenId movingId => new(nameof(ProjectileState.Moving), Id);
@@ -111,6 +113,7 @@ public partial class Projectile : Unit
         rightPos = gameObject.localPosition;
         leftPos = new Vector3(-rightPos.X, rightPos.Y, rightPos.Z);
         startPos = rightPos;
+        hasPlace = true;
         rb ??= gameObject.GetComponentInChildren<Body>();
         if (isInactiveOnAwake) gameObject.SetActive(false);
     }
@@ -216,7 +219,7 @@ public partial class Projectile : Unit
         ToggleCollider(false);
         damagedObjs.Clear();
         scene.tweens.Kill(movingId);
-        gameObject.localPosition = startPos;
+        if (hasPlace) gameObject.localPosition = startPos;
         ToggleArt(false);
     }
 
@@ -295,6 +298,7 @@ public partial class Projectile : Unit
     /// <summary>Mirrors a hit box to its owner's facing.</summary>
     public void FlipX(bool isFaceLeft)
     {
+        if (!hasPlace) return;
         startPos = isFaceLeft ? leftPos : rightPos;
         if (cld != null) cld.offset = isFaceLeft ? leftCldPos : rightCldPos;
         gameObject.localPosition = startPos;

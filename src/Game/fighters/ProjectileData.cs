@@ -33,6 +33,8 @@ public sealed class ProjectileData
     public Engine.Ease xEase = Engine.Ease.Linear;
     public Engine.Ease yEase = Engine.Ease.Linear;
     public Vector2 dir = new(1f, 0f);
+    /// <summary>The path of a thrown fighter; every <see cref="AttackType.Throw"/> hit box needs one.</summary>
+    public ThrowPathData? onThrowAnim;
     public TargetDamagedType targetDamagedType = TargetDamagedType.Blow;
     public Vector2 blowWH;
     public Vector2 upgradedBlowWH;

@@ -2,22 +2,73 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The input component of one player slot. So far it holds what the player records and
-/// the registry set on it, and samples its key map into a frame record every rendered frame.</summary>
-public class InputController : Component
+/// <summary>The input component of one player slot. Every rendered frame, paused or not, it
+/// samples its key map and routes the frame: on the stage to the pause key and the fighter's
+/// input table, on any other panel to that panel's menu keys. It also watches F2, F3 and F4.</summary>
+public partial class InputController : Component
 {
     public PlayerConsole player;
-    public AvatarController? avatar;
-    public bool isAvatarInputOpen = true;
     /// <summary>The key map in use, given by the input manager; none samples nothing.</summary>
     public PlayerInputKeys? keys;
+    public AvatarController? avatar;
+    /// <summary>The fighter's moves, taken by <see cref="Init"/>.</summary>
+    public readonly List<Skill> skills = new();
+    public bool isAvatarInputOpen = true;
     /// <summary>This frame's record of <see cref="keys"/>; none without a map.</summary>
     public RawInputData? record;
 
     /// <summary>Called each time the players are placed; takes the fighter's moves.</summary>
-    public void Init() { }
+    public void Init()
+    {
+        skills.Clear();
+        if (avatar == null) return;
+        Skill?[] moves = avatar.GetSkills();
+        for (int i = 0; i < moves.Length; i++)
+            if (moves[i] != null) skills.Add(moves[i]!);
+    }
 
     public void ToggleAvatarInput(bool isOpen) => isAvatarInputOpen = isOpen;
 
-    public override void Update() => record = keys?.Detect();
+    public override void Update()
+    {
+        // The record is taken even without panels to route it to, so tools can read it.
+        record = keys?.Detect();
+        UiController? ui = UiController.inst;
+        if (ui == null) return;
+        CheckDeveloperKeys();
+        if (record == null) return;
+        var input = new InputData(record, avatar != null && avatar.IsFaceRight());
+        if (ui.current == PanelType.Stage) OnStageInput(input);
+        else MenuInput.Route(this, ui, input);
+    }
+
+    static void CheckDeveloperKeys()
+    {
+        if (Input.GetKeyDown(KeyCode.F3))
+        {
+            Scene.current.time.timeScale = 1f;
+            GameController.inst?.Reset();
+        }
+        if (Input.GetKeyDown(KeyCode.F4)) App.Quit();
+        if (Input.GetKeyDown(KeyCode.F2)) InputManager.inst?.ClearCustomKeys();
+    }
+
+    /// <summary>The stage: Start pauses or resumes; paused, Select opens the pause menu; playing,
+    /// the frame goes to the fighter.</summary>
+    public void OnStageInput(InputData input)
+    {
+        GameController? game = GameController.inst;
+        Hud? hud = Hud.inst;
+        if (game == null || hud == null) return;
+        if ((int)player >= (game.config?.player ?? 1)) return;
+        if (hud.state is not (HudState.Battle or HudState.Bonus or HudState.Paused)) return;
+        // The dialogue box comes with the story.
+        if (input.HasStart(KeyState.OnPress)) game.OnPauseKey();
+        if (game.isPaused)
+        {
+            if (input.HasSelect(KeyState.OnPress)) UiController.inst?.ShowPanel(PanelType.Paused, null, null, false, false);
+            return;
+        }
+        if (avatar.IsAlive() && avatar!.gameObject.activeInHierarchy) OnAvatarInput(input);
+    }
 }

@@ -43,6 +43,44 @@ public readonly struct InputData
         _ => Single(k, s),
     };
 
+    /// <summary>The active horizontal direction; Left wins when both are held.</summary>
+    public Direction GetXdir() => HasL(KeyState.OnAct) ? Direction.Left : HasR(KeyState.OnAct) ? Direction.Right : Direction.None;
+
+    /// <summary>The active vertical direction; Up wins when both are held.</summary>
+    public Direction GetYdir() => HasU(KeyState.OnAct) ? Direction.Up : HasD(KeyState.OnAct) ? Direction.Down : Direction.None;
+
+    /// <summary>Both parts make a diagonal.</summary>
+    public Direction GetDir()
+    {
+        Direction x = GetXdir(), y = GetYdir();
+        if (y == Direction.None) return x;
+        if (x == Direction.None) return y;
+        if (y == Direction.Up) return x == Direction.Left ? Direction.UpLeft : Direction.UpRight;
+        return x == Direction.Left ? Direction.DownLeft : Direction.DownRight;
+    }
+
+    /// <summary>Whether the frame holds every key of a sequence step; an empty step always does.</summary>
+    public bool ContainInputFrame(InputFrame? step)
+    {
+        if (step == null) return true;
+        List<InputKeyData> keys = step.inputs;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            InputKeyData k = keys[i];
+            bool holds = k.type switch
+            {
+                InputKey.Right => HasForwardKey(k.state),
+                InputKey.Left => HasBackwardKey(k.state),
+                _ => HasKey(k.type, k.state),
+            };
+            if (!holds) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The record has at least one entry.</summary>
+    public bool hasAny => data != null && data.count > 0;
+
     public bool IsBind(ReadOnlySpan<InputKey> keys) => data != null && data.IsAct(keys);
     public bool IsPress(ReadOnlySpan<InputKey> keys) => data != null && data.IsPress(keys);
     public bool IsHold(ReadOnlySpan<InputKey> keys) => data != null && data.IsHold(keys);

@@ -65,6 +65,17 @@ public class TweenCallbackTests
     }
 
     [Fact]
+    public void ADelayedCallKilledByItsOwnEndActionStillCompletes()
+    {
+        tweens.Delay(0.1f, () => { calls.Add("end"); tweens.Kill("Wait"); }).SetId("Wait")
+            .OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
+        scene.FixedSteps(6);
+
+        Assert.Equal(new[] { "end", "complete", "kill" }, calls);
+        Assert.False(tweens.IsTweening("Wait"));
+    }
+
+    [Fact]
     public void CallbacksReplacedOnARunningTweenAreTheOnesThatRun()
     {
         var t = FloatTo(1f, 0.1f).OnUpdate(() => calls.Add("u1")).OnKill(() => calls.Add("k1"));

@@ -111,7 +111,10 @@ public class FighterContentTests : IDisposable
 
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
-    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "deadProj" })]
+    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "deadProj", "onThrowAnim" })]
+    [InlineData(typeof(ThrowPathData), typeof(OnThrowAnim), new[] { "throwPoses" })]
+    [InlineData(typeof(SkillData), typeof(Skill), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
+        "enableAttacks", "createProj", "createProjs" })]
     public void A_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component, string[] handledApart)
     {
         object r = Activator.CreateInstance(record)!, c = Activator.CreateInstance(component)!;

@@ -1,0 +1,27 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game;
+
+namespace JusticeRoad.Desktop;
+
+/// <summary>Until the character select exists, --players and --fighters choose the number of
+/// players and their characters for the game scene, each time it is built. Nothing is stored.</summary>
+public static class InterimSetup
+{
+    public static Scene BuildGame(LaunchOptions o)
+    {
+        Scene scene = GameSceneBuilder.Build();
+        Apply(o);
+        return scene;
+    }
+
+    public static void Apply(LaunchOptions o)
+    {
+        GameConfig? config = GameController.inst?.config;
+        if (config != null && o.players > 0) config.player = o.players;
+        CharacterManager? registry = CharacterManager.inst;
+        if (registry == null) return;
+        PlayerData?[] slots = { registry.p1, registry.p2, registry.p3 };
+        for (int i = 0; i < o.fighters.Count && i < slots.Length; i++)
+            if (slots[i] != null) slots[i]!.character = o.fighters[i];
+    }
+}

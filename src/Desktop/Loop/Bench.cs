@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Globalization;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Desktop;
+
+/// <summary>The benchmark's memory watch: the managed heap once a minute of play (3,600 frames),
+/// and the process's peak at the end.</summary>
+public static class Bench
+{
+    public const int defaultFrames = 60000;
+    public const int defaultSeed = 1;
+    public const int minuteFrames = 3600;
+
+    static readonly List<long> heapByMinute = new(128);
+    static int lastStageSeen;
+
+    public static void Sample(int frame)
+    {
+        if (frame % minuteFrames != 0) return;
+        // A full collection, so the figure is what is live and not garbage waiting.
+        heapByMinute.Add(GC.GetTotalMemory(true));
+        lastStageSeen = Game.StageManager.inst?.currentStage ?? 0;
+    }
+
+    public static void Report()
+    {
+        long peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "peak working set {0:0.0} MB", peak / (1024.0 * 1024.0)));
+        if (heapByMinute.Count == 0) return;
+        long first = heapByMinute[0], last = heapByMinute[^1], max = 0;
+        foreach (long h in heapByMinute) max = Math.Max(max, h);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "managed heap after minute 1 {0:0.0} MB, at the end {1:0.0} MB, highest {2:0.0} MB over {3} minutes; stage index {4}",
+            first / 1048576.0, last / 1048576.0, max / 1048576.0, heapByMinute.Count, lastStageSeen));
+        Log.Info("Bench done");
+    }
+}

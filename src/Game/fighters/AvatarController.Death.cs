@@ -1,0 +1,311 @@
+using System.Collections;
+using System.Numerics;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Leaving play and coming back: the death and its blinking, the fall into a hole, the
+/// respawn of a player with lives left, the drop in from above and a level-up.</summary>
+public partial class AvatarController
+{
+    /// <summary>Steps of the final boss's death pose before it lies dead.</summary>
+    public const int finalBossDiePoseSteps = 86;
+    /// <summary>Seconds of flashing invincibility after a respawn.</summary>
+    public const float flashSeconds = 3f;
+    /// <summary>Seconds a detached death burst lives.</summary>
+    public const float deadVfxSeconds = 5f;
+    /// <summary>Height a drop from above starts at.</summary>
+    public const float dropRaidHeight = 5f;
+    /// <summary>The damage of a fall into a hole, which always kills.</summary>
+    public const int holeDamage = 5000;
+
+    WaitSeconds? blinkWait, flashWait;
+
+    /// <summary>The death: blinking, the death poses, then a respawn or the leave.</summary>
+    public void OnDie()
+    {
+        Cancel(state);
+        Cancel(State.SkillPre);
+        Cancel(State.SkillStay);
+        Cancel(State.SkillRecover);
+        StopBrain();
+        state = State.Dead;
+        isCatchJumpAttacking = false;
+        ClearCombo();
+        PlayAnim(CharacterAnimType.Die);
+        isActInvincible = true;
+        Release();
+        if (HasAttack(AttackType.Dead)) EnableAttack(AttackType.Dead, null);
+        PlayDeadVfx();
+        HoldDeath();
+        if (player != null) Hud.inst?.TogglePlayerTip(player.console, false);
+        LeaveOpponent();
+    }
+
+    void StopBrain()
+    {
+        if (ai == null) return;
+        ai.StopAllRoutines();
+        ai.isAiLooping = false;
+    }
+
+    void PlayDeadVfx()
+    {
+        if (deadVfx == null) return;
+        GameObject burst = deadVfx.gameObject;
+        burst.SetParent(null, keepWorldPosition: true);
+        burst.SetActive(true);
+        deadVfx.Play();
+        scene.tweens.Delay(deadVfxSeconds, () => { if (burst.IsAlive()) burst.Destroy(); });
+        deadVfx = null;
+    }
+
+    void HoldDeath()
+    {
+        float step = GameTime.fixedDeltaTime;
+        switch (uiName)
+        {
+            case CharacterType.EvilBrask: case CharacterType.EvilTovin: case CharacterType.EvilGorvath:
+                Blink();
+                PlayAnim(CharacterAnimType.Dead);
+                Still((dieTime + downTime) * step, Gone);
+                break;
+            case CharacterType.Zapkin:
+                PlayAnim(CharacterAnimType.Dead);
+                Still(dieTime * step, Gone);
+                break;
+            case CharacterType.Wexmoor:
+                Still(finalBossDiePoseSteps * step, () =>
+                {
+                    PlayAnim(CharacterAnimType.Dead);
+                    Blink();
+                    Still(dieTime * step, () => AfterDeath(null, false), null, PhaseId(State.Dead));
+                });
+                break;
+            default:
+                Blink();
+                Still(2 * downTime * step, () =>
+                {
+                    PlayAnim(CharacterAnimType.Dead);
+                    Still(dieTime * step, () => AfterDeath(droppedHole, true), null, PhaseId(State.Dead));
+                });
+                break;
+        }
+    }
+
+    /// <summary>A player with lives left loses one and comes back, at the hole's reborn point when
+    /// it died over one; anyone else leaves play.</summary>
+    void AfterDeath(Hole? hole, bool showGameOver)
+    {
+        if (player != null && player.life > 0)
+        {
+            player.life--;
+            Vector3 at = hole?.rebornPos != null ? hole.rebornPos.position : gameObject.position;
+            Born(new Vector3(at.X, at.Z, at.Z));
+            return;
+        }
+        if (player != null && showGameOver) Hud.inst?.SwtichPanelState(player.console, PlayerPanel.PlayerPanelState.GameOver);
+        Gone();
+    }
+
+    void LeaveOpponent()
+    {
+        if (killer != null)
+        {
+            if (killer.player != null && killer.opponent == this)
+            {
+                killer.RefreshOpponent();
+                killer.opponent = null;
+            }
+            return;
+        }
+        if (opponent == null) return;
+        opponent.RefreshOpponent();
+        if (opponent.opponent == this) opponent.opponent = null;
+    }
+
+    /// <summary>Leaves the registry, which may clear the screen or lose the players, and the world.</summary>
+    public void Gone()
+    {
+        if (CharacterManager.inst != null) CharacterManager.inst.DeleteMember(this);
+        else Delete();
+    }
+
+    // ---------------------------------------------------------------- blinking and flashing
+
+    public void Blink() => StartRoutine(DoBlink());
+
+    IEnumerator DoBlink()
+    {
+        WaitSeconds wait = blinkWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+        while (state == State.Dead)
+        {
+            if (art != null) art.isVisible = !art.isVisible;
+            yield return wait;
+        }
+        ToggleArt(true);
+    }
+
+    /// <summary>Flashing invincibility; none without an effect to show it.</summary>
+    public void Flash()
+    {
+        if (invincibleVfx != null) StartRoutine(DoFlash());
+    }
+
+    IEnumerator DoFlash()
+    {
+        isFlashingInvincible = true;
+        invincibleVfx!.Begin();
+        WaitSeconds wait = flashWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+        float timer = 0f;
+        while (timer < flashSeconds - 1e-4f)
+        {
+            yield return wait;
+            timer += GameTime.fixedDeltaTime;
+        }
+        invincibleVfx.Stop();
+        isFlashingInvincible = false;
+    }
+
+    // ---------------------------------------------------------------- coming back
+
+    /// <summary>A player fighter comes back at <paramref name="pos"/>: full life, flashing, dropping
+    /// in from above and hitting every enemy on landing.</summary>
+    public void Born(Vector3 pos)
+    {
+        Cancel(State.Dead);
+        scene.tweens.Kill(BlowFlightId);
+        ToggleOnFireVfx(false);
+        ToggleOnFirePurpleVfx(false);
+        Release();
+        FillHp();
+        Reload();
+        isUiKilled = false;
+        if (weaponSys != null)
+        {
+            weaponSys.holdingWeapon = WeaponType.None;
+            weaponSys.weaponStrength = 0;
+        }
+        droppedHole = null;
+        ai?.ClearNeedFoodPrior();
+        if (player != null)
+        {
+            Hud.inst?.RefreshPanel(player.console);
+            if (opponent?.player != null) Hud.inst?.RefrershAllPlayerOpponent();
+            Hud.inst?.ShowPlayerTip(player.console);
+        }
+        Flash();
+        DropRaid(pos, true, false, onBornLanded ??= RestartBrain, null);
+        if (GameController.inst?.isInDrama ?? false) SwitchControl(AvatarControlType.Drama);
+        else CharacterManager.inst?.HitAll(this, Gang.Crowfang, null);
+    }
+
+    Action<AvatarController>? onBornLanded;
+
+    static void RestartBrain(AvatarController fighter)
+    {
+        AiController? brain = fighter.ai;
+        if (brain != null && brain.enabled && !brain.isAiLooping) brain.StartLoop();
+    }
+
+    /// <summary>Drops in from height 5 onto <paramref name="pos"/> in <see cref="dropRaidTime"/> steps.</summary>
+    public void DropRaid(Vector3 pos, bool isBorn, bool isBounce, Action<AvatarController>? onLandEnd,
+        Action<AvatarController>? onKill)
+    {
+        jumpStartPos = pos;
+        gameObject.position = new Vector3(pos.X, dropRaidHeight, pos.Z);
+        isBorning = isBorn;
+        state = State.Attack;
+        PlayAnim(CharacterAnimType.DropRaid);
+        if (HasAttack(AttackType.DropRaid)) EnableAttack(AttackType.DropRaid, null);
+        Release();
+        MoveY(pos.Z, dropRaidTime * GameTime.fixedDeltaTime, Ease.InQuad, () =>
+        {
+            isBorning = false;
+            Land(onLandEnd, onKill, isBounce);
+        }, null, PhaseId(State.Attack), () =>
+        {
+            isBorning = false;
+            isActInvincible = false;
+            onKill?.Invoke(this);
+            if (state == State.Attack) Idle(true);
+        });
+    }
+
+    // ---------------------------------------------------------------- holes
+
+    static readonly State[] holeCancels =
+    {
+        State.Idle, State.Attack, State.AttackPre, State.AttackRecover, State.ComboRecover, State.Jump, State.Jump_Flip,
+        State.Jump_Attack, State.Drop, State.Land, State.Damaged, State.SkillPre, State.SkillStay, State.SkillRecover,
+        State.RollingAttack, State.Rolling_Move, State.Blow, State.Fall, State.Bounce, State.OnThrow, State.Squat,
+        State.Lie, State.Dead,
+    };
+
+    /// <summary>Sinks into the hole and dies there; the fall pays the last hitter a kill worth 1.</summary>
+    public override void DropToDie(Hole hole, Action? onDied)
+    {
+        ClearAttacks();
+        Cancel(state);
+        for (int i = 0; i < holeCancels.Length; i++) Cancel(holeCancels[i]);
+        StopBrain();
+        state = State.Dead;
+        ClearCombo();
+        Release();
+        bool isLifted = PlaySinkPose();
+        isCatchJumpAttacking = false;
+        isActInvincible = true;
+        float steps = Math.Clamp(hole.depth / blowSpeed.Y, minFallTime, maxFallTime);
+        Tween sink = MoveY(gameObject.position.Z - hole.depth, steps * GameTime.fixedDeltaTime, Ease.Linear, () =>
+        {
+            onDied?.Invoke();
+            AfterDeath(hole, true);
+        }, () => KeepInside(hole), PhaseId(State.Dead));
+        if (isLifted) sink.SetEase(inBack);
+        exp = 1;
+        ApplyDamage(holeDamage);
+    }
+
+    /// <summary>A short lift before the drop, for a fighter that walks into the hole.</summary>
+    static readonly AnimationCurve inBack = new(new Keyframe(0f, 0f), new Keyframe(0.3f, -0.08f), new Keyframe(1f, 1f));
+
+    /// <summary>Plays the drop pose when the fall needs one; true when the fall starts with a lift.</summary>
+    bool PlaySinkPose()
+    {
+        CharacterAnimType now = anim?.lastAnim ?? CharacterAnimType.Idle;
+        switch (now)
+        {
+            case CharacterAnimType.OnThrow: case CharacterAnimType.Blow: case CharacterAnimType.Fall:
+            case CharacterAnimType.Bounce: case CharacterAnimType.Lie: case CharacterAnimType.CatchDrop:
+            case CharacterAnimType.CatchCrash: case CharacterAnimType.OnCrash:
+                return false;
+        }
+        if (grabber == null) PlayAnim(CharacterAnimType.Drop);
+        return now is CharacterAnimType.Walk or CharacterAnimType.WeaponWalk or CharacterAnimType.Rush;
+    }
+
+    void KeepInside(Hole hole)
+    {
+        if (hole.cld == null) return;
+        Bounds2 area = hole.cld.bounds;
+        Vector3 p = gameObject.position;
+        p.X = Math.Clamp(p.X, area.min.X, area.max.X);
+        gameObject.position = p;
+    }
+
+    // ---------------------------------------------------------------- levels
+
+    /// <summary>Takes the player record's new level and that level's maximum life, full.</summary>
+    public void OnLevelUp()
+    {
+        if (player == null) return;
+        level = player.level;
+        AvatarLevel? row = player.GetLevel();
+        if (row != null) maxHp = row.maxHp;
+        FillHp();
+        Hud.inst?.RefreshPanel(player.console);
+        if (opponent?.player != null) Hud.inst?.RefrershAllPlayerOpponent();
+        Sfx? sounds = Sfx.inst;
+        sounds?.Play(sounds.onLevelUp);
+    }
+}

@@ -1,0 +1,113 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Builds a character file's moves onto its template and resolves what they name: hit
+/// boxes of the fighter, projectile templates, other moves and the input steps. A name that
+/// names nothing is reported with the file and the path, and left empty.</summary>
+public sealed class SkillBuilder
+{
+    readonly string path;
+    readonly FighterFile file;
+    readonly AvatarController fighter;
+    readonly Func<string, string, Projectile?> findProjectile;
+    readonly Dictionary<string, Skill> byName = new(StringComparer.Ordinal);
+
+    public SkillBuilder(string path, FighterFile file, AvatarController fighter, Func<string, string, Projectile?> findProjectile)
+    {
+        this.path = path;
+        this.file = file;
+        this.fighter = fighter;
+        this.findProjectile = findProjectile;
+    }
+
+    public void Build(Scene scene)
+    {
+        var built = new Skill?[file.skills.Count];
+        for (int i = 0; i < file.skills.Count; i++)
+        {
+            SkillData data = file.skills[i];
+            GameObject go = scene.CreateObject(data.name.Length > 0 ? data.name : "Skill" + i, fighter.gameObject);
+            Skill skill = go.AddComponent<Skill>();
+            DesignerCopy.Apply(data, skill);
+            skill.skillName = data.name;
+            built[i] = skill;
+            if (data.name.Length > 0) byName.TryAdd(data.name, skill);
+        }
+        for (int i = 0; i < built.Length; i++) Resolve(file.skills[i], built[i]!, "$.skills[" + i + "]");
+        fighter.skills = built;
+        string final = file.fighter.comboFinalSkill;
+        if (final.Length > 0)
+        {
+            fighter.comboFinalSkill = byName.GetValueOrDefault(final);
+            if (fighter.comboFinalSkill == null) ContentJson.Report(path, "$.fighter.comboFinalSkill", "no move '" + final + "'");
+        }
+    }
+
+    void Resolve(SkillData data, Skill skill, string at)
+    {
+        skill.enableAttacks = new Projectile?[data.enableAttacks.Count];
+        for (int i = 0; i < data.enableAttacks.Count; i++)
+            skill.enableAttacks[i] = HitBox(data.enableAttacks[i], at + ".enableAttacks[" + i + "]");
+        skill.createProj = data.createProj.Length > 0 ? findProjectile(at + ".createProj", data.createProj) : null;
+        skill.createProjs = new Projectile?[data.createProjs.Count];
+        for (int i = 0; i < data.createProjs.Count; i++)
+            skill.createProjs[i] = findProjectile(at + ".createProjs[" + i + "]", data.createProjs[i]);
+        if (data.conditionSkill.Length > 0) skill.conditionSkill = Move(data.conditionSkill, at + ".conditionSkill");
+        skill.conditionSkills = Moves(data.conditionSkills, at + ".conditionSkills");
+        skill.exceptSkills = Moves(data.exceptSkills, at + ".exceptSkills");
+        skill.inputs = Steps(data.inputs, at + ".inputs");
+        if (data.projDelay >= 0 && skill.createProj == null && skill.createProjs.Length == 0)
+            ContentJson.Report(path, at + ".projDelay", "fires, but the move names no projectile");
+    }
+
+    Projectile? HitBox(string name, string at)
+    {
+        for (int i = 0; i < file.hitBoxes.Count && i < fighter.attacks.Length; i++)
+            if (file.hitBoxes[i].name == name) return fighter.attacks[i];
+        ContentJson.Report(path, at, "no hit box '" + name + "'");
+        return null;
+    }
+
+    Skill? Move(string name, string at)
+    {
+        if (byName.TryGetValue(name, out Skill? s)) return s;
+        ContentJson.Report(path, at, "no move '" + name + "'");
+        return null;
+    }
+
+    List<Skill?> Moves(List<string> names, string at)
+    {
+        var list = new List<Skill?>(names.Count);
+        for (int i = 0; i < names.Count; i++) list.Add(Move(names[i], at + "[" + i + "]"));
+        return list;
+    }
+
+    InputFrame[] Steps(List<List<string>> steps, string at)
+    {
+        var frames = new InputFrame[steps.Count];
+        for (int i = 0; i < steps.Count; i++)
+        {
+            frames[i] = new InputFrame();
+            for (int k = 0; k < steps[i].Count; k++)
+            {
+                InputKeyData? key = ParseKey(steps[i][k]);
+                if (key == null) ContentJson.Report(path, at + "[" + i + "][" + k + "]", "'" + steps[i][k] + "' is not a key or key:state");
+                else frames[i].inputs.Add(key);
+            }
+        }
+        return frames;
+    }
+
+    /// <summary>"Key" (pressed) or "Key:State"; none for a bad name.</summary>
+    public static InputKeyData? ParseKey(string text)
+    {
+        int cut = text.IndexOf(':');
+        string keyName = cut < 0 ? text : text[..cut];
+        KeyState state = KeyState.OnPress;
+        if (!Enum.TryParse(keyName, false, out InputKey key) || key == InputKey.None || !Enum.IsDefined(key)) return null;
+        if (cut >= 0 && (!Enum.TryParse(text[(cut + 1)..], false, out state) || state == KeyState.None || !Enum.IsDefined(state)))
+            return null;
+        return new InputKeyData(key, state);
+    }
+}

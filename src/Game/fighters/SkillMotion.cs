@@ -1,0 +1,75 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The motion of a move without a kind of its own: travel forward, hover, a jump up and
+/// down. Each part carries the move's phase identifiers, so cutting the move stops it.</summary>
+public static class SkillMotion
+{
+    const float step = GameTime.fixedDeltaTime;
+
+    public static void Run(Skill skill, AvatarController user)
+    {
+        if (skill.moveDistance != 0f && skill.moveTime > 0)
+        {
+            skill.CalculateLandPosX(user);
+            user.MoveX(skill.landX, skill.moveTime * step, skill.moveCurve, user.PhaseId(State.SkillStay));
+        }
+        if (skill.isFloatMove)
+        {
+            float ground = user.gameObject.position.Z;
+            user.MoveY(ground + skill.floatYOffset.Y, skill.floatPeriod * 0.25f * step, Ease.InOutQuad,
+                () => skill.Float(user), null, user.PhaseId(State.SkillStay));
+        }
+        if (skill.isJump) Jump(skill, user);
+        if (skill.isThrow && user.grabbed != null) ThrowHeld(skill, user);
+    }
+
+    static void ThrowHeld(Skill skill, AvatarController user)
+    {
+        if (skill.throwProj == null) return;
+        Projectile? hit = user.CreateProjectile(skill.throwProj, System.Numerics.Vector2.Zero, System.Numerics.Vector3.Zero, true, true, null);
+        Projectile? effect = skill.throwEffect ?? hit;
+        if (effect != null) user.grabbed!.OnThrowSkill(skill.onThrowAnim, effect, hit);
+        user.grabbed = null;
+    }
+
+    static void Jump(Skill skill, AvatarController user)
+    {
+        user.Still(skill.jumpDelay * step, () =>
+        {
+            user.RecordJumpStartPos();
+            float top = user.gameObject.position.Y + skill.jumpHeight;
+            user.MoveY(top, skill.jumpTime * step, Ease.OutQuad, () =>
+                user.Still(skill.dropDelay * step, () => Descend(skill, user), null, user.PhaseId(State.SkillStay)),
+                null, user.PhaseId(State.SkillStay));
+        }, null, user.PhaseId(State.SkillPre));
+    }
+
+    static void Descend(Skill skill, AvatarController user)
+    {
+        user.MoveY(user.gameObject.position.Z, skill.dropTime * step, Ease.InQuad, () =>
+        {
+            if (!user.IsInAir(true)) user.Land(null, null, false);
+            else
+            {
+                float steps = skill.jumpHeight > 0f ? user.GetAirHeight() / skill.jumpHeight * skill.jumpTime : 1f;
+                user.Drop((int)Math.Round(steps, MidpointRounding.ToEven), null, null, null, false);
+            }
+        }, null, user.PhaseId(State.SkillRecover));
+    }
+
+    /// <summary>One hover cycle: down to the low height and back up, half a period each.</summary>
+    public static void Float(Skill skill, AvatarController user)
+    {
+        if (user.usingSkill != skill || user.state != State.SkillStay) return;
+        TweenId id = user.PhaseId(State.SkillStay);
+        float half = skill.floatPeriod * 0.5f * step;
+        user.MoveY(user.gameObject.position.Z + skill.floatYOffset.X, half, Ease.InOutQuad, () =>
+        {
+            if (user.usingSkill != skill || user.state != State.SkillStay) return;
+            user.MoveY(user.gameObject.position.Z + skill.floatYOffset.Y, half, Ease.InOutQuad,
+                () => Float(skill, user), null, id);
+        }, null, id);
+    }
+}
