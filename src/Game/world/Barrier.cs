@@ -46,6 +46,8 @@ public class Barrier : Unit
         if (aus != null) aus.volume = SaveManager.SoundVolume;
         CharacterManager.inst?.AddBarrier(this, isCountMission);
         GameController.FixZ(gameObject);
+        // A standing barrel is harmless; its own hit box hurts only while it moves.
+        hit?.ToggleCollider(state != BarrierState.Stand);
         if (state == BarrierState.Drop) Drop(Pos);
         else if (state == BarrierState.Roll) Roll();
     }
@@ -69,6 +71,7 @@ public class Barrier : Unit
         if (speed != 0f)
         {
             state = BarrierState.Roll;
+            hit?.ToggleCollider(true);
             ani?.Play(nameof(BarrierState.Roll));
             float l = screenXBorder.Length();
             if (float.IsInfinity(l) || float.IsNaN(l)) l = CameraManager.inst?.width ?? 8f;
@@ -120,6 +123,7 @@ public class Barrier : Unit
     public void Drop(Vector2 dropPos)
     {
         state = BarrierState.Drop;
+        hit?.ToggleCollider(true);
         gameObject.position = new Vector3(dropPos.X, dropHeight, dropPos.Y);
         MoveY(dropPos.Y, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, () => OnDropped(dropPos), null, dropId);
     }
