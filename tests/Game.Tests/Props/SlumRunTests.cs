@@ -4,10 +4,9 @@ using JusticeRoad.Game.Tests.Course;
 namespace JusticeRoad.Game.Tests.Props;
 
 /// <summary>The three Slum stages from the game's own files, played headless on Very_Easy with
-/// one player: player 1 walks right by its public walking command; the enemies stand idle until
-/// the brains exist and hits do not yet hurt, so each enemy is beaten through the registry
-/// (its removal, as a death ends). Every step must send what its file says and clear, and the
-/// area must end.</summary>
+/// one player driven by its public commands: it walks right, and goes for and punches every enemy
+/// and standing crate or barrel in view. The enemies stand idle until the brains exist. Every step
+/// must send what its file says and clear once what it sent is beaten, and the area must end.</summary>
 public sealed class SlumRunTests : IDisposable
 {
     sealed class Errors : ILogSink, IDisposable
@@ -60,35 +59,45 @@ public sealed class SlumRunTests : IDisposable
     void PlayStep(Stage stage, int index, StepData data, string what)
     {
         StageStep step = stage.stageSteps[index]!;
-        var beaten = new HashSet<AvatarController>();
+        var driver = new ScriptedPlayer(player, world.registry, world.camera);
+        var enemies = new HashSet<AvatarController>();
         var barrels = new HashSet<Barrier>();
+        var broken = new HashSet<Barrier>();
         for (int frame = 0; frame < 6000 && stage.currentStep == index; frame++)
         {
-            if (player.gameObject.position.X < step.x - 2f) player.Walk(Direction.Right, true);
-            else player.Walk(Direction.None, true);
+            driver.Drive(step.x - 2f);
             world.Frames(1);
-            foreach (Barrier b in world.registry.GetAllBarriers()) if (seenBarriers.Add(b)) barrels.Add(b);
-            foreach (AvatarController enemy in world.registry.GetGang(Gang.Crowfang).ToArray())
+            Assert.NotEqual(State.Dead, player.state);
+            if (stage.currentStep != index) break;
+            foreach (Barrier b in world.registry.GetAllBarriers())
             {
-                if (!IsInView(enemy)) continue;
-                beaten.Add(enemy);
-                world.registry.DeleteMember(enemy);
+                if (seenBarriers.Add(b)) barrels.Add(b);
+                if (b.state == BarrierState.Break) broken.Add(b);
             }
+            foreach (AvatarController enemy in world.registry.GetGang(Gang.Crowfang)) enemies.Add(enemy);
         }
-        Assert.True(stage.currentStep > index, what + " clears");
-        Assert.Equal(Expected(data), beaten.Count);
+        Assert.True(stage.currentStep > index, what + " clears" + Dump(step));
+        Assert.Equal(Expected(data), enemies.Count);
+        // Each was beaten by punches: it fell below zero life and played its death out.
+        Assert.All(enemies, e => Assert.True(!e.IsAlive() && e.hp < 0, what + ": " + e.gameObject.name + " beaten"));
         Assert.Equal(data.barrelWaves.Sum(b => b.count), step.GetBarrelGenerateNum());
         // Barrels of the waves carry their wave's break callback; barriers of the markers don't.
         Assert.Equal(step.GetBarrelGenerateNum(), barrels.Count(b => b.onBroken != null));
         Assert.Equal(data.barriers.Count, barrels.Count(b => b.onBroken == null));
+        // The standing crates and barrels were punched apart on the way.
+        Assert.Subset(broken, barrels.Where(b => b.onBroken == null).ToHashSet());
     }
 
     readonly HashSet<Barrier> seenBarriers = new();
 
-    bool IsInView(Unit u)
+    /// <summary>What holds a step that did not clear.</summary>
+    string Dump(StageStep step)
     {
-        var border = world.camera.screenXBorder;
-        float x = u.gameObject.position.X;
-        return border.X <= x && x <= border.Y;
+        var sb = new System.Text.StringBuilder();
+        sb.Append($" player {player.gameObject.position} {player.state} hp {player.hp} cam {world.camera.screenXBorder} walk {player.walkScreenXBorder}");
+        foreach (var e in world.registry.GetGang(Gang.Crowfang)) sb.Append($"\n enemy {e.gameObject.name} {e.gameObject.position} {e.state} hp {e.hp} active {e.gameObject.activeInHierarchy} ctl {e.controlType} inv {e.isActInvincible}");
+        foreach (var b in world.registry.GetAllBarriers()) sb.Append($"\n barrier {b.gameObject.name} {b.gameObject.position} {b.state}");
+        sb.Append($"\n egs {step.IsEnemyGeneratorClear()} bgs {step.IsBarrelClear()} sym {step.IsSymbolsClear()}");
+        return sb.ToString();
     }
 }
