@@ -141,7 +141,7 @@ public partial class AvatarController
     };
 
     Action? onAttackStep, onAttackKilled, onPlainRecoverEnd;
-    Action<int>? onPlainActiveEnd;
+    Action<long>? onPlainActiveEnd;
 
     /// <summary>The recovery; its end stands the fighter up. A new wind-up during it cancels it,
     /// and then its end does not run.</summary>

@@ -252,7 +252,7 @@ public partial class AvatarController
     }
 
     Action? onHeldStagger, onPlainStaggerEnd;
-    Action<int>? onPlainStaggerPose;
+    Action<long>? onPlainStaggerPose;
 
     // A closure in a method of its own: a captured parameter would allocate on every call.
     Action StaggerPoseWith(CharacterAnimType pose, Action onDamageEnd) => () => StaggerPose(pose, onDamageEnd);

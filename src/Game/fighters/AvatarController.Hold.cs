@@ -142,7 +142,7 @@ public partial class AvatarController
         onKill?.Invoke(this);
     };
 
-    Action<int>? onPlainDropEnd;
+    Action<long>? onPlainDropEnd;
     Action? onPlainDropKilled;
 
     /// <summary>A hop of 1 above the ground line, moving back by <paramref name="distance"/>, then

@@ -44,7 +44,7 @@ public partial class AvatarController
         var p = gameObject.position;
         onRiseStep ??= OnRiseStep;
         if (onDrop == null && onLand == null && onLandEnd == null)
-            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd ??= d => Drop(d, null, null, null, false),
+            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd ??= d => Drop((int)d, null, null, null, false),
                 descent, onRiseStep, PhaseId(State.Jump));
         else
             MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, RiseEndWith(descent, onDrop, onLand, onLandEnd),
@@ -75,7 +75,7 @@ public partial class AvatarController
     }
 
     Action? onRiseStep, onKeepHeld, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd, onPlainLandKilled;
-    Action<int>? onPlainRiseEnd;
+    Action<long>? onPlainRiseEnd;
 
     void OnRiseStep()
     {

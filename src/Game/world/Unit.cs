@@ -232,7 +232,7 @@ public class Unit : Component
 
     /// <summary><see cref="MoveY(float, float, Ease, Action?, Action?, TweenId, Action?, bool)"/> whose end
     /// handler gets <paramref name="arg"/>, so a cached handler needs no captured state.</summary>
-    public Tween MoveY(float targetPos, float time, Ease easeType, Action<int> onMoveEnd, int arg,
+    public Tween MoveY(float targetPos, float time, Ease easeType, Action<long> onMoveEnd, long arg,
         Action? onFixedUpdate = null, TweenId id = default, Action? onKill = null)
     {
         startMovePosY = y;
@@ -285,7 +285,7 @@ public class Unit : Component
 
     /// <summary>A fixed-step wait whose end handler gets <paramref name="arg"/>, so a cached handler
     /// needs no captured state.</summary>
-    public Tween Still(float time, Action<int> onStillEnd, int arg, Action? onFixedUpdate = null, TweenId id = default,
+    public Tween Still(float time, Action<long> onStillEnd, long arg, Action? onFixedUpdate = null, TweenId id = default,
         Action? onKill = null)
     {
         UnitMove record = UnitMove.Rent(this, UnitMoveKind.Still, null, onFixedUpdate, onKill).EndWith(onStillEnd, arg);
@@ -314,9 +314,13 @@ public class Unit : Component
         Action? onBouncing = null, TweenId bounceId = default)
     {
         float time = bounceUpTime * GameTime.fixedDeltaTime;
-        MoveY(startHeight + bounceHeight, time, Ease.OutQuad,
-            () => MoveY(startHeight, time, Ease.InQuad, onBounceEnd, onBouncing, bounceId),
-            onBouncing, bounceId);
+        DeferredCall down = DeferredCall.Rent(this, static c => c.unit.MoveY(c.a, c.b, Ease.InQuad, c.first, c.second, c.id));
+        down.a = startHeight;
+        down.b = time;
+        down.first = onBounceEnd;
+        down.second = onBouncing;
+        down.id = bounceId;
+        MoveY(startHeight + bounceHeight, time, Ease.OutQuad, down.run, onBouncing, bounceId, down.drop);
     }
 
     /// <summary>Thrown away: x travels <paramref name="throwWH"/>.X at <paramref name="speed"/> units

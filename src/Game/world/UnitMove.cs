@@ -12,8 +12,8 @@ internal sealed class UnitMove
     Unit unit = null!;
     UnitMoveKind kind;
     Action? onEnd, onStep, onKill;
-    Action<int>? onEndWithArg;
-    int endArg;
+    Action<long>? onEndWithArg;
+    long endArg;
     bool completed;
 
     readonly Action handleStep, handleEnd, handleKill;
@@ -37,9 +37,9 @@ internal sealed class UnitMove
         return m;
     }
 
-    /// <summary>An end handler that gets <paramref name="arg"/>: the state of the call rides with
+    /// <summary>An end handler that gets <paramref name="arg"/> (a few small values packed, or a float's bits): the state of the call rides with
     /// this pooled record, so one cached handler serves every call and nothing is captured.</summary>
-    internal UnitMove EndWith(Action<int> handler, int arg)
+    internal UnitMove EndWith(Action<long> handler, long arg)
     {
         onEndWithArg = handler;
         endArg = arg;
