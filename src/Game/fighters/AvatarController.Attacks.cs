@@ -45,9 +45,19 @@ public partial class AvatarController
             windUp = before == State.AttackRecover ? attackPre : firstAttackPre;
         }
         else windUp = 0;
-        Still(windUp * GameTime.fixedDeltaTime, () => Attack(onRecover, onRecoverEnd), null, PhaseId(State.AttackPre));
+        // Without callbacks (every press) the cached handler serves; callbacks need their own closure.
+        Action onWindUpEnd = onRecover == null && onRecoverEnd == null
+            ? onPlainWindUpEnd ??= () => Attack(null, null)
+            : WindUpEndWith(onRecover, onRecoverEnd);
+        Still(windUp * GameTime.fixedDeltaTime, onWindUpEnd, null, PhaseId(State.AttackPre));
         return true;
     }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) =>
+        () => Attack(onRecover, onRecoverEnd);
+
+    Action? onPlainWindUpEnd;
 
     void CancelAttackPhases()
     {
@@ -79,19 +89,24 @@ public partial class AvatarController
         }
         else
         {
-            float fromX = gameObject.position.X;
+            // The punch box has one callback at a time, so the punch's start rides in fields.
+            punchFromX = gameObject.position.X;
             PlayAnim(CharacterAnimType.Attack01);
-            ComboLevel at = comboLevel;
-            EnableAttack(AttackType.Punch, () => OnPunchHit(at, fromX));
+            punchLevel = comboLevel;
+            EnableAttack(AttackType.Punch, onPunchHit ??= OnPunchHit);
             ActivePhase(attackTime, AttackType.Punch, onRecover, onRecoverEnd);
         }
         PlaySfx(CharacterSfxType.Attack);
     }
 
-    Action? onComboBlowHit;
+    Action? onComboBlowHit, onPunchHit;
+    ComboLevel punchLevel;
+    float punchFromX;
 
-    void OnPunchHit(ComboLevel at, float fromX)
+    void OnPunchHit()
     {
+        ComboLevel at = punchLevel;
+        float fromX = punchFromX;
         if (hasComboAttack)
         {
             if (at == ComboLevel.None) comboLevel = isNeedDoublePunchToCombo ? ComboLevel.First : ComboLevel.Second;
@@ -107,14 +122,26 @@ public partial class AvatarController
 
     void ActivePhase(int steps, AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
     {
-        Still(steps * GameTime.fixedDeltaTime, () =>
+        onAttackStep ??= () => attackTimer++;
+        onAttackKilled ??= () => attackTimer = 0;
+        TweenId id = PhaseId(State.Attack);
+        if (onRecover == null && onRecoverEnd == null)
         {
-            AttackRecover(type, onRecoverEnd);
-            onRecover?.Invoke(this);
-        }, onAttackStep ??= () => attackTimer++, PhaseId(State.Attack), onAttackKilled ??= () => attackTimer = 0);
+            Still(steps * GameTime.fixedDeltaTime, onPlainActiveEnd ??= t => AttackRecover((AttackType)t, null), (int)type,
+                onAttackStep, id, onAttackKilled);
+            return;
+        }
+        Still(steps * GameTime.fixedDeltaTime, ActiveEndWith(type, onRecover, onRecoverEnd), onAttackStep, id, onAttackKilled);
     }
 
-    Action? onAttackStep, onAttackKilled;
+    Action ActiveEndWith(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) => () =>
+    {
+        AttackRecover(type, onRecoverEnd);
+        onRecover?.Invoke(this);
+    };
+
+    Action? onAttackStep, onAttackKilled, onPlainRecoverEnd;
+    Action<long>? onPlainActiveEnd;
 
     /// <summary>The recovery; its end stands the fighter up. A new wind-up during it cancels it,
     /// and then its end does not run.</summary>
@@ -140,12 +167,17 @@ public partial class AvatarController
             PlayAnim(CharacterAnimType.Attack01Recover);
             length = attackRecover;
         }
-        Still(length * GameTime.fixedDeltaTime, () =>
-        {
-            Idle(true);
-            onRecoverEnd?.Invoke(this);
-        }, null, PhaseId(State.AttackRecover));
+        Action onEnd = onRecoverEnd == null
+            ? onPlainRecoverEnd ??= () => Idle(true)
+            : RecoverEndWith(onRecoverEnd);
+        Still(length * GameTime.fixedDeltaTime, onEnd, null, PhaseId(State.AttackRecover));
     }
+
+    Action RecoverEndWith(Action<AvatarController> onRecoverEnd) => () =>
+    {
+        Idle(true);
+        onRecoverEnd(this);
+    };
 
     /// <summary>The finisher special move. A fighter without one, or whose move does not start,
     /// stands up again at once instead of staying in the recovery it was cancelled from.</summary>

@@ -244,19 +244,32 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.Idle);
         TweenId id = PhaseId(State.Damaged);
         CharacterAnimType pose = isLow ? CharacterAnimType.Damaged01 : CharacterAnimType.Damaged02;
-        Still(GameTime.fixedDeltaTime, () =>
-        {
-            PlayAnim(pose);
-            Still((damageTime - 1) * GameTime.fixedDeltaTime, () =>
-            {
-                if (state == State.OnGrabbed) OnGrabbed();
-                else Idle(true);
-                onDamageEnd?.Invoke();
-            }, onHeldStagger ??= KeepAtGrabber, id);
-        }, onHeldStagger ??= KeepAtGrabber, id);
+        onHeldStagger ??= KeepAtGrabber;
+        if (onDamageEnd == null)
+            Still(GameTime.fixedDeltaTime, onPlainStaggerPose ??= p => StaggerPose((CharacterAnimType)p, null), (int)pose,
+                onHeldStagger, id);
+        else Still(GameTime.fixedDeltaTime, StaggerPoseWith(pose, onDamageEnd), onHeldStagger, id);
     }
 
-    Action? onHeldStagger;
+    Action? onHeldStagger, onPlainStaggerEnd;
+    Action<long>? onPlainStaggerPose;
+
+    // A closure in a method of its own: a captured parameter would allocate on every call.
+    Action StaggerPoseWith(CharacterAnimType pose, Action onDamageEnd) => () => StaggerPose(pose, onDamageEnd);
+
+    void StaggerPose(CharacterAnimType pose, Action? onDamageEnd)
+    {
+        PlayAnim(pose);
+        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= () => StaggerEnd(null) : () => StaggerEnd(onDamageEnd);
+        Still((damageTime - 1) * GameTime.fixedDeltaTime, end, onHeldStagger, PhaseId(State.Damaged));
+    }
+
+    void StaggerEnd(Action? onDamageEnd)
+    {
+        if (state == State.OnGrabbed) OnGrabbed();
+        else Idle(true);
+        onDamageEnd?.Invoke();
+    }
 
     void KeepAtGrabber()
     {

@@ -54,18 +54,9 @@ public partial class AvatarController
     {
         if (prj == null) return;
         currentAttack = prj;
-        prj.Enable(HitCallbackFor(prj, hitCallback));
-    }
-
-    Action? HitCallbackFor(Projectile prj, Action? hitCallback)
-    {
-        if (!prj.hasCombo) return hitCallback;
-        if (hitCallback == null) return onComboHit ??= OnAttackComboStart;
-        return () =>
-        {
-            hitCallback();
-            OnAttackComboStart();
-        };
+        if (!prj.hasCombo) prj.Enable(hitCallback);
+        else if (hitCallback == null) prj.Enable(onComboHit ??= OnAttackComboStart);
+        else prj.EnableThen(hitCallback, onComboHit ??= OnAttackComboStart);
     }
 
     Action? onComboHit;

@@ -112,20 +112,38 @@ public partial class AvatarController
         state = State.Drop;
         if (!canCatchMove) Release();
         bool released = isOnReleased;
-        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, () =>
+        onKeepHeld ??= KeepHeldAtJumpPoint;
+        if (onLand == null && onLandEnd == null && onKill == null)
         {
-            if (released) Idle(true);
-            else
-            {
-                Land(onLandEnd, onKill, false);
-                onLand?.Invoke(this);
-            }
-        }, KeepHeldAtJumpPoint, PhaseId(State.Drop), () =>
-        {
-            isActInvincible = false;
-            onKill?.Invoke(this);
-        });
+            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad,
+                onPlainDropEnd ??= r => { if (r != 0) Idle(true); else Land(null, null, false); }, released ? 1 : 0,
+                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= () => isActInvincible = false);
+            return;
+        }
+        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
+            onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
     }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
+        Action<AvatarController>? onKill) => () =>
+    {
+        if (released) Idle(true);
+        else
+        {
+            Land(onLandEnd, onKill, false);
+            onLand?.Invoke(this);
+        }
+    };
+
+    Action DropKilledWith(Action<AvatarController>? onKill) => () =>
+    {
+        isActInvincible = false;
+        onKill?.Invoke(this);
+    };
+
+    Action<long>? onPlainDropEnd;
+    Action? onPlainDropKilled;
 
     /// <summary>A hop of 1 above the ground line, moving back by <paramref name="distance"/>, then
     /// a landing.</summary>

@@ -42,13 +42,13 @@ public partial class AvatarController
         jumpTimer = rise;
         int descent = DescentSteps(h, rise);
         var p = gameObject.position;
-        MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad,
-            () =>
-            {
-                Drop(descent, onLand, onLandEnd, null, false);
-                onDrop?.Invoke(this);
-            },
-            OnRiseStep, PhaseId(State.Jump));
+        onRiseStep ??= OnRiseStep;
+        if (onDrop == null && onLand == null && onLandEnd == null)
+            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd ??= d => Drop((int)d, null, null, null, false),
+                descent, onRiseStep, PhaseId(State.Jump));
+        else
+            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, RiseEndWith(descent, onDrop, onLand, onLandEnd),
+                onRiseStep, PhaseId(State.Jump));
         if (dir2 != Direction.None)
         {
             if (!isCatchingOppo) Face(dir2 == Direction.Left);
@@ -58,6 +58,14 @@ public partial class AvatarController
         onStart?.Invoke(this);
     }
 
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action RiseEndWith(int descent, Action<AvatarController>? onDrop, Action<AvatarController>? onLand,
+        Action<AvatarController>? onLandEnd) => () =>
+    {
+        Drop(descent, onLand, onLandEnd, null, false);
+        onDrop?.Invoke(this);
+    };
+
     /// <summary>Steps of the fall from the top: the rise's speed over the whole height above the
     /// ground line, so a jump from the ground falls as long as it rose.</summary>
     int DescentSteps(float h, int rise)
@@ -65,6 +73,9 @@ public partial class AvatarController
         if (!(h > 0f) || rise <= 0) return rise;
         return (int)Math.Round((h + GetAirHeight()) / (h / rise), MidpointRounding.ToEven);
     }
+
+    Action? onRiseStep, onKeepHeld, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd, onPlainLandKilled;
+    Action<long>? onPlainRiseEnd;
 
     void OnRiseStep()
     {
@@ -88,7 +99,8 @@ public partial class AvatarController
         float share = MathF.Abs(flipPower);
         TweenId id = PhaseId(State.Jump_Flip);
         MoveX(target, (share * rise + rise) * GameTime.fixedDeltaTime, Ease.Linear, id);
-        if (share >= 1f) Still(5 * GameTime.fixedDeltaTime, PlayFlipAnim, KeepHeldAtJumpPoint, id);
+        if (share >= 1f)
+            Still(5 * GameTime.fixedDeltaTime, onPlayFlipAnim ??= PlayFlipAnim, onKeepHeld ??= KeepHeldAtJumpPoint, id);
         else PlayLateFlipAnim();
     }
 
@@ -156,7 +168,7 @@ public partial class AvatarController
     void EnableKneeAfter(int delaySteps)
     {
         if (delaySteps <= 0) EnableAttack(AttackType.JumpKnee, null);
-        else Still(delaySteps * GameTime.fixedDeltaTime, () => EnableAttack(AttackType.JumpKnee, null));
+        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn ??= () => EnableAttack(AttackType.JumpKnee, null));
     }
 
     void StartCrash()
@@ -191,19 +203,31 @@ public partial class AvatarController
         }
         droppedHole = null;
         if (!canCatchMove) Release();
-        Still(landTime * GameTime.fixedDeltaTime, () =>
-        {
-            isActInvincible = false;
-            isAttackPreLanding = false;
-            Idle(true);
-            onLandEnd?.Invoke(this);
-        }, null, PhaseId(State.Land), () =>
-        {
-            isActInvincible = false;
-            onKill?.Invoke(this);
-            if (state == State.Land) Idle(true);
-        });
+        if (onLandEnd == null && onKill == null)
+            Still(landTime * GameTime.fixedDeltaTime, onPlainLandEnd ??= () => LandEnd(null), null, PhaseId(State.Land),
+                onPlainLandKilled ??= () => LandKilled(null));
+        else
+            Still(landTime * GameTime.fixedDeltaTime, LandEndWith(onLandEnd), null, PhaseId(State.Land), LandKilledWith(onKill));
         PlaySfx(CharacterSfxType.Land);
+    }
+
+    Action LandEndWith(Action<AvatarController>? onLandEnd) => () => LandEnd(onLandEnd);
+
+    Action LandKilledWith(Action<AvatarController>? onKill) => () => LandKilled(onKill);
+
+    void LandEnd(Action<AvatarController>? onLandEnd)
+    {
+        isActInvincible = false;
+        isAttackPreLanding = false;
+        Idle(true);
+        onLandEnd?.Invoke(this);
+    }
+
+    void LandKilled(Action<AvatarController>? onKill)
+    {
+        isActInvincible = false;
+        onKill?.Invoke(this);
+        if (state == State.Land) Idle(true);
     }
 
     void LandCrash(Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill)

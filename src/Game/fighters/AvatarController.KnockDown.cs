@@ -51,11 +51,13 @@ public partial class AvatarController
         BounceType kind = ResolveBounce(bounce);
         float rise = size.Y / blowSpeed.Y;
         float flight = ExtraBounceSteps(kind, size) + rise + FallSteps(size) + 2f * BounceRiseSteps(kind, size) + 1f;
-        MoveY(gameObject.position.Y + size.Y, rise * GameTime.fixedDeltaTime, Ease.OutQuad, () =>
-        {
-            onFall?.Invoke();
-            if (isAutoFall) OnFall(kind, fallAnim, bounceAnim, null, onBounce, onLie, onGetUp);
-        }, null, PhaseId(State.Blow));
+        float top = gameObject.position.Y + size.Y;
+        if (onFall == null && onBounce == null && onLie == null && onGetUp == null)
+            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainBlowTop ??= PlainBlowTop,
+                Pack((int)kind, (int)fallAnim, (int)bounceAnim, isAutoFall ? 1 : 0), null, PhaseId(State.Blow));
+        else
+            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad,
+                BlowTopWith(kind, fallAnim, bounceAnim, onBounce, onLie, onGetUp, onFall, isAutoFall), null, PhaseId(State.Blow));
         float x = gameObject.position.X + (isToRight ? size.X : -size.X);
         MoveX(x, flight * GameTime.fixedDeltaTime, ease, BlowFlightId, null, onBlowing);
         if (player != null && !isSilent)
@@ -64,6 +66,41 @@ public partial class AvatarController
             PlaySfx(CharacterSfxType.Blowed);
         }
     }
+
+    // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers; the
+    // phase's values ride with its tween, packed into the end handler's argument.
+    Action<long>? onPlainBlowTop, onPlainFallEnd;
+    Action? onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onPlainFirstBounceEnd, onPlainBounceEnd;
+
+    static long Pack(int a, int b, int c, int d) =>
+        (long)(a & 0xFFFF) | (long)(b & 0xFFFF) << 16 | (long)(c & 0xFFFF) << 32 | (long)(d & 0xFFFF) << 48;
+
+    // Signed halves: an animation may be None (-1).
+    static int Unpack(long packed, int index) => (short)((packed >> (16 * index)) & 0xFFFF);
+
+    void PlainBlowTop(long p)
+    {
+        if (Unpack(p, 3) != 0)
+            OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, null, null, null);
+    }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action BlowTopWith(BounceType kind, CharacterAnimType fallAnim, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie,
+        Action? onGetUp, Action? onFall, bool isAutoFall) => () =>
+    {
+        onFall?.Invoke();
+        if (isAutoFall) OnFall(kind, fallAnim, bounceAnim, null, onBounce, onLie, onGetUp);
+    };
+
+    void PlainFallEnd(long p) =>
+        OnBounce(BitConverter.Int32BitsToSingle((int)(p & 0xFFFFFFFF)), (BounceType)Unpack(p, 2), (CharacterAnimType)Unpack(p, 3),
+            null, null, null);
+
+    Action FallEndWith(float h, BounceType kind, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie, Action? onGetUp) => () =>
+    {
+        onBounce?.Invoke();
+        OnBounce(0.2f * h, kind, bounceAnim, null, onLie, onGetUp);
+    };
 
     /// <summary>The fighter's own bounce for <see cref="BounceType.Default"/>.</summary>
     public BounceType ResolveBounce(BounceType bounce) => bounce == BounceType.Default ? bounceType : bounce;
@@ -92,11 +129,13 @@ public partial class AvatarController
         float h = gameObject.position.Y - ground;
         float steps = Math.Clamp(h / blowSpeed.Y, minFallTime, maxFallTime);
         BounceType kind = ResolveBounce(bounce);
-        MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, () =>
+        if (onBounce == null && onLie == null && onGetUp == null)
         {
-            onBounce?.Invoke();
-            OnBounce(0.2f * h, kind, bounceAnim, null, onLie, onGetUp);
-        }, onFalling, PhaseId(State.Fall));
+            long packed = (uint)BitConverter.SingleToInt32Bits(0.2f * h) | (long)((int)kind & 0xFFFF) << 32 | (long)((int)bounceAnim & 0xFFFF) << 48;
+            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onPlainFallEnd ??= PlainFallEnd, packed, onFalling, PhaseId(State.Fall));
+        }
+        else MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, FallEndWith(h, kind, bounceAnim, onBounce, onLie, onGetUp),
+            onFalling, PhaseId(State.Fall));
     }
 
     void CancelGroundPhases()
@@ -123,12 +162,34 @@ public partial class AvatarController
         float u = ClampBounce(bounceHeight / bounceSpeed);
         float ground = jumpStartPos.Z;
         TweenId id = PhaseId(State.Bounce);
+        if (onBouncing == null && onLie == null && onGetUp == null)
+        {
+            // One bounce is pending at a time: a new one cancels the old first (CancelGroundPhases).
+            bounceGround = ground;
+            bounceHeightNow = bounceHeight;
+            bounceUpSteps = u;
+            bounceKindNow = kind;
+            BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd ??= AfterFirstBounce, null, id);
+            return;
+        }
         BounceOnce(ground, bounceHeight, u, () =>
         {
             PlaySfx(CharacterSfxType.FallDown);
             if (kind == BounceType.Twice) BounceOnce(ground, 0.25f * bounceHeight, 0.5f * u, () => JudgeDead(onLie, onGetUp), onBouncing, id);
             else JudgeDead(onLie, onGetUp);
         }, onBouncing, id);
+    }
+
+    float bounceGround, bounceHeightNow, bounceUpSteps;
+    BounceType bounceKindNow;
+
+    void AfterFirstBounce()
+    {
+        PlaySfx(CharacterSfxType.FallDown);
+        if (bounceKindNow == BounceType.Twice)
+            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd ??= () => JudgeDead(null, null),
+                null, PhaseId(State.Bounce));
+        else JudgeDead(null, null);
     }
 
     /// <summary>After the bounces: a dead fighter dies, any other lies down.</summary>
@@ -170,12 +231,20 @@ public partial class AvatarController
         ToggleOnFireVfx(false);
         ToggleOnFirePurpleVfx(false);
         TweenId id = PhaseId(State.Lie);
-        Still(downTime * GameTime.fixedDeltaTime, () =>
-        {
-            PlayAnim(CharacterAnimType.Lie);
-            Still(lieTime * GameTime.fixedDeltaTime, () => Squat(squatTime, onGetUp, onKill), null, id, onKill);
-        }, null, id, onKill);
+        if (onGetUp == null && onKill == null)
+            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown ??= () =>
+            {
+                PlayAnim(CharacterAnimType.Lie);
+                Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd ??= () => Squat(squatTime, null, null), null, PhaseId(State.Lie));
+            }, null, id);
+        else Still(downTime * GameTime.fixedDeltaTime, LieDownWith(id, onGetUp, onKill), null, id, onKill);
     }
+
+    Action LieDownWith(TweenId id, Action? onGetUp, Action? onKill) => () =>
+    {
+        PlayAnim(CharacterAnimType.Lie);
+        Still(lieTime * GameTime.fixedDeltaTime, () => Squat(squatTime, onGetUp, onKill), null, id, onKill);
+    };
 
     static readonly State[] squatCancels =
         { State.SkillPre, State.SkillStay, State.SkillRecover, State.Idle, State.AttackPre, State.Lie, State.Drop };
@@ -200,12 +269,21 @@ public partial class AvatarController
         if (state != State.Dead) state = State.Squat;
         PlayAnim(CharacterAnimType.Squat);
         Release();
-        Still(time * GameTime.fixedDeltaTime, () => GetUp(onGetUp), null, PhaseId(State.Squat), () =>
-        {
-            isActInvincible = false;
-            Idle(false);
-            onKill?.Invoke();
-        });
+        if (onGetUp == null && onKill == null)
+            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd ??= () => GetUp(null), null, PhaseId(State.Squat),
+                onPlainSquatKilled ??= () => SquatKilled(null));
+        else Still(time * GameTime.fixedDeltaTime, SquatEndWith(onGetUp), null, PhaseId(State.Squat), SquatKilledWith(onKill));
+    }
+
+    Action SquatEndWith(Action? onGetUp) => () => GetUp(onGetUp);
+
+    Action SquatKilledWith(Action? onKill) => () => SquatKilled(onKill);
+
+    void SquatKilled(Action? onKill)
+    {
+        isActInvincible = false;
+        Idle(false);
+        onKill?.Invoke();
     }
 
     void GetUp(Action? onGetUp)

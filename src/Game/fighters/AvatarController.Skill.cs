@@ -141,12 +141,26 @@ public partial class AvatarController
 
     void ShowArmor(int delaySteps, int steps)
     {
-        scene.tweens.Delay(delaySteps * GameTime.fixedDeltaTime, () =>
-        {
-            ToggleOnArmorVfx(true);
-            scene.tweens.Delay(steps * GameTime.fixedDeltaTime, () => ToggleOnArmorVfx(false)).SetUpdate(TweenUpdate.Frame);
-        }).SetUpdate(TweenUpdate.Frame);
+        scene.tweens.Delay(delaySteps * GameTime.fixedDeltaTime, ArmorOnFor(steps)).SetUpdate(TweenUpdate.Frame);
     }
+
+    /// <summary>The armour's start for a length, made once per length (a move has one).</summary>
+    Action ArmorOnFor(int steps)
+    {
+        if (!armorStarts.TryGetValue(steps, out Action? start))
+        {
+            start = () =>
+            {
+                ToggleOnArmorVfx(true);
+                scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onArmorOff ??= () => ToggleOnArmorVfx(false)).SetUpdate(TweenUpdate.Frame);
+            };
+            armorStarts[steps] = start;
+        }
+        return start;
+    }
+
+    readonly Dictionary<int, Action> armorStarts = new();
+    Action? onArmorOff;
 
     /// <summary>The hit boxes due at the start; true when the move's near throw was made, which
     /// then drives the fighter.</summary>
@@ -251,7 +265,7 @@ public partial class AvatarController
         if (skill.coolDown > 0)
         {
             coolingSkills[skill] = skill.coolDown;
-            scene.tweens.Delay(skill.coolDown * GameTime.fixedDeltaTime, () => coolingSkills[skill] = 0).SetUpdate(TweenUpdate.Frame);
+            scene.tweens.Delay(skill.coolDown * GameTime.fixedDeltaTime, CoolDownEnd(skill)).SetUpdate(TweenUpdate.Frame);
         }
         skill.OnSkillCompleted(this);
         if (IsInAir(true))
@@ -262,6 +276,19 @@ public partial class AvatarController
         }
         Idle(true);
     }
+
+    /// <summary>The cool-down's end for a move, made once per move of this fighter.</summary>
+    Action CoolDownEnd(Skill skill)
+    {
+        if (!coolDownEnds.TryGetValue(skill, out Action? end))
+        {
+            end = () => coolingSkills[skill] = 0;
+            coolDownEnds[skill] = end;
+        }
+        return end;
+    }
+
+    readonly Dictionary<Skill, Action> coolDownEnds = new();
 
     // ---------------------------------------------------------------- the per-step judge
 

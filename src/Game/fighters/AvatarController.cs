@@ -272,6 +272,8 @@ public partial class AvatarController : Unit
         skillDict.Clear();
         skillNameDict.Clear();
         coolingSkills.Clear();
+        coolDownEnds.Clear();
+        armorStarts.Clear();
         collectableItems.Clear();
         tookHits.Clear();
     }

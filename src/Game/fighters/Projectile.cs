@@ -161,6 +161,25 @@ public partial class Projectile : Unit
         Enable(null);
     }
 
+    /// <summary>Switched on; each hit runs <paramref name="first"/> and then <paramref name="then"/>.
+    /// The pair is kept on the box, so enabling allocates nothing.</summary>
+    public void EnableThen(Action first, Action then)
+    {
+        firstHit = first;
+        thenHit = then;
+        Enable(onBothHits ??= RunBothHits);
+    }
+
+    Action? firstHit, thenHit, onBothHits;
+
+    void RunBothHits()
+    {
+        // Read both first: the first may switch the box off, and the second must still run.
+        Action? a = firstHit, b = thenHit;
+        a?.Invoke();
+        b?.Invoke();
+    }
+
     public void Enable(Action? callback)
     {
         enableTime = (int)scene.time.fixedStepIndex;

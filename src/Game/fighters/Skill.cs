@@ -9,6 +9,8 @@ namespace JusticeRoad.Game;
 /// kinds override the virtual operations.</summary>
 public class Skill : Component
 {
+    internal SkillMotionHandlers? motionHandlers;
+
     // Designer fields, in the designer's order. Durations are fixed steps.
     /// <summary>Empty takes the object's name.</summary>
     public string skillName = "";

@@ -19,7 +19,7 @@ public static class SkillMotion
         {
             float ground = user.gameObject.position.Z;
             user.MoveY(ground + skill.floatYOffset.Y, skill.floatPeriod * 0.25f * step, Ease.InOutQuad,
-                () => skill.Float(user), null, user.PhaseId(State.SkillStay));
+                SkillMotionHandlers.For(skill, user).floatStart, null, user.PhaseId(State.SkillStay));
         }
         if (skill.isJump) Jump(skill, user);
         if (skill.isThrow && user.grabbed != null) ThrowHeld(skill, user);
@@ -34,42 +34,48 @@ public static class SkillMotion
         user.grabbed = null;
     }
 
-    static void Jump(Skill skill, AvatarController user)
+    // The parts' handlers are made once per move and user (SkillMotionHandlers).
+    static void Jump(Skill skill, AvatarController user) =>
+        user.Still(skill.jumpDelay * step, SkillMotionHandlers.For(skill, user).jumpStart, null, user.PhaseId(State.SkillPre));
+
+    internal static void JumpUp(Skill skill, AvatarController user)
     {
-        user.Still(skill.jumpDelay * step, () =>
-        {
-            user.RecordJumpStartPos();
-            float top = user.gameObject.position.Y + skill.jumpHeight;
-            user.MoveY(top, skill.jumpTime * step, Ease.OutQuad, () =>
-                user.Still(skill.dropDelay * step, () => Descend(skill, user), null, user.PhaseId(State.SkillStay)),
-                null, user.PhaseId(State.SkillStay));
-        }, null, user.PhaseId(State.SkillPre));
+        user.RecordJumpStartPos();
+        float top = user.gameObject.position.Y + skill.jumpHeight;
+        user.MoveY(top, skill.jumpTime * step, Ease.OutQuad, SkillMotionHandlers.For(skill, user).jumpTop, null, user.PhaseId(State.SkillStay));
     }
 
-    static void Descend(Skill skill, AvatarController user)
+    internal static void JumpTop(Skill skill, AvatarController user) =>
+        user.Still(skill.dropDelay * step, SkillMotionHandlers.For(skill, user).descend, null, user.PhaseId(State.SkillStay));
+
+    internal static void Descend(Skill skill, AvatarController user) =>
+        user.MoveY(user.gameObject.position.Z, skill.dropTime * step, Ease.InQuad, SkillMotionHandlers.For(skill, user).descendEnd,
+            null, user.PhaseId(State.SkillRecover));
+
+    internal static void DescendEnd(Skill skill, AvatarController user)
     {
-        user.MoveY(user.gameObject.position.Z, skill.dropTime * step, Ease.InQuad, () =>
+        if (!user.IsInAir(true)) user.Land(null, null, false);
+        else
         {
-            if (!user.IsInAir(true)) user.Land(null, null, false);
-            else
-            {
-                float steps = skill.jumpHeight > 0f ? user.GetAirHeight() / skill.jumpHeight * skill.jumpTime : 1f;
-                user.Drop((int)Math.Round(steps, MidpointRounding.ToEven), null, null, null, false);
-            }
-        }, null, user.PhaseId(State.SkillRecover));
+            float steps = skill.jumpHeight > 0f ? user.GetAirHeight() / skill.jumpHeight * skill.jumpTime : 1f;
+            user.Drop((int)Math.Round(steps, MidpointRounding.ToEven), null, null, null, false);
+        }
     }
 
     /// <summary>One hover cycle: down to the low height and back up, half a period each.</summary>
     public static void Float(Skill skill, AvatarController user)
     {
         if (user.usingSkill != skill || user.state != State.SkillStay) return;
-        TweenId id = user.PhaseId(State.SkillStay);
         float half = skill.floatPeriod * 0.5f * step;
-        user.MoveY(user.gameObject.position.Z + skill.floatYOffset.X, half, Ease.InOutQuad, () =>
-        {
-            if (user.usingSkill != skill || user.state != State.SkillStay) return;
-            user.MoveY(user.gameObject.position.Z + skill.floatYOffset.Y, half, Ease.InOutQuad,
-                () => Float(skill, user), null, id);
-        }, null, id);
+        user.MoveY(user.gameObject.position.Z + skill.floatYOffset.X, half, Ease.InOutQuad, SkillMotionHandlers.For(skill, user).floatLow,
+            null, user.PhaseId(State.SkillStay));
+    }
+
+    internal static void FloatLow(Skill skill, AvatarController user)
+    {
+        if (user.usingSkill != skill || user.state != State.SkillStay) return;
+        float half = skill.floatPeriod * 0.5f * step;
+        user.MoveY(user.gameObject.position.Z + skill.floatYOffset.Y, half, Ease.InOutQuad, SkillMotionHandlers.For(skill, user).floatHigh,
+            null, user.PhaseId(State.SkillStay));
     }
 }

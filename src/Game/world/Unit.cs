@@ -227,7 +227,22 @@ public class Unit : Component
     {
         startMovePosY = y;
         targetMovePosY = targetPos;
-        UnitMove record = UnitMove.Rent(this, UnitMoveKind.Y, onMoveEnd, onFixedUpdate, onKill);
+        return HookY(UnitMove.Rent(this, UnitMoveKind.Y, onMoveEnd, onFixedUpdate, onKill), targetPos, time, easeType, id, useFallCurve);
+    }
+
+    /// <summary><see cref="MoveY(float, float, Ease, Action?, Action?, TweenId, Action?, bool)"/> whose end
+    /// handler gets <paramref name="arg"/>, so a cached handler needs no captured state.</summary>
+    public Tween MoveY(float targetPos, float time, Ease easeType, Action<long> onMoveEnd, long arg,
+        Action? onFixedUpdate = null, TweenId id = default, Action? onKill = null)
+    {
+        startMovePosY = y;
+        targetMovePosY = targetPos;
+        UnitMove record = UnitMove.Rent(this, UnitMoveKind.Y, null, onFixedUpdate, onKill).EndWith(onMoveEnd, arg);
+        return HookY(record, targetPos, time, easeType, id, true);
+    }
+
+    Tween HookY(UnitMove record, float targetPos, float time, Ease easeType, TweenId id, bool useFallCurve)
+    {
         Tween t = Shaped(scene.tweens.MoveY(gameObject, targetPos, time), easeType, id);
         if (easeType == Ease.OutBounce && useFallCurve && VfxManager.inst?.fallEaseCurve is { } curve) t.SetEase(curve);
         yTweener = record.Hook(t);
@@ -268,6 +283,15 @@ public class Unit : Component
         return record.Hook(scene.tweens.Delay(time, record.endAction).SetId(id).SetUpdate(updateType));
     }
 
+    /// <summary>A fixed-step wait whose end handler gets <paramref name="arg"/>, so a cached handler
+    /// needs no captured state.</summary>
+    public Tween Still(float time, Action<long> onStillEnd, long arg, Action? onFixedUpdate = null, TweenId id = default,
+        Action? onKill = null)
+    {
+        UnitMove record = UnitMove.Rent(this, UnitMoveKind.Still, null, onFixedUpdate, onKill).EndWith(onStillEnd, arg);
+        return record.Hook(scene.tweens.Delay(time, record.endAction).SetId(id).SetUpdate(TweenUpdate.Fixed));
+    }
+
     static Tween Shaped(Tween t, Ease easeType, TweenId id) => t.SetEase(easeType).SetId(id);
 
     internal void ClearMoveRecord(UnitMoveKind kind)
@@ -290,9 +314,13 @@ public class Unit : Component
         Action? onBouncing = null, TweenId bounceId = default)
     {
         float time = bounceUpTime * GameTime.fixedDeltaTime;
-        MoveY(startHeight + bounceHeight, time, Ease.OutQuad,
-            () => MoveY(startHeight, time, Ease.InQuad, onBounceEnd, onBouncing, bounceId),
-            onBouncing, bounceId);
+        DeferredCall down = DeferredCall.Rent(this, static c => c.unit.MoveY(c.a, c.b, Ease.InQuad, c.first, c.second, c.id));
+        down.a = startHeight;
+        down.b = time;
+        down.first = onBounceEnd;
+        down.second = onBouncing;
+        down.id = bounceId;
+        MoveY(startHeight + bounceHeight, time, Ease.OutQuad, down.run, onBouncing, bounceId, down.drop);
     }
 
     /// <summary>Thrown away: x travels <paramref name="throwWH"/>.X at <paramref name="speed"/> units

@@ -12,6 +12,8 @@ internal sealed class UnitMove
     Unit unit = null!;
     UnitMoveKind kind;
     Action? onEnd, onStep, onKill;
+    Action<long>? onEndWithArg;
+    long endArg;
     bool completed;
 
     readonly Action handleStep, handleEnd, handleKill;
@@ -33,6 +35,15 @@ internal sealed class UnitMove
         m.onKill = onKill;
         m.completed = false;
         return m;
+    }
+
+    /// <summary>An end handler that gets <paramref name="arg"/> (a few small values packed, or a float's bits): the state of the call rides with
+    /// this pooled record, so one cached handler serves every call and nothing is captured.</summary>
+    internal UnitMove EndWith(Action<long> handler, long arg)
+    {
+        onEndWithArg = handler;
+        endArg = arg;
+        return this;
     }
 
     /// <summary>The end action of a wait: it runs before the wait's replaceable completion handler.</summary>
@@ -66,13 +77,19 @@ internal sealed class UnitMove
         completed = true;
         if (kind == UnitMoveKind.Still)
         {
-            if (unit.IsAlive()) onEnd?.Invoke();
+            if (unit.IsAlive()) RunEnd();
             return;
         }
         // A kill with completion jumps to the end without a step: clamp once more.
         unit.ClampAfterStep(kind);
         unit.ClearMoveRecord(kind);
-        onEnd?.Invoke();
+        RunEnd();
+    }
+
+    void RunEnd()
+    {
+        if (onEndWithArg != null) onEndWithArg(endArg);
+        else onEnd?.Invoke();
     }
 
     void Killed()
@@ -91,6 +108,7 @@ internal sealed class UnitMove
     {
         unit = null!;
         onEnd = onStep = onKill = null;
+        onEndWithArg = null;
         pool.Push(this);
     }
 }
