@@ -55,6 +55,7 @@ internal static class ObjectCloner
     {
         if (value is GameObject || value is Component)
             return map.TryGetValue(value, out var m) ? m : value;
+        if (value is Delegate d) return Rebind(d, map);
         if (value is Array array && !array.GetType().GetElementType()!.IsValueType && HoldsSceneObjects(array))
         {
             var copy = (Array)array.Clone();
@@ -75,6 +76,22 @@ internal static class ObjectCloner
         if (t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(HashSet<>) || t.GetGenericTypeDefinition() == typeof(Dictionary<,>)))
             return Activator.CreateInstance(t, value);
         return value;
+    }
+
+    /// <summary>A handler cached on a component (a method of it, or a lambda that uses only
+    /// `this`) is pointed at the copy, so a copy never calls back into its source.</summary>
+    static Delegate Rebind(Delegate d, Dictionary<object, object> map)
+    {
+        Delegate[] parts = d.GetInvocationList();
+        bool changed = false;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Delegate p = parts[i];
+            if (p.Target == null || !map.TryGetValue(p.Target, out object? target)) continue;
+            parts[i] = Delegate.CreateDelegate(p.GetType(), target, p.Method);
+            changed = true;
+        }
+        return changed ? Delegate.Combine(parts)! : d;
     }
 
     static bool HoldsSceneObjects(Array array)

@@ -202,6 +202,30 @@ public class ObjectLifecycleTests
         Assert.Equal(new[] { 1, 2 }, copy.hits);
     }
 
+    sealed class CachedHandler : Component
+    {
+        public int calls;
+        public Action? onDone;
+        public Action? foreign;
+        public void Arm() => onDone ??= () => calls++;
+    }
+
+    [Fact]
+    public void CloneRebindsHandlersCachedOnItsComponentsToTheCopy()
+    {
+        var scene = new Scene();
+        var live = scene.CreateObject("live").AddComponent<CachedHandler>();
+        live.Arm();
+        int outside = 0;
+        live.foreign = () => outside++;
+        var copy = scene.Clone(live.gameObject, null, default).GetComponent<CachedHandler>()!;
+        copy.onDone!();
+        copy.foreign!();
+        Assert.Equal(1, copy.calls);
+        Assert.Equal(0, live.calls);
+        Assert.Equal(1, outside); // a handler of someone else is kept as it is
+    }
+
     [Fact]
     public void WorldPositionFollowsParentScale()
     {
