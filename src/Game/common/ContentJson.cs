@@ -1,56 +1,11 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-using JusticeRoad.Engine;
-
 namespace JusticeRoad.Game;
 
-/// <summary>Reads designer data records. An unknown field, a bad value or a bad enumeration name
-/// is reported with the file and the path to the value, and the file counts as missing.</summary>
+/// <summary>Reads the designer data records (fighters, stages, items...); vectors are arrays.</summary>
 public static class ContentJson
 {
-    static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(null, allowIntegerValues: false), new VectorJsonConverter() },
-    };
+    static readonly DesignerJsonReader reader = new("Content", new VectorJsonConverter());
 
-    public static T? Load<T>(string file) where T : class
-    {
-        string text;
-        try { text = File.ReadAllText(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Report(file, "$", "can't be read: " + e.Message);
-            return null;
-        }
-        return Parse<T>(text, file);
-    }
-
-    public static T? Parse<T>(string text, string file) where T : class
-    {
-        try
-        {
-            T? value = JsonSerializer.Deserialize<T>(text, options);
-            if (value == null) Report(file, "$", "is empty");
-            return value;
-        }
-        catch (JsonException e)
-        {
-            Report(file, e.Path ?? "$", FirstSentence(e.Message));
-            return null;
-        }
-    }
-
-    public static void Report(string file, string path, string message) =>
-        Log.Error("Content " + Path.GetFileName(file) + " " + path + ": " + message);
-
-    // The serializer repeats the path and position after the first sentence.
-    static string FirstSentence(string message)
-    {
-        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
-    }
+    public static T? Load<T>(string file) where T : class => reader.Load<T>(file);
+    public static T? Parse<T>(string text, string file) where T : class => reader.Parse<T>(text, file);
+    public static void Report(string file, string path, string message) => reader.Report(file, path, message);
 }
