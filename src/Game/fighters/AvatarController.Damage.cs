@@ -127,22 +127,25 @@ public partial class AvatarController
                 break;
             case CharacterType.Wexmoor:
                 DieAtOnce();
-                OnDamaged(hit.hasDamageCombo, true, () =>
-                {
-                    state = State.Dead;
-                    PlayAnim(CharacterAnimType.Damaged01);
-                    Still(dieTime * GameTime.fixedDeltaTime, () =>
-                    {
-                        state = State.Dead;
-                        BlowDead(hit);
-                    });
-                });
+                OnDamaged(hit.hasDamageCombo, true, LastStaggerWith(hit));
                 break;
             default:
                 BlowDead(hit);
                 break;
         }
     }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action LastStaggerWith(Projectile hit) => () =>
+    {
+        state = State.Dead;
+        PlayAnim(CharacterAnimType.Damaged01);
+        Still(dieTime * GameTime.fixedDeltaTime, () =>
+        {
+            state = State.Dead;
+            BlowDead(hit);
+        });
+    };
 
     void DieAtOnce()
     {
@@ -190,8 +193,10 @@ public partial class AvatarController
         float power = hit.repelPower;
         float time = hit.repelTime * GameTime.fixedDeltaTime;
         if (hit.repelDelay <= 0) PushBack(power, time);
-        else Still(hit.repelDelay * GameTime.fixedDeltaTime, () => PushBack(power, time));
+        else Still(hit.repelDelay * GameTime.fixedDeltaTime, PushBackWith(power, time));
     }
+
+    Action PushBackWith(float power, float time) => () => PushBack(power, time);
 
     void PushBack(float power, float time)
     {

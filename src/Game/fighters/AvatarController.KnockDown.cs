@@ -172,13 +172,16 @@ public partial class AvatarController
             BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd ??= AfterFirstBounce, null, id);
             return;
         }
-        BounceOnce(ground, bounceHeight, u, () =>
-        {
-            PlaySfx(CharacterSfxType.FallDown);
-            if (kind == BounceType.Twice) BounceOnce(ground, 0.25f * bounceHeight, 0.5f * u, () => JudgeDead(onLie, onGetUp), onBouncing, id);
-            else JudgeDead(onLie, onGetUp);
-        }, onBouncing, id);
+        BounceOnce(ground, bounceHeight, u, BounceEndWith(ground, bounceHeight, u, kind, onBouncing, onLie, onGetUp, id), onBouncing, id);
     }
+
+    Action BounceEndWith(float ground, float bounceHeight, float u, BounceType kind, Action? onBouncing, Action? onLie,
+        Action? onGetUp, TweenId id) => () =>
+    {
+        PlaySfx(CharacterSfxType.FallDown);
+        if (kind == BounceType.Twice) BounceOnce(ground, 0.25f * bounceHeight, 0.5f * u, () => JudgeDead(onLie, onGetUp), onBouncing, id);
+        else JudgeDead(onLie, onGetUp);
+    };
 
     float bounceGround, bounceHeightNow, bounceUpSteps;
     BounceType bounceKindNow;

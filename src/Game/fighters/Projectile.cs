@@ -150,6 +150,7 @@ public partial class Projectile : Unit
         restLife = 0;
         isDestructed = false;
         onLifeStep = onLifeEnd = null;
+        onHitVfxEnd = onFireVfxEnd = null;
     }
 
     // ---------------------------------------------------------------- activation
@@ -364,8 +365,7 @@ public partial class Projectile : Unit
         if (hitVfx == null) return;
         hitVfx.gameObject.position = targetPos + new Vector3(0f, upOffset, 0f);
         hitVfx.isVisible = true;
-        SpriteRenderer spark = hitVfx;
-        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, () => spark.isVisible = false);
+        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd ??= HideHitVfx);
     }
 
     /// <summary>The launch flash for <see cref="fireVfxLife"/> + 1 steps; a fixed one stays in the
@@ -375,7 +375,19 @@ public partial class Projectile : Unit
         if (fireVfx == null) return;
         if (isFixedFireVfx) fireVfx.gameObject.SetParent(null, keepWorldPosition: true);
         fireVfx.isVisible = true;
-        SpriteRenderer flash = fireVfx;
-        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, () => flash.isVisible = false);
+        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd ??= HideFireVfx);
+    }
+
+    // The flashes are set once at load, so cached handlers hide the same ones a capture would.
+    Action? onHitVfxEnd, onFireVfxEnd;
+
+    void HideHitVfx()
+    {
+        if (hitVfx != null) hitVfx.isVisible = false;
+    }
+
+    void HideFireVfx()
+    {
+        if (fireVfx != null) fireVfx.isVisible = false;
     }
 }

@@ -24,7 +24,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
 
     AvatarController fighter => world.registry.p1!.avatar!;
 
-    [Fact(Skip = "not zero yet: 448 B over 600 frames are left, 88 B when a knocked-down foe reaches the ground (OnFall's end, on into OnBounce) and 24 B during the move's stay; the failure text lists the frames")]
+    [Fact]
     public void A_fight_of_punches_combos_jump_kicks_and_a_special_move_allocates_nothing_per_frame()
     {
         Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
