@@ -1,21 +1,23 @@
+using JusticeRoad.Engine;
+
 namespace JusticeRoad.Game.Art;
 
 /// <summary>The slots of a fighter's palette row: the engine's eleven, then the shades and extras
 /// the figures need. Far limbs draw with the shade of each slot.</summary>
 public static class FigureSlot
 {
-    public const byte transparent = 0;
-    public const byte outline = 1;
-    public const byte skin = 2;
-    public const byte skinShade = 3;
-    public const byte hair = 4;
-    public const byte top = 5;
-    public const byte topShade = 6;
-    public const byte bottoms = 7;
-    public const byte bottomsShade = 8;
-    public const byte shoes = 9;
-    public const byte accent = 10;
-    public const byte accentShade = 11;
+    public const byte transparent = PaletteSlot.transparent;
+    public const byte outline = PaletteSlot.outline;
+    public const byte skin = PaletteSlot.skin;
+    public const byte skinShade = PaletteSlot.skinShade;
+    public const byte hair = PaletteSlot.hair;
+    public const byte top = PaletteSlot.top;
+    public const byte topShade = PaletteSlot.topShade;
+    public const byte bottoms = PaletteSlot.bottoms;
+    public const byte bottomsShade = PaletteSlot.bottomsShade;
+    public const byte shoes = PaletteSlot.shoes;
+    public const byte accent = PaletteSlot.accent;
+    public const byte accentShade = PaletteSlot.count;
     public const byte shoesShade = 12;
     public const byte hairShade = 13;
     public const byte eye = 14;
