@@ -26,7 +26,7 @@ public static class FighterBuilder
         fighter.cld = body;
         AddLook(go, fighter, art, look);
         AddCompanions(go, fighter);
-        AddShadow(scene, go, effects);
+        AddShadow(scene, go, art, effects);
         if (file.hasInvincibleVfx) AddFlash(go, fighter, art, look, flashRow);
         fighter.attacks = HitBoxes(scene, go, file.hitBoxes);
         fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes);
@@ -72,7 +72,7 @@ public static class FighterBuilder
         fighter.invincibleVfx = flash;
     }
 
-    static void AddShadow(Scene scene, GameObject go, EffectArt? effects)
+    static void AddShadow(Scene scene, GameObject go, SpriteRenderer art, EffectArt? effects)
     {
         if (effects == null) return;
         GameObject shadow = scene.CreateObject("Shadow", go);
@@ -81,7 +81,10 @@ public static class FighterBuilder
         r.palette = effects.palette;
         r.sortingLayer = SortingLayers.Background;
         r.sortingOrder = GroundShadow.sortingOrder;
-        shadow.AddComponent<GroundShadow>().owner = go;
+        GroundShadow follow = shadow.AddComponent<GroundShadow>();
+        follow.owner = go;
+        follow.ownerArt = art;
+        follow.art = r;
     }
 
     static Projectile?[] HitBoxes(Scene scene, GameObject owner, List<ProjectileData> boxes)

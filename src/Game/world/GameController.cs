@@ -189,7 +189,8 @@ public sealed class GameController : Component
     {
         Stage? stage = currentStage;
         if (!stage.IsAlive()) return;
-        if (stage!.currentStep < stage.stageSteps.Length - 1)
+        Log.Info(stage!.gameObject.name + " step " + stage.currentStep + " clear");
+        if (stage.currentStep < stage.stageSteps.Length - 1)
         {
             if (!stage.isFixedCam) Hud.inst?.ToggleGoTip(true);
             stage.currentStep++;

@@ -1,0 +1,97 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Tests.Course;
+
+namespace JusticeRoad.Game.Tests;
+
+/// <summary>Every special move of the player characters can be keyed in on player 1's keyboard
+/// from a standing start, facing either way: a sequence a player cannot enter is a move nobody
+/// gets to use.</summary>
+public sealed class SpecialMoveKeysTests : IDisposable
+{
+    sealed class Keys : IInputBackend
+    {
+        public readonly List<KeyCode> down = new();
+        public void Sample(InputState state)
+        {
+            state.ReleaseAll();
+            foreach (KeyCode k in down) state.SetKey(k, true);
+        }
+    }
+
+    readonly GameWorld world;
+    readonly Keys keys = new();
+
+    public SpecialMoveKeysTests()
+    {
+        world = new GameWorld(StageContent.Load(), PanelType.Stage);
+        Input.Reset();
+        Input.backend = keys;
+        Input.AttachTo(world.scene);
+    }
+
+    public void Dispose()
+    {
+        Input.Reset();
+        world.Dispose();
+    }
+
+    public static TheoryData<CharacterType, string, bool> Moves()
+    {
+        var data = new TheoryData<CharacterType, string, bool>();
+        foreach (var (who, moves) in new[]
+        {
+            (CharacterType.Brask, new[] { "risingFist", "rushFist", "whirlKick" }),
+            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick" }),
+            (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt" }),
+        })
+            foreach (string move in moves)
+            {
+                data.Add(who, move, true);
+                data.Add(who, move, false);
+            }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void The_move_is_used_when_its_keys_are_pressed(CharacterType who, string move, bool faceRight)
+    {
+        world.registry.players[0].character = who;
+        Assert.True(world.RunUntil(() => world.registry.p1?.avatar is { controlType: AvatarControlType.Player } a
+            && a.state == State.Idle && !world.ui.isChanging && !world.camera.isFading, 3000));
+        AvatarController f = world.registry.p1!.avatar!;
+        if (!faceRight) Tap(KeyCode.A);
+        Assert.True(world.RunUntil(() => f.state == State.Idle, 200));
+        Assert.Equal(faceRight, f.IsFaceRight());
+        world.Frames(30);
+
+        Skill skill = Array.Find(f.GetSkills(), s => s?.name == move)!;
+        Assert.NotNull(skill);
+        foreach (InputFrame step in skill.inputs)
+        {
+            foreach (InputKeyData k in step.inputs) keys.down.Add(Physical(k.type, faceRight));
+            world.Frames(1);
+            keys.down.Clear();
+            world.Frames(1);
+        }
+        Assert.True(world.RunUntil(() => f.usingSkill == skill, 6), move + " was not used; state " + f.state);
+    }
+
+    void Tap(KeyCode key)
+    {
+        keys.down.Add(key);
+        world.Frames(1);
+        keys.down.Clear();
+    }
+
+    /// <summary>Player 1's keyboard: W S A D, J for A and K for B; forward and back by facing.</summary>
+    static KeyCode Physical(InputKey key, bool faceRight) => key switch
+    {
+        InputKey.Up => KeyCode.W,
+        InputKey.Down => KeyCode.S,
+        InputKey.Right => faceRight ? KeyCode.D : KeyCode.A,
+        InputKey.Left => faceRight ? KeyCode.A : KeyCode.D,
+        InputKey.A or InputKey.Turbo_A => KeyCode.J,
+        _ => KeyCode.K,
+    };
+}
