@@ -138,15 +138,17 @@ public sealed class GameController : Component
 
     // ---------------------------------------------------------------- steps
 
+    /// <summary>Past the last step the current step is still the last one: without the played
+    /// test an enemy leaving after the stage's end would end the stage again.</summary>
     public void OnScreenEnemyClear()
     {
-        if (IsCurrentStepSpent()) OnStepClear();
+        if (IsPlayedStep() && IsCurrentStepSpent()) OnStepClear();
     }
 
     public void OnScreenBarrelClear()
     {
         CharacterManager? registry = CharacterManager.inst;
-        if (registry != null && registry.IsScreenEnemyClear() && IsCurrentStepSpent()) OnStepClear();
+        if (registry != null && registry.IsScreenEnemyClear() && IsPlayedStep() && IsCurrentStepSpent()) OnStepClear();
     }
 
     bool isStepRecheckPending;

@@ -58,6 +58,23 @@ public sealed class StepClearTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_leaving_after_the_stage_is_cleared_does_not_clear_it_again()
+    {
+        Stage stage = Start(bonus: false);
+        stage.currentStep = 3;
+        world.game.OnStepClear();
+        world.AddFighter(Gang.Crowfang, 3f);
+        world.Frames(1);
+
+        world.registry.ClearGang(Gang.Crowfang);
+        world.game.OnScreenEnemyClear();
+        world.game.OnScreenBarrelClear();
+
+        Assert.Equal(4, stage.currentStep);
+        Assert.Single(world.log.lines, l => l.EndsWith(" step 3 clear", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_last_regular_step_with_a_bonus_makes_the_bonus_step_current_and_plays_the_end()
     {
         Stage stage = Start(bonus: true);
