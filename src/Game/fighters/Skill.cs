@@ -101,6 +101,8 @@ public class Skill : Component
     public float landX;
     public float landZ;
     public int _ammo;
+    AvatarController? trailUser;
+    Action? showTrail;
 
     /// <summary>An effect object the move switches on some steps after its start.</summary>
     public sealed class DelayedObj
@@ -196,6 +198,7 @@ public class Skill : Component
     /// <paramref name="moveId"/>, so cancelling the move's recovery drops those still pending.</summary>
     public virtual void OnUseStart(AvatarController user, TweenId moveId)
     {
+        if (moveShadowStay > 0) StartTrail(user, moveId);
         for (int i = 0; i < vfxes.Count; i++)
         {
             DelayedObj v = vfxes[i];
@@ -209,6 +212,17 @@ public class Skill : Component
             }
         }
     }
+
+    void StartTrail(AvatarController user, TweenId moveId)
+    {
+        trailUser = user;
+        if (moveShadowDelay <= 0) ShowTrail();
+        else scene.tweens.Delay(moveShadowDelay * GameTime.fixedDeltaTime, showTrail ??= ShowTrail)
+            .SetId(moveId).SetUpdate(TweenUpdate.Frame);
+    }
+
+    void ShowTrail() =>
+        GameController.inst?.moveShadowSys?.ShowShadow(trailUser, moveShadowStay, moveSingleShadowStay, moveShadowInterval);
 
     public virtual void OnSkillBreak(AvatarController user) => HideVfxes();
 

@@ -74,4 +74,8 @@ public sealed class SkillData
     public int dropDelay;
     public int dropTime = 20;
     public bool isDefend;
+    public int moveShadowDelay;
+    public int moveShadowStay;
+    public int moveSingleShadowStay = 5;
+    public int moveShadowInterval = 5;
 }

@@ -24,6 +24,8 @@ public sealed class GameController : Component
     public bool isBonusStarted;
     public Vector3 wexmoorDeadPos;
     public GameTimerSys? timerSys;
+    /// <summary>The after-image trails of fast moves.</summary>
+    public MoveShadowSys? moveShadowSys;
 
     /// <summary>After every player's input, so the camera follows where they walked this frame.</summary>
     public override int updateOrder => 100;

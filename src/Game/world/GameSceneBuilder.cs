@@ -46,6 +46,7 @@ public static class GameSceneBuilder
             c.config = config;
             c.demo = demo;
             c.timerSys = go.AddComponent<GameTimerSys>();
+            c.moveShadowSys = MoveShadows(scene, templates, look);
         });
         Activate(scene, "Hud", (GameObject go, Hud h) => BuildHud(scene, go, h));
         AddCamera(scene);
@@ -84,6 +85,14 @@ public static class GameSceneBuilder
         data.input = go.AddComponent<InputController>();
         data.input.player = console;
         return data;
+    }
+
+    static MoveShadowSys MoveShadows(Scene scene, GameObject templates, ArtLibrary? look)
+    {
+        MoveShadowSys trails = scene.CreateObject("MoveShadowSys").AddComponent<MoveShadowSys>();
+        trails.shadow = scene.CreateObject("AfterImage", templates).AddComponent<SpriteRenderer>();
+        trails.shadowRow = look?.palettes.SwapRow(MoveShadowSys.shadowSwap) ?? -1;
+        return trails;
     }
 
     static void BuildHud(Scene scene, GameObject go, Hud hud)
