@@ -21,19 +21,33 @@ static class ShaderSource
         """;
 
     /// <summary>Index image to colour: texture0 holds palette slots (one channel), paletteTex
-    /// holds one row of colours per palette row. Slot 0 is see-through.</summary>
+    /// holds one row of colours per palette row. Slot 0 is see-through. A costume sheet of the
+    /// same size (costumeTex) wins wherever its slot is not 0. A scrolled sprite wraps its
+    /// picture round inside its rect (spriteRect: corner and size in texture coordinates).</summary>
     public const string palette = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform sampler2D paletteTex;
+        uniform sampler2D costumeTex;
         uniform vec4 colDiffuse;
         uniform int paletteRow;
+        uniform int hasCostume;
+        uniform vec4 spriteRect;
+        uniform vec2 scrollOffset;
         out vec4 finalColor;
         void main()
         {
-            int slot = int(texture(texture0, fragTexCoord).r * 255.0 + 0.5);
+            vec2 uv = fragTexCoord;
+            if (scrollOffset != vec2(0.0))
+                uv = spriteRect.xy + fract((uv - spriteRect.xy) / spriteRect.zw + scrollOffset) * spriteRect.zw;
+            int slot = int(texture(texture0, uv).r * 255.0 + 0.5);
+            if (hasCostume != 0)
+            {
+                int worn = int(texture(costumeTex, uv).r * 255.0 + 0.5);
+                if (worn != 0) slot = worn;
+            }
             ivec2 size = textureSize(paletteTex, 0);
             if (slot == 0 || slot >= size.x) discard;
             vec4 c = texelFetch(paletteTex, ivec2(slot, clamp(paletteRow, 0, size.y - 1)), 0);

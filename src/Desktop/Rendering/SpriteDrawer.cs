@@ -12,7 +12,7 @@ sealed class SpriteDrawer : IDisposable
     readonly TextureCache textures;
     readonly Palette fallback = FallbackPalette();
     SpriteRenderer[] order = new SpriteRenderer[512];
-    bool warnedNoPalette;
+    bool warnedNoPalette, warnedCostume;
 
     public SpriteDrawer(TextureCache textures) => this.textures = textures;
 
@@ -46,8 +46,24 @@ sealed class SpriteDrawer : IDisposable
         Texture2D palette = PaletteTexture(r.palette);
         Color tint = r.color.ToRaylib();
         bool fx = r.drawFlipX, fy = r.drawFlipY;
-        DrawPart(sprite, dest, palette, r.paletteRow, tint, fx, fy);
+        DrawPart(sprite, dest, palette, r.paletteRow, tint, fx, fy, 1f, Costume(r), r.textureOffset);
         if (r.costume != null) DrawPart(r.costume, dest, palette, r.paletteRow, tint, fx, fy);
+    }
+
+    /// <summary>The costume sheet, when it matches the sprite's sheet; a sheet of another size
+    /// would put the costume in the wrong places, so it is left off.</summary>
+    Texture2D Costume(SpriteRenderer r)
+    {
+        IndexedImage? sheet = r.costumeSheet;
+        if (sheet == null) return default;
+        IndexedImage image = r.sprite!.image;
+        if (sheet.width == image.width && sheet.height == image.height) return textures.Get(sheet);
+        if (!warnedCostume)
+        {
+            warnedCostume = true;
+            Log.Warning("Costume " + sheet + " does not match the sheet " + image + "; drawn without it.");
+        }
+        return default;
     }
 
     /// <summary>An interface image: the sprite stretched over the rect, cut from the right by
@@ -62,14 +78,17 @@ sealed class SpriteDrawer : IDisposable
         shader.End();
     }
 
-    void DrawPart(Sprite s, Rectangle dest, Texture2D palette, int row, Color tint, bool flipX, bool flipY, float fill = 1f)
+    void DrawPart(Sprite s, Rectangle dest, Texture2D palette, int row, Color tint, bool flipX, bool flipY, float fill = 1f,
+        Texture2D costume = default, Vector2 scroll = default)
     {
         Texture2D indices = textures.Get(s.image);
         if (indices.Id == 0 || palette.Id == 0) return;
         float w = s.width * fill;
         // A negative source size mirrors the image.
         var source = new Rectangle(flipX ? s.x + s.width - w : s.x, s.y, flipX ? -w : w, flipY ? -s.height : s.height);
-        shader.Use(indices, palette, row);
+        var rect = new Vector4((float)s.x / s.image.width, (float)s.y / s.image.height,
+            (float)s.width / s.image.width, (float)s.height / s.image.height);
+        shader.Use(indices, palette, row, costume, rect, scroll);
         Raylib.DrawTexturePro(indices, source, dest, Vector2.Zero, 0f, tint);
     }
 

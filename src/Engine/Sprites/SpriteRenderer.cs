@@ -8,6 +8,12 @@ public sealed class SpriteRenderer : Component
 {
     public Sprite? sprite;
     public Sprite? costume;
+    /// <summary>A second sheet of the sprite's image, the same size: where it has a slot other
+    /// than 0, that slot is drawn instead of the sprite's (a costume over every frame).</summary>
+    public IndexedImage? costumeSheet;
+    /// <summary>Shifts the picture within the sprite's rect, wrapping round, in shares of its
+    /// size: (0.25, 0) starts the picture a quarter of the way in. Scrolling scenery moves this.</summary>
+    public Vector2 textureOffset;
     public Palette? palette;
     public int paletteRow;
     /// <summary>Multiplies the palette colours, alpha included.</summary>

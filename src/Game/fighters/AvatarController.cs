@@ -247,7 +247,7 @@ public partial class AvatarController : Unit
         if (onFirePurpleVfx != null) onFirePurpleVfx.restMaterial = newPalette;
     }
 
-    public void OnSuitChanged(Suit? newSuit)
+    public override void OnSuitChanged(Suit? newSuit)
     {
         if (newSuit != null && newSuit.onFireMats.Length > 0) ChangeOnFireMats(newSuit.onFireMats);
     }

@@ -69,7 +69,7 @@ public class CharacterSymbol : Symbol
         if (isBoss) CharacterManager.inst?.AddBoss(f);
         f.ChangePalette(MaterialFor(f), true);
         if (onFireMats.Length > 0) f.ChangeOnFireMats(onFireMats);
-        if (suit != null) f.OnSuitChanged(suit);
+        if (suit != null) f.ChangeSuit(suit);
         f.gang = gang;
         f.maxHp = f.hp = hp;
         f.level = level;

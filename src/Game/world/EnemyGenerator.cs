@@ -130,7 +130,7 @@ public class EnemyGenerator : Component
         EnemyPalette.Apply(f, row, palettes);
         if (onFireMats.Length > 0) f.ChangeOnFireMats(onFireMats);
         if (suitDict.TryGetValue(f.uiName, out var list) && list.Count > 0)
-            f.OnSuitChanged(list.Count > 1 ? list[App.random.Range(0, list.Count)] : list[0]);
+            f.ChangeSuit(list.Count > 1 ? list[App.random.Range(0, list.Count)] : list[0]);
         f.maxHp = f.hp = App.random.Range(row.minHp, row.maxHp + 1);
         f.level = LevelFor(row);
         f.gang = Gang.Crowfang;

@@ -474,6 +474,16 @@ public class Unit : Component
         armorVfx.restMaterial = newPalette;
     }
 
+    /// <summary>Puts a costume on: its sheet is drawn over the sprite's in every frame.</summary>
+    public void ChangeSuit(Suit? newSuit)
+    {
+        if (art == null || newSuit == null) return;
+        art.costumeSheet = newSuit.suitTex;
+        OnSuitChanged(newSuit);
+    }
+
+    public virtual void OnSuitChanged(Suit? newSuit) { }
+
     public virtual void ToggleCollider(bool isActive)
     {
         if (cld != null) cld.enabled = isActive;
