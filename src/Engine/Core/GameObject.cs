@@ -38,6 +38,9 @@ public sealed class GameObject
 
     public Vector3 localPosition { get => local; set => local = value; }
     public Vector3 localScale { get => localScaleValue; set => localScaleValue = value; }
+    /// <summary>Angles in degrees about each axis. Sprites are drawn upright whatever they are;
+    /// followers copy them.</summary>
+    public Vector3 eulerAngles;
 
     public Vector3 lossyScale => parentObject == null ? localScaleValue : parentObject.lossyScale * localScaleValue;
 

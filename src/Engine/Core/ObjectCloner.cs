@@ -27,6 +27,7 @@ internal static class ObjectCloner
         var go = scene.CreateObject(src.name, parent, active: !isRoot && src.activeSelf);
         go.localPosition = src.localPosition;
         go.localScale = src.localScale;
+        go.eulerAngles = src.eulerAngles;
         map[src] = go;
         for (int i = 0; i < src.components.Count; i++)
         {
