@@ -11,16 +11,35 @@ public sealed class CharacterAnim : Component
     public CharacterAnimType currentAnim = CharacterAnimType.Idle;
     public CharacterAnimType lastAnim = CharacterAnimType.Idle;
     public bool needsRestart;
+    /// <summary>The set's clips by lower-case short name (the part after a first underscore).</summary>
+    public readonly Dictionary<string, AnimationClip> clipDict = new(StringComparer.Ordinal);
 
-    static readonly string[] stateNames = BuildNames();
+    static readonly string[] stateNames = BuildNames(false);
+    static readonly string[] keys = BuildNames(true);
 
-    static string[] BuildNames()
+    static string[] BuildNames(bool isKey)
     {
         var values = Enum.GetValues<CharacterAnimType>();
         var names = new string[values.Length];
         foreach (var v in values)
-            if (v != CharacterAnimType.None) names[(int)v] = v.ToString();
+            if (v != CharacterAnimType.None) names[(int)v] = isKey ? v.ToString().ToLowerInvariant() : v.ToString();
         return names;
+    }
+
+    static string KeyOf(CharacterAnimType type) => type >= 0 && (int)type < keys.Length ? keys[(int)type] : "";
+
+    /// <summary>The key a clip is filed under: its name after the first underscore, in lower case.</summary>
+    public static string ClipKey(string clipName)
+    {
+        int cut = clipName.IndexOf('_');
+        return (cut < 0 ? clipName : clipName[(cut + 1)..]).ToLowerInvariant();
+    }
+
+    void FileClips()
+    {
+        clipDict.Clear();
+        if (ani?.set == null) return;
+        foreach (AnimationClip clip in ani.set.states.Values) clipDict.TryAdd(ClipKey(clip.name), clip);
     }
 
     /// <summary>The animator state name of a type; empty for <see cref="CharacterAnimType.None"/>.</summary>
@@ -28,13 +47,17 @@ public sealed class CharacterAnim : Component
         type >= 0 && (int)type < stateNames.Length ? stateNames[(int)type] : "";
 
     /// <summary>Applies before the animator of the same object advances (it is made first).</summary>
-    public override void Start() => ApplyNow(true);
+    public override void Start()
+    {
+        FileClips();
+        ApplyNow(true);
+    }
 
     public void PlayAnim(CharacterAnimType type)
     {
         if (type == CharacterAnimType.None) return;
         if (ani != null) ani.speed = 1f;
-        if (type == currentAnim && ani?.FindClip(StateName(type)) is { loop: false }) needsRestart = true;
+        if (type == currentAnim && clipDict.TryGetValue(KeyOf(type), out AnimationClip? clip) && !clip.loop) needsRestart = true;
         currentAnim = type;
     }
 
@@ -53,9 +76,9 @@ public sealed class CharacterAnim : Component
 
     public AnimationClip? GetAnimClip(CharacterAnimType type)
     {
-        AnimationClip? clip = ani?.FindClip(StateName(type));
-        if (clip == null) Log.Error(type.ToString());
-        return clip;
+        if (clipDict.TryGetValue(KeyOf(type), out AnimationClip? clip)) return clip;
+        Log.Error(type.ToString());
+        return null;
     }
 
     public bool IsSameAsLast(CharacterAnimType type) => type == lastAnim;
@@ -68,7 +91,9 @@ public sealed class CharacterAnim : Component
     /// <summary>A second form's animation set.</summary>
     public void ChangeAniCon(AnimationSet? controller)
     {
-        if (ani != null) ani.set = controller;
+        if (ani == null) return;
+        ani.set = controller;
+        FileClips();
     }
 
     public override void LateUpdate() => ApplyNow(false);
@@ -77,10 +102,10 @@ public sealed class CharacterAnim : Component
     {
         // A figure without art (a stand-in) has nothing to play.
         if (ani == null || ani.set == null) return;
+        // A replay asked for before the state first played waits for the next frame.
         if (isFirst || currentAnim != lastAnim)
         {
             lastAnim = currentAnim;
-            needsRestart = false;
             ani.Play(StateName(currentAnim), restart: false);
         }
         else if (needsRestart)

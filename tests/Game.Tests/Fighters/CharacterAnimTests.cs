@@ -46,6 +46,35 @@ public class CharacterAnimTests : FighterWorld
     }
 
     [Fact]
+    public void A_one_shot_state_asked_for_twice_before_it_plays_plays_then_replays_in_the_next_frame()
+    {
+        f.PlayAnim(CharacterAnimType.Attack01);
+        f.PlayAnim(CharacterAnimType.Attack01);
+        scene.Frames(1);
+        Assert.Equal("Attack01", animator.currentState);
+        Assert.True(f.anim!.needsRestart);
+        float played = animator.time;
+        scene.Frames(1);
+        Assert.False(f.anim.needsRestart);
+        Assert.True(animator.time <= played + 1e-6f, "the second request did not replay the punch from its start");
+    }
+
+    [Theory]
+    [InlineData("Attack01", "attack01")]
+    [InlineData("Brask_Attack01", "attack01")]
+    [InlineData("Brask_Weapon_Idle", "weapon_idle")]
+    public void Clips_are_filed_by_their_name_after_the_first_underscore_in_lower_case(string clip, string key) =>
+        Assert.Equal(key, CharacterAnim.ClipKey(clip));
+
+    [Fact]
+    public void A_clip_is_found_by_its_state_and_a_missing_one_is_logged()
+    {
+        Assert.Equal("Attack01", f.anim!.GetAnimClip(CharacterAnimType.Attack01)!.name);
+        Assert.Null(f.anim.GetAnimClip(CharacterAnimType.Weapon3Throw));
+        Assert.Contains(log.lines, l => l.Contains("Weapon3Throw"));
+    }
+
+    [Fact]
     public void None_leaves_the_animator_alone()
     {
         f.PlayAnim(CharacterAnimType.Walk);
