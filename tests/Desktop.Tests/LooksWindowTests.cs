@@ -1,0 +1,138 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>What the presentation adds, seen in a real window on Slum 1: the after-images of a
+/// rushing move, and the background layers each moving at its own share of the camera's travel.</summary>
+public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(120);
+    const int seed = 5;
+    readonly XDisplay display;
+    readonly string folder = Directory.CreateTempSubdirectory("justice-road-looks-").FullName;
+    static readonly ArtLibrary art = ArtLibrary.Load(Path.Combine(ProgramRun.programFolder, "content", "art"));
+
+    public LooksWindowTests(XDisplay display) => this.display = display;
+
+    public void Dispose()
+    {
+        Keep();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>JR_LOOKS_SHOTS names a folder to keep the pictures in, to look at.</summary>
+    void Keep()
+    {
+        string? keep = Environment.GetEnvironmentVariable("JR_LOOKS_SHOTS");
+        if (keep == null) return;
+        Directory.CreateDirectory(keep);
+        foreach (string f in Directory.GetFiles(folder, "*.png")) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
+    }
+
+    Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots)
+    {
+        string input = Path.Combine(folder, name + ".txt");
+        File.WriteAllLines(input, play);
+        string shot = Path.Combine(folder, name + ".png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--seed", seed.ToString(), "--input", input,
+            "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        var images = new Dictionary<int, GameImage>();
+        foreach (int f in shots)
+        {
+            string file = WindowRunner.FramePath(shot, f);
+            Assert.True(File.Exists(file), "no picture of frame " + f + "\n" + run);
+            images[f] = GameImage.Load(file);
+        }
+        return images;
+    }
+
+    /// <summary>Columns holding the colour in the rows, leftmost and rightmost; (-1, -1) for none.</summary>
+    static (int left, int right, int count) Extent(GameImage image, Color32 color, int y0, int y1)
+    {
+        int left = -1, right = -1, count = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = 0; x < image.width; x++)
+            {
+                if (!image[x, y].Equals(color)) continue;
+                count++;
+                if (left < 0 || x < left) left = x;
+                if (x > right) right = x;
+            }
+        return (left, right, count);
+    }
+
+    [Fact]
+    public void Brasks_rushing_fist_leaves_after_images_behind_him_that_fade_when_it_ends()
+    {
+        // Brask walks in, then Right, Right, A: the rushing fist.
+        string[] play = { "# rush", "45 D 120", "250 D", "254 D", "258 J" };
+        Dictionary<int, GameImage> shots = Play("rush", play, 300, 250, 266, 298);
+        Palette brask = art.Fighter("Brask")!.palette;
+        int trailRow = art.palettes.SwapRow(MoveShadowSys.shadowSwap);
+        // The trail draws his white top and pale skin in the trail row; nothing else on the street has that colour.
+        Color32 ghost = brask.Get(trailRow, FigureSlot.top);
+        Color32 skin = brask.Get(0, FigureSlot.skin);
+        Assert.Equal(ghost, brask.Get(trailRow, FigureSlot.skin));
+
+        Assert.Equal(0, Extent(shots[250], ghost, 0, 224).count);
+        var trail = Extent(shots[266], ghost, 60, 200);
+        var figure = Extent(shots[266], skin, 60, 200);
+        Assert.True(trail.count > 60, "too few after-image pixels: " + trail.count);
+        // Facing right, he rushes away from his images: they lie behind (left of) his own skin.
+        Assert.True(trail.left < figure.left - 8, "the images start at x " + trail.left + ", Brask at " + figure.left);
+        Assert.True(trail.right < figure.right, "an image is ahead of Brask: " + trail.right + " > " + figure.right);
+        Assert.Equal(0, Extent(shots[298], ghost, 0, 224).count);
+    }
+
+    /// <summary>Where a pixel of <paramref name="front"/> meets one of <paramref name="behind"/>
+    /// beside it: the outline of a layer against what lies behind it, which moves with that layer.</summary>
+    static bool IsEdge(GameImage image, int x, int y, Color32 front, Color32 behind)
+    {
+        if (x < 1 || x >= image.width - 1 || !image[x, y].Equals(front)) return false;
+        return image[x - 1, y].Equals(behind) || image[x + 1, y].Equals(behind);
+    }
+
+    /// <summary>The shift (pixels to the left) that best lays the layer's edges in band rows of
+    /// <paramref name="b"/> onto those of <paramref name="a"/>.</summary>
+    static (int shift, int matches) BestShift(GameImage a, GameImage b, int y0, int y1, Color32 front, Color32 behind, int maxShift)
+    {
+        int best = 0, bestMatches = -1;
+        for (int s = 0; s <= maxShift; s++)
+        {
+            int matches = 0;
+            for (int y = y0; y < y1; y++)
+                for (int x = s; x < a.width; x++)
+                    if (IsEdge(a, x, y, front, behind) && IsEdge(b, x - s, y, front, behind)) matches++;
+            if (matches > bestMatches) { best = s; bestMatches = matches; }
+        }
+        return (best, bestMatches);
+    }
+
+    [Fact]
+    public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_stands()
+    {
+        string[] play = { "# walk right until the camera follows", "45 D 400" };
+        Dictionary<int, GameImage> shots = Play("scroll", play, 330, 290, 320);
+        GameImage a = shots[290], b = shots[320];
+        Palette street = art.Stage("Slum")!.palette;
+        Color32 S(byte slot) => street.Get(0, slot);
+
+        // Lane marks on the road, the brick fronts against their trim, the far blocks against
+        // the sky, and the stars in the sky.
+        var road = BestShift(a, b, 145, 222, S(StageSlot.laneMark), S(StageSlot.road), 60);
+        var shops = BestShift(a, b, 40, 110, S(StageSlot.glass), S(StageSlot.trim), 60);
+        var skyline = BestShift(a, b, 0, 64, S(StageSlot.skyline), S(StageSlot.skyHigh), 60);
+        var sky = BestShift(a, b, 0, 64, S(StageSlot.skylineLit), S(StageSlot.skyHigh), 60);
+        string seen = "road " + road + ", shops " + shops + ", skyline " + skyline + ", sky " + sky;
+
+        Assert.True(road.shift >= 16, "the camera hardly moved: " + seen);
+        Assert.Equal(road.shift, shops.shift);
+        Assert.True(skyline.shift >= road.shift / 4 - 1 && skyline.shift <= road.shift / 4 + 1, seen);
+        Assert.True(skyline.matches > 10, seen);
+        Assert.True(sky.shift == 0 && sky.matches > 3, seen);
+    }
+}
