@@ -135,4 +135,28 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(skyline.matches > 10, seen);
         Assert.True(sky.shift == 0 && sky.matches > 3, seen);
     }
+
+    [Fact]
+    public void Wrenlow_in_the_tour_wears_his_pool_costume_over_his_own_clothes()
+    {
+        string shot = Path.Combine(folder, "suit.png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--scene", "FighterTour", "--fixed-frame",
+            "--frames", "60", "--screenshot", shot, "--seed", seed.ToString());
+        Assert.True(run.exitCode == 0, run.ToString());
+        GameImage image = GameImage.Load(shot);
+        Palette wrenlow = art.Fighter("Wrenlow")!.palette;
+        Color32 C(byte slot) => wrenlow.Get(0, slot);
+
+        // He stands rightmost of the line-up: his chest is bare where his tank top was, and his
+        // legs end in shorts, bare below.
+        int chestSkin = image.Count(C(FigureSlot.skin), 140, 118, 175, 148);
+        int top = image.Count(C(FigureSlot.top), 140, 118, 175, 148);
+        int shorts = image.Count(C(FigureSlot.bottoms), 140, 140, 175, 175);
+        int legSkin = image.Count(C(FigureSlot.skin), 140, 155, 175, 172);
+        string seen = "chest skin " + chestSkin + ", top " + top + ", shorts " + shorts + ", leg skin " + legSkin;
+        Assert.True(chestSkin > 60, seen);
+        Assert.True(top <= 4, seen);
+        Assert.True(shorts > 20, seen);
+        Assert.True(legSkin > 20, seen);
+    }
 }

@@ -18,12 +18,13 @@ public static class FighterTour
         return scene;
     }
 
-    /// <summary>The others stand where the tour starts, so the first pictures show all five.</summary>
-    public static readonly (CharacterType type, Vector2 at)[] lineUp =
+    /// <summary>The others stand where the tour starts, so the first pictures show all five;
+    /// Wrenlow wears his pool costume, to show a suit drawn over a figure.</summary>
+    public static readonly (CharacterType type, Vector2 at, SuitType suit)[] lineUp =
     {
-        (CharacterType.Tovin, new Vector2(-0.6f, -2.0f)),
-        (CharacterType.Gorvath, new Vector2(0.9f, -2.4f)),
-        (CharacterType.Paxten, new Vector2(2.3f, -1.8f)),
-        (CharacterType.Wrenlow, new Vector2(3.4f, -2.9f)),
+        (CharacterType.Tovin, new Vector2(-0.6f, -2.0f), SuitType.Default),
+        (CharacterType.Gorvath, new Vector2(0.9f, -2.4f), SuitType.Default),
+        (CharacterType.Paxten, new Vector2(2.3f, -1.8f), SuitType.Default),
+        (CharacterType.Wrenlow, new Vector2(3.4f, -2.9f), SuitType.Pool),
     };
 }

@@ -40,7 +40,7 @@ public sealed class FighterTourScript : Component
         CharacterManager? registry = CharacterManager.inst;
         if (registry == null) return;
         Vector3 p = lead.gameObject.position;
-        foreach (var (type, at) in FighterTour.lineUp)
+        foreach (var (type, at, suit) in FighterTour.lineUp)
         {
             AvatarController? template = registry.GetCharacter(type);
             if (template == null) continue;
@@ -50,6 +50,7 @@ public sealed class FighterTourScript : Component
             other.gang = Gang.None;
             body.SetActive(true);
             other.Face(true);
+            if (suit != SuitType.Default) other.ChangeSuit(StageManager.inst?.fighters?.GetSuit(type, suit));
         }
     }
 

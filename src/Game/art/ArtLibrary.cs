@@ -16,6 +16,7 @@ public sealed class ArtLibrary
     readonly BarrierFileDescription barrierDescription;
     readonly Dictionary<string, FighterArt> fighterCache = new(StringComparer.Ordinal);
     readonly Dictionary<string, StageArt> stageCache = new(StringComparer.Ordinal);
+    readonly Dictionary<string, IndexedImage> suitCache = new(StringComparer.Ordinal);
     EffectArt? effectCache;
     ItemArtSet? itemCache;
     BarrierArtSet? barrierCache;
@@ -67,6 +68,21 @@ public sealed class ArtLibrary
         art = FigureAnimationBuilder.Build(f.figure, table, palettes.BuildFighter(f.figure.palette));
         fighterCache[name] = art;
         return art;
+    }
+
+    /// <summary>The costume sheet of a figure's suit, drawn to lie over its sheet; null when the
+    /// figure has no such suit.</summary>
+    public IndexedImage? SuitSheet(string figureName, SuitType type)
+    {
+        string key = figureName + "/" + type;
+        if (suitCache.TryGetValue(key, out var sheet)) return sheet;
+        if (!figures.TryGetValue(figureName, out var f) || !f.figure.suits.TryGetValue(type.ToString(), out SuitDescription? suit)) return null;
+        FighterArt? look = Fighter(figureName);
+        if (look == null) return null;
+        FigureDescription dressed = suit.Dress(f.figure);
+        sheet = SuitSheetBuilder.Build(look, dressed, Poses(dressed, f.file), type.ToString());
+        suitCache[key] = sheet;
+        return sheet;
     }
 
     /// <summary>The resolved poses and states of a figure.</summary>

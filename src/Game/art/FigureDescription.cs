@@ -21,6 +21,8 @@ public sealed class FigureDescription
     public string poseTable = "Standard";
     public Dictionary<string, PoseDescription> poses = new();
     public Dictionary<string, StateDescription> states = new();
+    /// <summary>Costumes by <see cref="SuitType"/> name.</summary>
+    public Dictionary<string, SuitDescription> suits = new();
 
     public const int minimumHeight = 32, maximumHeight = 72;
 

@@ -16,12 +16,27 @@ public sealed class FighterLibrary
     public readonly List<LevelConfig> levels = new();
     readonly Dictionary<string, Projectile> projectiles = new(StringComparer.Ordinal);
     readonly Dictionary<CharacterType, AvatarController> byType = new();
+    readonly Dictionary<CharacterType, string> figures = new();
+    readonly Dictionary<(CharacterType, SuitType), Suit?> suits = new();
+    ArtLibrary? art;
 
     public static string defaultFolder => Path.Combine(GameBoot.contentFolder, "fighters");
 
     FighterLibrary(GameObject root) => this.root = root;
 
     public AvatarController? Get(CharacterType type) => byType.GetValueOrDefault(type);
+
+    /// <summary>A character's costume of a kind, its sheet drawn on first asking; none when the
+    /// character's figure has no such suit.</summary>
+    public Suit? GetSuit(CharacterType type, SuitType suitType)
+    {
+        if (suits.TryGetValue((type, suitType), out Suit? known)) return known;
+        Suit? suit = null;
+        if (art != null && figures.TryGetValue(type, out string? figure) && art.SuitSheet(figure, suitType) is { } sheet)
+            suit = new Suit { uiName = type, type = suitType, suitTex = sheet };
+        suits[(type, suitType)] = suit;
+        return suit;
+    }
 
     /// <summary>A projectile template by "file:name".</summary>
     public Projectile? GetProjectile(string fileAndName) => projectiles.GetValueOrDefault(fileAndName);
@@ -46,7 +61,7 @@ public sealed class FighterLibrary
     public static FighterLibrary Build(Scene scene, GameObject? parent, ArtLibrary? art,
         List<(string stem, string path, FighterFile data)> files)
     {
-        var library = new FighterLibrary(scene.CreateObject("FighterTemplates", parent, active: false));
+        var library = new FighterLibrary(scene.CreateObject("FighterTemplates", parent, active: false)) { art = art };
         foreach (var f in files) library.AddProjectiles(scene, f.stem, f.data);
         foreach (var f in files) library.AddFighter(scene, f.stem, f.path, f.data, art);
         return library;
@@ -72,6 +87,7 @@ public sealed class FighterLibrary
         ResolveReferences(stem, path, file, fighter);
         characters.Add(fighter);
         byType[type] = fighter;
+        figures[type] = figure;
         LevelConfig table = scene.CreateObject(type + "Levels", root).AddComponent<LevelConfig>();
         table.characterType = type;
         table.levels = file.levels.ToArray();

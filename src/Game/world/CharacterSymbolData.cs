@@ -12,6 +12,8 @@ public sealed class CharacterSymbolData : MarkerData
     public bool isFaceTargetWhenWalking = true;
     public bool isBoss;
     public bool isDrama;
+    /// <summary>A costume to put on, or none.</summary>
+    public SuitData? suit;
     /// <summary>Names of stage objects switched on when the marker is activated.</summary>
     public List<string> linkedObjs = new();
 }

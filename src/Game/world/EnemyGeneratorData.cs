@@ -13,6 +13,8 @@ public sealed class EnemyGeneratorData
     public List<EnemyData> enemies = new();
     public bool isRandom = true;
     public List<string> palettes = new();
+    /// <summary>Costumes put on the fighters of their characters.</summary>
+    public List<SuitData> suits = new();
     public List<Vector2> bornPoses = new();
     public bool isWaitCurrentDieThenNext;
     public float interval;

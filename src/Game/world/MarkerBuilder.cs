@@ -24,6 +24,7 @@ public static class MarkerBuilder
     {
         CharacterSymbol s = Marker<CharacterSymbol>(step, d, "Character", names);
         s.avatar = WaveBuilder.Fighter(d.avatar);
+        s.suit = WaveBuilder.Suit(d.suit);
         s.linkedObjs = new List<GameObject?>();
         foreach (string link in d.linkedObjs) names.Refer(link, o => s.linkedObjs.Add(o));
         return s;

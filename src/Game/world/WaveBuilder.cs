@@ -13,6 +13,8 @@ public static class WaveBuilder
         DesignerCopy.Apply(d, g);
         foreach (EnemyData e in d.enemies) g.enemies.Add(Row(e));
         g.palettes = Swaps(d.palettes);
+        foreach (SuitData s in d.suits)
+            if (Suit(s) is { } suit) g.suits.Add(suit);
         g.bornPoses = new GameObject?[d.bornPoses.Count];
         for (int i = 0; i < d.bornPoses.Count; i++) g.bornPoses[i] = StepBuilder.Child(go, "Born" + i, d.bornPoses[i]);
         return g;
@@ -32,6 +34,16 @@ public static class WaveBuilder
         AvatarController? f = CharacterManager.inst?.GetCharacter(type);
         if (f == null && type != CharacterType.None) Log.Error("No fighter template of " + type + " for a stage.");
         return f;
+    }
+
+    /// <summary>The costume a stage names, from the fighter library; none (logged) when its
+    /// character has no such suit.</summary>
+    public static Suit? Suit(SuitData? d)
+    {
+        if (d == null) return null;
+        Suit? suit = StageManager.inst?.fighters?.GetSuit(d.uiName, d.type);
+        if (suit == null) Log.Error("No " + d.type + " suit of " + d.uiName + " for a stage.");
+        return suit;
     }
 
     public static SpriteMaterial?[] Swaps(List<string> names)
