@@ -121,6 +121,19 @@ public sealed class WaveTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_naming_a_suit_its_character_lacks_says_so_and_spawns_in_plain_clothes()
+    {
+        var wave = Wave(1, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.suits.Add(new SuitData { uiName = CharacterType.Paxten, type = SuitType.Pool });
+        EnemyGenerator g = Start(wave);
+        w.Frames(2);
+        Assert.Contains(w.log.lines, l => l.Contains("No Pool suit of Paxten"));
+        Assert.Empty(g.suits);
+        Assert.Null(g.lastGenerated!.art!.costumeSheet);
+    }
+
+    [Fact]
     public void A_random_palette_from_an_empty_list_leaves_the_fighters_own()
     {
         var wave = Wave(1, Row(CharacterType.Paxten));
