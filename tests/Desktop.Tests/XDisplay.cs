@@ -42,11 +42,24 @@ public sealed class XDisplay : IDisposable
         for (int i = 0; i < 100; i++)
         {
             if (p.HasExited) return null;
-            if (File.Exists("/tmp/.X11-unix/X" + n)) return p;
+            // The socket of a server just stopped may still be there: wait until one answers.
+            if (File.Exists("/tmp/.X11-unix/X" + n) && Answers(n)) return p;
             Thread.Sleep(50);
         }
         p.Kill();
         return null;
+    }
+
+    static bool Answers(int n)
+    {
+        try
+        {
+            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+                System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            socket.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + n));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException) { return false; }
     }
 
     /// <summary>A display is free when no server holds it; the lock and socket of a server that

@@ -8,8 +8,13 @@ public sealed class VfxManager : Component
 {
     public static VfxManager? inst;
 
-    /// <summary>The easing of falls that ask for it: fast at first, a small bounce at the end.</summary>
-    public AnimationCurve fallEaseCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+    /// <summary>The easing of falls that ask for it: gathering speed like a drop, hitting the
+    /// ground at 0.72 of the time, then one small hop (6% of the fall) and down again.</summary>
+    public AnimationCurve fallEaseCurve = new(
+        new Keyframe(0f, 0f, 0f, 0f),
+        new Keyframe(0.72f, 1f, 2.8f, -1.2f),
+        new Keyframe(0.86f, 0.94f, 0f, 0f),
+        new Keyframe(1f, 1f, 0f, 0f));
 
     readonly Dictionary<SpriteRenderer, Routine> blinkCoroutines = new();
     readonly Dictionary<SpriteRenderer, double> blinkTimeStamps = new();

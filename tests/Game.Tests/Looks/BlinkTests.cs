@@ -78,4 +78,25 @@ public sealed class BlinkTests
         Assert.Equal(0, ended);
         Assert.False(art.isVisible);
     }
+
+    [Fact]
+    public void The_fall_curve_gathers_speed_lands_and_hops_once_within_the_fall()
+    {
+        AnimationCurve c = vfx.fallEaseCurve;
+        Assert.Equal(0f, c.Evaluate(0f));
+        Assert.Equal(1f, c.Evaluate(1f));
+        float last = 0f, lastStep = 0f;
+        bool landed = false, hopped = false;
+        for (int i = 1; i <= 100; i++)
+        {
+            float v = c.Evaluate(i / 100f), step = v - last;
+            Assert.InRange(v, 0f, 1f + 1e-4f);
+            if (!landed) Assert.True(step >= lastStep - 1e-4f, "the drop slows before the ground at " + i);
+            if (v >= 1f - 1e-4f) landed = true;
+            if (landed && v < 0.97f) hopped = true;
+            last = v;
+            lastStep = step;
+        }
+        Assert.True(hopped);
+    }
 }
