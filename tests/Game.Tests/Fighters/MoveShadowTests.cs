@@ -157,4 +157,19 @@ public class MoveShadowTests : SkillWorld
         Assert.Equal(0, trails.trailCount);
         Assert.Equal(0, trails.shownCount + trails.pool.Count);
     }
+
+    [Fact]
+    public void A_trail_allocates_nothing_once_its_images_are_in_the_pool()
+    {
+        AvatarController f = Dressed(Spawn());
+        void Run()
+        {
+            trails.ShowShadow(f, 12, 6, 2);
+            for (int i = 0; i < 20; i++) trails.FixedUpdate();
+        }
+        Run();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
