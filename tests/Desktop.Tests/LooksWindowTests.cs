@@ -159,4 +159,31 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(shorts > 20, seen);
         Assert.True(legSkin > 20, seen);
     }
+
+    [Fact]
+    public void A_scrolled_picture_wraps_round_inside_its_sprite_in_its_own_space()
+    {
+        string shot = Path.Combine(folder, "strips.png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--scene", ScrollStripScene.sceneName, "--fixed-frame",
+            "--frames", "5", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        GameImage image = GameImage.Load(shot);
+
+        // Each strip is 64 pixels wide from x 96, its middle row 24 above its foot (rows 2, 0, -2
+        // units up from the view's centre at row 112). A quarter scroll shows texel x + 16 at x.
+        int Row(float y) => 112 - (int)(y * 32f) - ScrollStripScene.height / 2;
+        string Marks(float y)
+        {
+            var cols = new List<int>();
+            for (int x = 0; x < image.width; x++)
+                if (image[x, Row(y)].Equals(ScrollStripScene.mark)) cols.Add(x - 96);
+            return string.Join(",", cols);
+        }
+        Assert.Equal("0,1,2,3", Marks(ScrollStripScene.rows[0]));
+        Assert.Equal("48,49,50,51", Marks(ScrollStripScene.rows[1]));
+        // Mirrored, the same scroll moves the mark the mirror way: seen from the left it sits 12 in.
+        Assert.Equal("12,13,14,15", Marks(ScrollStripScene.rows[2]));
+        Assert.Equal(3 * (ScrollStripScene.width - ScrollStripScene.markWidth), image.Count(ScrollStripScene.fill, 0, Row(2f), 256, Row(2f) + 1)
+            + image.Count(ScrollStripScene.fill, 0, Row(0f), 256, Row(0f) + 1) + image.Count(ScrollStripScene.fill, 0, Row(-2f), 256, Row(-2f) + 1));
+    }
 }
