@@ -81,8 +81,12 @@ public sealed class MoveShadowSys : Component
     {
         r.sprite = avatar.GetArt();
         r.flipX = !avatar.IsFaceRight();
+        r.gameObject.eulerAngles = avatar.gameObject.eulerAngles;
         SpriteRenderer? art = avatar.art;
         if (art == null) return;
+        // A fighter in a costume leaves images in it.
+        r.costume = art.costume;
+        r.costumeSheet = art.costumeSheet;
         r.palette = art.palette;
         r.paletteRow = shadowRow >= 0 && art.palette != null && art.palette.HasRow(shadowRow) ? shadowRow : art.paletteRow;
         r.sortingLayer = art.sortingLayer;

@@ -54,6 +54,8 @@ public class MoveShadowTests : SkillWorld
     {
         AvatarController f = Dressed(Spawn(x: 1.5f, z: -2.5f));
         f.Face(true);
+        var suit = new IndexedImage("suit", 8, 16);
+        f.ChangeSuit(new Suit { suitTex = suit });
         scene.Frame(1f / 60f);
         trails.GenerateShadow(f, 5);
 
@@ -65,6 +67,7 @@ public class MoveShadowTests : SkillWorld
         Assert.Same(palette, image.palette);
         Assert.Equal(2, image.paletteRow);
         Assert.Equal(f.art!.sortingOrder - 1, image.sortingOrder);
+        Assert.Same(suit, image.costumeSheet);
     }
 
     [Fact]
