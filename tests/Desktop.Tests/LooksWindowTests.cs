@@ -186,4 +186,51 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.Equal(3 * (ScrollStripScene.width - ScrollStripScene.markWidth), image.Count(ScrollStripScene.fill, 0, Row(2f), 256, Row(2f) + 1)
             + image.Count(ScrollStripScene.fill, 0, Row(0f), 256, Row(0f) + 1) + image.Count(ScrollStripScene.fill, 0, Row(-2f), 256, Row(-2f) + 1));
     }
+
+    [Fact]
+    public void With_two_players_and_cursors_on_each_fighter_carries_its_arrow_over_its_head()
+    {
+        string dataHome = Path.Combine(folder, "home");
+        var secrets = StoreSecrets.Load(Path.Combine(ProgramRun.programFolder, "content", GameBoot.secretsFile));
+        Assert.NotNull(secrets);
+        SaveManager.Open(EncryptedPreferences.Open(secrets!, Path.Combine(dataHome, DataFolder.folderName, "preferences.json")));
+        SaveManager.PlayerCursors = 1;
+        SaveManager.Close();
+        string shot = Path.Combine(folder, "tips.png");
+        string input = Path.Combine(folder, "tips.txt");
+        // Player 1 walks right for a second, so his arrow has to follow him.
+        File.WriteAllLines(input, new[] { "# walk", "60 D 60" });
+        ProgramRun run = ProgramRun.StartIn(dataHome, display.Require(), timeout, "--fixed-frame", "--seed", seed.ToString(),
+            "--players", "2", "--fighters", "Brask,Tovin", "--input", input, "--frames", "130", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        GameImage image = GameImage.Load(shot);
+        PlayerTipArt arrows = art.playerTips;
+        // Each fighter found by the colour of his trousers: the arrow's point is just above his head.
+        (string name, byte slot)[] players = { ("Brask", FigureSlot.bottoms), ("Tovin", FigureSlot.bottoms) };
+        for (int p = 0; p < players.Length; p++)
+        {
+            Color32 legs = art.Fighter(players[p].name)!.palette.Get(0, players[p].slot);
+            var (legLeft, legRight, legCount) = Extent(image, legs, 100, 224);
+            int centre = (legLeft + legRight) / 2;
+            Color32 arrow = arrows.palette.Get(p, PlayerTipArt.fill);
+            int near = 0, far = 0, lowest = 0;
+            for (int y = 1; y < 223; y++)
+                for (int x = 1; x < 255; x++)
+                {
+                    // The arrow's colour next to its black outline: bricks of that colour have none.
+                    if (!image[x, y].Equals(arrow) || !Outlined(image, x, y)) continue;
+                    if (Math.Abs(x - centre) <= 8) { near++; lowest = Math.Max(lowest, y); }
+                    else far++;
+                }
+            string seen = players[p].name + ": trousers " + legLeft + ".." + legRight + " (" + legCount + "), arrow pixels near " + near + " far " + far + " down to row " + lowest;
+            Assert.True(legCount > 30, seen);
+            Assert.True(near >= 6, seen);
+            Assert.Equal(0, far);
+            Assert.InRange(lowest, 60, 130);
+        }
+    }
+
+    static bool Outlined(GameImage image, int x, int y) =>
+        image[x - 1, y].Equals(Color32.black) || image[x + 1, y].Equals(Color32.black)
+        || image[x, y - 1].Equals(Color32.black) || image[x, y + 1].Equals(Color32.black);
 }

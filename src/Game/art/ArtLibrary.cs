@@ -18,6 +18,7 @@ public sealed class ArtLibrary
     readonly Dictionary<string, StageArt> stageCache = new(StringComparer.Ordinal);
     readonly Dictionary<string, IndexedImage> suitCache = new(StringComparer.Ordinal);
     EffectArt? effectCache;
+    PlayerTipArt? playerTipCache;
     ItemArtSet? itemCache;
     BarrierArtSet? barrierCache;
 
@@ -111,6 +112,8 @@ public sealed class ArtLibrary
     }
 
     public EffectArt effects => effectCache ??= EffectArt.Build(effectDescription, palettes);
+
+    public PlayerTipArt playerTips => playerTipCache ??= PlayerTipArt.Build();
 
     public IEnumerable<string> itemNames => itemDescription.items.Keys;
 

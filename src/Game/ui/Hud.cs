@@ -27,6 +27,9 @@ public sealed class Hud : Component
     public Area colorArea;
     public readonly int[] expRefreshes = new int[3];
     public readonly bool[] playerTips = new bool[3];
+    /// <summary>The arrows over the players' fighters, by slot.</summary>
+    public PlayerTip?[] tips = new PlayerTip?[3];
+    readonly bool[] tipTimers = new bool[3];
     public readonly int[] shownHits = new int[3];
 
     bool isGoTipShowing;
@@ -191,22 +194,44 @@ public sealed class Hud : Component
         if (i >= 0 && i < shownHits.Length) shownHits[i] = 0;
     }
 
-    /// <summary>With cursors on and more than one player, shows slot p's cursor for a while.</summary>
+    /// <summary>With cursors on and more than one player, shows slot p's arrow over its fighter
+    /// for a while; asking again starts the while over.</summary>
     public void ShowPlayerTip(PlayerConsole p)
     {
         int i = (int)p;
-        if (config == null || !config.isShowCursors || playerCount <= 1 || i >= playerCount || i >= playerTips.Length) return;
+        if (config == null || !config.isShowCursors || playerCount <= 1 || i < 0 || i >= playerCount || i >= playerTips.Length) return;
         if (!(CharacterManager.inst?.GetPlayerData(p)?.avatar).IsAlive()) return;
-        playerTips[i] = true;
-        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, () => playerTips[i] = false).SetTarget(this);
+        PlayerTip? tip = tips[i];
+        object timer = tip != null ? tip.gameObject : tipTimers;
+        scene.tweens.KillTarget(timer);
+        playerTips[i] = tipTimers[i] = true;
+        if (tip != null)
+        {
+            tip.gameObject.SetActive(true);
+            tip.Show();
+            tip.Trace();
+        }
+        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, () => EndPlayerTip(i)).SetTarget(timer);
     }
 
+    void EndPlayerTip(int i)
+    {
+        playerTips[i] = tipTimers[i] = false;
+        tips[i]?.gameObject.SetActive(false);
+    }
+
+    /// <summary>Shows or hides slot p's arrow, except while a timed show of it runs.</summary>
     public void TogglePlayerTip(PlayerConsole p, bool isShow)
     {
         int i = (int)p;
-        if (playerCount <= 1 || i >= playerCount || i >= playerTips.Length) return;
+        if (playerCount <= 1 || i < 0 || i >= playerCount || i >= playerTips.Length || tipTimers[i]) return;
         if (!(CharacterManager.inst?.GetPlayerData(p)?.avatar).IsAlive()) return;
         playerTips[i] = isShow;
+        PlayerTip? tip = tips[i];
+        if (tip == null) return;
+        tip.gameObject.SetActive(isShow);
+        tip.Toggle(isShow);
+        if (isShow) tip.Trace();
     }
 
     public void SwtichPanelState(PlayerConsole p, PlayerPanel.PlayerPanelState panelState)

@@ -12,6 +12,8 @@ public static class GameSceneBuilder
 {
     public const string sceneName = "Game";
     public const int sfxSources = 8;
+    /// <summary>World units from a fighter's feet up to the point of its player arrow.</summary>
+    public const float playerTipHeight = 1.95f;
 
     static ArtLibrary? sharedArt;
 
@@ -48,7 +50,7 @@ public static class GameSceneBuilder
             c.timerSys = go.AddComponent<GameTimerSys>();
             c.moveShadowSys = MoveShadows(scene, templates, look);
         });
-        Activate(scene, "Hud", (GameObject go, Hud h) => BuildHud(scene, go, h));
+        Activate(scene, "Hud", (GameObject go, Hud h) => BuildHud(scene, go, h, look));
         AddCamera(scene);
         Activate(scene, "StageManager", (GameObject go, StageManager m) =>
         {
@@ -95,12 +97,35 @@ public static class GameSceneBuilder
         return trails;
     }
 
-    static void BuildHud(Scene scene, GameObject go, Hud hud)
+    static void BuildHud(Scene scene, GameObject go, Hud hud, ArtLibrary? look)
     {
+        PlayerTipArt? arrows = look?.playerTips;
+        for (int i = 0; i < hud.tips.Length; i++) hud.tips[i] = PlayerTip(scene, go, (PlayerConsole)i, arrows);
         hud.goTip = scene.CreateObject("GoTip", go, active: false);
         hud.goTip.position = new Vector3(0f, 1.5f, 0f);
         for (int i = 0; i < hud.panels.Length; i++)
             hud.panels[i] = scene.CreateObject("PlayerPanel" + (i + 1), go).AddComponent<PlayerPanel>();
+    }
+
+    /// <summary>The arrow over a player: above the fighter's head, over every figure.</summary>
+    static PlayerTip PlayerTip(Scene scene, GameObject hud, PlayerConsole console, PlayerTipArt? arrows)
+    {
+        GameObject go = scene.CreateObject("PlayerTip" + ((int)console + 1), hud, active: false);
+        SpriteRenderer art = go.AddComponent<SpriteRenderer>();
+        art.sortingLayer = SortingLayers.Effect;
+        UnitTracer tracer = go.AddComponent<UnitTracer>();
+        tracer.Init(null, false, true, new Vector3(0f, playerTipHeight, 0f), false, Vector3.Zero, false);
+        PlayerTip tip = go.AddComponent<PlayerTip>();
+        tip.console = console;
+        tip.tracer = tracer;
+        tip.art = art;
+        if (arrows != null)
+        {
+            art.palette = arrows.palette;
+            art.paletteRow = (int)console;
+            tip.en = tip.cn = arrows.arrows[(int)console];
+        }
+        return tip;
     }
 
     static void AddCamera(Scene scene)
