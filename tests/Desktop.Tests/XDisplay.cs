@@ -42,12 +42,20 @@ public sealed class XDisplay : IDisposable
         for (int i = 0; i < 100; i++)
         {
             if (p.HasExited) return null;
-            // The socket of a server just stopped may still be there: wait until one answers.
-            if (File.Exists("/tmp/.X11-unix/X" + n) && Answers(n)) return p;
+            // Another run may hold the display (its socket answers too): the server must be ours,
+            // by its lock, and answering.
+            if (Owns(n, p.Id) && File.Exists("/tmp/.X11-unix/X" + n) && Answers(n)) return p;
             Thread.Sleep(50);
         }
         p.Kill();
         return null;
+    }
+
+    static bool Owns(int n, int pid)
+    {
+        try { return File.ReadAllText("/tmp/.X" + n + "-lock").Trim() == pid.ToString(); }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 
     static bool Answers(int n)
