@@ -52,13 +52,24 @@ public partial class AvatarController
     void PlayDeadVfx()
     {
         if (deadVfx == null) return;
-        GameObject burst = deadVfx.gameObject;
-        burst.SetParent(null, keepWorldPosition: true);
-        burst.SetActive(true);
+        deadBurst = deadVfx.gameObject;
+        deadBurst.SetParent(null, keepWorldPosition: true);
+        deadBurst.SetActive(true);
         deadVfx.Play();
-        scene.tweens.Delay(deadVfxSeconds, () => { if (burst.IsAlive()) burst.Destroy(); });
+        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd ??= EndDeadBurst);
         deadVfx = null;
     }
+
+    GameObject? deadBurst;
+
+    void EndDeadBurst()
+    {
+        if (deadBurst.IsAlive()) deadBurst!.Destroy();
+        deadBurst = null;
+    }
+
+    // The death's steps are handlers made once per fighter: every enemy of a stage dies.
+    Action? onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed;
 
     void HoldDeath()
     {
@@ -68,29 +79,33 @@ public partial class AvatarController
             case CharacterType.EvilBrask: case CharacterType.EvilTovin: case CharacterType.EvilGorvath:
                 Blink();
                 PlayAnim(CharacterAnimType.Dead);
-                Still((dieTime + downTime) * step, Gone);
+                Still((dieTime + downTime) * step, onGoneDue ??= Gone);
                 break;
             case CharacterType.Zapkin:
                 PlayAnim(CharacterAnimType.Dead);
-                Still(dieTime * step, Gone);
+                Still(dieTime * step, onGoneDue ??= Gone);
                 break;
             case CharacterType.Wexmoor:
-                Still(finalBossDiePoseSteps * step, () =>
-                {
-                    PlayAnim(CharacterAnimType.Dead);
-                    Blink();
-                    Still(dieTime * step, () => AfterDeath(null, false), null, PhaseId(State.Dead));
-                });
+                Still(finalBossDiePoseSteps * step, onFinalBossDeadPose ??= FinalBossDeadPose);
                 break;
             default:
                 Blink();
-                Still(2 * downTime * step, () =>
-                {
-                    PlayAnim(CharacterAnimType.Dead);
-                    Still(dieTime * step, () => AfterDeath(droppedHole, true), null, PhaseId(State.Dead));
-                });
+                Still(2 * downTime * step, onDeadPose ??= DeadPose);
                 break;
         }
+    }
+
+    void DeadPose()
+    {
+        PlayAnim(CharacterAnimType.Dead);
+        Still(dieTime * GameTime.fixedDeltaTime, onDeathPlayed ??= () => AfterDeath(droppedHole, true), null, PhaseId(State.Dead));
+    }
+
+    void FinalBossDeadPose()
+    {
+        PlayAnim(CharacterAnimType.Dead);
+        Blink();
+        Still(dieTime * GameTime.fixedDeltaTime, onFinalBossDeathPlayed ??= () => AfterDeath(null, false), null, PhaseId(State.Dead));
     }
 
     /// <summary>A player with lives left loses one and comes back, at the hole's reborn point when

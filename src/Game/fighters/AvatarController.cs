@@ -11,7 +11,7 @@ public partial class AvatarController : Unit
 {
     // Fields keep the designer's order; "designer" values come from the character template.
     public Routine? waitCombo;
-    public readonly Dictionary<Skill, int> coolingSkills = new();
+    public readonly Dictionary<Skill, int> coolingSkills = new(8);
     public int projIndex;
     public CharacterType uiName = CharacterType.Brask;
     public MaterialCycle? invincibleVfx;
@@ -273,6 +273,8 @@ public partial class AvatarController : Unit
         skillNameDict.Clear();
         coolingSkills.Clear();
         coolDownEnds.Clear();
+        // A copied table is made empty; its room is made now rather than at the first cool-down.
+        coolingSkills.EnsureCapacity(8);
         armorStarts.Clear();
         collectableItems.Clear();
         tookHits.Clear();

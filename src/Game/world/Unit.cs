@@ -332,9 +332,11 @@ public class Unit : Component
         int n = throwWH.X > 0f && speed > 0f ? (int)(throwWH.X / speed) : defaultBlowSteps;
         float whole = n * GameTime.fixedDeltaTime, half = n * 0.5f * GameTime.fixedDeltaTime;
         MoveX(isLeft ? x - throwWH.X : x + throwWH.X, whole, easeType, moveId);
-        MoveY(y + throwWH.Y, half, Ease.OutQuad,
-            () => MoveY(z, half, Ease.InQuad, onDropEnd, null, moveId),
-            null, moveId);
+        DeferredCall down = DeferredCall.Rent(this, static c => c.unit.MoveY(c.unit.z, c.b, Ease.InQuad, c.first, null, c.id));
+        down.b = half;
+        down.first = onDropEnd;
+        down.id = moveId;
+        MoveY(y + throwWH.Y, half, Ease.OutQuad, down.run, null, moveId, down.drop);
     }
 
     /// <summary>Fixed steps of a fall over <paramref name="height"/>, at the unit's vertical speed,
@@ -537,6 +539,14 @@ public class Unit : Component
     // ------------------------------------------------------------ life
 
     public void Delete() => scene.Destroy(gameObject);
+
+    /// <summary>Removed after <paramref name="time"/> game seconds; the wait's end handler is a
+    /// pooled record, so breaking or dropping something allocates nothing.</summary>
+    public Tween DeleteAfter(float time)
+    {
+        DeferredCall call = DeferredCall.Rent(this, static c => c.unit.Delete());
+        return Still(time, call.run, null, default, call.drop);
+    }
 
     /// <summary>A copy runs none of its source's moves.</summary>
     public override void OnCopied(Component source)
