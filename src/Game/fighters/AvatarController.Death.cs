@@ -19,7 +19,7 @@ public partial class AvatarController
     /// <summary>The damage of a fall into a hole, which always kills.</summary>
     public const int holeDamage = 5000;
 
-    WaitSeconds? blinkWait, flashWait;
+    WaitSeconds? flashWait;
 
     /// <summary>The death: blinking, the death poses, then a respawn or the leave.</summary>
     public void OnDie()
@@ -77,7 +77,7 @@ public partial class AvatarController
         switch (uiName)
         {
             case CharacterType.EvilBrask: case CharacterType.EvilTovin: case CharacterType.EvilGorvath:
-                Blink();
+                Blink(dieTime + downTime);
                 PlayAnim(CharacterAnimType.Dead);
                 Still((dieTime + downTime) * step, onGoneDue ??= Gone);
                 break;
@@ -89,7 +89,7 @@ public partial class AvatarController
                 Still(finalBossDiePoseSteps * step, onFinalBossDeadPose ??= FinalBossDeadPose);
                 break;
             default:
-                Blink();
+                Blink(2 * downTime + dieTime);
                 Still(2 * downTime * step, onDeadPose ??= DeadPose);
                 break;
         }
@@ -98,13 +98,22 @@ public partial class AvatarController
     void DeadPose()
     {
         PlayAnim(CharacterAnimType.Dead);
-        Still(dieTime * GameTime.fixedDeltaTime, onDeathPlayed ??= () => AfterDeath(droppedHole, true), null, PhaseId(State.Dead));
+        Still(dieTime * GameTime.fixedDeltaTime, onDeathPlayed ??= DeathPlayed, null, PhaseId(State.Dead));
+    }
+
+    void DeathPlayed() => AfterDeath(droppedHole, true);
+
+    /// <summary>Blinks for the <paramref name="steps"/> of the death, through the effects' blinking,
+    /// which makes nothing per death.</summary>
+    void Blink(int steps)
+    {
+        if (VfxManager.inst != null && art != null) VfxManager.inst.Blink(art, steps, null);
     }
 
     void FinalBossDeadPose()
     {
         PlayAnim(CharacterAnimType.Dead);
-        Blink();
+        Blink(dieTime);
         Still(dieTime * GameTime.fixedDeltaTime, onFinalBossDeathPlayed ??= () => AfterDeath(null, false), null, PhaseId(State.Dead));
     }
 
@@ -147,19 +156,6 @@ public partial class AvatarController
     }
 
     // ---------------------------------------------------------------- blinking and flashing
-
-    public void Blink() => StartRoutine(DoBlink());
-
-    IEnumerator DoBlink()
-    {
-        WaitSeconds wait = blinkWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
-        while (state == State.Dead)
-        {
-            if (art != null) art.isVisible = !art.isVisible;
-            yield return wait;
-        }
-        ToggleArt(true);
-    }
 
     /// <summary>Flashing invincibility; none without an effect to show it.</summary>
     public void Flash()
