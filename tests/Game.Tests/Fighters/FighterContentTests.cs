@@ -71,7 +71,7 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"fighter\": { \"gang\": \"Justise\" } }", "Content Bad.json $.fighter.gang")]
     [InlineData("{ \"hitBoxes\": [ { \"type\": \"Punch\", \"box\": { \"size\": [1] } } ] }", "Content Bad.json $.hitBoxes[0].box.size")]
     [InlineData("{ \"fighter\": { \"maxHp\": \"many\" } }", "Content Bad.json $.fighter.maxHp")]
-    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"BicycleKik\" } ] }", "Content Bad.json $.skills[0]")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"BicycleKik\" } ] }", "Content Bad.json $.skills[0].kind: no move kind 'BicycleKik'")]
     [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"SlideKick\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
     [InlineData("{ \"skills\": [ { \"name\": \"m\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
     [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"Transport\", \"height\": 1 } ] }", "Content Bad.json $.skills[0].height")]

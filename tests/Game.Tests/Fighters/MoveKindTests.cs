@@ -360,6 +360,25 @@ public class MoveKindTests : SkillWorld
     }
 
     [Fact]
+    public void A_dragon_punch_whose_own_chain_ends_first_ends_the_move_and_tells_the_requester_once()
+    {
+        AvatarController f = SpawnWithMoves(WithMove(new DragonPunchData(), d =>
+        {
+            d.pre = 2; d.stay = 40; d.recover = 12; d.yTime = 8; d.moveDelay = 0; d.isCustomStateSwitch = true; d.coolDown = 30;
+        }));
+        int ended = 0;
+        f.UseSkill(Move(f), true, _ => ended++);
+        scene.FixedSteps(2 + 4 + 8 + 8 + 1);
+
+        Assert.Equal(State.Idle, f.state);
+        Assert.Equal(1, ended);
+        Assert.False(f.IsTweening(State.SkillPre), "the stand cancels the long wait");
+        Assert.False(f.UseSkill(Move(f), false), "the end set the cool-down");
+        scene.FixedSteps(60);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
     public void A_dragon_punch_is_invincible_for_its_rise_only_whatever_the_move_says()
     {
         AvatarController f = SpawnWithMoves(WithMove(new DragonPunchData(), d =>
@@ -393,6 +412,31 @@ public class MoveKindTests : SkillWorld
         Assert.Equal(landZ, f.gameObject.position.Z, 3);
         Assert.Equal(x0 + 4f, f.gameObject.position.X, 3);
         Assert.Equal(State.Idle, f.state);
+    }
+
+    [Theory]
+    [InlineData(BehaviorPrinciple.Nearest, -3.5f)]
+    [InlineData(BehaviorPrinciple.Random, -3.5f)]
+    public void A_jump_crash_seeking_a_target_lands_on_the_line_of_the_foe_its_brain_finds(BehaviorPrinciple rule, float landZ)
+    {
+        CharacterManager registry = scene.CreateObject("Registry").AddComponent<CharacterManager>();
+        AvatarController f = SpawnWithMoves(WithMove(new JumpCrashData(), d =>
+        {
+            d.pre = 6; d.stay = 6; d.recover = 20; d.moveDelay = 0; d.isCustomStateSwitch = true;
+            d.isAutoFindTarget = true; d.findRule = rule;
+        }));
+        AvatarController foe = Spawn(File(a => a.gang = Gang.Crowfang), x: 3f, z: -3.5f);
+        AvatarController mate = Spawn(File(), x: 1f, z: -1.5f);
+        if (rule == BehaviorPrinciple.Nearest) Spawn(File(a => a.gang = Gang.Crowfang), x: 6f, z: -1.2f);
+        scene.Frame(1f / 60f);
+        Assert.Contains(foe, registry.GetGang(Gang.Crowfang));
+
+        f.UseSkill(Move(f), true);
+        scene.FixedSteps(33);
+
+        Assert.Equal(landZ, f.gameObject.position.Z, 3);
+        Assert.Same(foe, f.ai!.target);
+        Assert.NotSame(mate, f.ai.target);
     }
 
     [Theory]
