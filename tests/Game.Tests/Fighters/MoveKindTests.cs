@@ -134,6 +134,32 @@ public class MoveKindTests : SkillWorld
 
     [Theory]
     [InlineData(Kind.BicycleKick)]
+    [InlineData(Kind.DrillKick)]
+    [InlineData(Kind.BackBicycleKick)]
+    [InlineData(Kind.SlideKick)]
+    [InlineData(Kind.LightingKick)]
+    [InlineData(Kind.AirBlade)]
+    [InlineData(Kind.DragonPunch)]
+    [InlineData(Kind.JumpCrash)]
+    public void A_kinds_second_use_allocates_nothing(Kind kind)
+    {
+        AvatarController f = SpawnWithMoves(WithMove(Data(kind), d => { d.pre = 6; d.stay = 25; d.recover = 10; d.moveDelay = 0; }));
+        Skill move = Move(f);
+        f.UseSkill(move, true);
+        scene.FixedSteps(90);
+        Assert.Equal(State.Idle, f.state);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.UseSkill(move, true);
+        scene.FixedSteps(90);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(State.Idle, f.state);
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData(Kind.BicycleKick)]
     [InlineData(Kind.SlideKick)]
     [InlineData(Kind.AirBlade)]
     [InlineData(Kind.DragonPunch)]

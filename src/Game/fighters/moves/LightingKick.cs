@@ -15,7 +15,7 @@ public class LightingKick : Skill
     public int squatTime = 30;
 
     float facing, ground;
-    Action? onHopped, onSlid, onDown, onGetUp, onKilled;
+    Action? onHopped, onSlid, onDown, onKilled;
 
     public override float CalculateLandPosX(AvatarController user)
     {
@@ -49,11 +49,10 @@ public class LightingKick : Skill
             u.PhaseId(State.SkillRecover), onKilled ??= RestoreInvincible);
     }
 
+    /// <summary>Its get-up does nothing more than a plain squat's, so it takes the plain one.</summary>
     void Squat()
     {
         RestoreInvincible();
-        mover!.Squat(squatTime, onGetUp ??= GotUp, null);
+        mover!.Squat(squatTime, null, null);
     }
-
-    static void GotUp() { }
 }
