@@ -43,6 +43,48 @@ public class AiController : Component
         if (isTemp) tempStrategy = newStrategy;
     }
 
+    /// <summary>A fighter of the side this brain's fighter fights, picked by
+    /// <paramref name="searchPrinciple"/> among those that pass <paramref name="condition"/> and the
+    /// switches; with <paramref name="isOneAtLeast"/> any fighter of that side when none passes.
+    /// The result, or none, becomes <see cref="target"/>. The plans' other principles take the
+    /// nearest until the brains come.</summary>
+    public AvatarController? SearchTargetAvatar(BehaviorPrinciple searchPrinciple, Func<AvatarController, bool>? condition,
+        bool isOneAtLeast, bool canBeHit, bool containOutScreen)
+    {
+        target = null;
+        AvatarController? me = avatar;
+        CharacterManager? registry = CharacterManager.inst;
+        if (me == null || registry == null) return null;
+        Gang side = me.gang switch { Gang.Justice => Gang.Crowfang, Gang.Crowfang => Gang.Justice, _ => Gang.Vellport };
+        List<AvatarController> foes = registry.GetGang(side);
+        target = Pick(me, foes, searchPrinciple, condition, canBeHit, containOutScreen);
+        if (target == null && isOneAtLeast) target = Pick(me, foes, searchPrinciple, null, false, true);
+        return target;
+    }
+
+    static AvatarController? Pick(AvatarController me, List<AvatarController> foes, BehaviorPrinciple principle,
+        Func<AvatarController, bool>? condition, bool canBeHit, bool containOutScreen)
+    {
+        int count = 0;
+        AvatarController? nearest = null;
+        float best = float.MaxValue;
+        for (int i = 0; i < foes.Count; i++)
+        {
+            if (!Passes(foes[i], condition, canBeHit, containOutScreen)) continue;
+            count++;
+            float d = System.Numerics.Vector3.DistanceSquared(foes[i].gameObject.position, me.gameObject.position);
+            if (d < best) { best = d; nearest = foes[i]; }
+        }
+        if (count == 0 || principle != BehaviorPrinciple.Random) return nearest;
+        int pick = App.random.Range(0, count);
+        for (int i = 0; i < foes.Count; i++)
+            if (Passes(foes[i], condition, canBeHit, containOutScreen) && pick-- == 0) return foes[i];
+        return nearest;
+    }
+
+    static bool Passes(AvatarController f, Func<AvatarController, bool>? condition, bool canBeHit, bool containOutScreen) =>
+        f.IsAlive() && f.hp > 0 && (!canBeHit || f.CanBeHit()) && (containOutScreen || f.IsInScreen()) && (condition == null || condition(f));
+
     public void ClearNeedFoodPrior()
     {
         lastTargetItem = null;

@@ -35,6 +35,7 @@ public static class FighterCheck
             string entry = file.skills[i].name;
             if (entry.Length == 0) ContentJson.Report(path, at, "a move needs a name");
             else if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
+            file.skills[i].Check(path, "$.skills[" + i + "]");
             if (file.skills[i].inputs.Count == 0 && entry != file.fighter.comboFinalSkill)
                 ContentJson.Report(path, "$.skills[" + i + "].inputs", "a move a player can use needs at least one input step");
         }

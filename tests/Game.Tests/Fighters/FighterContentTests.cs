@@ -71,6 +71,10 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"fighter\": { \"gang\": \"Justise\" } }", "Content Bad.json $.fighter.gang")]
     [InlineData("{ \"hitBoxes\": [ { \"type\": \"Punch\", \"box\": { \"size\": [1] } } ] }", "Content Bad.json $.hitBoxes[0].box.size")]
     [InlineData("{ \"fighter\": { \"maxHp\": \"many\" } }", "Content Bad.json $.fighter.maxHp")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"BicycleKik\" } ] }", "Content Bad.json $.skills[0].kind: no move kind 'BicycleKik'")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"SlideKick\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"Transport\", \"height\": 1 } ] }", "Content Bad.json $.skills[0].height")]
     public void A_file_that_does_not_read_is_reported_with_its_file_and_path(string text, string report)
     {
         Assert.Null(Read(text));
@@ -87,6 +91,12 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"levels\": [ { \"exp\": 10, \"maxHp\": 9 }, { \"exp\": 5, \"maxHp\": 9 } ] }",
         "Content Bad.json $.levels[1].exp: is below the row before it")]
     [InlineData("{ }", "Content Bad.json $.levels: the level table has no rows")]
+    [InlineData("{ \"skills\": [ { \"name\": \"up\", \"kind\": \"DragonPunch\", \"inputs\": [[\"A\"]], \"moveDelay\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].isCustomStateSwitch: a move of this kind stages its own phases: set it")]
+    [InlineData("{ \"skills\": [ { \"name\": \"up\", \"kind\": \"JumpCrash\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].moveDelay: a move of this kind starts its motion at once: 0")]
+    [InlineData("{ \"skills\": [ { \"name\": \"dive\", \"kind\": \"AirStamp\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true, \"moveDelay\": 0, \"dropSpeed\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].dropSpeed: must be above 0")]
     public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
     {
         FighterFile file = Read(text)!;
@@ -108,6 +118,43 @@ public class FighterContentTests : IDisposable
         Assert.Same(library.GetProjectile("User:own"), f.attacks[1]!.deadProj);
         Assert.Empty(log.lines);
     }
+
+    [Fact]
+    public void A_move_names_its_kind_anywhere_among_its_fields_and_gets_that_kinds_component_and_values()
+    {
+        FighterFile file = Read("{ \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ], \"skills\": [" +
+            " { \"name\": \"kick\", \"inputs\": [[\"A\"]], \"pre\": 3, \"kind\": \"BicycleKick\", \"jumpHeightParam\": 0.5 }," +
+            " { \"name\": \"plain\", \"inputs\": [[\"B\"]] } ] }")!;
+        FighterLibrary library = FighterLibrary.Build(scene, null, null, new() { ("Dummy", "Dummy.json", file) });
+
+        AvatarController f = library.Get(CharacterType.Brask)!;
+        var kick = Assert.IsType<BicycleKick>(f.skills[0]);
+        Assert.Equal(0.5f, kick.jumpHeightParam);
+        Assert.Equal(3, kick.pre);
+        Assert.Equal(typeof(Skill), f.skills[1]!.GetType());
+        Assert.Empty(log.lines);
+    }
+
+    public static TheoryData<Type, Type> Kinds() => new()
+    {
+        { typeof(BicycleKickData), typeof(BicycleKick) }, { typeof(DrillKickData), typeof(DrillKick) },
+        { typeof(BackBicycleKickData), typeof(BackBicycleKick) }, { typeof(SlideKickData), typeof(SlideKick) },
+        { typeof(LightingKickData), typeof(LightingKick) }, { typeof(AirBladeData), typeof(AirBlade) },
+        { typeof(TeleportData), typeof(Teleport) }, { typeof(TransportData), typeof(Transport) },
+        { typeof(DragonPunchData), typeof(DragonPunch) }, { typeof(JumpCrashData), typeof(JumpCrash) },
+        { typeof(AirStampData), typeof(AirStamp) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_kinds_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component)
+    {
+        A_record_reaches_its_component_field_by_field_with_the_same_defaults(record, component, skillsApart);
+        Assert.IsType(component, ((SkillData)Activator.CreateInstance(record)!).NewSkill());
+    }
+
+    static readonly string[] skillsApart =
+        { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs", "enableAttacks", "createProj", "createProjs" };
 
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]

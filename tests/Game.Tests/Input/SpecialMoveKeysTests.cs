@@ -40,8 +40,8 @@ public sealed class SpecialMoveKeysTests : IDisposable
         var data = new TheoryData<CharacterType, string, bool>();
         foreach (var (who, moves) in new[]
         {
-            (CharacterType.Brask, new[] { "risingFist", "rushFist", "whirlKick" }),
-            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick" }),
+            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick" }),
+            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick", "BicycleKick" }),
             (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt" }),
         })
             foreach (string move in moves)
@@ -75,6 +75,7 @@ public sealed class SpecialMoveKeysTests : IDisposable
             world.Frames(1);
         }
         Assert.True(world.RunUntil(() => f.usingSkill == skill, 6), move + " was not used; state " + f.state);
+        Assert.True(world.RunUntil(() => f.state == State.Idle && f.GetAirHeight() == 0f, 240), move + " did not end standing; state " + f.state);
     }
 
     void Tap(KeyCode key)
