@@ -42,11 +42,19 @@ public sealed class XDisplay : IDisposable
         for (int i = 0; i < 100; i++)
         {
             if (p.HasExited) return null;
-            if (File.Exists("/tmp/.X11-unix/X" + n)) return p;
+            // Another run may have started a server on the same number a moment earlier: the
+            // display is ours only when the lock names our server.
+            if (File.Exists("/tmp/.X11-unix/X" + n) && LockHolder(n) == p.Id) return p;
             Thread.Sleep(50);
         }
         p.Kill();
         return null;
+    }
+
+    static int LockHolder(int n)
+    {
+        try { return int.TryParse(File.ReadAllText("/tmp/.X" + n + "-lock").Trim(), out int pid) ? pid : -1; }
+        catch (IOException) { return -1; }
     }
 
     /// <summary>A display is free when no server holds it; the lock and socket of a server that
