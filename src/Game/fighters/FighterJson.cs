@@ -14,6 +14,7 @@ public static class FighterJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        AllowOutOfOrderMetadataProperties = true,
         Converters = { new JsonStringEnumConverter(null, allowIntegerValues: false), new VectorJsonConverter() },
     };
 

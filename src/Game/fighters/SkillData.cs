@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -7,8 +8,12 @@ namespace JusticeRoad.Game;
 /// own defaults. Plain values go to the same-named fields of <see cref="Skill"/>; hit boxes,
 /// projectiles and other moves are named (an entry of the file, or "file:name" for a
 /// projectile of another file). An input step is a list of keys, each "Key" (pressed) or
-/// "Key:State"; Left is backward and Right forward.</summary>
-public sealed class SkillData
+/// "Key:State"; Left is backward and Right forward. A move of a kind of its own names it in
+/// "kind" and may set that kind's fields too.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(RushData), "Rush")]
+[JsonDerivedType(typeof(RushInsequentData), "RushInsequent")]
+public class SkillData
 {
     public string name = "";
     public int level = 1;
@@ -35,6 +40,8 @@ public sealed class SkillData
     public int reload;
     public CharacterAnimType reloadAnim = CharacterAnimType.Idle;
     public int coolDown;
+    public bool isCustomStateSwitch;
+    public bool isCustomAttackEnable;
     public bool isClearAttackOnRecover = true;
     public bool isFlip;
     public int armorTime;
@@ -74,4 +81,7 @@ public sealed class SkillData
     public int dropDelay;
     public int dropTime = 20;
     public bool isDefend;
+
+    /// <summary>The move component of this kind, added to the move's object.</summary>
+    public virtual Skill AddTo(GameObject go) => go.AddComponent<Skill>();
 }
