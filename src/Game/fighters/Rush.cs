@@ -89,7 +89,13 @@ public class Rush : Skill
             onLoopKilled ??= StopLoop);
     }
 
-    void FaceLand() => user!.Face(gameObject.position.X > landX);
+    /// <summary>Faces the landing point; standing on it keeps the facing, so a dash that arrives
+    /// does not turn round on its last step.</summary>
+    void FaceLand()
+    {
+        float x = gameObject.position.X;
+        if (x != landX) user!.Face(x > landX);
+    }
 
     void DashStep()
     {

@@ -54,7 +54,9 @@ public class RushInsequent : Rush
     {
         AvatarController u = user!;
         float x = u.gameObject.position.X;
-        u.Face(target != null ? x > target.gameObject.position.X : landX < x);
+        float toward = target != null ? target.gameObject.position.X : landX;
+        // Standing on the point keeps the facing, so the arrival does not turn the fighter round.
+        if (x != toward) u.Face(x > toward);
     }
 
     void DashStep()
