@@ -23,6 +23,7 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.Attack02Recover, CharacterAnimType.Rest01, CharacterAnimType.Rest02, CharacterAnimType.Squat,
         CharacterAnimType.Catch, CharacterAnimType.CatchWalk, CharacterAnimType.CatchJump, CharacterAnimType.CatchDrop,
         CharacterAnimType.CatchCrash, CharacterAnimType.CatchCrashBounce, CharacterAnimType.OnCrash, CharacterAnimType.Throw,
+        CharacterAnimType.RollingAttack, CharacterAnimType.RollingMove,
     };
 
     static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe };
@@ -46,6 +47,7 @@ public class FighterContentTests : IDisposable
         {
             Assert.True(library.Get(t)!.canJump);
             Assert.Equal(Gang.Justice, library.Get(t)!.gang);
+            Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
         Assert.All(new[] { CharacterType.Paxten, CharacterType.Wrenlow }, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
     }
