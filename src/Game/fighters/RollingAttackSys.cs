@@ -68,9 +68,13 @@ public class RollingAttackSys : Component
         }
         bool travels = type == RollingAttackType.Move && dir is Direction.Left or Direction.Right;
         for (int i = 0; i < startCancels.Length; i++) a.Cancel(startCancels[i]);
-        // A travelling spin may start from a standing one; a new standing one replaces the old.
-        if (type == RollingAttackType.Move) a.Cancel(State.RollingAttack);
-        if (travels) a.sfx?.StopLoop();
+        // A travelling roll may start from a standing spin; a new standing spin replaces the old
+        // one rather than running beside it.
+        if (type == RollingAttackType.Move)
+        {
+            a.Cancel(State.RollingAttack);
+            a.sfx?.StopLoop();
+        }
         hasPaid = false;
         a.EnableAttack(AttackType.Rolling, onPay ??= PayOnce);
         if (proj != null) Delay(projDelay, onShots ??= FireShots);
