@@ -141,6 +141,34 @@ public class DashTests : HitWorld
     }
 
     [Fact]
+    public void A_dash_that_stops_when_it_hits_recovers_at_its_first_landed_hit()
+    {
+        AvatarController f = Dasher(new RushData { rushSpeed = 10f, hasRushAttack = true, isStopWhenHit = true, closeToCalm = CloseLevel.OutRange }, -6f);
+        Foe(3f);
+        StandInVictim post = Victim(2f);
+        post.gameObject.position += new Vector3(0f, 7.5f, 0f);
+        Use(f);
+        RunDash(f);
+
+        Assert.Equal(new[] { AttackType.Skill }, post.hits);
+        Assert.InRange(X(f), 1f, 2.2f);
+        Assert.Equal(State.Idle, f.state);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void A_dash_without_its_run_attacks_after_the_wind_up_and_lunges()
+    {
+        AvatarController f = Dasher(new RushData { rushSpeed = 8f, withoutRush = true, isStopRushWhenAttack = true }, 0f);
+        Use(f);
+        scene.FixedSteps(4);
+        Assert.True(Dash(f).isAttacked);
+        RunDash(f);
+        Assert.Equal(0.5f * 8f * 25 * World.UnitWorld.step, X(f), 2);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
     public void A_dash_over_a_hole_ends_at_the_next_step()
     {
         AvatarController f = Dasher(new RushData { rushSpeed = 10f, isStopRushWhenAttack = true }, -6f);

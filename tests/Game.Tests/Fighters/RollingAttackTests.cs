@@ -244,6 +244,21 @@ public class RollingAttackTests : FighterWorld
         Assert.Equal(1, ended);
     }
 
+    [Fact]
+    public void A_travelling_type_asked_to_spin_again_in_place_spins_once_from_the_new_start()
+    {
+        AvatarController f = SpawnRoller(RollingAttackType.Move, r => r.rollingTime = 30);
+        Roll(f);
+        scene.FixedSteps(20);
+        Assert.True(Roll(f));
+        scene.FixedSteps(20);
+        Assert.Equal(State.RollingAttack, f.state);
+        Assert.True(f.isActInvincible);
+        scene.FixedSteps(12);
+        Assert.Equal(State.Idle, f.state);
+        Assert.Equal(1, ended);
+    }
+
     [Theory]
     [InlineData(-1, 3f * 100 * World.UnitWorld.step)]
     [InlineData(40, 3f * 40 * World.UnitWorld.step + 6f * 60 * World.UnitWorld.step)]
