@@ -1,9 +1,10 @@
 using System.Numerics;
 using JusticeRoad.Engine;
+using JusticeRoad.Game.Tests.Hits;
 
 namespace JusticeRoad.Game.Tests.Fighters;
 
-public class RollingAttackTests : FighterWorld
+public class RollingAttackTests : HitWorld
 {
     int ended, refused;
 
@@ -47,6 +48,24 @@ public class RollingAttackTests : FighterWorld
         Assert.True(Roll(f));
         scene.FixedSteps(10);
         Assert.Equal(after, f.hp);
+    }
+
+    [Fact]
+    public void A_spin_that_knocks_a_real_enemy_down_costs_the_player_its_share_once()
+    {
+        FighterFile file = Roller(RollingAttackType.Still);
+        file.hitBoxes.Find(b => b.type == AttackType.Rolling)!.damage = 14;
+        file.hitBoxes.Find(b => b.type == AttackType.Rolling)!.targetDamagedType = TargetDamagedType.Blow;
+        AvatarController f = Player(file);
+        AvatarController foe = Spawn(Enemy(), 0.5f);
+        AvatarController other = Spawn(Enemy(), -0.5f);
+        scene.Frames(1);
+        Assert.True(Roll(f));
+        scene.FixedSteps(20);
+
+        Assert.Equal(40 - 14, foe.hp);
+        Assert.Equal(40 - 14, other.hp);
+        Assert.Equal(64 - 8, f.hp);
     }
 
     [Fact]
