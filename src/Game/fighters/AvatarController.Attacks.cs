@@ -231,7 +231,8 @@ public partial class AvatarController
         float bestDistance = float.MaxValue;
         foreach (Item item in collectableItems.Values)
         {
-            if (!item.IsAlive()) continue;
+            // A picked-up item may be kept for the next drop: inactive, not destroyed.
+            if (!item.isActiveAndEnabled) continue;
             float d = System.Numerics.Vector3.Distance(item.gameObject.position, gameObject.position);
             if (d < bestDistance) { best = item; bestDistance = d; }
         }
