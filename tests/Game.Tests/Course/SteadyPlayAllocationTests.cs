@@ -104,6 +104,37 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
+    [Fact]
+    public void Rolling_attacks_that_hit_allocate_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        // Warm-up: a spin that hits, so the price and its handlers are made once.
+        RollAndLand(first, null);
+
+        var probe = new Probe(this);
+        RollAndLand(second, probe);
+        RollAndLand(first, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.RollingAttack], "no rolling attack");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    /// <summary>A spin next to a standing foe, paid for by its hit.</summary>
+    void RollAndLand(AvatarController foe, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        WaitStanding(foe, probe);
+        InFront(foe);
+        fighter.hp = fighter.maxHp;
+        Expect(fighter.RollingAttack(Direction.None, null, null, null), "the roll was refused");
+        for (int i = 0; i < 200 && fighter.IsRolling(); i++) Play(1, probe);
+        Expect(fighter.hp == fighter.maxHp - fighter.rollingAttackSys!.selfRollingDamage, "the spin never hit");
+        Park(foe);
+        Play(10, probe);
+    }
+
     // ---------------------------------------------------------------- scenes
 
     (AvatarController first, AvatarController second) TwoFoesInFront()
