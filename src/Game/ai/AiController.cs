@@ -43,48 +43,6 @@ public class AiController : Component
         if (isTemp) tempStrategy = newStrategy;
     }
 
-    /// <summary>A fighter of the side this brain's fighter fights, picked by
-    /// <paramref name="searchPrinciple"/> among those that pass <paramref name="condition"/> and the
-    /// switches; with <paramref name="isOneAtLeast"/> any fighter of that side when none passes.
-    /// The result, or none, becomes <see cref="target"/>. The plans' other principles take the
-    /// nearest until the brains come.</summary>
-    public AvatarController? SearchTargetAvatar(BehaviorPrinciple searchPrinciple, Func<AvatarController, bool>? condition,
-        bool isOneAtLeast, bool canBeHit, bool containOutScreen)
-    {
-        target = null;
-        AvatarController? me = avatar;
-        CharacterManager? registry = CharacterManager.inst;
-        if (me == null || registry == null) return null;
-        Gang side = me.gang switch { Gang.Justice => Gang.Crowfang, Gang.Crowfang => Gang.Justice, _ => Gang.Vellport };
-        List<AvatarController> foes = registry.GetGang(side);
-        target = Pick(me, foes, searchPrinciple, condition, canBeHit, containOutScreen);
-        if (target == null && isOneAtLeast) target = Pick(me, foes, searchPrinciple, null, false, true);
-        return target;
-    }
-
-    static AvatarController? Pick(AvatarController me, List<AvatarController> foes, BehaviorPrinciple principle,
-        Func<AvatarController, bool>? condition, bool canBeHit, bool containOutScreen)
-    {
-        int count = 0;
-        AvatarController? nearest = null;
-        float best = float.MaxValue;
-        for (int i = 0; i < foes.Count; i++)
-        {
-            if (!Passes(foes[i], condition, canBeHit, containOutScreen)) continue;
-            count++;
-            float d = System.Numerics.Vector3.DistanceSquared(foes[i].gameObject.position, me.gameObject.position);
-            if (d < best) { best = d; nearest = foes[i]; }
-        }
-        if (count == 0 || principle != BehaviorPrinciple.Random) return nearest;
-        int pick = App.random.Range(0, count);
-        for (int i = 0; i < foes.Count; i++)
-            if (Passes(foes[i], condition, canBeHit, containOutScreen) && pick-- == 0) return foes[i];
-        return nearest;
-    }
-
-    static bool Passes(AvatarController f, Func<AvatarController, bool>? condition, bool canBeHit, bool containOutScreen) =>
-        f.IsAlive() && f.hp > 0 && (!canBeHit || f.CanBeHit()) && (containOutScreen || f.IsInScreen()) && (condition == null || condition(f));
-
     public void ClearNeedFoodPrior()
     {
         lastTargetItem = null;
@@ -105,6 +63,66 @@ public class AiController : Component
         if (a.hp < a.maxHp) return 5;
         return 7;
     }
+
+    /// <summary>Picks a fighter of the side this brain's fighter fights, among those that pass the
+    /// condition and switches; with <paramref name="isOneAtLeast"/> any of that side when none
+    /// passes. The pick becomes <see cref="target"/>, none included.</summary>
+    public AvatarController? SearchTargetAvatar(BehaviorPrinciple searchPrinciple, Func<AvatarController, bool>? condition,
+        bool isOneAtLeast, bool canBeHit, bool containOutScreen)
+    {
+        AvatarController? self = avatar;
+        List<AvatarController>? side = self == null ? null : CharacterManager.inst?.GetGang(FoughtGang(self.gang));
+        candidates.Clear();
+        if (side != null)
+        {
+            for (int i = 0; i < side.Count; i++)
+            {
+                AvatarController a = side[i];
+                if (a == self || !a.IsAlive() || a.IsDead()) continue;
+                if (canBeHit && !a.CanBeHit()) continue;
+                if (!containOutScreen && !a.IsInScreen()) continue;
+                if (condition != null && !condition(a)) continue;
+                candidates.Add(a);
+            }
+            if (candidates.Count == 0 && isOneAtLeast)
+                for (int i = 0; i < side.Count; i++)
+                    if (side[i] != self && side[i].IsAlive()) candidates.Add(side[i]);
+        }
+        target = Pick(self, searchPrinciple);
+        candidates.Clear();
+        return target;
+    }
+
+    readonly List<AvatarController> candidates = new();
+
+    static Gang FoughtGang(Gang gang) => gang switch
+    {
+        Gang.Justice => Gang.Crowfang,
+        Gang.Crowfang => Gang.Justice,
+        _ => Gang.Vellport,
+    };
+
+    AvatarController? Pick(AvatarController? self, BehaviorPrinciple principle)
+    {
+        if (candidates.Count == 0 || self == null) return null;
+        if (principle is not (BehaviorPrinciple.Nearest or BehaviorPrinciple.Furthest or BehaviorPrinciple.LowLife
+            or BehaviorPrinciple.HighLife)) return candidates[App.random.Range(0, candidates.Count)];
+        AvatarController best = candidates[0];
+        for (int i = 1; i < candidates.Count; i++)
+            if (Better(self, candidates[i], best, principle)) best = candidates[i];
+        return best;
+    }
+
+    static bool Better(AvatarController self, AvatarController a, AvatarController b, BehaviorPrinciple principle) => principle switch
+    {
+        BehaviorPrinciple.Nearest => Distance(self, a) < Distance(self, b),
+        BehaviorPrinciple.Furthest => Distance(self, a) > Distance(self, b),
+        BehaviorPrinciple.LowLife => a.hp < b.hp,
+        _ => a.hp > b.hp,
+    };
+
+    static float Distance(AvatarController self, AvatarController other) =>
+        System.Numerics.Vector2.Distance(self.Pos, other.Pos);
 
     public override void OnDisable() => isAiLooping = false;
 }

@@ -279,6 +279,8 @@ public partial class AvatarController
             Drop((int)Math.Round(steps, MidpointRounding.ToEven), null, null, null, false);
             return;
         }
+        // A dash chooses what follows itself.
+        if (skill is Rush) return;
         Idle(true);
     }
 

@@ -22,6 +22,8 @@ namespace JusticeRoad.Game;
 [JsonDerivedType(typeof(DragonPunchData), "DragonPunch")]
 [JsonDerivedType(typeof(JumpCrashData), "JumpCrash")]
 [JsonDerivedType(typeof(AirStampData), "AirStamp")]
+[JsonDerivedType(typeof(RushData), "Rush")]
+[JsonDerivedType(typeof(RushInsequentData), "RushInsequent")]
 public class SkillData
 {
     public string name = "";
@@ -50,6 +52,7 @@ public class SkillData
     public CharacterAnimType reloadAnim = CharacterAnimType.Idle;
     public int coolDown;
     public bool isCustomStateSwitch;
+    public bool isCustomAttackEnable;
     public bool isClearAttackOnRecover = true;
     public bool isFlip;
     public int armorTime;

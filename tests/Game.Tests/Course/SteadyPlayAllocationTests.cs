@@ -104,6 +104,85 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
+    [Fact]
+    public void Rolling_attacks_that_hit_allocate_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        // Warm-up: a spin that hits, so the price and its handlers are made once.
+        RollAndLand(first, null);
+
+        var probe = new Probe(this);
+        RollAndLand(second, probe);
+        RollAndLand(first, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.RollingAttack], "no rolling attack");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Theory]
+    [InlineData(CharacterType.Tovin, "rushKnee")]
+    [InlineData(CharacterType.Gorvath, "slantChargeDown")]
+    public void Dashes_that_hit_allocate_nothing(CharacterType who, string dash)
+    {
+        world.registry.players[0].character = who;
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        // The rest wait far off: a first hit on a foe that was never hit is measured elsewhere.
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a != first && a != second && a.gang == Gang.Crowfang) a.gameObject.position += new System.Numerics.Vector3(40f, 0f, 0f);
+        Skill move = fighter.GetSkillByName(dash)!;
+        // Warm-up: one dash into a foe, so its handlers are made once.
+        ReadyToDash(first);
+        DashInto(first, move, null);
+
+        // The first foe's fall must be over too: the pools were filled for one fall and one dash.
+        WaitStanding(first, null);
+        ReadyToDash(second);
+        var probe = new Probe(this);
+        DashInto(second, move, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.SkillStay], "no dash");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    /// <summary>Both stand, and the move's cool-down is over.</summary>
+    void ReadyToDash(AvatarController foe)
+    {
+        WaitStanding(fighter, null);
+        WaitStanding(foe, null);
+        Play(60, null);
+    }
+
+    /// <summary>One dash into a standing foe.</summary>
+    void DashInto(AvatarController foe, Skill move, Probe? probe)
+    {
+        var at = fighter.gameObject.position;
+        fighter.Face(false);
+        foe.gameObject.position = new System.Numerics.Vector3(at.X + 1.2f, at.Y, at.Z);
+        int life = foe.hp;
+        Expect(fighter.UseSkill(move, true), "the dash was refused");
+        for (int i = 0; i < 300 && fighter.usingSkill == move; i++) Play(1, probe);
+        Expect(foe.hp < life, "the dash never hit");
+        Park(foe);
+    }
+
+    /// <summary>A spin next to a standing foe, paid for by its hit.</summary>
+    void RollAndLand(AvatarController foe, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        WaitStanding(foe, probe);
+        InFront(foe);
+        fighter.hp = fighter.maxHp;
+        Expect(fighter.RollingAttack(Direction.None, null, null, null), "the roll was refused");
+        for (int i = 0; i < 200 && fighter.IsRolling(); i++) Play(1, probe);
+        Expect(fighter.hp == fighter.maxHp - fighter.rollingAttackSys!.selfRollingDamage, "the spin never hit");
+        Park(foe);
+        Play(10, probe);
+    }
+
     // ---------------------------------------------------------------- scenes
 
     (AvatarController first, AvatarController second) TwoFoesInFront()
