@@ -16,6 +16,8 @@ public sealed class AudioSource : Component
     IAudioVoice? main;
     List<OneShot> oneShots = new(4);
     float appliedMaster = 1f;
+    // The main voice's own level when it was started at one; NaN: the source's volume.
+    float mainLevel = float.NaN;
     bool warnedNoClip, warnedInactive;
 
     /// <summary>Loops the main voice; read when it starts.</summary>
@@ -67,10 +69,17 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <see cref="clip"/> from the start, replacing the main voice.</summary>
-    public void Play()
+    public void Play() => Start(float.NaN);
+
+    /// <summary>Plays <see cref="clip"/> from the start at <paramref name="level"/> (0..1) instead of
+    /// <see cref="volume"/>, which stays as it is; the next play goes back to it.</summary>
+    public void PlayAtVolume(float level) => Start(float.IsNaN(level) ? 0f : Math.Clamp(level, 0f, 1f));
+
+    void Start(float level)
     {
         if (!CanPlay(clipValue)) return;
         StopMain();
+        mainLevel = level;
         appliedMaster = Audio.volume;
         main = Audio.backend.Play(clipValue!, MainVolume(), loop);
     }
@@ -161,7 +170,7 @@ public sealed class AudioSource : Component
         oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
-    float MainVolume() => muted ? 0f : volumeValue * appliedMaster;
+    float MainVolume() => muted ? 0f : (float.IsNaN(mainLevel) ? volumeValue : mainLevel) * appliedMaster;
 
     float OneShotVolume(float scale) => muted ? 0f : Math.Min(1f, volumeValue * scale) * appliedMaster;
 

@@ -14,6 +14,7 @@ public sealed class CharacterSfx : Component
 
     public override void Awake()
     {
+        aus ??= GetComponent<AudioSource>();
         if (aus != null) aus.volume = SaveManager.SoundVolume;
     }
 
@@ -53,7 +54,8 @@ public sealed class CharacterSfx : Component
         looper = null;
     }
 
-    public bool IsPlaying() => aus != null && aus.isPlaying;
+    /// <summary>Any of the fighter's sounds is still sounding.</summary>
+    public bool IsPlaying() => aus != null && aus.voiceCount > 0;
 
     public void Stop() => aus?.Stop();
 }

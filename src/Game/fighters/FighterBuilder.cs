@@ -49,6 +49,7 @@ public static class FighterBuilder
     static void AddCompanions(GameObject go, AvatarController fighter)
     {
         fighter.sfx = go.AddComponent<CharacterSfx>();
+        fighter.sfx.aus = go.AddComponent<AudioSource>();
         fighter.weaponSys = go.AddComponent<WeaponSys>();
         RollingAttackSys rolling = go.AddComponent<RollingAttackSys>();
         rolling.avatar = fighter;

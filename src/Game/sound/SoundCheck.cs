@@ -12,7 +12,6 @@ public static class SoundCheck
     {
         bool ok = sound.tones.Count > 0;
         if (!ok) SoundLibrary.Report(file, path + ".tones", "has no voice");
-        float sum = 0f;
         for (int i = 0; i < sound.tones.Count; i++)
         {
             ToneDescription t = sound.tones[i];
@@ -26,14 +25,28 @@ public static class SoundCheck
             ok &= In(t.attack, 0f, t.seconds, file, at + ".attack");
             ok &= In(t.sustain, 0f, 1f, file, at + ".sustain");
             ok &= In(t.vibrato, 0f, 12f, file, at + ".vibrato");
-            sum += t.volume;
         }
+        float sum = LoudestMoment(sound);
         if (sum > 1f)
         {
-            SoundLibrary.Report(file, path + ".tones", "volumes add up to " + sum.ToString("0.##", CultureInfo.InvariantCulture) + "; above 1 the sound clips");
+            SoundLibrary.Report(file, path + ".tones", "volumes sounding at once add up to " + sum.ToString("0.##", CultureInfo.InvariantCulture) + "; above 1 the sound clips");
             ok = false;
         }
         return ok;
+    }
+
+    /// <summary>The most volume sounding at once: the voices heard at some voice's start.</summary>
+    public static float LoudestMoment(SoundDescription sound)
+    {
+        float most = 0f;
+        foreach (ToneDescription a in sound.tones)
+        {
+            float sum = 0f;
+            foreach (ToneDescription b in sound.tones)
+                if (b.delay <= a.delay && a.delay < b.delay + b.seconds) sum += b.volume;
+            most = Math.Max(most, sum);
+        }
+        return most;
     }
 
     static bool In(float value, float low, float high, string file, string path)
