@@ -64,13 +64,22 @@ public static class SongText
 
     static void Channel(SongDescription song, string[] w, Where at)
     {
-        if (w.Length < 4 || !Enum.TryParse(w[2], true, out Waveform wave) || !Enum.IsDefined(wave)
-            || !Number(w[3], out float volume) || volume <= 0f || volume > 1f)
+        if (w.Length < 4)
         {
-            at.Report("channel needs a name, a wave (square, triangle, noise) and a volume above 0 up to 1");
-            return;
+            at.Report("channel needs a name, a wave (square, triangle, noise) and a volume");
+            if (w.Length < 2) return;
         }
-        var c = new ChannelDescription { name = w[1], wave = wave, volume = volume };
+        var c = new ChannelDescription { name = w[1] };
+        if (w.Length > 2 && (!Enum.TryParse(w[2], true, out c.wave) || !Enum.IsDefined(c.wave)))
+        {
+            at.Report("'" + w[2] + "' is no wave (square, triangle, noise)");
+            c.wave = Waveform.Square;
+        }
+        if (w.Length > 3 && (!Number(w[3], out c.volume) || c.volume <= 0f || c.volume > 1f))
+        {
+            at.Report("volume '" + w[3] + "' is not above 0 and up to 1");
+            c.volume = 0.25f;
+        }
         if (w.Length > 4 && (!Number(w[4], out c.duty) || c.duty <= 0f || c.duty >= 1f))
         {
             at.Report("duty '" + w[4] + "' is not between 0 and 1");
