@@ -14,14 +14,15 @@ public sealed class GameWorld : IDisposable
     public readonly Scene scene;
     public DateTime wallClock = new(2024, 1, 1, 12, 0, 0);
 
-    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.Options, int players = 1, Action<MemoryPreferences>? settings = null)
+    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.Options, int players = 1, Action<MemoryPreferences>? settings = null,
+        JusticeRoad.Game.Sound.SoundLibrary? sounds = null)
     {
         SaveManager.Open(saved);
         settings?.Invoke(saved);
         App.Reset(7);
         App.clock = () => wallClock;
         ScreenEffects.inst.Reset();
-        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), null, startPanel);
+        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), null, startPanel, sounds);
         config.player = players;
     }
 
