@@ -32,15 +32,19 @@ public static class SoundSynth
     public static void AddTone(float[] mix, ToneDescription t, int start, int count, int rate)
     {
         count = Math.Min(count, mix.Length - start);
+        if (count <= 0) return;
         var osc = new Oscillator();
         float to = t.to > 0f ? t.to : t.from;
-        for (int i = 0; i < count; i++)
+        // An even sweep in pitch: the same ratio every sample.
+        double ratio = to == t.from ? 1.0 : Math.Pow(to / t.from, 1.0 / count);
+        double hertz = t.from;
+        double wobble = t.vibrato / 12.0 * Math.Log(2.0), wobbleStep = 2.0 * Math.PI * t.vibratoRate / rate;
+        float attack = t.attack * rate;
+        for (int i = 0; i < count; i++, hertz *= ratio)
         {
-            double along = (double)i / count;
-            double hertz = t.from * Math.Pow(to / t.from, along);
-            if (t.vibrato != 0f) hertz *= Math.Pow(2.0, t.vibrato / 12.0 * Math.Sin(2.0 * Math.PI * t.vibratoRate * i / rate));
-            float level = t.volume * Envelope(i, count, t.attack * rate, t.sustain, rate);
-            mix[start + i] += level * osc.Next(t.wave, hertz, t.duty, t.metallic, rate);
+            double pitch = wobble == 0.0 ? hertz : hertz * Math.Exp(wobble * Math.Sin(wobbleStep * i));
+            float level = t.volume * Envelope(i, count, attack, t.sustain, rate);
+            mix[start + i] += level * osc.Next(t.wave, pitch, t.duty, t.metallic, rate);
         }
     }
 

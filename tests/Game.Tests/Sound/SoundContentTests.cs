@@ -4,7 +4,7 @@ using JusticeRoad.Game.Sound;
 namespace JusticeRoad.Game.Tests.Sound;
 
 /// <summary>The game's own sound data makes every sound the game asks for, quickly and cleanly.</summary>
-public sealed class SoundContentTests
+public sealed class SoundContentTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     static readonly BgmType[] playedTracks =
     {
@@ -30,6 +30,7 @@ public sealed class SoundContentTests
     {
         SoundLibrary.Load();
         SoundLibrary lib = SoundLibrary.Load();
+        output.WriteLine(lib.loadMilliseconds.ToString("0.0") + " ms");
         Assert.True(lib.loadMilliseconds < 500, lib.loadMilliseconds + " ms");
     }
 }
