@@ -37,11 +37,12 @@ public sealed class CharacterSfx : Component
     IEnumerator Repeat(AudioClip clip, int loop, float interval)
     {
         isLooping = true;
+        var wait = new WaitSeconds(interval > 0f ? interval : clip.length);
         for (int i = 0; i < loop; i++)
         {
             aus?.PlayOneShot(clip);
             if (!isLooping) yield break;
-            yield return new WaitSeconds(interval > 0f ? interval : clip.length);
+            yield return wait;
         }
         isLooping = false;
         yield return null;
