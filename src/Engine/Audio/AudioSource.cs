@@ -84,6 +84,12 @@ public sealed class AudioSource : Component
         main = Audio.backend.Play(clipValue!, MainVolume(), loop);
     }
 
+    // The backend may hand a finished voice out again: this source holds it no longer.
+    static void LetGo(IAudioVoice voice)
+    {
+        if (!voice.isPlaying) Audio.backend.Release(voice);
+    }
+
     /// <summary>An extra voice over whatever plays; it never loops and never stops the main voice.</summary>
     public void PlayOneShot(AudioClip? oneShotClip, float volumeScale = 1f)
     {
@@ -111,7 +117,11 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         StopMain();
-        for (int i = 0; i < oneShots.Count; i++) oneShots[i].voice.Stop();
+        for (int i = 0; i < oneShots.Count; i++)
+        {
+            oneShots[i].voice.Stop();
+            LetGo(oneShots[i].voice);
+        }
         oneShots.Clear();
     }
 
@@ -158,7 +168,9 @@ public sealed class AudioSource : Component
 
     void StopMain()
     {
-        main?.Stop();
+        if (main == null) return;
+        main.Stop();
+        LetGo(main);
         main = null;
     }
 
@@ -166,7 +178,10 @@ public sealed class AudioSource : Component
     {
         int kept = 0;
         for (int i = 0; i < oneShots.Count; i++)
+        {
             if (oneShots[i].voice.isPlaying) oneShots[kept++] = oneShots[i];
+            else LetGo(oneShots[i].voice);
+        }
         oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 

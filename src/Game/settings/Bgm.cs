@@ -15,6 +15,12 @@ public sealed class Bgm : Component
     public Action? onPlayComplete;
     public float maxVol = 1f;
 
+    // Made once, so a change of track allocates nothing.
+    AudioClip? loopAfterIntro;
+    Action? playLoopAfterIntro, onClipEnd;
+    Func<float>? getVolume;
+    Action<float>? setVolume;
+
     public override void Awake()
     {
         // The music lasts for the program; one left in an earlier scene no longer counts.
@@ -64,13 +70,18 @@ public sealed class Bgm : Component
     {
         current = start;
         if (aus != null) aus.loop = start == loop;
-        AudioClip? loopClip = Clip(loop);
-        Play(Clip(start), () =>
-        {
-            // A voice takes the loop flag when it starts, so the flag goes first.
-            if (aus != null) aus.loop = true;
-            Play(loopClip, null);
-        });
+        AudioClip? intro = Clip(start);
+        // An intro already playing keeps the loop it was asked with.
+        if (intro == null || aus == null || aus.clip == intro) return;
+        loopAfterIntro = Clip(loop);
+        Play(intro, playLoopAfterIntro ??= PlayLoopAfterIntro);
+    }
+
+    void PlayLoopAfterIntro()
+    {
+        // A voice takes the loop flag when it starts, so the flag goes first.
+        if (aus != null) aus.loop = true;
+        Play(loopAfterIntro, null);
     }
 
     /// <summary>Plays at <paramref name="volume"/> and keeps the source at the volume it had.</summary>
@@ -88,7 +99,7 @@ public sealed class Bgm : Component
         if (aus == null) return;
         // The running track's own fade would fight this one.
         if (aus.clip != null) scene.tweens.Kill(new TweenId(aus.clip.name));
-        scene.tweens.To(() => aus.volume, v => aus.volume = v, 0f, fadeTime)
+        scene.tweens.To(getVolume ??= GetVolume, setVolume ??= SetSourceVolume, 0f, fadeTime)
             .SetUpdate(TweenUpdate.Frame).SetTarget(this).OnComplete(() => Play(clip, null));
     }
 
@@ -116,10 +127,19 @@ public sealed class Bgm : Component
         aus.clip = clip;
         // Silent only when the music is set to 0; at the end of a cross-fade the track fades in.
         if (aus.volume > 0f || maxVol > 0f) aus.Play();
-        scene.tweens.To(() => aus.volume, v => aus.volume = v, maxVol, clip.length)
+        scene.tweens.To(getVolume ??= GetVolume, setVolume ??= SetSourceVolume, maxVol, clip.length)
             .SetUpdate(TweenUpdate.Frame).SetId(new TweenId(clip.name)).SetTarget(this)
-            .OnComplete(() => onPlayComplete?.Invoke());
+            .OnComplete(onClipEnd ??= OnClipEnd);
     }
+
+    float GetVolume() => aus?.volume ?? 0f;
+
+    void SetSourceVolume(float v)
+    {
+        if (aus != null) aus.volume = v;
+    }
+
+    void OnClipEnd() => onPlayComplete?.Invoke();
 
     public void SetVolume(float volume)
     {
