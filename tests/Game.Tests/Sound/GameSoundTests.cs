@@ -51,6 +51,22 @@ public sealed class GameSoundTests : IDisposable
     }
 
     [Fact]
+    public void The_slum_intro_hands_over_to_its_loop_when_its_length_has_played()
+    {
+        AudioSource music = Bgm.inst!.aus!;
+        AudioClip intro = sounds.Track(BgmType.Stage01Start)!, loop = sounds.Track(BgmType.Stage01Loop)!;
+        float left = intro.length - music.time;
+        world.Frames((int)(left * 60) - 2);
+        Assert.Same(intro, music.clip);
+        world.Frames(4);
+        Assert.Same(loop, music.clip);
+        world.Frames((int)(loop.length * 60) + 30);
+        Assert.True(music.isPlaying);
+        Assert.Same(loop, music.clip);
+        Assert.True(backend.voices.FindLast(v => v.clip == loop)!.loop);
+    }
+
+    [Fact]
     public void Every_fighter_has_its_body_types_bank_and_a_jump_plays_its_sound()
     {
         foreach (AvatarController template in world.registry.characters)
