@@ -14,6 +14,7 @@ public sealed class CharacterSfx : Component
 
     public override void Awake()
     {
+        aus ??= GetComponent<AudioSource>();
         if (aus != null) aus.volume = SaveManager.SoundVolume;
     }
 
@@ -36,11 +37,12 @@ public sealed class CharacterSfx : Component
     IEnumerator Repeat(AudioClip clip, int loop, float interval)
     {
         isLooping = true;
+        var wait = new WaitSeconds(interval > 0f ? interval : clip.length);
         for (int i = 0; i < loop; i++)
         {
             aus?.PlayOneShot(clip);
             if (!isLooping) yield break;
-            yield return new WaitSeconds(interval > 0f ? interval : clip.length);
+            yield return wait;
         }
         isLooping = false;
         yield return null;
@@ -53,7 +55,8 @@ public sealed class CharacterSfx : Component
         looper = null;
     }
 
-    public bool IsPlaying() => aus != null && aus.isPlaying;
+    /// <summary>Any of the fighter's sounds is still sounding.</summary>
+    public bool IsPlaying() => aus != null && aus.voiceCount > 0;
 
     public void Stop() => aus?.Stop();
 }

@@ -50,6 +50,7 @@ public static class FighterBuilder
     static void AddCompanions(GameObject go, AvatarController fighter)
     {
         fighter.sfx = go.AddComponent<CharacterSfx>();
+        fighter.sfx.aus = go.AddComponent<AudioSource>();
         fighter.weaponSys = go.AddComponent<WeaponSys>();
         AiController brain = go.AddComponent<AiController>();
         brain.enabled = false;

@@ -6,7 +6,7 @@ namespace JusticeRoad.Game.Tests.Course;
 /// after a warm-up that has made every pooled object and cached handler once.</summary>
 public sealed class SteadyPlayAllocationTests : IDisposable
 {
-    readonly GameWorld world = new(StageContent.Load(), PanelType.Stage);
+    readonly GameWorld world = new(StageContent.Load(), PanelType.Stage, sounds: GameSceneBuilder.sound);
     readonly ScriptedPad pad = new();
 
     public SteadyPlayAllocationTests()
