@@ -174,6 +174,7 @@ public partial class AvatarController : Unit
         onGoneDue = Gone;
         onDeadPose = DeadPose;
         onDeathPlayed = DeathPlayed;
+        comboExpiry = new ComboExpiry(this);
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
@@ -287,6 +288,9 @@ public partial class AvatarController : Unit
         base.OnCopied(source);
         waitCombo = null;
         comboStepWait = null;
+        // A copy's combo expiry is its own: the cloner would share the source's.
+        comboExpiry = new ComboExpiry(this);
+        comboRoutines = new Routine?[comboRoutineRoom];
         // The copied tables still point at the source's hit boxes and moves.
         isAttacksInitialized = false;
         isSkillsInitialized = false;
@@ -305,6 +309,6 @@ public partial class AvatarController : Unit
         tookHits.Clear();
     }
 
-    WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+    internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
 }

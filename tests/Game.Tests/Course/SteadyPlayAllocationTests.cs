@@ -68,7 +68,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
-    [Fact(Skip = "still allocates 184 bytes on the first hit that lands on a fresh foe")]
+    [Fact]
     public void A_foe_dying_and_leaving_the_registry_allocates_nothing()
     {
         var (first, second) = TwoFoesInFront();
