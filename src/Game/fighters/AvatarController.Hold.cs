@@ -74,7 +74,7 @@ public partial class AvatarController
             gameObject.position = grabber.GetCatchPos();
         }
         DropWeapon(App.random.value > 0.5f, WeaponType.None, false);
-        Still(catchTime * GameTime.fixedDeltaTime, () => Idle(true), FollowGrabber, PhaseId(State.OnGrabbed));
+        Still(catchTime * GameTime.fixedDeltaTime, onHeldTimeUp, onFollowGrabber, PhaseId(State.OnGrabbed));
         RefreshOpponent();
     }
 
@@ -182,10 +182,8 @@ public partial class AvatarController
     public void AddThrowHit(Projectile throwHit)
     {
         if (throwHit.cld != null && cld != null) scene.contacts.IgnorePair(throwHit.cld, cld);
+        throwHit.carrier = this;
         if (throwHit.life <= 0) return;
-        Still(throwHit.life * GameTime.fixedDeltaTime, null, () =>
-        {
-            if (throwHit.IsAlive()) throwHit.gameObject.position = gameObject.position;
-        });
+        Still(throwHit.life * GameTime.fixedDeltaTime, null, throwHit.onCarried);
     }
 }

@@ -163,6 +163,8 @@ public partial class AvatarController : Unit
         onPlainStaggerEnd = PlainStaggerEnd;
         onPlainBlowTop = PlainBlowTop;
         onPlainFallEnd = PlainFallEnd;
+        onBouncingBlowTop = BouncingBlowTop;
+        onBouncingFallEnd = BouncingFallEnd;
         onPlainFirstBounceEnd = AfterFirstBounce;
         onPlainBounceEnd = PlainBounceEnd;
         onPlainLieDown = PlainLieDown;
@@ -175,6 +177,7 @@ public partial class AvatarController : Unit
         onDeadPose = DeadPose;
         onDeathPlayed = DeathPlayed;
         comboExpiry = new ComboExpiry(this);
+        MakeHoldHandlers();
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
@@ -201,6 +204,7 @@ public partial class AvatarController : Unit
 
     public override void OnDestroy()
     {
+        DropKeptCopies();
         ClearCombo();
         CharacterManager.inst?.RemoveMemberRecord(this);
     }
@@ -291,6 +295,8 @@ public partial class AvatarController : Unit
         // A copy's combo expiry is its own: the cloner would share the source's.
         comboExpiry = new ComboExpiry(this);
         comboRoutines = new Routine?[comboRoutineRoom];
+        // The cloner gave the copy its own table, still naming the source's copies.
+        Array.Clear(keptCopies);
         // The copied tables still point at the source's hit boxes and moves.
         isAttacksInitialized = false;
         isSkillsInitialized = false;

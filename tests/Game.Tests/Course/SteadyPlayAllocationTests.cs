@@ -49,7 +49,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(allocated == 0, allocated + " bytes; " + Culprits(perFrame, stateAt));
     }
 
-    [Fact(Skip = "still allocates: the hold's strike phases and the throw build closures per use, and the thrown body's hit box is copied per throw")]
+    [Fact]
     public void A_grab_with_holding_strikes_and_a_throw_allocates_nothing()
     {
         var (first, second) = TwoFoesInFront();

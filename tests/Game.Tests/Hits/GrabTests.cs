@@ -141,4 +141,40 @@ public class GrabTests : HitWorld
         Assert.False(grabber.isCatchingOppo);
         Assert.Same(grabber, foe.opponent);
     }
+
+    [Fact]
+    public void A_thrown_body_knocks_down_the_foe_it_lands_on_at_every_throw_even_the_one_thrown_before()
+    {
+        var (grabber, first) = HeldFoe();
+        float x = grabber.gameObject.position.X, z = grabber.gameObject.position.Z;
+        // Where a foe thrown from the hold lands, 2 beyond the path's last pose.
+        float landing = x + 0.9f + 2f;
+        AvatarController second = Spawn(Enemy(), landing);
+        scene.Frames(1);
+
+        Assert.True(grabber.ThrowGrabbed(false, null, null, CharacterAnimType.Throw, null));
+        WaitStanding(first, second);
+        Assert.Equal(40 - 12, first.hp);
+        Assert.Equal(40 - 8, second.hp);
+
+        // The second foe is thrown onto the first, whose own body was the first throw's hit box.
+        first.gameObject.position = new Vector3(landing, z, z);
+        second.gameObject.position = new Vector3(x + 0.6f, z, z);
+        grabber.Face(false);
+        second.Face(true);
+        grabber.Grab(second, false);
+        Assert.Same(second, grabber.grabbed);
+        Assert.True(grabber.ThrowGrabbed(false, null, null, CharacterAnimType.Throw, null));
+        WaitStanding(first, second);
+
+        Assert.Equal(40 - 8 - 12, second.hp);
+        Assert.Equal(40 - 12 - 8, first.hp);
+    }
+
+    void WaitStanding(params AvatarController[] fighters)
+    {
+        scene.FixedSteps(80);
+        for (int i = 0; i < 600 && Array.Exists(fighters, f => f.state != State.Idle); i++) scene.FixedSteps(1);
+        Assert.All(fighters, f => Assert.Equal(State.Idle, f.state));
+    }
 }
