@@ -155,15 +155,40 @@ public partial class AvatarController
         float u = BounceSteps() * GameTime.fixedDeltaTime;
         TweenId id = PhaseId(State.SkillRecover);
         Vector3 p = gameObject.position;
+        if (onLandEnd == null && onKill == null)
+            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop ??= PlainCrashHopTop, BitConverter.SingleToInt32Bits(u), null, id,
+                onPlainCrashHopKilled ??= PlainCrashHopKilled);
+        else CrashHopWith(p.Z + 1f, u, id, onLandEnd, onKill);
+        MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
+    }
+
+    // The crash's hop without callbacks (every one a player makes) reuses cached handlers; the
+    // half's time rides with the tween.
+    Action<long>? onPlainCrashHopTop;
+    Action? onPlainCrashHopKilled, onPlainCrashHopLanded;
+
+    void PlainCrashHopTop(long time) =>
+        MoveY(gameObject.position.Z, BitConverter.Int32BitsToSingle((int)time), Ease.InQuad, onPlainCrashHopLanded ??= PlainCrashHopLanded,
+            null, PhaseId(State.SkillRecover), onPlainCrashHopKilled ??= PlainCrashHopKilled);
+
+    void PlainCrashHopLanded() => Land(null, null, false);
+
+    void PlainCrashHopKilled()
+    {
+        if (state == State.SkillRecover) Idle(true);
+    }
+
+    // Closures live in a method of their own: a captured parameter would allocate on every call.
+    void CrashHopWith(float top, float u, TweenId id, Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill)
+    {
         Action kill = () =>
         {
             onKill?.Invoke(this);
             if (state == State.SkillRecover) Idle(true);
         };
-        MoveY(p.Z + 1f, u, Ease.OutQuad,
+        MoveY(top, u, Ease.OutQuad,
             () => MoveY(gameObject.position.Z, u, Ease.InQuad, () => Land(onLandEnd, onKill, false), null, id, kill),
             null, id, kill);
-        MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
     }
 
     /// <summary>Steps of each half of the hop: the bounce speed's time, kept between the shortest
