@@ -73,6 +73,9 @@ public partial class AvatarController
         onThrownDamage = ThrownDamage;
         onHeldTimeUp = () => Idle(true);
         onFollowGrabber = FollowGrabber;
+        onKeepHeld = KeepHeldAtJumpPoint;
+        onPlainDropEnd = PlainDropEnd;
+        onPlainDropKilled = PlainDropKilled;
     }
 
     void EndHold()

@@ -115,9 +115,8 @@ public partial class AvatarController
         onKeepHeld ??= KeepHeldAtJumpPoint;
         if (onLand == null && onLandEnd == null && onKill == null)
         {
-            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad,
-                onPlainDropEnd ??= r => { if (r != 0) Idle(true); else Land(null, null, false); }, released ? 1 : 0,
-                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= () => isActInvincible = false);
+            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd ??= PlainDropEnd, released ? 1 : 0,
+                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= PlainDropKilled);
             return;
         }
         MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
@@ -142,8 +141,17 @@ public partial class AvatarController
         onKill?.Invoke(this);
     };
 
+    // Made with the fighter: every held foe let go drops.
     Action<long>? onPlainDropEnd;
     Action? onPlainDropKilled;
+
+    void PlainDropEnd(long released)
+    {
+        if (released != 0) Idle(true);
+        else Land(null, null, false);
+    }
+
+    void PlainDropKilled() => isActInvincible = false;
 
     /// <summary>A hop of 1 above the ground line, moving back by <paramref name="distance"/>, then
     /// a landing.</summary>

@@ -172,6 +172,7 @@ public partial class AvatarController : Unit
         onPlainSquatEnd = PlainSquatEnd;
         onPlainSquatKilled = PlainSquatKilled;
         onGetUpGuardEnd = EndGetUpGuard;
+        onDefendEnd = () => Idle(true);
         onDeadBurstEnd = EndDeadBurst;
         onGoneDue = Gone;
         onDeadPose = DeadPose;
