@@ -31,6 +31,7 @@ public sealed class Routine
         stack.Clear();
         stack.Push(body);
         wait = null;
+        readyFrame = 0;
         isRunning = true;
     }
 
