@@ -11,7 +11,7 @@ public partial class AvatarController : Unit
 {
     // Fields keep the designer's order; "designer" values come from the character template.
     public Routine? waitCombo;
-    public readonly Dictionary<Skill, int> coolingSkills = new();
+    public readonly Dictionary<Skill, int> coolingSkills = new(8);
     public int projIndex;
     public CharacterType uiName = CharacterType.Brask;
     public MaterialCycle? invincibleVfx;
@@ -125,7 +125,7 @@ public partial class AvatarController : Unit
     public readonly Dictionary<AttackType, Projectile> attackDict = new();
     public readonly Dictionary<AttackType, Projectile> animAttackDict = new();
     public Direction walkDir = Direction.None;
-    public readonly List<Projectile> tookHits = new();
+    public readonly List<Projectile> tookHits = new(8);
     public int tookHitTime;
     public bool isUiKilled;
     public Projectile? currentAttack;
@@ -153,6 +153,34 @@ public partial class AvatarController : Unit
 
     // ---------------------------------------------------------------- lifecycle
 
+    /// <summary>The handlers of what a fighter may go through only once, hit down to its death,
+    /// are made with it rather than at their first use in play (a copy gets its own from the
+    /// cloner), so a foe's death allocates nothing.</summary>
+    public AvatarController()
+    {
+        onHeldStagger = KeepAtGrabber;
+        onPlainStaggerPose = PlainStaggerPose;
+        onPlainStaggerEnd = PlainStaggerEnd;
+        onPlainBlowTop = PlainBlowTop;
+        onPlainFallEnd = PlainFallEnd;
+        onBouncingBlowTop = BouncingBlowTop;
+        onBouncingFallEnd = BouncingFallEnd;
+        onPlainFirstBounceEnd = AfterFirstBounce;
+        onPlainBounceEnd = PlainBounceEnd;
+        onPlainLieDown = PlainLieDown;
+        onPlainLieEnd = PlainLieEnd;
+        onPlainSquatEnd = PlainSquatEnd;
+        onPlainSquatKilled = PlainSquatKilled;
+        onGetUpGuardEnd = EndGetUpGuard;
+        onDefendEnd = () => Idle(true);
+        onDeadBurstEnd = EndDeadBurst;
+        onGoneDue = Gone;
+        onDeadPose = DeadPose;
+        onDeathPlayed = DeathPlayed;
+        comboExpiry = new ComboExpiry(this);
+        MakeHoldHandlers();
+    }
+
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
     /// built, the fighter joins the registry and takes its level.</summary>
     public override void Start()
@@ -177,6 +205,7 @@ public partial class AvatarController : Unit
 
     public override void OnDestroy()
     {
+        DropKeptCopies();
         ClearCombo();
         CharacterManager.inst?.RemoveMemberRecord(this);
     }
@@ -264,6 +293,11 @@ public partial class AvatarController : Unit
         base.OnCopied(source);
         waitCombo = null;
         comboStepWait = null;
+        // A copy's combo expiry is its own: the cloner would share the source's.
+        comboExpiry = new ComboExpiry(this);
+        comboRoutines = new Routine?[comboRoutineRoom];
+        // The cloner gave the copy its own table, still naming the source's copies.
+        Array.Clear(keptCopies);
         // The copied tables still point at the source's hit boxes and moves.
         isAttacksInitialized = false;
         isSkillsInitialized = false;
@@ -273,11 +307,15 @@ public partial class AvatarController : Unit
         skillNameDict.Clear();
         coolingSkills.Clear();
         coolDownEnds.Clear();
+        // A copied table is made empty; its room is made now rather than at the first cool-down
+        // or the first hit taken.
+        coolingSkills.EnsureCapacity(8);
+        tookHits.EnsureCapacity(8);
         armorStarts.Clear();
         collectableItems.Clear();
         tookHits.Clear();
     }
 
-    WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+    internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
 }
