@@ -11,6 +11,7 @@ public sealed class MoveShadowSys : Component
 {
     /// <summary>The palette swap the images are drawn in.</summary>
     public const string shadowSwap = "Trail";
+    public const int shadowSortingOrder = GroundShadow.sortingOrder + 1;
 
     /// <summary>The after-image template: a sprite renderer, switched off.</summary>
     public SpriteRenderer? shadow;
@@ -89,9 +90,10 @@ public sealed class MoveShadowSys : Component
         r.costumeSheet = art.costumeSheet;
         r.palette = art.palette;
         r.paletteRow = shadowRow >= 0 && art.palette != null && art.palette.HasRow(shadowRow) ? shadowRow : art.paletteRow;
-        r.sortingLayer = art.sortingLayer;
-        // Just behind the figure, as its depth order would put it.
-        r.sortingOrder = (int)MathF.Round(-r.gameObject.position.Z * DepthOrder.stepsPerUnit);
+        // Under every figure, over the ground shadows: a fighter rushing away in depth stays in
+        // front of the images it left nearer the viewer.
+        r.sortingLayer = SortingLayers.Background;
+        r.sortingOrder = shadowSortingOrder;
     }
 
     public override void FixedUpdate()

@@ -50,7 +50,7 @@ public class MoveShadowTests : SkillWorld
     }
 
     [Fact]
-    public void An_image_copies_the_frame_just_behind_the_fighter_in_the_trail_row()
+    public void An_image_copies_the_frame_just_behind_the_fighter_in_the_trail_row_under_every_figure()
     {
         AvatarController f = Dressed(Spawn(x: 1.5f, z: -2.5f));
         f.Face(true);
@@ -66,7 +66,7 @@ public class MoveShadowTests : SkillWorld
         Assert.True(image.flipX);
         Assert.Same(palette, image.palette);
         Assert.Equal(2, image.paletteRow);
-        Assert.Equal(f.art!.sortingOrder - 1, image.sortingOrder);
+        Assert.Equal((SortingLayers.Background, GroundShadow.sortingOrder + 1), (image.sortingLayer, image.sortingOrder));
         Assert.Same(suit, image.costumeSheet);
     }
 
