@@ -111,7 +111,10 @@ public class FighterContentTests : IDisposable
 
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
-    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "deadProj", "onThrowAnim" })]
+    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim" })]
+    [InlineData(typeof(WeaponSysData), typeof(WeaponSys), new[] { "weapons" })]
+    [InlineData(typeof(WeaponConfigData), typeof(WeaponConfig), new[] { "attackProj", "throwProj", "droppingVfx" })]
+    [InlineData(typeof(ChangeFormData), typeof(ChangeForm), new[] { "aniCon", "punchProj", "comboProj", "finalProj", "weaponProj" })]
     [InlineData(typeof(ThrowPathData), typeof(OnThrowAnim), new[] { "throwPoses" })]
     [InlineData(typeof(SkillData), typeof(Skill), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
         "enableAttacks", "createProj", "createProjs" })]
