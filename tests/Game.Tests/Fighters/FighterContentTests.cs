@@ -23,6 +23,8 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.Attack02Recover, CharacterAnimType.Rest01, CharacterAnimType.Rest02, CharacterAnimType.Squat,
         CharacterAnimType.Catch, CharacterAnimType.CatchWalk, CharacterAnimType.CatchJump, CharacterAnimType.CatchDrop,
         CharacterAnimType.CatchCrash, CharacterAnimType.CatchCrashBounce, CharacterAnimType.OnCrash, CharacterAnimType.Throw,
+        CharacterAnimType.WeaponIdle, CharacterAnimType.WeaponWalk, CharacterAnimType.WeaponAttackPre, CharacterAnimType.WeaponAttack,
+        CharacterAnimType.WeaponAttackRecover, CharacterAnimType.WeaponThrow,
     };
 
     static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe };
