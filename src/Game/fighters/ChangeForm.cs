@@ -117,6 +117,8 @@ public class ChangeForm : Component
         AvatarController a = avatar!;
         a.SwitchControl(a.player != null ? AvatarControlType.Player : AvatarControlType.AI);
         a.Idle(true);
+        // The new driver lifted the guard; it holds for the get-up time yet.
+        a.isActInvincible = true;
         onGuardEnd ??= () => { if (avatar != null) avatar.isActInvincible = false; };
         a.Still(a.invincibleTimeOnGetUp * GameTime.fixedDeltaTime, onGuardEnd, null, default, onGuardEnd);
     }

@@ -73,6 +73,9 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"fighter\": { \"gang\": \"Justise\" } }", "Content Bad.json $.fighter.gang")]
     [InlineData("{ \"hitBoxes\": [ { \"type\": \"Punch\", \"box\": { \"size\": [1] } } ] }", "Content Bad.json $.hitBoxes[0].box.size")]
     [InlineData("{ \"fighter\": { \"maxHp\": \"many\" } }", "Content Bad.json $.fighter.maxHp")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"atackProj\": \"swing\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].atackProj")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointr\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].uiName")]
+    [InlineData("{ \"changeForm\": { \"hpPercnt\": 0.3 } }", "Content Bad.json $.changeForm.hpPercnt")]
     public void A_file_that_does_not_read_is_reported_with_its_file_and_path(string text, string report)
     {
         Assert.Null(Read(text));
@@ -89,12 +92,41 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"levels\": [ { \"exp\": 10, \"maxHp\": 9 }, { \"exp\": 5, \"maxHp\": 9 } ] }",
         "Content Bad.json $.levels[1].exp: is below the row before it")]
     [InlineData("{ }", "Content Bad.json $.levels: the level table has no rows")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"attackProj\": \"nothing\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].attackProj: no hit box 'nothing'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwProj\": \"Other:tyre\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwProj: no projectile 'Other:tyre'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"isOnlyThrow\": true } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].uiName: a weapon record needs its kind")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Fish\", \"isOnlyThrow\": true } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwProj: a throw-only weapon needs a projectile")]
+    [InlineData("{ \"changeForm\": { \"comboProj\": \"combo2\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.changeForm.comboProj: no hit box 'combo2'")]
     public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
     {
         FighterFile file = Read(text)!;
         FighterCheck.Check(file, "Bad.json");
         FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
         Assert.Contains(report, log.lines);
+    }
+
+    [Fact]
+    public void The_players_carry_the_five_weapon_records_and_gorvaths_hammer_lunges()
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, null);
+        WeaponType[] kinds = { WeaponType.Pointer, WeaponType.Tyre, WeaponType.Shuriken, WeaponType.Fish, WeaponType.Hammer };
+        foreach (CharacterType type in new[] { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath })
+        {
+            WeaponSys w = library.Get(type)!.weaponSys!;
+            Assert.All(kinds, k => Assert.True(w.CanUseWeapon(k), type + " uses " + k));
+            Assert.All(kinds, k => Assert.NotNull(w.GetConfig(k)!.throwProj));
+            Assert.True(w.GetConfig(WeaponType.Fish)!.isOnlyThrow);
+            Assert.Null(w.GetConfig(WeaponType.Fish)!.attackProj);
+            Assert.Equal(AttackType.Weapon, w.GetConfig(WeaponType.Hammer)!.attackProj!.type);
+            Skill cure = Assert.Single(library.Get(type)!.skills, s => s!.conditionWeapon == WeaponType.Fish)!;
+            Assert.True(cure.heal > 0 && cure.costWeapon == 1);
+        }
+        Assert.True(library.Get(CharacterType.Gorvath)!.weaponSys!.GetConfig(WeaponType.Hammer)!.weaponAttackMoveWH.Y > 0f);
     }
 
     [Fact]

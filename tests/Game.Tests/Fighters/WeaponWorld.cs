@@ -69,6 +69,13 @@ public sealed class WeaponWorld : HitWorld
         return item;
     }
 
+    /// <summary>Fixed steps until <paramref name="condition"/> holds, at most <paramref name="max"/>.</summary>
+    public bool RunSteps(int max, Func<bool> condition)
+    {
+        for (int i = 0; i < max && !condition(); i++) scene.FixedSteps(1);
+        return condition();
+    }
+
     public List<Item> Items() => registry.items.FindAll(i => i.IsAlive());
 
     public List<Projectile> Flying() => registry.projs.FindAll(p => p.IsAlive() && p.type == AttackType.ThrowWeapon);
