@@ -72,6 +72,17 @@ public sealed class WeaponLookTests : IDisposable
         w.scene.Frames(1);
         Assert.False(hand.look.isVisible);
         Assert.Equal(CharacterAnimType.WeaponThrow.ToString(), brask.GetComponent<SpriteAnimator>()!.currentState);
+
+        Projectile shot = w.scene.rootObjects.Select(o => o.GetComponent<Projectile>()).First(p => p != null && p.IsAlive())!;
+        var turns = new HashSet<Sprite?>();
+        for (int i = 0; i < 20; i++)
+        {
+            w.scene.Frames(1);
+            turns.Add(shot.art!.sprite);
+        }
+        ItemArt hammer = ArtFixture.Library.Item("Hammer")!;
+        Assert.True(turns.Count >= 3, "it spins");
+        Assert.Subset(hammer.spinTurns.Cast<Sprite?>().ToHashSet(), turns);
     }
 
     [Fact]

@@ -127,6 +127,8 @@ public sealed class WeaponTests : IDisposable
         Assert.All(seen.Take(28), s => Assert.Equal(State.SkillPre, s.state));
         Projectile shot = w.Flying()[0];
         Assert.True(shot.gameObject.position.X > f.gameObject.position.X, "thrown along the facing");
+        // It left from the weapon's launch point, though the hands were empty by then.
+        Assert.Equal(f.gameObject.position.Y + 0.5f, shot.gameObject.position.Y, 3);
     }
 
     [Theory]
