@@ -150,6 +150,27 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(State.Idle, f.state);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swing_strikes_the_enemy_on_the_side_the_holder_faces(bool faceLeft)
+    {
+        AvatarController f = Holder();
+        AvatarController front = w.Spawn(Hits.HitWorld.Enemy(), faceLeft ? -0.9f : 0.9f);
+        AvatarController behind = w.Spawn(Hits.HitWorld.Enemy(), faceLeft ? 0.9f : -0.9f);
+        w.Record(f, WeaponType.Pointer);
+        w.Hold(f, WeaponType.Pointer);
+        w.scene.Frames(1);
+        f.Face(faceLeft);
+
+        Assert.True(f.AttackPre(AttackType.Punch, null, null));
+        w.scene.FixedSteps(20);
+
+        Assert.Equal(40 - 10, front.hp);
+        Assert.Equal(40, behind.hp);
+        Assert.Equal(State.Damaged, front.state);
+    }
+
     [Fact]
     public void A_thrown_weapon_flies_into_an_enemy_and_knocks_it_down()
     {

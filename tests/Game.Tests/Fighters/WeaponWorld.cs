@@ -35,7 +35,7 @@ public sealed class WeaponWorld : HitWorld
         file.hitBoxes.Add(new ProjectileData
         {
             name = "swing", type = AttackType.Weapon, position = new Vector2(0.7f, 1f), damage = 10,
-            targetDamagedType = TargetDamagedType.Face, box = new BoxData { size = new Vector2(0.8f, 0.4f) },
+            targetDamagedType = TargetDamagedType.Face, isOnlyHitOnce = true, box = new BoxData { size = new Vector2(0.8f, 0.4f) },
         });
         return file;
     }
