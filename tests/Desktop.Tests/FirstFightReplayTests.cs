@@ -4,7 +4,7 @@ using JusticeRoad.Game;
 namespace JusticeRoad.Desktop.Tests;
 
 /// <summary>Slum 1's first fight, played by keys and replayed through --input in a real window.
-/// bench/plays/first-fight.txt is the opening (walk in, a combo to its finisher, the rising fist,
+/// bench/plays/first-fight.txt is the opening (walk in, a combo to its finisher, the dragon punch,
 /// a jump kick); the recorder plays on from it headless, in this process, until every enemy of the
 /// step has fallen; the program then replays the whole fight with the same seed, saving the window
 /// at frames that show each move, and the step clears there too.</summary>
@@ -18,7 +18,7 @@ public sealed class FirstFightReplayTests : IClassFixture<XDisplay>, IDisposable
     public static readonly (int frame, string move)[] shots =
     {
         (250, "walkIn"), (377, "punch"), (387, "punchLands"), (397, "comboPunch"), (407, "comboBlow"),
-        (417, "finisher"), (452, "risingFist"), (485, "jumpRise"), (495, "jumpKick"), (505, "jumpKickLow"),
+        (417, "finisher"), (452, "dragonPunch"), (485, "jumpRise"), (495, "jumpKick"), (505, "jumpKickLow"),
     };
 
     readonly XDisplay display;

@@ -86,6 +86,42 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
+    public void AOneShotGivenBackSoundsAgainForTheNextClipAndKeepsTimeOnce()
+    {
+        IAudioVoice first = audio.Play(Tone("punch", 0.2f), 1f, false);
+        Run(0.1f);
+        first.Stop();
+        audio.Release(first);
+        IAudioVoice next = audio.Play(Tone("kick", 0.6f), 1f, false);
+        Assert.Same(first, next);
+        Assert.Equal(0f, next.position);
+        Run(0.3f);
+        Assert.True(next.isPlaying);
+        Assert.Equal(0.3f, next.position, 0.01f);
+        Run(0.35f);
+        Assert.False(next.isPlaying);
+    }
+
+    [Fact]
+    public void APlayingVoiceOrALoopIsNotTakenBack()
+    {
+        IAudioVoice playing = audio.Play(Tone("step", 1f), 1f, false);
+        audio.Release(playing);
+        IAudioVoice loop = audio.Play(Tone("hum", 0.5f), 1f, true);
+        loop.Stop();
+        audio.Release(loop);
+        for (int i = 0; i < 40; i++)
+        {
+            IAudioVoice v = audio.Play(Tone("tick", 0.05f), 1f, false);
+            Assert.NotSame(playing, v);
+            Assert.NotSame(loop, v);
+        }
+        Assert.True(playing.isPlaying);
+        playing.Stop();
+        Run(0.1f);
+    }
+
+    [Fact]
     public void AnEmptyClipIsFinishedAtOnceAndNoClipIsRefused()
     {
         Assert.False(audio.Play(AudioClip.Silence("nothing", 0f), 1f, false).isPlaying);

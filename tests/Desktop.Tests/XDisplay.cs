@@ -42,11 +42,30 @@ public sealed class XDisplay : IDisposable
         for (int i = 0; i < 100; i++)
         {
             if (p.HasExited) return null;
-            if (File.Exists("/tmp/.X11-unix/X" + n)) return p;
+            // Another run may have started a server on the same number a moment earlier: the
+            // display is ours only when the lock names our server.
+            if (LockHolder(n) == p.Id && Accepts("/tmp/.X11-unix/X" + n)) return p;
             Thread.Sleep(50);
         }
         p.Kill();
         return null;
+    }
+
+    /// <summary>The socket file comes before the server listens on it: under load a window
+    /// opened in between fails.</summary>
+    static bool Accepts(string socket)
+    {
+        if (!File.Exists(socket)) return false;
+        using var probe = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+            System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        try { probe.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socket)); return true; }
+        catch (System.Net.Sockets.SocketException) { return false; }
+    }
+
+    static int LockHolder(int n)
+    {
+        try { return int.TryParse(File.ReadAllText("/tmp/.X" + n + "-lock").Trim(), out int pid) ? pid : -1; }
+        catch (IOException) { return -1; }
     }
 
     /// <summary>A display is free when no server holds it; the lock and socket of a server that

@@ -10,10 +10,15 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly Dictionary<int, ClipSounds> clips = new(64);
     readonly List<SoundVoice> sounds = new(32);
     readonly List<StreamVoice> streams = new(4);
+    readonly Stack<SoundVoice> free = new(64);
 
     public string name => "raylib";
 
-    RaylibAudioBackend() { }
+    RaylibAudioBackend()
+    {
+        // Made ahead, so the first sounds of a fight make none.
+        for (int i = 0; i < 32; i++) free.Push(new SoundVoice());
+    }
 
     /// <summary>Opens the default device; null (and one log line) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
@@ -47,9 +52,24 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (stream.isPlaying) streams.Add(stream);
             return stream;
         }
-        var voice = new SoundVoice(SoundsOf(clip), level);
-        if (voice.isPlaying) sounds.Add(voice);
+        SoundVoice voice = free.Count > 0 ? free.Pop() : new SoundVoice();
+        voice.isFree = false;
+        voice.Begin(SoundsOf(clip), level);
+        // A voice stopped since the last update is still listed; listing it twice would run its clock twice.
+        if (voice.isPlaying && !voice.isListed)
+        {
+            voice.isListed = true;
+            sounds.Add(voice);
+        }
         return voice;
+    }
+
+    /// <summary>One-shot voices come back for later sounds; a loop is a stream of its own.</summary>
+    public void Release(IAudioVoice voice)
+    {
+        if (voice is not SoundVoice v || v.isPlaying || v.isFree) return;
+        v.isFree = true;
+        free.Push(v);
     }
 
     ClipSounds SoundsOf(AudioClip clip)
@@ -66,7 +86,11 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         float delta = unscaledDelta > 0f ? unscaledDelta : 0f;
         int kept = 0;
-        for (int i = 0; i < sounds.Count; i++) if (sounds[i].Advance(delta)) sounds[kept++] = sounds[i];
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            if (sounds[i].Advance(delta)) sounds[kept++] = sounds[i];
+            else sounds[i].isListed = false;
+        }
         sounds.RemoveRange(kept, sounds.Count - kept);
         kept = 0;
         for (int i = 0; i < streams.Count; i++) if (streams[i].Advance(delta)) streams[kept++] = streams[i];

@@ -8,22 +8,36 @@ namespace JusticeRoad.Desktop;
 /// plays a fresh copy of the rest of the clip.</summary>
 sealed class SoundVoice : IAudioVoice
 {
-    readonly ClipSounds sounds;
+    // Set by Begin; read only while playing.
+    ClipSounds sounds = null!;
     int slot = -1;
     Sound seekSound;
     double seconds;
-    readonly double length;
+    double length;
     float level;
     bool playing, paused;
 
-    public SoundVoice(ClipSounds sounds, float volume)
+    /// <summary>In the backend's list of voices to advance.</summary>
+    public bool isListed;
+
+    /// <summary>Given back to the backend, to be played again.</summary>
+    public bool isFree = true;
+
+    /// <summary>A finished voice, until it is begun.</summary>
+    public SoundVoice() { }
+
+    /// <summary>Starts from the beginning of a clip: a voice made anew or a finished one played again.</summary>
+    public void Begin(ClipSounds next, float volume)
     {
-        this.sounds = sounds;
-        length = sounds.clip.length;
+        sounds = next;
+        length = next.clip.length;
         level = volume;
-        playing = sounds.isValid && length > 0;
+        seconds = 0.0;
+        paused = false;
+        slot = -1;
+        playing = next.isValid && length > 0;
         if (!playing) return;
-        slot = sounds.Acquire(this);
+        slot = next.Acquire(this);
         Raylib.SetSoundVolume(current, level);
         Raylib.PlaySound(current);
     }

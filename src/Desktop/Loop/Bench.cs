@@ -20,6 +20,9 @@ public static class Bench
         if (frame % minuteFrames != 0) return;
         // A full collection, so the figure is what is live and not garbage waiting.
         heapByMinute.Add(GC.GetTotalMemory(true));
+        // After a collection the thread's next allocation is charged the unused rest of its old
+        // allocation buffer (about a kilobyte); taken here, it is not charged to the next frame.
+        GC.KeepAlive(new object());
         lastStageSeen = Game.StageManager.inst?.currentStage ?? 0;
     }
 

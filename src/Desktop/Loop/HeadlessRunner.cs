@@ -17,7 +17,7 @@ public static class HeadlessRunner
         host.Start();
         int warmUp = frames > 1 ? Math.Min(frames / 10, 600) : 0;
         var clock = new Stopwatch();
-        long allocatedAtStart = 0;
+        long allocatedAtStart = 0, watching = 0;
         int done = 0;
         while (frames == 0 || done < frames)
         {
@@ -25,12 +25,21 @@ public static class HeadlessRunner
             host.scene.Frame(frameSeconds);
             Audio.Update(frameSeconds);
             done++;
-            afterFrame?.Invoke(done);
+            if (afterFrame != null) watching += Watch(afterFrame, done, done > warmUp);
             if (!host.ApplyRequests()) break;
         }
         clock.Stop();
         Input.backend = null;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart - watching;
         return new FrameFigures(done, Math.Max(0, done - warmUp), clock.Elapsed.TotalSeconds, allocated);
+    }
+
+    /// <summary>Runs the caller's per-frame look (the benchmark's memory watch); what it allocates
+    /// is its own and, once measuring, is not charged to the game.</summary>
+    static long Watch(Action<int> afterFrame, int frame, bool measuring)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        afterFrame(frame);
+        return measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
     }
 }

@@ -16,6 +16,8 @@ public sealed class AudioSource : Component
     IAudioVoice? main;
     List<OneShot> oneShots = new(4);
     float appliedMaster = 1f;
+    // The main voice's own level when it was started at one; NaN: the source's volume.
+    float mainLevel = float.NaN;
     bool warnedNoClip, warnedInactive;
 
     /// <summary>Loops the main voice; read when it starts.</summary>
@@ -67,12 +69,25 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <see cref="clip"/> from the start, replacing the main voice.</summary>
-    public void Play()
+    public void Play() => Start(float.NaN);
+
+    /// <summary>Plays <see cref="clip"/> from the start at <paramref name="level"/> (0..1) instead of
+    /// <see cref="volume"/>, which stays as it is; the next play goes back to it.</summary>
+    public void PlayAtVolume(float level) => Start(float.IsNaN(level) ? 0f : Math.Clamp(level, 0f, 1f));
+
+    void Start(float level)
     {
         if (!CanPlay(clipValue)) return;
         StopMain();
+        mainLevel = level;
         appliedMaster = Audio.volume;
         main = Audio.backend.Play(clipValue!, MainVolume(), loop);
+    }
+
+    // The backend may hand a finished voice out again: this source holds it no longer.
+    static void LetGo(IAudioVoice voice)
+    {
+        if (!voice.isPlaying) Audio.backend.Release(voice);
     }
 
     /// <summary>An extra voice over whatever plays; it never loops and never stops the main voice.</summary>
@@ -102,7 +117,11 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         StopMain();
-        for (int i = 0; i < oneShots.Count; i++) oneShots[i].voice.Stop();
+        for (int i = 0; i < oneShots.Count; i++)
+        {
+            oneShots[i].voice.Stop();
+            LetGo(oneShots[i].voice);
+        }
         oneShots.Clear();
     }
 
@@ -149,7 +168,9 @@ public sealed class AudioSource : Component
 
     void StopMain()
     {
-        main?.Stop();
+        if (main == null) return;
+        main.Stop();
+        LetGo(main);
         main = null;
     }
 
@@ -157,11 +178,14 @@ public sealed class AudioSource : Component
     {
         int kept = 0;
         for (int i = 0; i < oneShots.Count; i++)
+        {
             if (oneShots[i].voice.isPlaying) oneShots[kept++] = oneShots[i];
+            else LetGo(oneShots[i].voice);
+        }
         oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
-    float MainVolume() => muted ? 0f : volumeValue * appliedMaster;
+    float MainVolume() => muted ? 0f : (float.IsNaN(mainLevel) ? volumeValue : mainLevel) * appliedMaster;
 
     float OneShotVolume(float scale) => muted ? 0f : Math.Min(1f, volumeValue * scale) * appliedMaster;
 

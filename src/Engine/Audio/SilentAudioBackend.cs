@@ -11,6 +11,16 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Voices still playing (or paused) as of the last update or play.</summary>
     public int voiceCount => voices.Count;
 
+    /// <summary>Voices made ahead, so the first sounds of a fight make none.</summary>
+    public const int voicesMadeAhead = 32;
+
+    readonly Stack<SilentAudioVoice> free = new(voicesMadeAhead * 2);
+
+    public SilentAudioBackend()
+    {
+        for (int i = 0; i < voicesMadeAhead; i++) free.Push(new SilentAudioVoice(this));
+    }
+
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         if (clip == null)
@@ -18,9 +28,23 @@ public sealed class SilentAudioBackend : IAudioBackend
             Log.Warning("Silent audio: asked to play no clip");
             return SilentAudioVoice.none;
         }
-        var voice = new SilentAudioVoice(clip, volume, loop);
-        voices.Add(voice);
+        SilentAudioVoice voice = free.Count > 0 ? free.Pop() : new SilentAudioVoice(this);
+        voice.isFree = false;
+        voice.Begin(clip, volume, loop);
+        // A voice stopped since the last update is still listed; listing it twice would run its clock twice.
+        if (!voice.isListed)
+        {
+            voice.isListed = true;
+            voices.Add(voice);
+        }
         return voice;
+    }
+
+    public void Release(IAudioVoice voice)
+    {
+        if (voice is not SilentAudioVoice v || v.owner != this || v.isPlaying || v.isFree) return;
+        v.isFree = true;
+        free.Push(v);
     }
 
     public void Update(float unscaledDelta)
@@ -32,6 +56,7 @@ public sealed class SilentAudioBackend : IAudioBackend
             SilentAudioVoice v = voices[i];
             v.Advance(delta);
             if (v.isPlaying) voices[kept++] = v;
+            else v.isListed = false;
         }
         voices.RemoveRange(kept, voices.Count - kept);
     }

@@ -4,29 +4,42 @@ namespace JusticeRoad.Engine;
 public sealed class SilentAudioVoice : IAudioVoice
 {
     /// <summary>A finished voice, returned where there is nothing to play.</summary>
-    public static readonly SilentAudioVoice none = new(null, 0f, false);
+    public static readonly SilentAudioVoice none = new(null);
 
-    readonly double clipLength;
+    double clipLength;
     // Within half a sample of the end counts as the end, so summed frame times that fall a hair
     // short of the length still finish on the frame that reaches it.
-    readonly double tolerance;
+    double tolerance;
     double seconds;
     bool playing, paused;
     float level;
 
-    internal SilentAudioVoice(AudioClip? clip, float volume, bool loop)
+    /// <summary>A finished voice of <paramref name="backend"/>, until it is played.</summary>
+    internal SilentAudioVoice(SilentAudioBackend? backend) => owner = backend;
+
+    internal readonly SilentAudioBackend? owner;
+
+    /// <summary>Starts over from 0 with a clip: a voice made anew or a finished one played again.</summary>
+    internal void Begin(AudioClip? next, float volume, bool isLoop)
     {
-        this.clip = clip;
-        this.loop = loop;
+        clip = next;
+        loop = isLoop;
         level = volume;
-        playing = clip != null;
-        if (clip == null) return;
-        clipLength = (double)clip.frames / clip.sampleRate;
-        tolerance = 0.5 / clip.sampleRate;
+        seconds = 0.0;
+        paused = false;
+        playing = next != null;
+        if (next == null) return;
+        clipLength = (double)next.frames / next.sampleRate;
+        tolerance = 0.5 / next.sampleRate;
     }
 
-    public readonly AudioClip? clip;
-    public readonly bool loop;
+    public AudioClip? clip { get; private set; }
+    public bool loop { get; private set; }
+
+    /// <summary>In the backend's list of voices to advance.</summary>
+    internal bool isListed;
+    /// <summary>Given back to the backend, to be played again.</summary>
+    internal bool isFree = true;
 
     public bool isPlaying => playing;
     public bool isPaused => paused;

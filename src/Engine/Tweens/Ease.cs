@@ -10,4 +10,6 @@ public enum Ease
     InOutQuad,
     OutBounce,
     Curve,
+    OutSine,
+    OutQuart,
 }

@@ -15,6 +15,8 @@ public static class Easing
             Ease.OutQuad => t * (2f - t),
             Ease.InOutQuad => t < 0.5f ? 2f * t * t : -1f + (4f - 2f * t) * t,
             Ease.OutBounce => OutBounce(t),
+            Ease.OutSine => MathF.Sin(t * MathF.PI * 0.5f),
+            Ease.OutQuart => 1f - (1f - t) * (1f - t) * (1f - t) * (1f - t),
             _ => t,
         };
     }

@@ -5,8 +5,12 @@ namespace JusticeRoad.Engine;
 /// iterations, so the list only grows while callbacks run and index loops stay safe.</summary>
 internal sealed class TweenStore
 {
+    /// <summary>Tween states made with the scene: more than a busy fight has alive at once, so
+    /// steady play never makes one (a cool-down wait, say, outlives the move that started it).</summary>
+    internal const int prefilled = 256;
+
     readonly GameTime time;
-    readonly Stack<TweenCore> pool = new(256);
+    readonly Stack<TweenCore> pool = new(prefilled);
     // Cores that once ran a sequence keep their timeline; sequences take these first.
     readonly Stack<TweenCore> sequencePool = new(16);
     readonly Dictionary<TweenId, int> idCounts = new(64);
@@ -14,7 +18,11 @@ internal sealed class TweenStore
     internal int running;
     bool dirty;
 
-    internal TweenStore(GameTime time) => this.time = time;
+    internal TweenStore(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < prefilled; i++) pool.Push(new TweenCore(this));
+    }
 
     internal TweenCore Rent(double seconds, bool sequence = false)
     {

@@ -64,5 +64,65 @@ public class AiController : Component
         return 7;
     }
 
+    /// <summary>Picks a fighter of the side this brain's fighter fights, among those that pass the
+    /// condition and switches; with <paramref name="isOneAtLeast"/> any of that side when none
+    /// passes. The pick becomes <see cref="target"/>, none included.</summary>
+    public AvatarController? SearchTargetAvatar(BehaviorPrinciple searchPrinciple, Func<AvatarController, bool>? condition,
+        bool isOneAtLeast, bool canBeHit, bool containOutScreen)
+    {
+        AvatarController? self = avatar;
+        List<AvatarController>? side = self == null ? null : CharacterManager.inst?.GetGang(FoughtGang(self.gang));
+        candidates.Clear();
+        if (side != null)
+        {
+            for (int i = 0; i < side.Count; i++)
+            {
+                AvatarController a = side[i];
+                if (a == self || !a.IsAlive() || a.IsDead()) continue;
+                if (canBeHit && !a.CanBeHit()) continue;
+                if (!containOutScreen && !a.IsInScreen()) continue;
+                if (condition != null && !condition(a)) continue;
+                candidates.Add(a);
+            }
+            if (candidates.Count == 0 && isOneAtLeast)
+                for (int i = 0; i < side.Count; i++)
+                    if (side[i] != self && side[i].IsAlive()) candidates.Add(side[i]);
+        }
+        target = Pick(self, searchPrinciple);
+        candidates.Clear();
+        return target;
+    }
+
+    readonly List<AvatarController> candidates = new();
+
+    static Gang FoughtGang(Gang gang) => gang switch
+    {
+        Gang.Justice => Gang.Crowfang,
+        Gang.Crowfang => Gang.Justice,
+        _ => Gang.Vellport,
+    };
+
+    AvatarController? Pick(AvatarController? self, BehaviorPrinciple principle)
+    {
+        if (candidates.Count == 0 || self == null) return null;
+        if (principle is not (BehaviorPrinciple.Nearest or BehaviorPrinciple.Furthest or BehaviorPrinciple.LowLife
+            or BehaviorPrinciple.HighLife)) return candidates[App.random.Range(0, candidates.Count)];
+        AvatarController best = candidates[0];
+        for (int i = 1; i < candidates.Count; i++)
+            if (Better(self, candidates[i], best, principle)) best = candidates[i];
+        return best;
+    }
+
+    static bool Better(AvatarController self, AvatarController a, AvatarController b, BehaviorPrinciple principle) => principle switch
+    {
+        BehaviorPrinciple.Nearest => Distance(self, a) < Distance(self, b),
+        BehaviorPrinciple.Furthest => Distance(self, a) > Distance(self, b),
+        BehaviorPrinciple.LowLife => a.hp < b.hp,
+        _ => a.hp > b.hp,
+    };
+
+    static float Distance(AvatarController self, AvatarController other) =>
+        System.Numerics.Vector2.Distance(self.Pos, other.Pos);
+
     public override void OnDisable() => isAiLooping = false;
 }

@@ -231,7 +231,8 @@ public partial class AvatarController
         float bestDistance = float.MaxValue;
         foreach (Item item in collectableItems.Values)
         {
-            if (!item.IsAlive()) continue;
+            // A picked-up item may be kept for the next drop: inactive, not destroyed.
+            if (!item.isActiveAndEnabled) continue;
             float d = System.Numerics.Vector3.Distance(item.gameObject.position, gameObject.position);
             if (d < bestDistance) { best = item; bestDistance = d; }
         }
@@ -267,9 +268,15 @@ public partial class AvatarController
     public void DropWeapon(bool isBroken, WeaponType newWeapon, bool isForce) =>
         weaponSys?.DropWeapon(this, isBroken, newWeapon, isForce);
 
+    /// <summary>A fighter without a rolling attack refuses like one that can't roll now, so a
+    /// caller waiting on either answer always gets one.</summary>
     public bool RollingAttack(Direction dir, Action<AvatarController>? onRollingEnd, Action<AvatarController>? onRollingFalse,
-        Action<AvatarController>? onRolling) =>
-        rollingAttackSys != null && rollingAttackSys.RollingAttack(dir, onRollingEnd, onRollingFalse, onRolling);
+        Action<AvatarController>? onRolling)
+    {
+        if (rollingAttackSys != null) return rollingAttackSys.RollingAttack(dir, onRollingEnd, onRollingFalse, onRolling);
+        onRollingFalse?.Invoke(this);
+        return false;
+    }
 
     public void ChangeRollingMoveTarget(bool isRight, Action<AvatarController>? onRollingEnd, Action<AvatarController>? onRolling) =>
         rollingAttackSys?.ChangeRollingMoveTarget(isRight, onRollingEnd, onRolling);

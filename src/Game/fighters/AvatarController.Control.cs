@@ -5,7 +5,17 @@ namespace JusticeRoad.Game;
 /// <summary>Who drives the fighter, the return to standing, rests and phase cancelling.</summary>
 public partial class AvatarController
 {
-    static readonly Dictionary<State, string> stateNames = new();
+    // Every state's name made with the type: the first ToString of a state builds the enum's
+    // name table, which would otherwise happen in play.
+    static readonly Dictionary<State, string> stateNames = NamesOfStates();
+
+    static Dictionary<State, string> NamesOfStates()
+    {
+        State[] all = Enum.GetValues<State>();
+        var names = new Dictionary<State, string>(all.Length);
+        foreach (State s in all) names[s] = s.ToString();
+        return names;
+    }
 
     static readonly State[] idleCancels =
     {

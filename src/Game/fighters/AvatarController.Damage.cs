@@ -252,7 +252,7 @@ public partial class AvatarController
         CharacterAnimType pose = isLow ? CharacterAnimType.Damaged01 : CharacterAnimType.Damaged02;
         onHeldStagger ??= KeepAtGrabber;
         if (onDamageEnd == null)
-            Still(GameTime.fixedDeltaTime, onPlainStaggerPose ??= p => StaggerPose((CharacterAnimType)p, null), (int)pose,
+            Still(GameTime.fixedDeltaTime, onPlainStaggerPose ??= PlainStaggerPose, (int)pose,
                 onHeldStagger, id);
         else Still(GameTime.fixedDeltaTime, StaggerPoseWith(pose, onDamageEnd), onHeldStagger, id);
     }
@@ -266,7 +266,7 @@ public partial class AvatarController
     void StaggerPose(CharacterAnimType pose, Action? onDamageEnd)
     {
         PlayAnim(pose);
-        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= () => StaggerEnd(null) : () => StaggerEnd(onDamageEnd);
+        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= PlainStaggerEnd : () => StaggerEnd(onDamageEnd);
         Still((damageTime - 1) * GameTime.fixedDeltaTime, end, onHeldStagger, PhaseId(State.Damaged));
     }
 
@@ -282,4 +282,9 @@ public partial class AvatarController
         if (state == State.OnGrabbed && grabber != null && grabber.catchAttackPoses.Length == 0)
             gameObject.position = grabber.GetCatchPos();
     }
+
+    void PlainStaggerPose(long pose) => StaggerPose((CharacterAnimType)pose, null);
+
+    void PlainStaggerEnd() => StaggerEnd(null);
+
 }

@@ -19,7 +19,7 @@ public partial class AvatarController
     /// <summary>The damage of a fall into a hole, which always kills.</summary>
     public const int holeDamage = 5000;
 
-    WaitSeconds? blinkWait, flashWait;
+    WaitSeconds? flashWait;
 
     /// <summary>The death: blinking, the death poses, then a respawn or the leave.</summary>
     public void OnDie()
@@ -52,13 +52,24 @@ public partial class AvatarController
     void PlayDeadVfx()
     {
         if (deadVfx == null) return;
-        GameObject burst = deadVfx.gameObject;
-        burst.SetParent(null, keepWorldPosition: true);
-        burst.SetActive(true);
+        deadBurst = deadVfx.gameObject;
+        deadBurst.SetParent(null, keepWorldPosition: true);
+        deadBurst.SetActive(true);
         deadVfx.Play();
-        scene.tweens.Delay(deadVfxSeconds, () => { if (burst.IsAlive()) burst.Destroy(); });
+        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd ??= EndDeadBurst);
         deadVfx = null;
     }
+
+    GameObject? deadBurst;
+
+    void EndDeadBurst()
+    {
+        if (deadBurst.IsAlive()) deadBurst!.Destroy();
+        deadBurst = null;
+    }
+
+    // The death's steps are handlers made once per fighter: every enemy of a stage dies.
+    Action? onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed;
 
     void HoldDeath()
     {
@@ -66,31 +77,44 @@ public partial class AvatarController
         switch (uiName)
         {
             case CharacterType.EvilBrask: case CharacterType.EvilTovin: case CharacterType.EvilGorvath:
-                Blink();
+                Blink(dieTime + downTime);
                 PlayAnim(CharacterAnimType.Dead);
-                Still((dieTime + downTime) * step, Gone);
+                Still((dieTime + downTime) * step, onGoneDue ??= Gone);
                 break;
             case CharacterType.Zapkin:
                 PlayAnim(CharacterAnimType.Dead);
-                Still(dieTime * step, Gone);
+                Still(dieTime * step, onGoneDue ??= Gone);
                 break;
             case CharacterType.Wexmoor:
-                Still(finalBossDiePoseSteps * step, () =>
-                {
-                    PlayAnim(CharacterAnimType.Dead);
-                    Blink();
-                    Still(dieTime * step, () => AfterDeath(null, false), null, PhaseId(State.Dead));
-                });
+                Still(finalBossDiePoseSteps * step, onFinalBossDeadPose ??= FinalBossDeadPose);
                 break;
             default:
-                Blink();
-                Still(2 * downTime * step, () =>
-                {
-                    PlayAnim(CharacterAnimType.Dead);
-                    Still(dieTime * step, () => AfterDeath(droppedHole, true), null, PhaseId(State.Dead));
-                });
+                Blink(2 * downTime + dieTime);
+                Still(2 * downTime * step, onDeadPose ??= DeadPose);
                 break;
         }
+    }
+
+    void DeadPose()
+    {
+        PlayAnim(CharacterAnimType.Dead);
+        Still(dieTime * GameTime.fixedDeltaTime, onDeathPlayed ??= DeathPlayed, null, PhaseId(State.Dead));
+    }
+
+    void DeathPlayed() => AfterDeath(droppedHole, true);
+
+    /// <summary>Blinks for the <paramref name="steps"/> of the death, through the effects' blinking,
+    /// which makes nothing per death.</summary>
+    void Blink(int steps)
+    {
+        if (VfxManager.inst != null && art != null) VfxManager.inst.Blink(art, steps, null);
+    }
+
+    void FinalBossDeadPose()
+    {
+        PlayAnim(CharacterAnimType.Dead);
+        Blink(dieTime);
+        Still(dieTime * GameTime.fixedDeltaTime, onFinalBossDeathPlayed ??= () => AfterDeath(null, false), null, PhaseId(State.Dead));
     }
 
     /// <summary>A player with lives left loses one and comes back, at the hole's reborn point when
@@ -132,19 +156,6 @@ public partial class AvatarController
     }
 
     // ---------------------------------------------------------------- blinking and flashing
-
-    public void Blink() => StartRoutine(DoBlink());
-
-    IEnumerator DoBlink()
-    {
-        WaitSeconds wait = blinkWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
-        while (state == State.Dead)
-        {
-            if (art != null) art.isVisible = !art.isVisible;
-            yield return wait;
-        }
-        ToggleArt(true);
-    }
 
     /// <summary>Flashing invincibility; none without an effect to show it.</summary>
     public void Flash()

@@ -190,10 +190,12 @@ public partial class AvatarController
     {
         PlaySfx(CharacterSfxType.FallDown);
         if (bounceKindNow == BounceType.Twice)
-            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd ??= () => JudgeDead(null, null),
+            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd ??= PlainBounceEnd,
                 null, PhaseId(State.Bounce));
         else JudgeDead(null, null);
     }
+
+    void PlainBounceEnd() => JudgeDead(null, null);
 
     /// <summary>After the bounces: a dead fighter dies, any other lies down.</summary>
     public void JudgeDead(Action? onLie, Action? onGetUp)
@@ -235,13 +237,17 @@ public partial class AvatarController
         ToggleOnFirePurpleVfx(false);
         TweenId id = PhaseId(State.Lie);
         if (onGetUp == null && onKill == null)
-            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown ??= () =>
-            {
-                PlayAnim(CharacterAnimType.Lie);
-                Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd ??= () => Squat(squatTime, null, null), null, PhaseId(State.Lie));
-            }, null, id);
+            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown ??= PlainLieDown, null, id);
         else Still(downTime * GameTime.fixedDeltaTime, LieDownWith(id, onGetUp, onKill), null, id, onKill);
     }
+
+    void PlainLieDown()
+    {
+        PlayAnim(CharacterAnimType.Lie);
+        Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd ??= PlainLieEnd, null, PhaseId(State.Lie));
+    }
+
+    void PlainLieEnd() => Squat(squatTime, null, null);
 
     Action LieDownWith(TweenId id, Action? onGetUp, Action? onKill) => () =>
     {
@@ -273,10 +279,14 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.Squat);
         Release();
         if (onGetUp == null && onKill == null)
-            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd ??= () => GetUp(null), null, PhaseId(State.Squat),
-                onPlainSquatKilled ??= () => SquatKilled(null));
+            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd ??= PlainSquatEnd, null, PhaseId(State.Squat),
+                onPlainSquatKilled ??= PlainSquatKilled);
         else Still(time * GameTime.fixedDeltaTime, SquatEndWith(onGetUp), null, PhaseId(State.Squat), SquatKilledWith(onKill));
     }
+
+    void PlainSquatEnd() => GetUp(null);
+
+    void PlainSquatKilled() => SquatKilled(null);
 
     Action SquatEndWith(Action? onGetUp) => () => GetUp(onGetUp);
 

@@ -136,8 +136,10 @@ public partial class AvatarController
     void ReleaseAfter(int steps)
     {
         if (steps <= 0) Release();
-        else scene.tweens.Delay(steps * GameTime.fixedDeltaTime, Release).SetUpdate(TweenUpdate.Frame);
+        else scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onReleaseDue ??= Release).SetUpdate(TweenUpdate.Frame);
     }
+
+    Action? onReleaseDue;
 
     void ShowArmor(int delaySteps, int steps)
     {
@@ -149,15 +151,18 @@ public partial class AvatarController
     {
         if (!armorStarts.TryGetValue(steps, out Action? start))
         {
-            start = () =>
-            {
-                ToggleOnArmorVfx(true);
-                scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onArmorOff ??= () => ToggleOnArmorVfx(false)).SetUpdate(TweenUpdate.Frame);
-            };
+            start = ArmorStartFor(steps);
             armorStarts[steps] = start;
         }
         return start;
     }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action ArmorStartFor(int steps) => () =>
+    {
+        ToggleOnArmorVfx(true);
+        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onArmorOff ??= () => ToggleOnArmorVfx(false)).SetUpdate(TweenUpdate.Frame);
+    };
 
     readonly Dictionary<int, Action> armorStarts = new();
     Action? onArmorOff;
@@ -274,6 +279,8 @@ public partial class AvatarController
             Drop((int)Math.Round(steps, MidpointRounding.ToEven), null, null, null, false);
             return;
         }
+        // A dash chooses what follows itself.
+        if (skill is Rush) return;
         Idle(true);
     }
 
@@ -282,13 +289,15 @@ public partial class AvatarController
     {
         if (!coolDownEnds.TryGetValue(skill, out Action? end))
         {
-            end = () => coolingSkills[skill] = 0;
+            end = CoolDownEndOf(skill);
             coolDownEnds[skill] = end;
         }
         return end;
     }
 
-    readonly Dictionary<Skill, Action> coolDownEnds = new();
+    Action CoolDownEndOf(Skill skill) => () => coolingSkills[skill] = 0;
+
+    readonly Dictionary<Skill, Action> coolDownEnds = new(8);
 
     // ---------------------------------------------------------------- the per-step judge
 

@@ -15,6 +15,7 @@ public partial class AvatarController
             Skill? skill = skills[i];
             if (skill == null) continue;
             skill.Init();
+            if (skill.coolDown > 0) coolDownEnds.TryAdd(skill, CoolDownEndOf(skill));
             for (int c = 0; c < skill.closeDescForAi.Count; c++) SkillsAt(skill.closeDescForAi[c]).Add(skill);
             skillNameDict.TryAdd(skill.skillName, skill);
         }

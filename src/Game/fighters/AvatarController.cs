@@ -11,7 +11,7 @@ public partial class AvatarController : Unit
 {
     // Fields keep the designer's order; "designer" values come from the character template.
     public Routine? waitCombo;
-    public readonly Dictionary<Skill, int> coolingSkills = new();
+    public readonly Dictionary<Skill, int> coolingSkills = new(8);
     public int projIndex;
     public CharacterType uiName = CharacterType.Brask;
     public MaterialCycle? invincibleVfx;
@@ -125,7 +125,7 @@ public partial class AvatarController : Unit
     public readonly Dictionary<AttackType, Projectile> attackDict = new();
     public readonly Dictionary<AttackType, Projectile> animAttackDict = new();
     public Direction walkDir = Direction.None;
-    public readonly List<Projectile> tookHits = new();
+    public readonly List<Projectile> tookHits = new(8);
     public int tookHitTime;
     public bool isUiKilled;
     public Projectile? currentAttack;
@@ -152,6 +152,29 @@ public partial class AvatarController : Unit
     }
 
     // ---------------------------------------------------------------- lifecycle
+
+    /// <summary>The handlers of what a fighter may go through only once, hit down to its death,
+    /// are made with it rather than at their first use in play (a copy gets its own from the
+    /// cloner), so a foe's death allocates nothing.</summary>
+    public AvatarController()
+    {
+        onHeldStagger = KeepAtGrabber;
+        onPlainStaggerPose = PlainStaggerPose;
+        onPlainStaggerEnd = PlainStaggerEnd;
+        onPlainBlowTop = PlainBlowTop;
+        onPlainFallEnd = PlainFallEnd;
+        onPlainFirstBounceEnd = AfterFirstBounce;
+        onPlainBounceEnd = PlainBounceEnd;
+        onPlainLieDown = PlainLieDown;
+        onPlainLieEnd = PlainLieEnd;
+        onPlainSquatEnd = PlainSquatEnd;
+        onPlainSquatKilled = PlainSquatKilled;
+        onGetUpGuardEnd = EndGetUpGuard;
+        onDeadBurstEnd = EndDeadBurst;
+        onGoneDue = Gone;
+        onDeadPose = DeadPose;
+        onDeathPlayed = DeathPlayed;
+    }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
     /// built, the fighter joins the registry and takes its level.</summary>
@@ -273,6 +296,10 @@ public partial class AvatarController : Unit
         skillNameDict.Clear();
         coolingSkills.Clear();
         coolDownEnds.Clear();
+        // A copied table is made empty; its room is made now rather than at the first cool-down
+        // or the first hit taken.
+        coolingSkills.EnsureCapacity(8);
+        tookHits.EnsureCapacity(8);
         armorStarts.Clear();
         collectableItems.Clear();
         tookHits.Clear();

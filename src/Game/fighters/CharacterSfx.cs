@@ -1,4 +1,3 @@
-using System.Collections;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -10,10 +9,10 @@ public sealed class CharacterSfx : Component
     public AudioSource? aus;
     public AudioClip?[] sfxes = Array.Empty<AudioClip?>();
     public bool isLooping;
-    public Routine? looper;
 
     public override void Awake()
     {
+        aus ??= GetComponent<AudioSource>();
         if (aus != null) aus.volume = SaveManager.SoundVolume;
     }
 
@@ -29,31 +28,56 @@ public sealed class CharacterSfx : Component
     public void Play(AudioClip? clip, int loop, float interval)
     {
         if (clip == null || aus == null) return;
-        if (loop < 2) aus.PlayOneShot(clip);
-        else looper = StartRoutine(Repeat(clip, loop, interval));
+        if (loop < 2) { aus.PlayOneShot(clip); return; }
+        // A running repetition is not stopped first: several may run side by side.
+        isLooping = true;
+        aus.PlayOneShot(clip);
+        float wait = interval > 0f ? interval : clip.length;
+        repeats.Add(new Repeat { clip = clip, left = loop - 1, wait = wait, next = scene.time.time + wait });
     }
 
-    IEnumerator Repeat(AudioClip clip, int loop, float interval)
+    /// <summary>One repetition: plays left, and the game time of the next one. Kept in a list
+    /// stepped each frame rather than a routine per repetition, so repeats allocate nothing.</summary>
+    struct Repeat
     {
-        isLooping = true;
-        for (int i = 0; i < loop; i++)
+        public AudioClip clip;
+        public int left;
+        public float wait;
+        public double next;
+    }
+
+    readonly List<Repeat> repeats = new(4);
+
+    public override void Update()
+    {
+        double now = scene.time.time;
+        for (int i = repeats.Count - 1; i >= 0; i--)
         {
-            aus?.PlayOneShot(clip);
-            if (!isLooping) yield break;
-            yield return new WaitSeconds(interval > 0f ? interval : clip.length);
+            Repeat r = repeats[i];
+            if (now + 1e-9 < r.next) continue;
+            if (r.left == 0)
+            {
+                // The wait after the last play is over.
+                isLooping = false;
+                repeats.RemoveAt(i);
+                continue;
+            }
+            aus?.PlayOneShot(r.clip);
+            r.left--;
+            if (!isLooping) { repeats.RemoveAt(i); continue; }
+            r.next = now + r.wait;
+            repeats[i] = r;
         }
-        isLooping = false;
-        yield return null;
     }
 
     public void StopLoop()
     {
         isLooping = false;
-        if (looper != null) StopRoutine(looper);
-        looper = null;
+        repeats.Clear();
     }
 
-    public bool IsPlaying() => aus != null && aus.isPlaying;
+    /// <summary>Any of the fighter's sounds is still sounding.</summary>
+    public bool IsPlaying() => aus != null && aus.voiceCount > 0;
 
     public void Stop() => aus?.Stop();
 }

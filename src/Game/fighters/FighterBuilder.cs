@@ -26,6 +26,7 @@ public static class FighterBuilder
         fighter.cld = body;
         AddLook(go, fighter, art, look);
         AddCompanions(go, fighter, file);
+        if (file.rolling != null) AddRolling(scene, go, fighter, file.rolling);
         AddShadow(scene, go, art, effects);
         if (file.hasInvincibleVfx) AddFlash(go, fighter, art, look, flashRow);
         fighter.attacks = HitBoxes(scene, go, file.hitBoxes);
@@ -49,6 +50,7 @@ public static class FighterBuilder
     static void AddCompanions(GameObject go, AvatarController fighter, FighterFile file)
     {
         fighter.sfx = go.AddComponent<CharacterSfx>();
+        fighter.sfx.aus = go.AddComponent<AudioSource>();
         fighter.weaponSys = go.AddComponent<WeaponSys>();
         DesignerCopy.Apply(file.weaponSys, fighter.weaponSys);
         if (file.changeForm != null)
@@ -58,12 +60,28 @@ public static class FighterBuilder
             form.avatar = fighter;
             fighter.formSys = form;
         }
-        RollingAttackSys rolling = go.AddComponent<RollingAttackSys>();
-        rolling.avatar = fighter;
-        fighter.rollingAttackSys = rolling;
         AiController brain = go.AddComponent<AiController>();
         brain.enabled = false;
         fighter.ai = brain;
+    }
+
+    static void AddRolling(Scene scene, GameObject go, AvatarController fighter, RollingAttackData data)
+    {
+        RollingAttackSys rolling = go.AddComponent<RollingAttackSys>();
+        DesignerCopy.Apply(data, rolling);
+        rolling.avatar = fighter;
+        for (int i = 0; i < data.projPoses.Count; i++) rolling.projPoses.Add(ShotPoint(scene, go, data.projPoses[i], "ShotPose" + i));
+        fighter.rollingAttackSys = rolling;
+    }
+
+    static ShotPose ShotPoint(Scene scene, GameObject parent, ShotPoseData data, string name)
+    {
+        GameObject go = scene.CreateObject(name, parent);
+        go.localPosition = new Vector3(data.position.X, data.position.Y, 0f);
+        ShotPose pose = go.AddComponent<ShotPose>();
+        pose.forward = data.forward;
+        for (int i = 0; i < data.below.Count; i++) ShotPoint(scene, go, data.below[i], name + "." + i);
+        return pose;
     }
 
     /// <summary>The respawn flash: the fighter's own row and the flash row in turn.</summary>

@@ -19,6 +19,9 @@ public static class FighterCheck
         CheckThrowPaths(file.animHitBoxes, "animHitBoxes", path);
         CheckLevels(file, path);
         CheckWeapons(file, path);
+        CheckRolling(file, path);
+        for (int i = 0; i < file.skills.Count; i++)
+            if (file.skills[i] is RushData dash) CheckDash(dash, path, "$.skills[" + i + "]");
         if (file.fighter.closeDistances.Length != distanceBands)
             ContentJson.Report(path, "$.fighter.closeDistances", "needs " + distanceBands + " distances");
         return true;
@@ -36,6 +39,7 @@ public static class FighterCheck
             string entry = file.skills[i].name;
             if (entry.Length == 0) ContentJson.Report(path, at, "a move needs a name");
             else if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
+            file.skills[i].Check(path, "$.skills[" + i + "]");
             if (file.skills[i].inputs.Count == 0 && entry != file.fighter.comboFinalSkill)
                 ContentJson.Report(path, "$.skills[" + i + "].inputs", "a move a player can use needs at least one input step");
         }
@@ -89,6 +93,28 @@ public static class FighterCheck
         }
         if (file.weaponSys.isFake && records.Count == 0)
             ContentJson.Report(path, "$.weaponSys.weapons", "a built-in weapon needs its record");
+    }
+
+    /// <summary>A rolling attack spins with the fighter's Rolling hit box; without one it never starts.</summary>
+    static void CheckRolling(FighterFile file, string path)
+    {
+        if (file.rolling == null || file.rolling.type == RollingAttackType.None) return;
+        for (int i = 0; i < file.hitBoxes.Count; i++)
+            if (file.hitBoxes[i].type == AttackType.Rolling) return;
+        ContentJson.Report(path, "$.rolling", "a rolling attack needs a hit box of type Rolling");
+    }
+
+    /// <summary>A dash stages its own phases and hit boxes from its start; one whose attack has no
+    /// lunge and no dash to ride on would never end.</summary>
+    static void CheckDash(RushData dash, string path, string at)
+    {
+        if (!dash.isCustomStateSwitch || !dash.isCustomAttackEnable || dash.moveDelay != 0)
+            ContentJson.Report(path, at, "a dash stages itself: it needs isCustomStateSwitch, isCustomAttackEnable and moveDelay 0");
+        if (!(dash.rushSpeed > 0f)) ContentJson.Report(path, at + ".rushSpeed", "must be above 0");
+        if (dash.hasRushAttack && dash.enableAttacks.Count < 2)
+            ContentJson.Report(path, at + ".enableAttacks", "a dash with hasRushAttack needs its dash box and its attack box");
+        if (dash is not RushInsequentData && (dash.withoutRush || dash.isStopToAttack) && !dash.isStopRushWhenAttack)
+            ContentJson.Report(path, at + ".isStopRushWhenAttack", "an attack that comes without the dash needs its lunge, or nothing ends it");
     }
 
     static void CheckLevels(FighterFile file, string path)

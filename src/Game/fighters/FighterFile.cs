@@ -20,6 +20,8 @@ public sealed class FighterFile
     public WeaponSysData weaponSys = new();
     /// <summary>The second form of a boss that has one.</summary>
     public ChangeFormData? changeForm;
+    /// <summary>The rolling attack; none means the fighter has none.</summary>
+    public RollingAttackData? rolling;
     /// <summary>The fighter flashes, and is invincible, for a while after it comes back.</summary>
     public bool hasInvincibleVfx;
 }

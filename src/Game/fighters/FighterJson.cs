@@ -14,6 +14,7 @@ public static class FighterJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        AllowOutOfOrderMetadataProperties = true,
         Converters = { new JsonStringEnumConverter(null, allowIntegerValues: false), new VectorJsonConverter() },
     };
 
@@ -39,9 +40,19 @@ public static class FighterJson
         }
         catch (JsonException e)
         {
-            ContentJson.Report(file, e.Path ?? "$", FirstSentence(e.Message));
+            string message = FirstSentence(e.Message), at = e.Path ?? "$";
+            if (UnknownKind(message) is { } kind) ContentJson.Report(file, at + ".kind", "no move kind '" + kind + "'");
+            else ContentJson.Report(file, at, message);
             return null;
         }
+    }
+
+    /// <summary>The name in the reader's complaint about a move's kind, or none.</summary>
+    static string? UnknownKind(string message)
+    {
+        if (!message.StartsWith("Read unrecognized type discriminator id", StringComparison.Ordinal)) return null;
+        int open = message.IndexOf('\''), close = message.LastIndexOf('\'');
+        return open >= 0 && close > open ? message[(open + 1)..close] : "";
     }
 
     static string FirstSentence(string message)

@@ -259,7 +259,7 @@ public partial class Projectile : Unit
         if (length > 0f)
         {
             anim!.Play(clip);
-            Still(length, Delete);
+            DeleteAfter(length);
         }
         else Delete();
     }

@@ -102,6 +102,12 @@ public class Skill : Component
     public float landZ;
     public int _ammo;
 
+    // Shared by the move kinds: the fighter their chain runs on (their cached handlers read it)
+    // and its invincibility as the kind found it.
+    protected const float step = GameTime.fixedDeltaTime;
+    protected AvatarController? mover;
+    bool wasActInvincible;
+
     /// <summary>An effect object the move switches on some steps after its start.</summary>
     public sealed class DelayedObj
     {
@@ -217,6 +223,28 @@ public class Skill : Component
     void HideVfxes()
     {
         for (int i = 0; i < vfxes.Count; i++) vfxes[i].obj?.SetActive(false);
+    }
+
+    protected static float Facing(AvatarController user) => user.IsFaceRight() ? 1f : -1f;
+    protected static float X(AvatarController user) => user.gameObject.position.X;
+    /// <summary>The drawn height.</summary>
+    protected static float Y(AvatarController user) => user.gameObject.position.Y;
+    /// <summary>The ground line.</summary>
+    protected static float Z(AvatarController user) => user.gameObject.position.Z;
+
+    /// <summary>Notes whether the fighter is already invincible by action, then makes it so when
+    /// <paramref name="set"/>.</summary>
+    protected void NoteInvincible(AvatarController user, bool set)
+    {
+        mover = user;
+        wasActInvincible = user.isActInvincible;
+        if (set) user.isActInvincible = true;
+    }
+
+    /// <summary>Off again, unless it was on when noted.</summary>
+    protected void RestoreInvincible()
+    {
+        if (mover != null && !wasActInvincible) mover.isActInvincible = false;
     }
 
     /// <summary>The hover: between the two heights, half a period each way, while the fighter

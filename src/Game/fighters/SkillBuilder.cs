@@ -28,7 +28,7 @@ public sealed class SkillBuilder
         {
             SkillData data = file.skills[i];
             GameObject go = scene.CreateObject(data.name.Length > 0 ? data.name : "Skill" + i, fighter.gameObject);
-            Skill skill = go.AddComponent<Skill>();
+            Skill skill = (Skill)go.AddComponent(data.NewSkill());
             DesignerCopy.Apply(data, skill);
             skill.skillName = data.name;
             built[i] = skill;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -7,8 +8,23 @@ namespace JusticeRoad.Game;
 /// own defaults. Plain values go to the same-named fields of <see cref="Skill"/>; hit boxes,
 /// projectiles and other moves are named (an entry of the file, or "file:name" for a
 /// projectile of another file). An input step is a list of keys, each "Key" (pressed) or
-/// "Key:State"; Left is backward and Right forward.</summary>
-public sealed class SkillData
+/// "Key:State"; Left is backward and Right forward. A move of a kind of its own names it in
+/// "kind" and may then give that kind's fields too.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(BicycleKickData), "BicycleKick")]
+[JsonDerivedType(typeof(DrillKickData), "DrillKick")]
+[JsonDerivedType(typeof(BackBicycleKickData), "BackBicycleKick")]
+[JsonDerivedType(typeof(SlideKickData), "SlideKick")]
+[JsonDerivedType(typeof(LightingKickData), "LightingKick")]
+[JsonDerivedType(typeof(AirBladeData), "AirBlade")]
+[JsonDerivedType(typeof(TeleportData), "Teleport")]
+[JsonDerivedType(typeof(TransportData), "Transport")]
+[JsonDerivedType(typeof(DragonPunchData), "DragonPunch")]
+[JsonDerivedType(typeof(JumpCrashData), "JumpCrash")]
+[JsonDerivedType(typeof(AirStampData), "AirStamp")]
+[JsonDerivedType(typeof(RushData), "Rush")]
+[JsonDerivedType(typeof(RushInsequentData), "RushInsequent")]
+public class SkillData
 {
     public string name = "";
     public int level = 1;
@@ -36,6 +52,8 @@ public sealed class SkillData
     public int reload;
     public CharacterAnimType reloadAnim = CharacterAnimType.Idle;
     public int coolDown;
+    public bool isCustomStateSwitch;
+    public bool isCustomAttackEnable;
     public bool isClearAttackOnRecover = true;
     public bool isFlip;
     public int armorTime;
@@ -75,4 +93,18 @@ public sealed class SkillData
     public int dropDelay;
     public int dropTime = 20;
     public bool isDefend;
+
+    /// <summary>The move component of this record's kind.</summary>
+    public virtual Skill NewSkill() => new Skill();
+
+    /// <summary>Reports values this kind can't run with; <paramref name="at"/> is the move's path.</summary>
+    public virtual void Check(string path, string at) { }
+
+    /// <summary>A kind that stages its own phases runs only when the timeline hands it the phases
+    /// at the start.</summary>
+    protected void CheckStaged(string path, string at)
+    {
+        if (!isCustomStateSwitch) ContentJson.Report(path, at + ".isCustomStateSwitch", "a move of this kind stages its own phases: set it");
+        if (moveDelay != 0) ContentJson.Report(path, at + ".moveDelay", "a move of this kind starts its motion at once: 0");
+    }
 }

@@ -71,11 +71,11 @@ public class WeaponDrop : Debris
 
     void LeaveItem()
     {
-        Item? template = ItemManager.inst?.GetItem(ItemType.Weapon, dropped);
+        ItemManager? items = ItemManager.inst;
+        Item? template = items?.GetItem(ItemType.Weapon, dropped);
         if (template == null) return;
         Vector3 p = gameObject.position;
-        GameObject copy = scene.Clone(template.gameObject, null, new Vector3(p.X, ground, ground), active: true);
-        Item item = copy.GetComponent<Item>()!;
+        Item item = items!.Drop(template, new Vector3(p.X, ground, ground));
         if (isBroken) item.OnDropped();
         else item.strength = strength;
     }

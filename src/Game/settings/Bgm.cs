@@ -2,8 +2,8 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The music: one source and a table of tracks by <see cref="BgmType"/>. Until the
-/// tracks are synthesised the table is empty and a request only records the track asked for.</summary>
+/// <summary>The music: one source and a table of tracks by <see cref="BgmType"/>. A track missing
+/// from the table leaves the music as it is.</summary>
 public sealed class Bgm : Component
 {
     public static Bgm? inst;
@@ -14,6 +14,12 @@ public sealed class Bgm : Component
     public float fadeTime = 1f;
     public Action? onPlayComplete;
     public float maxVol = 1f;
+
+    // Made once, so a change of track allocates nothing.
+    AudioClip? loopAfterIntro;
+    Action? playLoopAfterIntro, onClipEnd;
+    Func<float>? getVolume;
+    Action<float>? setVolume;
 
     public override void Awake()
     {
@@ -64,12 +70,50 @@ public sealed class Bgm : Component
     {
         current = start;
         if (aus != null) aus.loop = start == loop;
-        AudioClip? loopClip = Clip(loop);
-        Play(Clip(start), () =>
-        {
-            Play(loopClip, null);
-            if (aus != null) aus.loop = true;
-        });
+        AudioClip? intro = Clip(start);
+        // An intro already playing keeps the loop it was asked with.
+        if (intro == null || aus == null || aus.clip == intro) return;
+        loopAfterIntro = Clip(loop);
+        Play(intro, playLoopAfterIntro ??= PlayLoopAfterIntro);
+    }
+
+    void PlayLoopAfterIntro()
+    {
+        // A voice takes the loop flag when it starts, so the flag goes first.
+        if (aus != null) aus.loop = true;
+        Play(loopAfterIntro, null);
+    }
+
+    /// <summary>Plays at <paramref name="volume"/> and keeps the source at the volume it had.</summary>
+    public void Play(AudioClip? clip, float volume)
+    {
+        float before = aus?.volume ?? 0f;
+        SetVolume(volume);
+        Play(clip, null);
+        if (aus != null) aus.volume = before;
+    }
+
+    /// <summary>Fades the music out over <see cref="fadeTime"/>, then plays <paramref name="clip"/>.</summary>
+    public void CrossFade(AudioClip? clip)
+    {
+        if (aus == null) return;
+        // The running track's own fade would fight this one.
+        if (aus.clip != null) scene.tweens.Kill(new TweenId(aus.clip.name));
+        scene.tweens.To(getVolume ??= GetVolume, setVolume ??= SetSourceVolume, 0f, fadeTime)
+            .SetUpdate(TweenUpdate.Frame).SetTarget(this).OnComplete(() => Play(clip, null));
+    }
+
+    public void CrossFade(BgmType bgm)
+    {
+        current = bgm;
+        CrossFade(Clip(bgm));
+    }
+
+    /// <summary>Mutes or restores the music; muting keeps <see cref="maxVol"/>, so it can be restored.</summary>
+    public void Toggle(bool isOpen)
+    {
+        if (isOpen) SetVolume(maxVol);
+        else if (aus != null) aus.volume = 0f;
     }
 
     /// <summary>Switches to <paramref name="clip"/> and calls <paramref name="onComplete"/> when its
@@ -81,11 +125,21 @@ public sealed class Bgm : Component
         onPlayComplete = onComplete;
         aus.Stop();
         aus.clip = clip;
-        if (aus.volume > 0f) aus.Play();
-        scene.tweens.To(() => aus.volume, v => aus.volume = v, maxVol, clip.length)
+        // Silent only when the music is set to 0; at the end of a cross-fade the track fades in.
+        if (aus.volume > 0f || maxVol > 0f) aus.Play();
+        scene.tweens.To(getVolume ??= GetVolume, setVolume ??= SetSourceVolume, maxVol, clip.length)
             .SetUpdate(TweenUpdate.Frame).SetId(new TweenId(clip.name)).SetTarget(this)
-            .OnComplete(() => onPlayComplete?.Invoke());
+            .OnComplete(onClipEnd ??= OnClipEnd);
     }
+
+    float GetVolume() => aus?.volume ?? 0f;
+
+    void SetSourceVolume(float v)
+    {
+        if (aus != null) aus.volume = v;
+    }
+
+    void OnClipEnd() => onPlayComplete?.Invoke();
 
     public void SetVolume(float volume)
     {

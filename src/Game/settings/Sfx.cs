@@ -3,8 +3,8 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>The game-wide sound effects: a small pool of sources and the clips of the menus,
-/// pauses, tips and pick-ups. Until the effects are synthesised the clips are empty and asking
-/// for one plays nothing.</summary>
+/// pauses, tips and pick-ups. Each effect sounds on a source of its own, so a busy pool cuts
+/// the effect that has played longest.</summary>
 public sealed class Sfx : Component
 {
     public static Sfx? inst;
@@ -34,23 +34,28 @@ public sealed class Sfx : Component
         return source;
     }
 
-    public AudioSource? Play(AudioClip? clip, float volume)
+    /// <summary>Plays once at <paramref name="volume"/>; the source keeps its own volume setting.</summary>
+    public AudioSource? Play(AudioClip? clip, float volume) => Play(clip, volume, false);
+
+    AudioSource? Play(AudioClip? clip, float volume, bool isLoop)
     {
         if (clip == null) return null;
         AudioSource? source = PickIdlePlayer();
-        source?.PlayOneShot(clip, volume);
+        if (source == null) return null;
+        source.clip = clip;
+        source.loop = isLoop;
+        source.PlayAtVolume(volume);
         return source;
     }
 
     /// <summary>Plays now and <paramref name="loops"/> - 1 more times, <paramref name="interval"/>
-    /// fixed steps apart; 0 or fewer loops plays on for ever.</summary>
+    /// fixed steps apart (the clip's length when 0); 0 or fewer loops plays on for ever.</summary>
     public void PlayInLoops(AudioClip? clip, int loops, int interval, float volume)
     {
         if (clip == null || auses.Length == 0) return;
         if (volume < 0f) volume = auses[0].volume;
-        AudioSource? source = Play(clip, volume);
-        if (source == null) return;
-        source.loop = loops <= 0;
+        // The source loops from the start: a voice takes its loop flag when it starts.
+        if (Play(clip, volume, loops <= 0) == null || loops <= 1) return;
         float gap = interval > 0 ? interval * GameTime.fixedDeltaTime : clip.length;
         var id = new TweenId(clip.name);
         for (int i = 1; i < loops; i++)

@@ -125,6 +125,7 @@ public sealed class Drama : Component
 
     void Close(Stage stage)
     {
+        PlayClearMusic();
         if (stage.bonusStep != null && stage.currentStep >= stage.stageSteps.Length && !stage.bonusStep.gameObject.activeSelf)
         {
             OpenBonus();
@@ -132,6 +133,14 @@ public sealed class Drama : Component
         }
         if (IsLastOfRound()) ClearRound();
         else ClearStage();
+    }
+
+    /// <summary>The clear notice's music, once.</summary>
+    static void PlayClearMusic()
+    {
+        Bgm? bgm = Bgm.inst;
+        if (bgm?.aus != null) bgm.aus.loop = false;
+        bgm?.Play(BgmType.StageClear);
     }
 
     void OpenBonus()

@@ -6,6 +6,9 @@ public sealed class ContinuePanel : PanelStandIn
 {
     protected override void Act()
     {
+        Bgm? bgm = Bgm.inst;
+        if (bgm?.aus != null) bgm.aus.loop = true;
+        bgm?.Play(BgmType.Continue);
         currentOption = 0;
         OnPressStart();
     }

@@ -3,7 +3,8 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Stands in for the game-over panel: a few seconds after it is shown the game starts over.</summary>
+/// <summary>Stands in for the game-over panel: the game-over music plays once and the game starts
+/// over when it ends; without that track, a few seconds after the panel is shown.</summary>
 public sealed class GameOverPanel : PanelStandIn
 {
     public const double resetSeconds = 3;
@@ -11,8 +12,18 @@ public sealed class GameOverPanel : PanelStandIn
     protected override void Act()
     {
         if (GameController.inst != null) GameController.inst.isGameStarted = false;
-        StartRoutine(ResetLater());
+        Bgm? bgm = Bgm.inst;
+        AudioClip? track = bgm != null && bgm.bgms.Length > (int)BgmType.GameOver ? bgm.bgms[(int)BgmType.GameOver] : null;
+        if (bgm?.aus == null || track == null || bgm.aus.clip == track)
+        {
+            StartRoutine(ResetLater());
+            return;
+        }
+        bgm.aus.loop = false;
+        bgm.Play(BgmType.GameOver, OnMusicEnd);
     }
+
+    static void OnMusicEnd() => GameController.inst?.Reset();
 
     IEnumerator ResetLater()
     {

@@ -45,6 +45,7 @@ public class Barrier : Unit
         if (hit != null && hit.cld != null && cld != null && hit.cld != cld) scene.contacts.IgnorePair(hit.cld, cld);
         if (aus != null) aus.volume = SaveManager.SoundVolume;
         CharacterManager.inst?.AddBarrier(this, isCountMission);
+        breakVfx?.Prepare();
         GameController.FixZ(gameObject);
         // A standing barrel is harmless; its own hit box hurts only while it moves.
         hit?.ToggleCollider(state != BarrierState.Stand);
@@ -94,7 +95,7 @@ public class Barrier : Unit
         if (IsInStage() && IsInStep()) return;
         isGoing = true;
         DestroyBreakVfx();
-        Still(goneSeconds, Delete);
+        DeleteAfter(goneSeconds);
     }
 
     void OnRolledAway()
@@ -108,7 +109,9 @@ public class Barrier : Unit
         if (breakVfx.IsAlive()) breakVfx!.gameObject.Destroy();
     }
 
-    public void BounceLoop() => Bounce(BounceLoop);
+    public void BounceLoop() => Bounce(onBounceLoop ??= BounceLoop);
+
+    Action? onBounceLoop;
 
     public void Bounce(Action? onBounceEnd)
     {
@@ -205,6 +208,6 @@ public class Barrier : Unit
         scene.tweens.Kill(runId);
         scene.tweens.Kill(bounceId);
         scene.tweens.Kill(dropId);
-        Still(breakTime, Delete);
+        DeleteAfter(breakTime);
     }
 }

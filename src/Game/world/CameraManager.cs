@@ -225,8 +225,10 @@ public sealed class CameraManager : Component
         replacingShake = false;
         scene.tweens.MoveLocalY(gameObject, camY + shakeY, GameTime.fixedDeltaTime)
             .SetEase(Ease.Linear).SetLoops(legs, LoopType.Yoyo).SetUpdate(TweenUpdate.Frame).SetId(shakeId)
-            .OnKill(SettleShake);
+            .OnKill(onShakeKilled ??= SettleShake);
     }
+
+    Action? onShakeKilled;
 
     void SettleShake()
     {

@@ -36,6 +36,8 @@ public sealed class CharacterManager : Component
     public override void Awake()
     {
         inst = this;
+        UnitMove.Prefill();
+        DeferredCall.Prefill();
         players.Clear();
         AddSlot(p1);
         AddSlot(p2);

@@ -11,6 +11,21 @@ public class Debris : Unit
 
     static readonly string[] stateNames = Enum.GetNames<DebrisState>();
 
+    // The last blow's flight, read by the break effect's landing handlers, which capture nothing.
+    internal bool blownLeft;
+    internal float blowDistance, blowHeight;
+    internal DebrisVfx? owner;
+    internal Action? onLanded, onFirstBounceEnd, onRest;
+
+    /// <summary>Made by the break effect before the break: the handlers of this piece's landing.</summary>
+    internal void Prepare(DebrisVfx effect)
+    {
+        owner = effect;
+        onLanded ??= () => owner?.OnLanded(this);
+        onFirstBounceEnd ??= () => owner?.OnFirstBounceEnd(this);
+        onRest ??= () => SetState(DebrisState.Still);
+    }
+
     public override void Awake() => ani ??= GetComponent<SpriteAnimator>();
 
     public void ToggleAnim(bool isOpen)

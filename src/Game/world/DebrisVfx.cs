@@ -28,12 +28,22 @@ public class DebrisVfx : Component
     public float breakDebrisTime = 3f;
 
     bool isEnding;
+    Action? onEnd;
+
+    /// <summary>Finds the pieces and makes the handlers of the break while the barrier stands,
+    /// so the break itself allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (debris.Length == 0 || debris[0] == null) debris = Pieces();
+        onEnd ??= EndNow;
+        for (int i = 0; i < debris.Length; i++) debris[i]?.Prepare(this);
+    }
 
     /// <summary>The pieces fly off; <paramref name="isFlip"/> (the hit came from the right) sends
     /// them to the left.</summary>
     public void Release(bool isFlip)
     {
-        if (debris.Length == 0 || debris[0] == null) debris = Pieces();
+        Prepare();
         if (type == DebrisType.Barrel) ReleaseBarrel(isFlip);
         else if (type == DebrisType.TyrePile) ReleasePile(isFlip);
     }
@@ -74,14 +84,18 @@ public class DebrisVfx : Component
         float dx = App.random.Range(1f, Math.Max(1f, blowPower.X));
         float h = (piece.GetAirHeight() + blowPower.Y) * 0.5f;
         float up = App.random.Range(0f, blowPower.Y);
-        piece.BlowAndDrop(isFlip, new Vector2(dx, up), 0.125f, Ease.Linear, () => OnLanded(piece, isFlip, dx, h));
+        // The piece keeps its flight for its own landing handlers, which capture nothing.
+        piece.blownLeft = isFlip;
+        piece.blowDistance = dx;
+        piece.blowHeight = h;
+        piece.BlowAndDrop(isFlip, new Vector2(dx, up), 0.125f, Ease.Linear, piece.onLanded);
         piece.ToggleAnim(true);
         piece.animSpeed = App.random.Range(animSpeedRange.X, animSpeedRange.Y);
         piece.SetState(randomAnim.Length > 0 ? randomAnim[App.random.Range(0, randomAnim.Length)]
             : dx > 2f ? debrisAnim : nearDebrisAnim);
     }
 
-    void OnLanded(Debris piece, bool isFlip, float dx, float h)
+    internal void OnLanded(Debris piece)
     {
         bool bounces = piece.bounceType != BounceType.None;
         int blink = bounces ? bounceBlinkTime : blinkTime;
@@ -92,16 +106,19 @@ public class DebrisVfx : Component
             piece.SetState(DebrisState.Still);
             return;
         }
-        float side = isFlip ? -1f : 1f;
+        float side = piece.blownLeft ? -1f : 1f;
         float x = piece.gameObject.position.X;
-        piece.MoveX(x + side * 0.2f * dx, 2f * bounceTime * GameTime.fixedDeltaTime);
-        piece.BounceOnce(piece.gameObject.position.Z, h, bounceTime, () =>
-        {
-            if (piece.bounceType != BounceType.Twice) { piece.SetState(DebrisState.Still); return; }
-            float x2 = piece.gameObject.position.X;
-            piece.MoveX(x2 + side * 0.1f * dx, 1.5f * bounceTime * GameTime.fixedDeltaTime);
-            piece.BounceOnce(piece.gameObject.position.Z, h * 0.5f, 0.75f * bounceTime, () => piece.SetState(DebrisState.Still));
-        });
+        piece.MoveX(x + side * 0.2f * piece.blowDistance, 2f * bounceTime * GameTime.fixedDeltaTime);
+        piece.BounceOnce(piece.gameObject.position.Z, piece.blowHeight, bounceTime, piece.onFirstBounceEnd);
+    }
+
+    internal void OnFirstBounceEnd(Debris piece)
+    {
+        if (piece.bounceType != BounceType.Twice) { piece.SetState(DebrisState.Still); return; }
+        float side = piece.blownLeft ? -1f : 1f;
+        float x = piece.gameObject.position.X;
+        piece.MoveX(x + side * 0.1f * piece.blowDistance, 1.5f * bounceTime * GameTime.fixedDeltaTime);
+        piece.BounceOnce(piece.gameObject.position.Z, piece.blowHeight * 0.5f, 0.75f * bounceTime, piece.onRest);
     }
 
     /// <summary>The earliest end asked for removes the effect.</summary>
@@ -109,6 +126,11 @@ public class DebrisVfx : Component
     {
         if (isEnding) return;
         isEnding = true;
-        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, () => { if (this.IsAlive()) gameObject.Destroy(); });
+        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onEnd ??= EndNow);
+    }
+
+    void EndNow()
+    {
+        if (this.IsAlive()) gameObject.Destroy();
     }
 }

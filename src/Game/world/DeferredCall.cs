@@ -7,7 +7,10 @@ namespace JusticeRoad.Game;
 /// <see cref="drop"/> when its move was killed first.</summary>
 internal sealed class DeferredCall
 {
-    static readonly Stack<DeferredCall> pool = new(16);
+    // Made at start, more than run at once in a busy fight, so steady play never makes one.
+    const int prefilled = 32;
+
+    static readonly Stack<DeferredCall> pool = new(prefilled);
 
     public Unit unit = null!;
     public float a, b, c;
@@ -21,6 +24,12 @@ internal sealed class DeferredCall
     {
         run = Run;
         drop = Release;
+    }
+
+    /// <summary>Tops the pool up; the registry calls it when a game scene starts.</summary>
+    internal static void Prefill()
+    {
+        while (pool.Count < prefilled) pool.Push(new DeferredCall());
     }
 
     public static DeferredCall Rent(Unit unit, Action<DeferredCall> body)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
+using JusticeRoad.Game.Sound;
 
 namespace JusticeRoad.Game;
 
@@ -14,15 +15,20 @@ public static class GameSceneBuilder
     public const int sfxSources = 8;
 
     static ArtLibrary? sharedArt;
+    static SoundLibrary? sharedSound;
 
     /// <summary>The art read once per program; scene reloads reuse it.</summary>
     public static ArtLibrary art => sharedArt ??= ArtLibrary.Load();
 
-    /// <summary>The game scene from the designer data beside the program.</summary>
-    public static Scene Build() => Build(StageContent.Load(art: art), art);
+    /// <summary>The sounds made once per program; scene reloads reuse them.</summary>
+    public static SoundLibrary sound => sharedSound ??= SoundLibrary.Load();
 
-    /// <summary>The game scene on the given stages; without art the stages draw nothing.</summary>
-    public static Scene Build(StageContent stages, ArtLibrary? look, PanelType startPanel = PanelType.Stage)
+    /// <summary>The game scene from the designer data beside the program.</summary>
+    public static Scene Build() => Build(StageContent.Load(art: art), art, PanelType.Stage, sound);
+
+    /// <summary>The game scene on the given stages; without art the stages draw nothing, without
+    /// sounds nothing is heard.</summary>
+    public static Scene Build(StageContent stages, ArtLibrary? look, PanelType startPanel = PanelType.Stage, SoundLibrary? sounds = null)
     {
         var scene = new Scene(sceneName);
         GameConfig config = Activate(scene, "GameConfig", (GameObject _, GameConfig _) => { });
@@ -37,6 +43,7 @@ public static class GameSceneBuilder
             m.p2 = slots[1];
             m.p3 = slots[2];
             fighters = FighterLibrary.Load(scene, templates, look);
+            sounds?.GiveBanks(fighters.characters);
             m.characters.AddRange(fighters.characters);
             m.levels = fighters.levels.ToArray();
         });
@@ -55,8 +62,16 @@ public static class GameSceneBuilder
             m.fighters = fighters;
         });
         Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel));
-        Activate(scene, "Bgm", (GameObject go, Bgm b) => b.aus = go.AddComponent<AudioSource>());
-        Activate(scene, "Sfx", (GameObject go, Sfx s) => s.auses = Sources(go));
+        Activate(scene, "Bgm", (GameObject go, Bgm b) =>
+        {
+            b.aus = go.AddComponent<AudioSource>();
+            sounds?.Fill(b);
+        });
+        Activate(scene, "Sfx", (GameObject go, Sfx s) =>
+        {
+            s.auses = Sources(go);
+            sounds?.Fill(s);
+        });
         Activate(scene, "ItemManager", (GameObject _, ItemManager m) => ItemLibrary.Load(m, templates, look));
         StageManager.inst!.barriers = BarrierLibrary.Load(templates, look);
         Activate(scene, "VfxManager", (GameObject _, VfxManager _) => { });

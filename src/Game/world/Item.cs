@@ -26,9 +26,20 @@ public class Item : Unit
     public int blinkTime = 60;
     public int dropTime = 33;
 
+    /// <summary>The template a dropped item was copied from: once picked up it waits with the
+    /// item manager to be dropped again, instead of being removed.</summary>
+    public Item? template;
+
+    // A drop's fall: where it lands and who hears of it, read by the cached landing handler.
+    float landZ;
+    Action? onFallLanded, onFallEnd;
+
     public bool isFood => hp > 0;
 
-    public override void Start()
+    public override void Start() => Enter();
+
+    /// <summary>On the road: in the registry, inside the screen, its look playing.</summary>
+    void Enter()
     {
         CharacterManager.inst?.AddItem(this);
         ClampX();
@@ -37,6 +48,49 @@ public class Item : Unit
     }
 
     public override void OnDestroy() => CharacterManager.inst?.RemoveItem(this);
+
+    public override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        template = null;
+        onFallLanded = null;
+    }
+
+    /// <summary>A kept item goes back on the road at its new place, as a fresh copy would.</summary>
+    public void Reuse()
+    {
+        ToggleCollider(true);
+        ToggleArt(true);
+        gameObject.SetActive(true);
+        Enter();
+    }
+
+    /// <summary>Off the road until it is dropped again: out of the registry, its moves and blink stopped.</summary>
+    void Stow()
+    {
+        scene.tweens.KillTarget(gameObject);
+        StopBlink();
+        CharacterManager.inst?.RemoveItem(this);
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Falls to <paramref name="targetY"/> over <paramref name="time"/>, then stands on the
+    /// ground line <paramref name="groundZ"/> and calls <paramref name="onLanded"/>.</summary>
+    public void FallTo(float targetY, float groundZ, float time, Action? onLanded)
+    {
+        landZ = groundZ;
+        onFallLanded = onLanded;
+        MoveY(targetY, time, Ease.InQuad, onFallEnd ??= Landed);
+    }
+
+    void Landed()
+    {
+        Vector3 q = gameObject.position;
+        gameObject.position = new Vector3(q.X, landZ, landZ);
+        Action? then = onFallLanded;
+        onFallLanded = null;
+        then?.Invoke();
+    }
 
     public void PlayAnim()
     {
@@ -47,14 +101,18 @@ public class Item : Unit
     /// <summary>Items have no pick-up flash of their own.</summary>
     public void Flash() { }
 
-    public void OnPicked() => Delete();
+    public void OnPicked()
+    {
+        if (template != null && ItemManager.inst != null && ItemManager.inst.Keep(this)) Stow();
+        else Delete();
+    }
 
     /// <summary>No longer to be picked up: it blinks and is removed.</summary>
     public void OnDropped()
     {
         ToggleCollider(false);
         Blink(droppedBlinkSteps);
-        Still(blinkTime * GameTime.fixedDeltaTime, Delete);
+        DeleteAfter(blinkTime * GameTime.fixedDeltaTime);
     }
 
     /// <summary>Falls in from high above onto the ground point <paramref name="dropPos"/> (x, z).</summary>

@@ -86,11 +86,12 @@ public sealed class LegacySys : Component
     Item Make(Item template, bool isDrop)
     {
         Vector3 at = gameObject.position;
-        GameObject copy = scene.Clone(template.gameObject, null, at, active: true);
-        Item item = copy.GetComponent<Item>()!;
-        if (isDrop) copy.position = new Vector3(at.X, Item.dropHeight, at.Z);
+        Item item = ItemManager.inst != null ? ItemManager.inst.Drop(template, at) : Copy(template, at);
+        if (isDrop) item.gameObject.position = new Vector3(at.X, Item.dropHeight, at.Z);
         return item;
     }
+
+    Item Copy(Item template, Vector3 at) => scene.Clone(template.gameObject, null, at, active: true).GetComponent<Item>()!;
 
     /// <summary>An item above its ground line falls to it over a time by its height; one made on
     /// the ground stays and calls nothing.</summary>
@@ -98,13 +99,7 @@ public sealed class LegacySys : Component
     {
         Vector3 p = item.gameObject.position;
         if (p.Y == p.Z) return;
-        float z0 = gameObject.position.Z;
         float time = dropTime * MathF.Abs(p.Y - p.Z) * GameTime.fixedDeltaTime;
-        item.MoveY(p.Z, time, Ease.InQuad, () =>
-        {
-            Vector3 q = item.gameObject.position;
-            item.gameObject.position = new Vector3(q.X, z0, z0);
-            onDropped?.Invoke();
-        });
+        item.FallTo(p.Z, gameObject.position.Z, time, onDropped);
     }
 }

@@ -308,13 +308,19 @@ public class Unit : Component
 
     // ------------------------------------------------------------ composite motions
 
+    // The later steps of composite motions, made with the type: the values ride in the pooled
+    // call, so the first bounce or break in play makes nothing either.
+    static readonly Action<DeferredCall> fallAfterBounce = c => c.unit.MoveY(c.a, c.b, Ease.InQuad, c.first, c.second, c.id);
+    static readonly Action<DeferredCall> fallAfterBlow = c => c.unit.MoveY(c.unit.z, c.b, Ease.InQuad, c.first, null, c.id);
+    static readonly Action<DeferredCall> deleteNow = c => c.unit.Delete();
+
     /// <summary>Up by <paramref name="bounceHeight"/> from <paramref name="startHeight"/> and back
     /// down, each way over <paramref name="bounceUpTime"/> fixed steps.</summary>
     public void BounceOnce(float startHeight, float bounceHeight, float bounceUpTime, Action? onBounceEnd = null,
         Action? onBouncing = null, TweenId bounceId = default)
     {
         float time = bounceUpTime * GameTime.fixedDeltaTime;
-        DeferredCall down = DeferredCall.Rent(this, static c => c.unit.MoveY(c.a, c.b, Ease.InQuad, c.first, c.second, c.id));
+        DeferredCall down = DeferredCall.Rent(this, fallAfterBounce);
         down.a = startHeight;
         down.b = time;
         down.first = onBounceEnd;
@@ -332,9 +338,11 @@ public class Unit : Component
         int n = throwWH.X > 0f && speed > 0f ? (int)(throwWH.X / speed) : defaultBlowSteps;
         float whole = n * GameTime.fixedDeltaTime, half = n * 0.5f * GameTime.fixedDeltaTime;
         MoveX(isLeft ? x - throwWH.X : x + throwWH.X, whole, easeType, moveId);
-        MoveY(y + throwWH.Y, half, Ease.OutQuad,
-            () => MoveY(z, half, Ease.InQuad, onDropEnd, null, moveId),
-            null, moveId);
+        DeferredCall down = DeferredCall.Rent(this, fallAfterBlow);
+        down.b = half;
+        down.first = onDropEnd;
+        down.id = moveId;
+        MoveY(y + throwWH.Y, half, Ease.OutQuad, down.run, null, moveId, down.drop);
     }
 
     /// <summary>Fixed steps of a fall over <paramref name="height"/>, at the unit's vertical speed,
@@ -537,6 +545,14 @@ public class Unit : Component
     // ------------------------------------------------------------ life
 
     public void Delete() => scene.Destroy(gameObject);
+
+    /// <summary>Removed after <paramref name="time"/> game seconds; the wait's end handler is a
+    /// pooled record, so breaking or dropping something allocates nothing.</summary>
+    public Tween DeleteAfter(float time)
+    {
+        DeferredCall call = DeferredCall.Rent(this, deleteNow);
+        return Still(time, call.run, null, default, call.drop);
+    }
 
     /// <summary>A copy runs none of its source's moves.</summary>
     public override void OnCopied(Component source)

@@ -7,7 +7,11 @@ namespace JusticeRoad.Game;
 /// disposes of a completed tween, and a move must not report a kill then.</summary>
 internal sealed class UnitMove
 {
-    static readonly Stack<UnitMove> pool = new(32);
+    /// <summary>Records made at start, more than a busy fight has running at once, so steady play
+    /// never makes one.</summary>
+    const int prefilled = 128;
+
+    static readonly Stack<UnitMove> pool = new(prefilled);
 
     Unit unit = null!;
     UnitMoveKind kind;
@@ -23,6 +27,12 @@ internal sealed class UnitMove
         handleStep = Step;
         handleEnd = End;
         handleKill = Killed;
+    }
+
+    /// <summary>Tops the pool up; the registry calls it when a game scene starts.</summary>
+    internal static void Prefill()
+    {
+        while (pool.Count < prefilled) pool.Push(new UnitMove());
     }
 
     internal static UnitMove Rent(Unit unit, UnitMoveKind kind, Action? onEnd, Action? onStep, Action? onKill)

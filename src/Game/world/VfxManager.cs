@@ -1,4 +1,3 @@
-using System.Collections;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -11,9 +10,17 @@ public sealed class VfxManager : Component
     /// <summary>The easing of falls that ask for it: fast at first, a small bounce at the end.</summary>
     public AnimationCurve fallEaseCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
-    readonly Dictionary<SpriteRenderer, Routine> blinkCoroutines = new();
-    readonly Dictionary<SpriteRenderer, double> blinkTimeStamps = new();
-    public Routine? lastCoroutine;
+    /// <summary>Blinking sprites, stepped here each fixed step: a blink starts often (every piece
+    /// of every broken barrel), so it is a row in a list rather than a routine of its own.</summary>
+    readonly List<Blinking> blinks = new(32);
+
+    struct Blinking
+    {
+        public SpriteRenderer art;
+        public int done, steps;
+        public long bornStep;
+        public Action? onEnd;
+    }
 
     public override void Awake() => inst = this;
 
@@ -22,43 +29,53 @@ public sealed class VfxManager : Component
         if (inst == this) inst = null;
     }
 
+    public override void OnDisable() => blinks.Clear();
+
     /// <summary>Blinks <paramref name="art"/> for up to <paramref name="blinkTime"/> fixed steps,
     /// then shows it and calls <paramref name="onBlinkEnd"/>.</summary>
     public void Blink(SpriteRenderer? art, float blinkTime, Action? onBlinkEnd)
     {
         if (art == null) return;
         Stop(art);
-        double stamp = scene.time.time;
-        blinkTimeStamps[art] = stamp;
-        Routine r = StartRoutine(Blinking(art, stamp, blinkTime, onBlinkEnd));
-        blinkCoroutines[art] = r;
-        lastCoroutine = r;
+        if (!isActiveAndEnabled) return;
+        var b = new Blinking { art = art, steps = (int)MathF.Ceiling(blinkTime), bornStep = scene.time.fixedStepIndex, onEnd = onBlinkEnd };
+        // The first toggle comes at once; each later one on a fixed step.
+        if (Advance(ref b)) blinks.Add(b);
+        else onBlinkEnd?.Invoke();
     }
 
-    IEnumerator Blinking(SpriteRenderer art, double stamp, float blinkTime, Action? onBlinkEnd)
+    public override void FixedUpdate()
     {
-        for (int i = 0; i < blinkTime && IsStamped(art, stamp); i++)
+        long now = scene.time.fixedStepIndex;
+        for (int i = 0; i < blinks.Count; i++)
         {
-            art.isVisible = !art.isVisible;
-            yield return WaitFixedStep.instance;
+            Blinking b = blinks[i];
+            // One started in this step already made its first toggle.
+            if (b.bornStep == now) continue;
+            if (Advance(ref b)) { blinks[i] = b; continue; }
+            blinks.RemoveAt(i--);
+            b.onEnd?.Invoke();
         }
-        art.isVisible = true;
-        if (IsStamped(art, stamp))
-        {
-            blinkCoroutines.Remove(art);
-            blinkTimeStamps.Remove(art);
-        }
-        onBlinkEnd?.Invoke();
     }
 
-    bool IsStamped(SpriteRenderer art, double stamp) =>
-        blinkTimeStamps.TryGetValue(art, out double s) && s == stamp;
+    /// <summary>Toggles once more; false when the blink has ended and the sprite shows again.</summary>
+    static bool Advance(ref Blinking b)
+    {
+        if (b.done < b.steps)
+        {
+            b.art.isVisible = !b.art.isVisible;
+            b.done++;
+            return true;
+        }
+        b.art.isVisible = true;
+        return false;
+    }
 
     /// <summary>Stops the art's blink where it is; its visibility stays as it is now.</summary>
     public void Stop(SpriteRenderer? art)
     {
         if (art == null) return;
-        blinkTimeStamps.Remove(art);
-        if (blinkCoroutines.Remove(art, out Routine? r)) StopRoutine(r);
+        for (int i = blinks.Count - 1; i >= 0; i--)
+            if (blinks[i].art == art) blinks.RemoveAt(i);
     }
 }

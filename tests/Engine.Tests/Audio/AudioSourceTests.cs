@@ -34,6 +34,24 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void Playing_at_a_level_of_its_own_keeps_the_sources_volume_and_the_next_play_uses_it_again()
+    {
+        source.volume = 0.8f;
+        Engine.Audio.volume = 0.5f;
+        source.PlayAtVolume(0.4f);
+        Assert.Equal(0.2f, backend.voices[^1].volume, 3);
+        Assert.Equal(0.8f, source.volume);
+        Engine.Audio.volume = 1f;
+        Frames(1);
+        Assert.Equal(0.4f, backend.voices[^1].volume, 3);
+        source.Play();
+        Assert.Equal(0.8f, backend.voices[^1].volume, 3);
+        source.mute = true;
+        source.PlayAtVolume(2f);
+        Assert.Equal(0f, backend.voices[^1].volume);
+    }
+
+    [Fact]
     public void Plays_to_the_end_of_its_clip()
     {
         source.Play();

@@ -11,6 +11,8 @@ public class EasingTests
     [InlineData(Ease.OutBounce, 0.2f, 0.3025f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.OutBounce, 0.8f, 0.94f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.7071068f)]
+    [InlineData(Ease.OutQuart, 0.5f, 0.9375f)]
     public void EasesHitExactEndsAndTheirKnownMiddles(Ease ease, float t, float expected)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));

@@ -3,7 +3,8 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Tests.Course;
 
 /// <summary>The game scene as the program assembles it, on in-memory saved settings, a seeded
-/// random source, a manual wall clock that follows the 1/60 s test frame, and captured log lines.
+/// random source, a manual wall clock that follows the 1/60 s test frame (the sound keeps the same
+/// time, as the program's loop has it), and captured log lines.
 /// The managers' single instances are cleared when it is disposed.</summary>
 public sealed class GameWorld : IDisposable
 {
@@ -14,14 +15,15 @@ public sealed class GameWorld : IDisposable
     public readonly Scene scene;
     public DateTime wallClock = new(2024, 1, 1, 12, 0, 0);
 
-    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.Options, int players = 1, Action<MemoryPreferences>? settings = null)
+    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.Options, int players = 1, Action<MemoryPreferences>? settings = null,
+        JusticeRoad.Game.Sound.SoundLibrary? sounds = null)
     {
         SaveManager.Open(saved);
         settings?.Invoke(saved);
         App.Reset(7);
         App.clock = () => wallClock;
         ScreenEffects.inst.Reset();
-        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), null, startPanel);
+        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), null, startPanel, sounds);
         config.player = players;
     }
 
@@ -41,6 +43,7 @@ public sealed class GameWorld : IDisposable
         {
             wallClock += TimeSpan.FromSeconds(frame);
             scene.Frame(frame);
+            Audio.Update(frame);
         }
     }
 
@@ -80,6 +83,7 @@ public sealed class GameWorld : IDisposable
         log.Dispose();
         SaveManager.Close();
         App.Reset();
+        Audio.Reset();
         ScreenEffects.inst.Reset();
         GameController.inst = null;
         CharacterManager.inst = null;

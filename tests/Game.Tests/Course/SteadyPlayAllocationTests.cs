@@ -6,7 +6,7 @@ namespace JusticeRoad.Game.Tests.Course;
 /// after a warm-up that has made every pooled object and cached handler once.</summary>
 public sealed class SteadyPlayAllocationTests : IDisposable
 {
-    readonly GameWorld world = new(StageContent.Load(), PanelType.Stage);
+    readonly GameWorld world = new(StageContent.Load(), PanelType.Stage, sounds: GameSceneBuilder.sound);
     readonly ScriptedPad pad = new();
 
     public SteadyPlayAllocationTests()
@@ -47,6 +47,297 @@ public sealed class SteadyPlayAllocationTests : IDisposable
             s => Assert.True(seen[(int)s], s + " never came up"));
         Assert.True(seen[(int)State.SkillPre] || seen[(int)State.SkillStay] || seen[(int)State.SkillRecover], "no special move");
         Assert.True(allocated == 0, allocated + " bytes; " + Culprits(perFrame, stateAt));
+    }
+
+    [Fact(Skip = "still allocates: the hold's strike phases and the throw build closures per use, and the thrown body's hit box is copied per throw")]
+    public void A_grab_with_holding_strikes_and_a_throw_allocates_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        // Warm-up: the whole hold once, on another foe than the one measured.
+        HoldStrikeAndThrow(first);
+        Park(first);
+
+        var probe = new Probe(this);
+        HoldStrikeAndThrow(second, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.Catch_Attack], "no holding strike");
+        Assert.True(probe.seen[(int)State.Throw], "no throw");
+        Assert.True(second.hp < 999, "the strikes and the throw never hurt the foe");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact(Skip = "still allocates 184 bytes on the first hit that lands on a fresh foe")]
+    public void A_foe_dying_and_leaving_the_registry_allocates_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        // Warm-up: one foe dies first, so what a death makes once per run is made.
+        KillAndWaitGone(first);
+
+        var probe = new Probe(this);
+        KillAndWaitGone(second, probe);
+        probe.End();
+
+        Assert.DoesNotContain(second, world.registry.allAvatars);
+        Assert.False(second.IsAlive());
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void Breaking_a_crate_and_picking_up_its_drop_allocates_nothing()
+    {
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        Assert.True(world.RunUntil(() => world.registry.barriers.Count >= 2, 1200));
+        pad.idle = true;
+        Barrier barrel = BarrierWith(DebrisVfx.DebrisType.Barrel), crate = BarrierWith(DebrisVfx.DebrisType.TyrePile);
+        foreach (AvatarController a in world.registry.allAvatars) if (a.gang == Gang.Crowfang) Park(a);
+        // Warm-up: the barrel breaks and its pieces fly; the stage's own meat is picked up.
+        BreakAndPickUp(barrel, null);
+
+        var probe = new Probe(this);
+        BreakAndPickUp(crate, probe);
+        probe.End();
+
+        Assert.DoesNotContain(crate, world.registry.barriers);
+        Assert.Empty(world.registry.items);
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void Rolling_attacks_that_hit_allocate_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        // Warm-up: a spin that hits, so the price and its handlers are made once.
+        RollAndLand(first, null);
+
+        var probe = new Probe(this);
+        RollAndLand(second, probe);
+        RollAndLand(first, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.RollingAttack], "no rolling attack");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Theory]
+    [InlineData(CharacterType.Tovin, "rushKnee")]
+    [InlineData(CharacterType.Gorvath, "slantChargeDown")]
+    public void Dashes_that_hit_allocate_nothing(CharacterType who, string dash)
+    {
+        world.registry.players[0].character = who;
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        // The rest wait far off: a first hit on a foe that was never hit is measured elsewhere.
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a != first && a != second && a.gang == Gang.Crowfang) a.gameObject.position += new System.Numerics.Vector3(40f, 0f, 0f);
+        Skill move = fighter.GetSkillByName(dash)!;
+        // Warm-up: one dash into a foe, so its handlers are made once.
+        ReadyToDash(first);
+        DashInto(first, move, null);
+
+        // The first foe's fall must be over too: the pools were filled for one fall and one dash.
+        WaitStanding(first, null);
+        ReadyToDash(second);
+        var probe = new Probe(this);
+        DashInto(second, move, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.SkillStay], "no dash");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    /// <summary>Both stand, and the move's cool-down is over.</summary>
+    void ReadyToDash(AvatarController foe)
+    {
+        WaitStanding(fighter, null);
+        WaitStanding(foe, null);
+        Play(60, null);
+    }
+
+    /// <summary>One dash into a standing foe.</summary>
+    void DashInto(AvatarController foe, Skill move, Probe? probe)
+    {
+        var at = fighter.gameObject.position;
+        fighter.Face(false);
+        foe.gameObject.position = new System.Numerics.Vector3(at.X + 1.2f, at.Y, at.Z);
+        int life = foe.hp;
+        Expect(fighter.UseSkill(move, true), "the dash was refused");
+        for (int i = 0; i < 300 && fighter.usingSkill == move; i++) Play(1, probe);
+        Expect(foe.hp < life, "the dash never hit");
+        Park(foe);
+    }
+
+    /// <summary>A spin next to a standing foe, paid for by its hit.</summary>
+    void RollAndLand(AvatarController foe, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        WaitStanding(foe, probe);
+        InFront(foe);
+        fighter.hp = fighter.maxHp;
+        Expect(fighter.RollingAttack(Direction.None, null, null, null), "the roll was refused");
+        for (int i = 0; i < 200 && fighter.IsRolling(); i++) Play(1, probe);
+        Expect(fighter.hp == fighter.maxHp - fighter.rollingAttackSys!.selfRollingDamage, "the spin never hit");
+        Park(foe);
+        Play(10, probe);
+    }
+
+    // ---------------------------------------------------------------- scenes
+
+    (AvatarController first, AvatarController second) TwoFoesInFront()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        Assert.True(world.RunUntil(() => Foes() >= 3, 1200));
+        var foes = new List<AvatarController>();
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.IsAlive() && a.gang == Gang.Crowfang) foes.Add(a);
+        // They stand still, so only what the test does happens to them.
+        foreach (AvatarController a in foes) { if (a.ai != null) a.ai.enabled = false; Park(a); }
+        return (foes[0], foes[1]);
+    }
+
+    /// <summary>Sets a foe down out of everyone's way, standing.</summary>
+    void Park(AvatarController foe)
+    {
+        if (!foe.IsAlive()) return;
+        var at = fighter.gameObject.position;
+        foe.gameObject.position = new System.Numerics.Vector3(at.X + 6f, at.Y, at.Z);
+    }
+
+    void InFront(AvatarController foe)
+    {
+        var at = fighter.gameObject.position;
+        fighter.Face(false);
+        foe.gameObject.position = new System.Numerics.Vector3(at.X + 0.5f, at.Y, at.Z);
+        foe.Face(true);
+    }
+
+    // What runs while measuring makes no closures and no messages unless it fails.
+    bool Standing(AvatarController f) => f.state is State.Idle or State.Walk;
+
+    void WaitStanding(AvatarController f, Probe? probe)
+    {
+        for (int i = 0; i < 600 && !Standing(f); i++) Play(1, probe);
+        if (!Standing(f)) Assert.Fail(f.name + " never stood again: " + f.state);
+    }
+
+    static void Expect(bool condition, string what)
+    {
+        if (!condition) Assert.Fail(what);
+    }
+
+    void HoldStrikeAndThrow(AvatarController foe, Probe? probe = null)
+    {
+        WaitStanding(fighter, probe);
+        WaitStanding(foe, probe);
+        InFront(foe);
+        Play(2, probe);
+        fighter.Grab(foe, false);
+        Expect(foe.state == State.OnGrabbed, "no hold");
+        for (int strike = 0; strike < 2; strike++)
+        {
+            fighter.CatchAttack(null);
+            Play(40, probe);
+            Expect(fighter.state == State.Catch, "the hold ended with the strikes");
+        }
+        Expect(fighter.ThrowGrabbed(false, null, null, CharacterAnimType.Throw, null), "no throw");
+        Play(240, probe);
+        WaitStanding(foe, probe);
+    }
+
+    void KillAndWaitGone(AvatarController foe, Probe? probe = null)
+    {
+        WaitStanding(fighter, probe);
+        InFront(foe);
+        foe.hp = 1;
+        for (int i = 0; i < 600 && foe.state != State.Dead; i++)
+        {
+            if (i % 30 == 0) fighter.AttackPre(AttackType.Punch, null, null);
+            Play(1, probe);
+        }
+        Expect(foe.state == State.Dead, "the foe never died");
+        for (int i = 0; i < 900 && foe.IsAlive(); i++) Play(1, probe);
+        Expect(!foe.IsAlive(), "the dead foe never left");
+    }
+
+    Barrier BarrierWith(DebrisVfx.DebrisType type)
+    {
+        foreach (Barrier b in world.registry.barriers)
+            if (b.breakVfx != null && b.breakVfx.type == type) return b;
+        throw new Xunit.Sdk.XunitException("no barrier breaking as " + type);
+    }
+
+    /// <summary>Punches the barrier standing in front until it breaks, lets its pieces fly and
+    /// land, and picks up every item on the road.</summary>
+    void BreakAndPickUp(Barrier barrier, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        var at = fighter.gameObject.position;
+        fighter.Face(false);
+        barrier.gameObject.position = new System.Numerics.Vector3(at.X + 0.5f, at.Y, at.Z);
+        for (int i = 0; i < 300 && barrier.state != BarrierState.Break; i++)
+        {
+            if (i % 30 == 0) fighter.AttackPre(AttackType.Punch, null, null);
+            Play(1, probe);
+        }
+        Expect(barrier.state == BarrierState.Break, "the barrier never broke");
+        Play(30, probe);
+        for (int n = 0; n < 8 && world.registry.items.Count > 0; n++)
+        {
+            Item item = world.registry.items[0];
+            WaitStanding(fighter, probe);
+            var p = item.gameObject.position;
+            fighter.gameObject.position = new System.Numerics.Vector3(p.X, p.Z, p.Z);
+            Play(3, probe);
+            fighter.AttackPre(AttackType.Punch, null, null);
+            Play(3, probe);
+        }
+        Play(240, probe);
+    }
+
+    void Play(int frames, Probe? probe)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (probe == null) { world.Frames(1); continue; }
+            probe.Frame();
+        }
+    }
+
+    /// <summary>Measures the frames it runs: bytes allocated, the frames that allocated with
+    /// player 1's state, and the states player 1 went through.</summary>
+    sealed class Probe
+    {
+        readonly SteadyPlayAllocationTests test;
+        public readonly bool[] seen = new bool[64];
+        readonly long[] perFrame = new long[4096];
+        readonly State[] stateAt = new State[4096];
+        int count;
+        readonly long begun;
+        public long allocated;
+
+        public Probe(SteadyPlayAllocationTests test)
+        {
+            this.test = test;
+            begun = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        /// <summary>Everything since the start counts, the test's own calls into the game too.</summary>
+        public void End() => allocated = GC.GetAllocatedBytesForCurrentThread() - begun;
+
+        public void Frame()
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            test.world.Frames(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            State s = test.world.registry.p1?.avatar?.state ?? State.Idle;
+            if ((int)s < seen.Length) seen[(int)s] = true;
+            if (count < perFrame.Length) { perFrame[count] = bytes; stateAt[count] = s; count++; }
+        }
+
+        public string Culprits() => SteadyPlayAllocationTests.Culprits(perFrame, stateAt);
     }
 
     /// <summary>The frames that allocated, with player 1's state after each: where to look.</summary>
@@ -106,10 +397,12 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     sealed class ScriptedPad : IInputBackend
     {
         public int frame;
+        /// <summary>No key held: the test drives the fighter itself.</summary>
+        public bool idle;
 
         public void Sample(InputState state)
         {
-            int t = frame % 120;
+            int t = idle ? 119 : frame % 120;
             state.SetKey(KeyCode.D, t < 12);
             state.SetKey(KeyCode.J, t is 14 or 24 or 34 or 62);
             state.SetKey(KeyCode.K, t is 52);

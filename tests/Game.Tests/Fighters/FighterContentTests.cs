@@ -23,6 +23,7 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.Attack02Recover, CharacterAnimType.Rest01, CharacterAnimType.Rest02, CharacterAnimType.Squat,
         CharacterAnimType.Catch, CharacterAnimType.CatchWalk, CharacterAnimType.CatchJump, CharacterAnimType.CatchDrop,
         CharacterAnimType.CatchCrash, CharacterAnimType.CatchCrashBounce, CharacterAnimType.OnCrash, CharacterAnimType.Throw,
+        CharacterAnimType.RollingAttack, CharacterAnimType.RollingMove,
         CharacterAnimType.WeaponIdle, CharacterAnimType.WeaponWalk, CharacterAnimType.WeaponAttackPre, CharacterAnimType.WeaponAttack,
         CharacterAnimType.WeaponAttackRecover, CharacterAnimType.WeaponThrow,
     };
@@ -48,6 +49,7 @@ public class FighterContentTests : IDisposable
         {
             Assert.True(library.Get(t)!.canJump);
             Assert.Equal(Gang.Justice, library.Get(t)!.gang);
+            Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
         Assert.All(new[] { CharacterType.Paxten, CharacterType.Wrenlow }, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
     }
@@ -73,6 +75,10 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"fighter\": { \"gang\": \"Justise\" } }", "Content Bad.json $.fighter.gang")]
     [InlineData("{ \"hitBoxes\": [ { \"type\": \"Punch\", \"box\": { \"size\": [1] } } ] }", "Content Bad.json $.hitBoxes[0].box.size")]
     [InlineData("{ \"fighter\": { \"maxHp\": \"many\" } }", "Content Bad.json $.fighter.maxHp")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"BicycleKik\" } ] }", "Content Bad.json $.skills[0].kind: no move kind 'BicycleKik'")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"SlideKick\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
+    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"Transport\", \"height\": 1 } ] }", "Content Bad.json $.skills[0].height")]
     [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"atackProj\": \"swing\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].atackProj")]
     [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointr\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].uiName")]
     [InlineData("{ \"changeForm\": { \"hpPercnt\": 0.3 } }", "Content Bad.json $.changeForm.hpPercnt")]
@@ -92,6 +98,12 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"levels\": [ { \"exp\": 10, \"maxHp\": 9 }, { \"exp\": 5, \"maxHp\": 9 } ] }",
         "Content Bad.json $.levels[1].exp: is below the row before it")]
     [InlineData("{ }", "Content Bad.json $.levels: the level table has no rows")]
+    [InlineData("{ \"skills\": [ { \"name\": \"up\", \"kind\": \"DragonPunch\", \"inputs\": [[\"A\"]], \"moveDelay\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].isCustomStateSwitch: a move of this kind stages its own phases: set it")]
+    [InlineData("{ \"skills\": [ { \"name\": \"up\", \"kind\": \"JumpCrash\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].moveDelay: a move of this kind starts its motion at once: 0")]
+    [InlineData("{ \"skills\": [ { \"name\": \"dive\", \"kind\": \"AirStamp\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true, \"moveDelay\": 0, \"dropSpeed\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].dropSpeed: must be above 0")]
     [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"attackProj\": \"nothing\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.weaponSys.weapons[0].attackProj: no hit box 'nothing'")]
     [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwProj\": \"Other:tyre\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
@@ -143,6 +155,43 @@ public class FighterContentTests : IDisposable
         Assert.Empty(log.lines);
     }
 
+    [Fact]
+    public void A_move_names_its_kind_anywhere_among_its_fields_and_gets_that_kinds_component_and_values()
+    {
+        FighterFile file = Read("{ \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ], \"skills\": [" +
+            " { \"name\": \"kick\", \"inputs\": [[\"A\"]], \"pre\": 3, \"kind\": \"BicycleKick\", \"jumpHeightParam\": 0.5 }," +
+            " { \"name\": \"plain\", \"inputs\": [[\"B\"]] } ] }")!;
+        FighterLibrary library = FighterLibrary.Build(scene, null, null, new() { ("Dummy", "Dummy.json", file) });
+
+        AvatarController f = library.Get(CharacterType.Brask)!;
+        var kick = Assert.IsType<BicycleKick>(f.skills[0]);
+        Assert.Equal(0.5f, kick.jumpHeightParam);
+        Assert.Equal(3, kick.pre);
+        Assert.Equal(typeof(Skill), f.skills[1]!.GetType());
+        Assert.Empty(log.lines);
+    }
+
+    public static TheoryData<Type, Type> Kinds() => new()
+    {
+        { typeof(BicycleKickData), typeof(BicycleKick) }, { typeof(DrillKickData), typeof(DrillKick) },
+        { typeof(BackBicycleKickData), typeof(BackBicycleKick) }, { typeof(SlideKickData), typeof(SlideKick) },
+        { typeof(LightingKickData), typeof(LightingKick) }, { typeof(AirBladeData), typeof(AirBlade) },
+        { typeof(TeleportData), typeof(Teleport) }, { typeof(TransportData), typeof(Transport) },
+        { typeof(DragonPunchData), typeof(DragonPunch) }, { typeof(JumpCrashData), typeof(JumpCrash) },
+        { typeof(AirStampData), typeof(AirStamp) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_kinds_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component)
+    {
+        A_record_reaches_its_component_field_by_field_with_the_same_defaults(record, component, skillsApart);
+        Assert.IsType(component, ((SkillData)Activator.CreateInstance(record)!).NewSkill());
+    }
+
+    static readonly string[] skillsApart =
+        { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs", "enableAttacks", "createProj", "createProjs" };
+
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
     [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim" })]
@@ -152,6 +201,11 @@ public class FighterContentTests : IDisposable
     [InlineData(typeof(ThrowPathData), typeof(OnThrowAnim), new[] { "throwPoses" })]
     [InlineData(typeof(SkillData), typeof(Skill), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
         "enableAttacks", "createProj", "createProjs" })]
+    [InlineData(typeof(RushData), typeof(Rush), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
+        "enableAttacks", "createProj", "createProjs" })]
+    [InlineData(typeof(RushInsequentData), typeof(RushInsequent), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills",
+        "inputs", "enableAttacks", "createProj", "createProjs" })]
+    [InlineData(typeof(RollingAttackData), typeof(RollingAttackSys), new[] { "proj", "projPoses" })]
     public void A_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component, string[] handledApart)
     {
         object r = Activator.CreateInstance(record)!, c = Activator.CreateInstance(component)!;
@@ -164,5 +218,77 @@ public class FighterContentTests : IDisposable
             if (a is IEnumerable ea && b is IEnumerable eb) Assert.Equal(ea.Cast<object>(), eb.Cast<object>());
             else Assert.True(Equals(a, b), f.Name + ": " + a + " in the record, " + b + " on the component");
         }
+    }
+
+    const string oneLevel = "\"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ]";
+    const string dashFlags = "\"isCustomStateSwitch\": true, \"isCustomAttackEnable\": true, \"moveDelay\": 0, \"inputs\": [[\"A\"]]";
+
+    [Fact]
+    public void A_move_of_a_kind_of_its_own_is_read_with_that_kinds_fields_and_built_as_that_kind()
+    {
+        FighterFile file = Read("{ \"skills\": [ { \"name\": \"dash\", " + dashFlags + ", \"rushSpeed\": 6, \"kind\": \"Rush\" }," +
+            " { \"kind\": \"RushInsequent\", \"name\": \"slant\", " + dashFlags + ", \"isUp\": false, \"insequentParam\": 3 }," +
+            " { \"name\": \"plain\", \"inputs\": [[\"B\"]] } ]," +
+            " \"rolling\": { \"type\": \"Move\", \"moveSpeed\": 4, \"proj\": \"spark\", \"projPoses\": [ { \"position\": [0.5, 1], \"below\": [ { \"forward\": [0, 1] } ] } ] }," +
+            " \"hitBoxes\": [ { \"type\": \"Rolling\" } ], \"projectiles\": [ { \"name\": \"spark\" } ], " + oneLevel + " }")!;
+        Assert.True(FighterCheck.Check(file, "Good.json"));
+        AvatarController f = FighterLibrary.Build(scene, null, null, new() { ("Good", "Good.json", file) }).Get(CharacterType.Brask)!;
+
+        Assert.Empty(log.lines);
+        Rush dash = Assert.IsType<Rush>(f.skills[0]);
+        Assert.Equal(6f, dash.rushSpeed);
+        RushInsequent slant = Assert.IsType<RushInsequent>(f.skills[1]);
+        Assert.False(slant.isUp);
+        Assert.Equal(3f, slant.insequentParam);
+        Assert.Equal(typeof(Skill), f.skills[2]!.GetType());
+        RollingAttackSys rolling = f.rollingAttackSys!;
+        Assert.Same(f, rolling.avatar);
+        Assert.Equal(RollingAttackType.Move, rolling.type);
+        Assert.Equal(4f, rolling.moveSpeed);
+        Assert.NotNull(rolling.proj);
+        ShotPose pose = Assert.Single(rolling.projPoses)!;
+        Assert.Equal(new System.Numerics.Vector3(0.5f, 1f, 0f), pose.gameObject.localPosition);
+        Assert.Equal(new System.Numerics.Vector2(0f, 1f), pose.gameObject.children[0].GetComponent<ShotPose>()!.forward);
+    }
+
+    [Fact]
+    public void A_fighter_whose_file_has_no_rolling_attack_has_no_rolling_companion()
+    {
+        FighterFile file = Read("{ " + oneLevel + " }")!;
+        AvatarController f = FighterLibrary.Build(scene, null, null, new() { ("Plain", "Plain.json", file) }).Get(CharacterType.Brask)!;
+        Assert.Null(f.rollingAttackSys);
+        Assert.False(f.HasRollingSkill());
+    }
+
+    [Theory]
+    [InlineData("{ \"skills\": [ { \"kind\": \"Dash\", \"name\": \"d\" } ] }", "Content Bad.json $.skills[0]")]
+    [InlineData("{ \"skills\": [ { \"name\": \"d\", \"kind\": \"Rush\", \"rushSpeeed\": 2 } ] }", "Content Bad.json $.skills[0].rushSpeeed")]
+    [InlineData("{ \"skills\": [ { \"name\": \"d\", \"rushSpeed\": 2 } ] }", "Content Bad.json $.skills[0].rushSpeed")]
+    [InlineData("{ \"skills\": [ { \"kind\": \"RushInsequent\", \"insequentParam\": \"two\" } ] }", "Content Bad.json $.skills[0].insequentParam")]
+    [InlineData("{ \"rolling\": { \"typ\": \"Jump\" } }", "Content Bad.json $.rolling.typ")]
+    [InlineData("{ \"rolling\": { \"type\": \"Roll\" } }", "Content Bad.json $.rolling.type")]
+    [InlineData("{ \"rolling\": { \"projPoses\": [ { \"below\": [ { \"fwd\": [1, 0] } ] } ] } }", "Content Bad.json $.rolling.projPoses[0].below[0].fwd")]
+    public void Unknown_kinds_and_fields_of_dashes_and_rolling_attacks_are_reported_with_file_and_path(string text, string report)
+    {
+        Assert.Null(Read(text));
+        Assert.Contains(log.lines, l => l.StartsWith(report));
+    }
+
+    [Theory]
+    [InlineData("\"rolling\": { \"type\": \"Jump\" }", "Content Bad.json $.rolling: a rolling attack needs a hit box of type Rolling")]
+    [InlineData("\"rolling\": { \"proj\": \"none\" }, \"hitBoxes\": [ { \"type\": \"Rolling\" } ]", "Content Bad.json $.rolling.proj: no projectile 'none'")]
+    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", \"inputs\": [[\"A\"]] } ]",
+        "Content Bad.json $.skills[0]: a dash stages itself: it needs isCustomStateSwitch, isCustomAttackEnable and moveDelay 0")]
+    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", " + dashFlags + ", \"rushSpeed\": 0 } ]", "Content Bad.json $.skills[0].rushSpeed: must be above 0")]
+    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", " + dashFlags + ", \"isStopToAttack\": true } ]",
+        "Content Bad.json $.skills[0].isStopRushWhenAttack: an attack that comes without the dash needs its lunge, or nothing ends it")]
+    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", " + dashFlags + ", \"hasRushAttack\": true } ]",
+        "Content Bad.json $.skills[0].enableAttacks: a dash with hasRushAttack needs its dash box and its attack box")]
+    public void A_dash_or_rolling_attack_the_fighter_cannot_use_is_reported(string entries, string report)
+    {
+        FighterFile file = Read("{ " + entries + ", " + oneLevel + " }")!;
+        FighterCheck.Check(file, "Bad.json");
+        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
+        Assert.Contains(report, log.lines);
     }
 }

@@ -145,4 +145,97 @@ public class InputTableTests : SkillWorld
         Assert.True(input.ContainInputFrame(new InputFrame(new InputKeyData(InputKey.A, P))));
         Assert.False(input.ContainInputFrame(new InputFrame(new InputKeyData(InputKey.A, S))));
     }
+
+    // ------------------------------------------------------------ the rolling attack
+
+    AvatarController Roller(RollingAttackType type = RollingAttackType.Move)
+    {
+        FighterFile file = WithMove(d => { d.pre = 2; d.stay = 2; d.recover = 2; d.inputs = new() { new() { "A" } }; });
+        ProjectileData spin = Box("spin", AttackType.Rolling, new System.Numerics.Vector2(0f, 0.8f));
+        spin.hasCombo = false;
+        file.hitBoxes.Add(spin);
+        file.rolling = new RollingAttackData { type = type };
+        return SpawnWithMoves(file);
+    }
+
+    public enum RollSetup { Idle, Walk, Damaged, AttackRecover, Catch, Jump }
+
+    [Theory]
+    [InlineData(RollSetup.Idle, InputKey.None, State.RollingAttack)]
+    [InlineData(RollSetup.Idle, InputKey.Right, State.Rolling_Move)]
+    [InlineData(RollSetup.Idle, InputKey.Left, State.Rolling_Move)]
+    [InlineData(RollSetup.Walk, InputKey.None, State.RollingAttack)]
+    [InlineData(RollSetup.Damaged, InputKey.None, State.RollingAttack)]
+    [InlineData(RollSetup.AttackRecover, InputKey.Right, State.Rolling_Move)]
+    [InlineData(RollSetup.Catch, InputKey.None, State.RollingAttack)]
+    [InlineData(RollSetup.Jump, InputKey.None, State.Jump_Attack)]
+    public void A_and_B_together_roll_toward_the_held_side_or_in_place_before_any_move_or_punch(RollSetup setup, InputKey side, State after)
+    {
+        AvatarController f = Roller();
+        InputController c = Controller(f);
+        switch (setup)
+        {
+            case RollSetup.Walk: f.Walk(Direction.Right, true); break;
+            case RollSetup.Damaged: f.state = State.Damaged; break;
+            case RollSetup.AttackRecover: f.AttackRecover(AttackType.Punch, null); break;
+            case RollSetup.Catch: f.state = State.Catch; break;
+            case RollSetup.Jump: f.Jump(Direction.None, Direction.None, null, null, null, null, false); scene.FixedSteps(3); break;
+        }
+        var keys = new List<(InputKey, KeyState)> { (InputKey.A, P), (InputKey.B, P) };
+        if (side != InputKey.None) keys.Add((side, S));
+        c.OnAvatarInput(Keys(true, keys.ToArray()));
+
+        Assert.Equal(after, f.state);
+        Assert.Null(f.usingSkill);
+        if (side == InputKey.Left) Assert.False(f.IsFaceRight());
+    }
+
+    [Fact]
+    public void Held_turbo_keys_count_as_A_and_B_together()
+    {
+        AvatarController f = Roller();
+        InputController c = Controller(f);
+        c.OnAvatarInput(Keys(true, (InputKey.Turbo_A, S), (InputKey.Turbo_B, S)));
+        Assert.Equal(State.RollingAttack, f.state);
+    }
+
+    [Fact]
+    public void A_and_B_in_a_spin_with_no_side_held_take_the_frame_and_change_nothing()
+    {
+        AvatarController f = Roller();
+        InputController c = Controller(f);
+        c.OnAvatarInput(Keys(true, (InputKey.A, P), (InputKey.B, P)));
+        scene.FixedSteps(20);
+        c.OnAvatarInput(Keys(true, (InputKey.A, P), (InputKey.B, P)));
+        // The spin is not started again: it still ends 55 steps after its start.
+        scene.FixedSteps(36);
+        Assert.Equal(State.Idle, f.state);
+        Assert.Null(f.usingSkill);
+    }
+
+    [Fact]
+    public void A_and_B_with_a_side_held_turn_a_spin_into_a_roll()
+    {
+        AvatarController f = Roller();
+        InputController c = Controller(f);
+        c.OnAvatarInput(Keys(true, (InputKey.A, P), (InputKey.B, P)));
+        scene.FixedSteps(10);
+        c.OnAvatarInput(Keys(true, (InputKey.A, S), (InputKey.B, S), (InputKey.Right, P)));
+        Assert.Equal(State.Rolling_Move, f.state);
+    }
+
+    [Fact]
+    public void In_a_roll_a_side_steers_it_and_A_speeds_it_up()
+    {
+        AvatarController f = Roller();
+        InputController c = Controller(f);
+        c.OnAvatarInput(Keys(true, (InputKey.A, P), (InputKey.B, P), (InputKey.Right, S)));
+        scene.FixedSteps(5);
+        c.OnAvatarInput(Keys(true, (InputKey.Left, P)));
+        Assert.False(f.IsFaceRight());
+        Assert.False(f.rollingAttackSys!.isFastRollingMove);
+        c.OnAvatarInput(Keys(false, (InputKey.A, P)));
+        Assert.True(f.rollingAttackSys.isFastRollingMove);
+        Assert.Equal(State.Rolling_Move, f.state);
+    }
 }

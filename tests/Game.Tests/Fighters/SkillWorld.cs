@@ -8,12 +8,18 @@ namespace JusticeRoad.Game.Tests.Fighters;
 public class SkillWorld : FighterWorld
 {
     /// <summary>A move named "move" with one hit box "moveHit" of type Skill.</summary>
-    public static FighterFile WithMove(Action<SkillData> tweak, Action<AvatarData>? fighter = null)
+    public static FighterFile WithMove(Action<SkillData> tweak, Action<AvatarData>? fighter = null) => WithMove(new SkillData(), tweak, fighter);
+
+    /// <summary>A move named "move" of the record's kind.</summary>
+    public static FighterFile WithMove<T>(T data, Action<T> tweak, Action<AvatarData>? fighter = null) where T : SkillData
     {
         FighterFile file = File(fighter);
         file.hitBoxes.Add(Box("moveHit", AttackType.Skill, new Vector2(0.6f, 1f)));
         file.hitBoxes.Add(Box("moveHit2", AttackType.Skill, new Vector2(-0.6f, 1f)));
-        var data = new SkillData { name = "move", inputs = { new List<string> { "A" } }, conditions = { State.Idle, State.Walk } };
+        data.name = "move";
+        data.inputs.Add(new List<string> { "A" });
+        data.conditions.Add(State.Idle);
+        data.conditions.Add(State.Walk);
         tweak(data);
         file.skills.Add(data);
         return file;

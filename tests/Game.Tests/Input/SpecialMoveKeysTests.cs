@@ -40,9 +40,9 @@ public sealed class SpecialMoveKeysTests : IDisposable
         var data = new TheoryData<CharacterType, string, bool>();
         foreach (var (who, moves) in new[]
         {
-            (CharacterType.Brask, new[] { "risingFist", "rushFist", "whirlKick" }),
-            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick" }),
-            (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt" }),
+            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick" }),
+            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick", "BicycleKick", "rushKnee" }),
+            (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt", "slantChargeUp", "slantChargeDown" }),
         })
             foreach (string move in moves)
             {
@@ -75,6 +75,33 @@ public sealed class SpecialMoveKeysTests : IDisposable
             world.Frames(1);
         }
         Assert.True(world.RunUntil(() => f.usingSkill == skill, 6), move + " was not used; state " + f.state);
+        Assert.True(world.RunUntil(() => f.state == State.Idle && f.GetAirHeight() == 0f, 240), move + " did not end standing; state " + f.state);
+    }
+
+    [Theory]
+    [InlineData(CharacterType.Brask, false, State.RollingAttack)]
+    [InlineData(CharacterType.Tovin, false, State.RollingAttack)]
+    [InlineData(CharacterType.Tovin, true, State.Rolling_Move)]
+    [InlineData(CharacterType.Gorvath, false, State.RollingAttack)]
+    public void Attack_and_jump_together_start_the_rolling_attack_at_its_price(CharacterType who, bool holdForward, State rolling)
+    {
+        world.registry.players[0].character = who;
+        Assert.True(world.RunUntil(() => world.registry.p1?.avatar is { controlType: AvatarControlType.Player } a
+            && a.state == State.Idle && !world.ui.isChanging && !world.camera.isFading, 3000));
+        AvatarController f = world.registry.p1!.avatar!;
+        world.Frames(30);
+        int life = f.hp;
+        int price = f.rollingAttackSys!.selfRollingDamage;
+
+        keys.down.AddRange(holdForward ? new[] { KeyCode.J, KeyCode.K, KeyCode.D } : new[] { KeyCode.J, KeyCode.K });
+        world.Frames(1);
+        keys.down.Clear();
+        Assert.Equal(rolling, f.state);
+        Assert.True(f.isActInvincible);
+        Assert.True(world.RunUntil(() => f.state == State.Idle, 300));
+        // Nobody stood in the way, so the spin cost nothing.
+        Assert.Equal(life, f.hp);
+        Assert.True(price > 0 && price < life);
     }
 
     void Tap(KeyCode key)

@@ -137,12 +137,33 @@ public sealed class ItemTests : IDisposable
         w.Frames(2);
 
         Assert.Equal((lives + 1, level + 1, credits + 1), (w.slot.life, w.slot.level, w.world.config.creditsLeft));
-        Assert.False(heart.IsAlive());
-        Assert.False(robot.IsAlive());
+        // Gone from the road; a drop's copy is kept, inactive, for the next drop of its kind.
+        Assert.False(heart.gameObject.activeInHierarchy);
+        Assert.False(robot.gameObject.activeInHierarchy);
         Assert.Empty(w.player.collectableItems);
         Assert.Empty(w.Items());
         Assert.True(w.player.AttackPre(AttackType.Punch, null, null));
         Assert.Equal((lives + 1, level + 1, credits + 1), (w.slot.life, w.slot.level, w.world.config.creditsLeft));
+    }
+
+    [Fact]
+    public void A_picked_up_drop_comes_back_as_the_next_drop_of_its_kind_on_the_road_and_pickable()
+    {
+        Item first = DropAtPlayer(ItemType.Heart);
+        w.player.AttackPre(AttackType.Punch, null, null);
+        w.Frames(2);
+        int lives = w.slot.life;
+
+        Item again = DropAtPlayer(ItemType.Heart);
+
+        Assert.Same(first, again);
+        Assert.True(again.isActiveAndEnabled);
+        Assert.True(again.art!.isVisible);
+        Assert.True(again.cld!.enabled);
+        Assert.Contains(again, w.Items());
+        Assert.Equal(w.player.gameObject.position.X, again.gameObject.position.X, 3);
+        Assert.False(w.player.AttackPre(AttackType.Punch, null, null));
+        Assert.Equal(lives + 1, w.slot.life);
     }
 
     [Fact]

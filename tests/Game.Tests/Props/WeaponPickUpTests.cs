@@ -30,7 +30,7 @@ public sealed class WeaponPickUpTests : IDisposable
         w.Frames(2);
 
         Assert.Equal(WeaponType.Pointer, p.weaponSys!.holdingWeapon);
-        Assert.False(pointer.IsAlive());
+        Assert.DoesNotContain(pointer, w.registry.items);
         Projectile swing = p.weaponSys.weapon!.attackProj!;
         Assert.Same(p.gameObject, swing.gameObject.parent);
 

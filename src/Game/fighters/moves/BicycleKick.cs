@@ -1,0 +1,36 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>A rising kick on the spot: wind up, rise a share of the fighter's jump, come down.
+/// The kick is the timeline's hit boxes; the kind only moves and guards the fighter.</summary>
+public class BicycleKick : Skill
+{
+    /// <summary>Share of the fighter's jump height risen.</summary>
+    public float jumpHeightParam = 0.75f;
+
+    Action? onWound, onTop, onDown, onKilled;
+
+    public override void Move(AvatarController user)
+    {
+        NoteInvincible(user, isHitInvincible);
+        user.Still(pre * step, onWound ??= Rise, null, user.PhaseId(State.SkillPre), onKilled ??= RestoreInvincible);
+    }
+
+    void Rise()
+    {
+        AvatarController u = mover!;
+        u.RecordJumpStartPos();
+        u.MoveY(Y(u) + u.jumpHeight * jumpHeightParam, stay * step, Ease.OutQuad, onTop ??= Fall, null,
+            u.PhaseId(State.SkillStay), onKilled ??= RestoreInvincible);
+    }
+
+    void Fall()
+    {
+        RestoreInvincible();
+        AvatarController u = mover!;
+        u.MoveY(Z(u), recover * step, Ease.InQuad, onDown ??= Stand, null, u.PhaseId(State.SkillRecover));
+    }
+
+    void Stand() => mover!.Idle(true);
+}

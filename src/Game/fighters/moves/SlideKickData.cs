@@ -1,0 +1,13 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The designer fields of a slide move (<see cref="SlideKick"/>), with its defaults.</summary>
+public sealed class SlideKickData : SkillData
+{
+    public float slideDistance;
+    public Ease slideEase = Ease.OutQuad;
+    public float slideStartVfxLife = 2f;
+
+    public override Skill NewSkill() => new SlideKick();
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game.Sound;
+
+/// <summary>Every sound of the game, synthesised at start-up from content/audio: the effects and
+/// banks of sounds.json, and the tracks of the song files in music/. Read once per program.</summary>
+public sealed class SoundLibrary
+{
+    public const string soundFile = "sounds.json";
+    public const string musicFolder = "music";
+    public const int trackCount = 22;
+    public const int bankSize = (int)CharacterSfxType.Dead + 1;
+
+    static readonly DesignerJsonReader reader = new("Audio");
+
+    public readonly string directory;
+    public readonly int sampleRate;
+    readonly Dictionary<string, AudioClip> sounds = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AudioClip> slots = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AudioClip?[]> banks = new(StringComparer.Ordinal);
+    readonly Dictionary<CharacterType, string> fighters = new();
+    readonly AudioClip?[] tracks = new AudioClip?[trackCount];
+    string defaultBank = "";
+
+    /// <summary>Milliseconds the reading and synthesis took.</summary>
+    public readonly double loadMilliseconds;
+
+    public static string defaultDirectory => Path.Combine(GameBoot.contentFolder, "audio");
+
+    SoundLibrary(string directory)
+    {
+        var clock = Stopwatch.StartNew();
+        this.directory = directory;
+        string file = Path.Combine(directory, soundFile);
+        SoundFileDescription d = reader.Load<SoundFileDescription>(file) ?? new SoundFileDescription();
+        sampleRate = d.sampleRate >= 8000 && d.sampleRate <= 48000 ? d.sampleRate : SoundSynth.sampleRate;
+        if (sampleRate != d.sampleRate) Report(file, "$.sampleRate", d.sampleRate + " is outside 8000-48000");
+        MakeSounds(d, file);
+        SoundSlots.Read(d, file, sounds, slots);
+        MakeBanks(d, file);
+        MakeTracks(Path.Combine(directory, musicFolder));
+        loadMilliseconds = clock.Elapsed.TotalMilliseconds;
+        Log.Info("Sounds made in " + loadMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
+    }
+
+    /// <summary>Reads and synthesises a folder (the game's content/audio when none is given).</summary>
+    public static SoundLibrary Load(string? directory = null) => new(directory ?? defaultDirectory);
+
+    public static void Report(string file, string path, string message) => reader.Report(file, path, message);
+
+    public IEnumerable<string> soundNames => sounds.Keys;
+    public IEnumerable<string> bankNames => banks.Keys;
+
+    public AudioClip? Sound(string name) => sounds.GetValueOrDefault(name);
+
+    /// <summary>The clip of a game-wide slot (an <c>Sfx</c> field name).</summary>
+    public AudioClip? Slot(string slot) => slots.GetValueOrDefault(slot);
+
+    public AudioClip? Track(BgmType track) => track >= 0 && (int)track < trackCount ? tracks[(int)track] : null;
+
+    /// <summary>A character's sounds by <see cref="CharacterSfxType"/>; the default bank for one not named.</summary>
+    public AudioClip?[] Bank(CharacterType character) =>
+        banks.GetValueOrDefault(fighters.GetValueOrDefault(character, defaultBank)) ?? new AudioClip?[bankSize];
+
+    public AudioClip?[]? NamedBank(string name) => banks.GetValueOrDefault(name);
+
+    /// <summary>Gives the music its tracks.</summary>
+    public void Fill(Bgm bgm)
+    {
+        if (bgm.bgms.Length < trackCount) bgm.bgms = new AudioClip?[trackCount];
+        Array.Copy(tracks, bgm.bgms, trackCount);
+    }
+
+    public void Fill(Sfx sfx) => SoundSlots.Fill(sfx, slots);
+
+    /// <summary>Gives every fighter template the bank of its character.</summary>
+    public void GiveBanks(List<AvatarController> templates)
+    {
+        foreach (AvatarController fighter in templates)
+            if (fighter.sfx != null) fighter.sfx.sfxes = Bank(fighter.uiName);
+    }
+
+    void MakeSounds(SoundFileDescription d, string file)
+    {
+        foreach (var (name, sound) in d.sounds)
+        {
+            if (SoundCheck.Check(sound, file, "$.sounds." + name))
+                sounds[name] = SoundSynth.Render("sfx:" + name, sound, sampleRate);
+        }
+    }
+
+    void MakeBanks(SoundFileDescription d, string file)
+    {
+        foreach (var (name, entries) in d.banks)
+            banks[name] = BankOf(entries, file, "$.banks." + name);
+        foreach (var (character, bank) in d.fighters)
+        {
+            string path = "$.fighters." + character;
+            if (!Enum.TryParse(character, false, out CharacterType type) || !Enum.IsDefined(type))
+                Report(file, path, "no character '" + character + "'");
+            else if (!banks.ContainsKey(bank)) Report(file, path, "no bank '" + bank + "'");
+            else fighters[type] = bank;
+        }
+        defaultBank = d.defaultBank;
+        if (!banks.ContainsKey(defaultBank)) Report(file, "$.defaultBank", "no bank '" + defaultBank + "'");
+    }
+
+    /// <summary>A bank names a sound for each of the 20 slots.</summary>
+    AudioClip?[] BankOf(Dictionary<string, string> entries, string file, string path)
+    {
+        var bank = new AudioClip?[bankSize];
+        foreach (var (slot, sound) in entries)
+        {
+            if (!Enum.TryParse(slot, false, out CharacterSfxType type) || type < 0 || (int)type >= bankSize)
+                Report(file, path + "." + slot, "no character sound slot '" + slot + "'");
+            else if (!sounds.TryGetValue(sound, out AudioClip? clip)) Report(file, path + "." + slot, "no sound '" + sound + "'");
+            else bank[(int)type] = clip;
+        }
+        for (int i = 0; i < bankSize; i++)
+            if (bank[i] == null) Report(file, path, "has no sound for " + (CharacterSfxType)i);
+        return bank;
+    }
+
+    static string? Read(string file)
+    {
+        try { return File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report(file, "$", "can't be read: " + e.Message);
+            return null;
+        }
+    }
+
+    void MakeTracks(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Report(folder, "$", "music folder is missing");
+            return;
+        }
+        foreach (string file in Directory.GetFiles(folder, "*.txt").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            string? text = Read(file);
+            if (text == null) continue;
+            SongDescription song = SongText.Parse(text, file);
+            foreach (var (track, order) in song.tracks)
+            {
+                if (order.Count == 0) continue;
+                if (tracks[(int)track] != null) Report(file, "track " + track, "is given in another file too");
+                else tracks[(int)track] = SongRenderer.Render(song, order, track.ToString(), sampleRate);
+            }
+        }
+    }
+}
