@@ -28,6 +28,20 @@ public class WeaponSys : Component
     public override void Awake()
     {
         if (isFake) InitUserWeaponConfig();
+        MakeHandlers();
+    }
+
+    // Made when the fighter comes into play, so that its first swing or throw makes nothing.
+    void MakeHandlers()
+    {
+        onWindUpTop ??= () => user?.Attack(recover, recoverEnd);
+        onSwingEnd ??= EndSwing;
+        onFireOnlyThrow ??= FireOnlyThrow;
+        onLandSwing ??= LandSwing;
+        onRecoverStill ??= EndRecover;
+        onThrowStep ??= ThrowStep;
+        onThrowStill ??= EndThrow;
+        onThrowKilled ??= () => throwingWeapon = WeaponType.None;
     }
 
     /// <summary>Records are plain objects the copy would share with its source, and a swing's hit
@@ -94,7 +108,7 @@ public class WeaponSys : Component
         Hold(holder, onRecoverEnd, onRecover);
         holder.PlayAnim(a.attackPreAnim);
         float step = GameTime.fixedDeltaTime;
-        onWindUpTop ??= () => user?.Attack(recover, recoverEnd);
+        MakeHandlers();
         TweenId id = holder.PhaseId(State.AttackPre);
         if (!HasLunge(a))
         {
@@ -116,11 +130,11 @@ public class WeaponSys : Component
         holder.sfx?.Play(a.attackSfx, 1, 0f);
         float step = GameTime.fixedDeltaTime;
         TweenId id = holder.PhaseId(State.Attack);
-        onSwingEnd ??= EndSwing;
+        MakeHandlers();
         if (a.isOnlyThrow)
         {
             // The shot leaves after the delay; the rest of the attack follows it.
-            holder.Still(a.weaponThrowDelay * step, onFireOnlyThrow ??= FireOnlyThrow, null, id);
+            holder.Still(a.weaponThrowDelay * step, onFireOnlyThrow, null, id);
             return;
         }
         holder.EnableAttack(a.attackProj, null);
@@ -147,12 +161,18 @@ public class WeaponSys : Component
             holder.Still(Math.Max(0, a.weaponAttackTime - spent) * step, onSwingEnd, null, id);
             return;
         }
-        holder.MoveY(holder.gameObject.position.Z, a.weaponAttackPre * step, Ease.InQuad,
-            onLandSwing ??= () => user?.Still(Math.Max(0, (weapon?.weaponAttackTime ?? 0) - (weapon?.weaponAttackPre ?? 0)) * GameTime.fixedDeltaTime,
-                onSwingEnd, null, user.PhaseId(State.Attack)), null, id);
+        holder.MoveY(holder.gameObject.position.Z, a.weaponAttackPre * step, Ease.InQuad, onLandSwing, null, id);
     }
 
     Action? onLandSwing;
+
+    // Back on the ground after a lunge: the attack stage holds on for what is left of it.
+    void LandSwing()
+    {
+        if (user == null || weapon == null) return;
+        int left = Math.Max(0, weapon.weaponAttackTime - weapon.weaponAttackPre);
+        user.Still(left * GameTime.fixedDeltaTime, onSwingEnd, null, user.PhaseId(State.Attack));
+    }
 
     void EndSwing()
     {
@@ -169,13 +189,15 @@ public class WeaponSys : Component
         Hold(holder, onRecoverEnd, recover);
         holder.state = State.AttackRecover;
         if (a != null) holder.PlayAnim(a.attackRecoverAnim);
-        onRecoverStill ??= () =>
-        {
-            if (user == null) return;
-            user.Idle(true);
-            recoverEnd?.Invoke(user);
-        };
+        MakeHandlers();
         holder.Still((a?.weaponAttackRecover ?? 0) * GameTime.fixedDeltaTime, onRecoverStill, null, holder.PhaseId(State.AttackRecover));
+    }
+
+    void EndRecover()
+    {
+        if (user == null) return;
+        user.Idle(true);
+        recoverEnd?.Invoke(user);
     }
 
     void Hold(AvatarController holder, Action<AvatarController>? onRecoverEnd, Action<AvatarController>? onRecover)
@@ -216,9 +238,7 @@ public class WeaponSys : Component
         user = holder;
         throwEnd = onThrowEnd;
         throwStep = 0;
-        onThrowStep ??= ThrowStep;
-        onThrowStill ??= EndThrow;
-        onThrowKilled ??= () => throwingWeapon = WeaponType.None;
+        MakeHandlers();
         holder.Still(a.weaponThrowTime * GameTime.fixedDeltaTime, onThrowStill, onThrowStep, holder.PhaseId(State.SkillPre), onThrowKilled);
         holder.sfx?.Play(a.throwSfx, 1, 0f);
         return true;
