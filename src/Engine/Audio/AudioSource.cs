@@ -14,7 +14,11 @@ public sealed class AudioSource : Component
     float volumeValue = 1f;
     bool muted;
     IAudioVoice? main;
-    List<OneShot> oneShots = new(4);
+    /// <summary>Room for a fighter's quick repeats overlapping its other sounds, so the list
+    /// never grows in play.</summary>
+    const int oneShotRoom = 12;
+
+    List<OneShot> oneShots = new(oneShotRoom);
     float appliedMaster = 1f;
     // The main voice's own level when it was started at one; NaN: the source's volume.
     float mainLevel = float.NaN;
@@ -149,7 +153,7 @@ public sealed class AudioSource : Component
     public override void OnCopied(Component source)
     {
         main = null;
-        oneShots = new List<OneShot>(4);
+        oneShots = new List<OneShot>(oneShotRoom);
     }
 
     bool CanPlay(AudioClip? playing)

@@ -55,6 +55,9 @@ public abstract class Component
     // ---- routines and delayed calls ----
 
     public Routine StartRoutine(System.Collections.IEnumerator body) => scene.routines.Start(this, body);
+    /// <summary>Starts <paramref name="body"/> on <paramref name="reuse"/> when it is reusable
+    /// (see <see cref="Routine.isReusable"/>), else on a new routine.</summary>
+    public Routine StartRoutine(System.Collections.IEnumerator body, Routine? reuse) => scene.routines.Start(this, body, reuse);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => scene.routines.StopAll(this);
 

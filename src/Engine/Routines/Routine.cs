@@ -13,10 +13,26 @@ public sealed class Routine
 
     public bool isRunning { get; private set; } = true;
 
+    /// <summary>In its runner's list; a stopped routine stays there until the next step clears it.</summary>
+    internal bool listed;
+
+    /// <summary>Ended or stopped and out of its runner's list: it may run another body for the
+    /// same owner, so a routine started often makes nothing.</summary>
+    public bool isReusable => !isRunning && !listed;
+
     internal Routine(Component owner, IEnumerator body)
     {
         this.owner = owner;
         stack.Push(body);
+    }
+
+    internal void Restart(IEnumerator body)
+    {
+        stack.Clear();
+        stack.Push(body);
+        wait = null;
+        readyFrame = 0;
+        isRunning = true;
     }
 
     internal bool waitsForFixedStep => wait != null && wait.isFixed;

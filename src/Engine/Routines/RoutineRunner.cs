@@ -13,16 +13,28 @@ public sealed class RoutineRunner
 
     public int count => routines.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    /// <summary>Starts <paramref name="body"/> on <paramref name="reuse"/> when that is a reusable
+    /// routine of the same owner, else on a new one.</summary>
+    internal Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
-        var routine = new Routine(owner, body);
+        Routine routine;
+        if (reuse != null && reuse.owner == owner && reuse.isReusable)
+        {
+            reuse.Restart(body);
+            routine = reuse;
+        }
+        else routine = new Routine(owner, body);
         if (!owner.isActiveAndEnabled)
         {
             Log.Warning("Routine not started: " + owner + " is inactive.");
             routine.Stop();
             return routine;
         }
-        if (routine.Step(time)) routines.Add(routine);
+        if (routine.Step(time))
+        {
+            routines.Add(routine);
+            routine.listed = true;
+        }
         return routine;
     }
 
@@ -69,7 +81,11 @@ public sealed class RoutineRunner
     void Compact()
     {
         for (int i = routines.Count - 1; i >= 0; i--)
-            if (!routines[i].isRunning) routines.RemoveAt(i);
+        {
+            if (routines[i].isRunning) continue;
+            routines[i].listed = false;
+            routines.RemoveAt(i);
+        }
     }
 
     // ---- delayed calls by name, in game seconds ----

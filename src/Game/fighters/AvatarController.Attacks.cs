@@ -1,4 +1,3 @@
-using System.Collections;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -193,19 +192,33 @@ public partial class AvatarController
     public void OnAttackComboStart()
     {
         if (waitCombo != null) StopRoutine(waitCombo);
-        waitCombo = StartRoutine(ComboExpiry());
+        waitCombo = StartRoutine(comboExpiry.Begin(), SpareComboRoutine());
+        KeepComboRoutine(waitCombo);
     }
 
-    IEnumerator ComboExpiry()
+    // Every landed punch restarts the expiry, so its body and routines are kept: a stopped
+    // routine is free again once its runner has let it go, after the step it was stopped in.
+    ComboExpiry comboExpiry;
+    Routine?[] comboRoutines = new Routine?[comboRoutineRoom];
+    // Room for the expiries stopped within one step, as when a punch lands on several foes.
+    const int comboRoutineRoom = 4;
+
+    Routine? SpareComboRoutine()
     {
-        ComboLevel at = comboLevel;
-        WaitSeconds wait = ComboStepWait();
-        for (int i = 0; i < comboWait; i++)
+        for (int i = 0; i < comboRoutines.Length; i++)
+            if (comboRoutines[i] is { isReusable: true } spare) return spare;
+        return null;
+    }
+
+    void KeepComboRoutine(Routine routine)
+    {
+        int free = -1;
+        for (int i = 0; i < comboRoutines.Length; i++)
         {
-            yield return wait;
-            if (comboLevel != at) yield break;
+            if (comboRoutines[i] == routine) return;
+            if (free < 0 && comboRoutines[i] is not { isReusable: false }) free = i;
         }
-        comboLevel = ComboLevel.None;
+        if (free >= 0) comboRoutines[free] = routine;
     }
 
     /// <summary>Every player's hit counter on this fighter starts again.</summary>

@@ -266,9 +266,11 @@ public partial class AvatarController
     void StaggerPose(CharacterAnimType pose, Action? onDamageEnd)
     {
         PlayAnim(pose);
-        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= PlainStaggerEnd : () => StaggerEnd(onDamageEnd);
+        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= PlainStaggerEnd : StaggerEndWith(onDamageEnd);
         Still((damageTime - 1) * GameTime.fixedDeltaTime, end, onHeldStagger, PhaseId(State.Damaged));
     }
+
+    Action StaggerEndWith(Action onDamageEnd) => () => StaggerEnd(onDamageEnd);
 
     void StaggerEnd(Action? onDamageEnd)
     {

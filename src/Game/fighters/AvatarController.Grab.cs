@@ -51,10 +51,32 @@ public partial class AvatarController
         state = State.Catch;
         if (isPlayCatchAnim) PlayAnim(CharacterAnimType.Catch);
         isCatchingOppo = true;
-        Still(catchTime * GameTime.fixedDeltaTime, onCatchEnd ??= EndHold, onCatchStep ??= CheckHold, PhaseId(State.Catch));
+        Still(catchTime * GameTime.fixedDeltaTime, onCatchEnd, onCatchStep, PhaseId(State.Catch));
     }
 
-    Action? onCatchEnd, onCatchStep;
+    // The hold's handlers are made with the fighter: a hold, its strikes and its throw come up
+    // again and again in a fight. A caller's own end handler needs closures of its own.
+    Action? onCatchEnd, onCatchStep, onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered,
+        onPlainHoldGuard, onPlainStrikeGuard, onPlainThrowEnd, onThrowKilled, onThrownDamage, onHeldTimeUp, onFollowGrabber;
+
+    void MakeHoldHandlers()
+    {
+        onCatchEnd = EndHold;
+        onCatchStep = CheckHold;
+        onPlainStrikeWindUp = () => StrikeWindUp(null);
+        onPlainStrikeImpact = () => StrikeImpact(null);
+        onPlainStrikeRecovered = () => StrikeRecovered(null);
+        onPlainHoldGuard = () => GuardHold(State.Catch, null);
+        onPlainStrikeGuard = () => GuardHold(State.Catch_Attack, null);
+        onPlainThrowEnd = () => ThrowEnd(null);
+        onThrowKilled = () => isActInvincible = false;
+        onThrownDamage = ThrownDamage;
+        onHeldTimeUp = () => Idle(true);
+        onFollowGrabber = FollowGrabber;
+        onKeepHeld = KeepHeldAtJumpPoint;
+        onPlainDropEnd = PlainDropEnd;
+        onPlainDropKilled = PlainDropKilled;
+    }
 
     void EndHold()
     {
@@ -76,8 +98,26 @@ public partial class AvatarController
     public void CatchAttack(Action<AvatarController>? onAttackEnd)
     {
         Catch(true);
-        Still(GameTime.fixedDeltaTime, () => StrikeWindUp(onAttackEnd), () => GuardHold(State.Catch, onAttackEnd), PhaseId(State.Catch));
+        Still(GameTime.fixedDeltaTime, onAttackEnd == null ? onPlainStrikeWindUp : StrikeWindUpWith(onAttackEnd),
+            HoldGuardWith(State.Catch, onAttackEnd), PhaseId(State.Catch));
     }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action StrikeWindUpWith(Action<AvatarController> onAttackEnd) => () => StrikeWindUp(onAttackEnd);
+
+    Action StrikeImpactWith(Action<AvatarController> onAttackEnd) => () => StrikeImpact(onAttackEnd);
+
+    Action StrikeRecoveredWith(Action<AvatarController> onAttackEnd) => () => StrikeRecovered(onAttackEnd);
+
+    Action AttackEndWith(Action<AvatarController> onAttackEnd) => () => onAttackEnd(this);
+
+    Action? HoldGuardWith(State during, Action<AvatarController>? onAttackEnd)
+    {
+        if (onAttackEnd == null) return during == State.Catch ? onPlainHoldGuard : onPlainStrikeGuard;
+        return GuardWith(during, onAttackEnd);
+    }
+
+    Action GuardWith(State during, Action<AvatarController> onAttackEnd) => () => GuardHold(during, onAttackEnd);
 
     /// <summary>A broken hold in <paramref name="during"/> ends the strike.</summary>
     void GuardHold(State during, Action<AvatarController>? onAttackEnd)
@@ -96,8 +136,8 @@ public partial class AvatarController
         state = State.Catch_Attack;
         PlayAnim(catchAttackCombo > 1 ? CharacterAnimType.CatchKneeFinal : CharacterAnimType.CatchKnee);
         if (catchAttackPoses.Length > 0 && grabbed != null) grabbed.gameObject.position = GetCatchAttackPos(0);
-        Still(catchAttackPre * GameTime.fixedDeltaTime, () => StrikeImpact(onAttackEnd),
-            () => GuardHold(State.Catch_Attack, onAttackEnd), PhaseId(State.Catch_Attack));
+        Still(catchAttackPre * GameTime.fixedDeltaTime, onAttackEnd == null ? onPlainStrikeImpact : StrikeImpactWith(onAttackEnd),
+            HoldGuardWith(State.Catch_Attack, onAttackEnd), PhaseId(State.Catch_Attack));
     }
 
     void StrikeImpact(Action<AvatarController>? onAttackEnd)
@@ -123,8 +163,8 @@ public partial class AvatarController
             onAttackEnd?.Invoke(this);
             return;
         }
-        Still(catchAttackTime * GameTime.fixedDeltaTime, () => StrikeRecovered(onAttackEnd),
-            () => GuardHold(State.Catch_Attack, onAttackEnd), PhaseId(State.Catch_Attack));
+        Still(catchAttackTime * GameTime.fixedDeltaTime, onAttackEnd == null ? onPlainStrikeRecovered : StrikeRecoveredWith(onAttackEnd),
+            HoldGuardWith(State.Catch_Attack, onAttackEnd), PhaseId(State.Catch_Attack));
     }
 
     void StrikeRecovered(Action<AvatarController>? onAttackEnd)
@@ -132,7 +172,7 @@ public partial class AvatarController
         if (isCatchingOppo && grabbed != null)
         {
             Catch(true);
-            Still(GameTime.fixedDeltaTime, () => onAttackEnd?.Invoke(this));
+            Still(GameTime.fixedDeltaTime, onAttackEnd == null ? null : AttackEndWith(onAttackEnd));
             return;
         }
         Release();
@@ -178,17 +218,11 @@ public partial class AvatarController
         catchAttackCombo = 0;
         PlayAnim(throwAnim);
         isActInvincible = true;
-        Still(throwTime * GameTime.fixedDeltaTime, () =>
-        {
-            isActInvincible = false;
-            Idle(true);
-            onThrowEnd?.Invoke(this);
-        }, null, PhaseId(State.Throw), onThrowKilled ??= () => isActInvincible = false);
+        Still(throwTime * GameTime.fixedDeltaTime, onThrowEnd == null ? onPlainThrowEnd : ThrowEndWith(onThrowEnd), null,
+            PhaseId(State.Throw), onThrowKilled);
         isCatchingOppo = false;
         Projectile? box = throwPrj ?? GetAttack(AttackType.Throw, false);
-        Projectile? body = HasAttack(AttackType.ThrowHit)
-            ? CreateProjectile(AttackType.ThrowHit, System.Numerics.Vector2.Zero, System.Numerics.Vector3.Zero, true, true)
-            : null;
+        Projectile? body = HasAttack(AttackType.ThrowHit) ? KeptCopyOf(AttackType.ThrowHit) : null;
         if (box != null) held.OnThrow(box, body);
         grabbed = null;
         PlaySfx(CharacterSfxType.CatchThrow);
@@ -196,7 +230,14 @@ public partial class AvatarController
         return true;
     }
 
-    Action? onThrowKilled;
+    Action ThrowEndWith(Action<AvatarController> onThrowEnd) => () => ThrowEnd(onThrowEnd);
+
+    void ThrowEnd(Action<AvatarController>? onThrowEnd)
+    {
+        isActInvincible = false;
+        Idle(true);
+        onThrowEnd?.Invoke(this);
+    }
 
     static readonly State[] onThrowCancels =
     {
@@ -227,7 +268,16 @@ public partial class AvatarController
         bool toRight = thrower == null || (thrower.IsFaceRight() != thrower.isReverseThrow);
         if (throwHit != null) AddThrowHit(throwHit);
         grabber = null;
-        throwPrj.onThrowAnim?.Play(this, toRight, throwPrj, () => OnThrowDamage(throwPrj));
+        thrownBy = throwPrj;
+        throwPrj.onThrowAnim?.Play(this, toRight, throwPrj, onThrownDamage);
+    }
+
+    /// <summary>The throw hit box of the throw under way; its landing hurts with it.</summary>
+    Projectile? thrownBy;
+
+    void ThrownDamage()
+    {
+        if (thrownBy != null) OnThrowDamage(thrownBy);
     }
 
     /// <summary>The thrown side of a move's throw: the thrower lets go once the path starts.</summary>
@@ -237,7 +287,8 @@ public partial class AvatarController
         bool toRight = grabber == null || grabber.IsFaceRight();
         if (throwHit != null) AddThrowHit(throwHit);
         if (onThrowAnim == null) return;
-        onThrowAnim.Play(this, toRight, throwPrj, () => OnThrowDamage(throwPrj));
+        thrownBy = throwPrj;
+        onThrowAnim.Play(this, toRight, throwPrj, onThrownDamage);
         grabber?.Release();
         grabber = null;
     }

@@ -108,15 +108,78 @@ public partial class AvatarController
         GameObject copy = scene.Clone(pj.gameObject, null, at, active: false);
         Projectile? shot = copy.GetComponent<Projectile>();
         if (shot == null) { copy.Destroy(); return null; }
+        Arm(shot, dir, isShooterGang, isIgnoreShooter, onHit, true);
+        return shot;
+    }
+
+    /// <summary>Makes a copy the fighter's shot and switches it on; it wakes on the way.</summary>
+    void Arm(Projectile shot, Vector2 dir, bool isShooterGang, bool isIgnoreShooter, Action? onHit, bool isNew)
+    {
         if (isIgnoreShooter) shot.shooter = this;
         if (isShooterGang) shot.gang = gang;
         if (shot.applyUserMat) shot.ChangePalette(GetMat(), false);
         shot.dir = dir;
-        copy.SetActive(true);
+        if (isNew) shot.gameObject.SetActive(true);
+        else shot.WakeAgain();
         if (isIgnoreShooter) shot.IgnoreShooter();
         shot.Face(!IsFaceRight());
         shot.Enable(onHit);
-        return shot;
+    }
+
+    /// <summary>A flying copy of the hit box of <paramref name="type"/>, made as
+    /// <see cref="CreateProjectile(AttackType, Vector2, Vector3, bool, bool)"/> makes it at the
+    /// fighter, but kept: one put away after an earlier use is armed again instead of a new copy,
+    /// as a thrown body's hit box is at every throw.</summary>
+    public Projectile? KeptCopyOf(AttackType type)
+    {
+        Projectile? template = GetAttack(type, false);
+        if (template == null) return null;
+        Projectile? spare = SpareCopyOf(type);
+        if (spare == null)
+        {
+            Projectile? made = CreateProjectile(template, Vector2.Zero, Vector3.Zero, true, true, null);
+            if (made != null) Keep(made);
+            return made;
+        }
+        Vector3 at = LaunchPoint(template, Vector3.Zero);
+        spare.Rearm(template, at == Vector3.Zero ? gameObject.position : at);
+        Arm(spare, Vector2.Zero, true, true, null, false);
+        return spare;
+    }
+
+    // Room for the copies in play at once: a thrown body's hit box may outlive the next throw.
+    Projectile?[] keptCopies = new Projectile?[4];
+
+    Projectile? SpareCopyOf(AttackType type)
+    {
+        for (int i = 0; i < keptCopies.Length; i++)
+        {
+            Projectile? p = keptCopies[i];
+            if (p.IsAlive() && p!.isPutAway && p.type == type) return p;
+        }
+        return null;
+    }
+
+    void Keep(Projectile copy)
+    {
+        for (int i = 0; i < keptCopies.Length; i++)
+        {
+            if (keptCopies[i].IsAlive()) continue;
+            copy.isKept = true;
+            keptCopies[i] = copy;
+            return;
+        }
+    }
+
+    /// <summary>Kept copies put away go with the fighter; one still in play goes at its end.</summary>
+    void DropKeptCopies()
+    {
+        for (int i = 0; i < keptCopies.Length; i++)
+        {
+            Projectile? p = keptCopies[i];
+            if (p.IsAlive() && p!.isPutAway) p.Delete();
+            keptCopies[i] = null;
+        }
     }
 
     Vector3 LaunchPoint(Projectile pj, Vector3 pos)

@@ -74,7 +74,7 @@ public partial class AvatarController
             gameObject.position = grabber.GetCatchPos();
         }
         DropWeapon(App.random.value > 0.5f, WeaponType.None, false);
-        Still(catchTime * GameTime.fixedDeltaTime, () => Idle(true), FollowGrabber, PhaseId(State.OnGrabbed));
+        Still(catchTime * GameTime.fixedDeltaTime, onHeldTimeUp, onFollowGrabber, PhaseId(State.OnGrabbed));
         RefreshOpponent();
     }
 
@@ -115,9 +115,8 @@ public partial class AvatarController
         onKeepHeld ??= KeepHeldAtJumpPoint;
         if (onLand == null && onLandEnd == null && onKill == null)
         {
-            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad,
-                onPlainDropEnd ??= r => { if (r != 0) Idle(true); else Land(null, null, false); }, released ? 1 : 0,
-                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= () => isActInvincible = false);
+            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd ??= PlainDropEnd, released ? 1 : 0,
+                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= PlainDropKilled);
             return;
         }
         MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
@@ -142,8 +141,17 @@ public partial class AvatarController
         onKill?.Invoke(this);
     };
 
+    // Made with the fighter: every held foe let go drops.
     Action<long>? onPlainDropEnd;
     Action? onPlainDropKilled;
+
+    void PlainDropEnd(long released)
+    {
+        if (released != 0) Idle(true);
+        else Land(null, null, false);
+    }
+
+    void PlainDropKilled() => isActInvincible = false;
 
     /// <summary>A hop of 1 above the ground line, moving back by <paramref name="distance"/>, then
     /// a landing.</summary>
@@ -155,15 +163,40 @@ public partial class AvatarController
         float u = BounceSteps() * GameTime.fixedDeltaTime;
         TweenId id = PhaseId(State.SkillRecover);
         Vector3 p = gameObject.position;
+        if (onLandEnd == null && onKill == null)
+            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop ??= PlainCrashHopTop, BitConverter.SingleToInt32Bits(u), null, id,
+                onPlainCrashHopKilled ??= PlainCrashHopKilled);
+        else CrashHopWith(p.Z + 1f, u, id, onLandEnd, onKill);
+        MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
+    }
+
+    // The crash's hop without callbacks (every one a player makes) reuses cached handlers; the
+    // half's time rides with the tween.
+    Action<long>? onPlainCrashHopTop;
+    Action? onPlainCrashHopKilled, onPlainCrashHopLanded;
+
+    void PlainCrashHopTop(long time) =>
+        MoveY(gameObject.position.Z, BitConverter.Int32BitsToSingle((int)time), Ease.InQuad, onPlainCrashHopLanded ??= PlainCrashHopLanded,
+            null, PhaseId(State.SkillRecover), onPlainCrashHopKilled ??= PlainCrashHopKilled);
+
+    void PlainCrashHopLanded() => Land(null, null, false);
+
+    void PlainCrashHopKilled()
+    {
+        if (state == State.SkillRecover) Idle(true);
+    }
+
+    // Closures live in a method of their own: a captured parameter would allocate on every call.
+    void CrashHopWith(float top, float u, TweenId id, Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill)
+    {
         Action kill = () =>
         {
             onKill?.Invoke(this);
             if (state == State.SkillRecover) Idle(true);
         };
-        MoveY(p.Z + 1f, u, Ease.OutQuad,
+        MoveY(top, u, Ease.OutQuad,
             () => MoveY(gameObject.position.Z, u, Ease.InQuad, () => Land(onLandEnd, onKill, false), null, id, kill),
             null, id, kill);
-        MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
     }
 
     /// <summary>Steps of each half of the hop: the bounce speed's time, kept between the shortest
@@ -182,10 +215,8 @@ public partial class AvatarController
     public void AddThrowHit(Projectile throwHit)
     {
         if (throwHit.cld != null && cld != null) scene.contacts.IgnorePair(throwHit.cld, cld);
+        throwHit.carrier = this;
         if (throwHit.life <= 0) return;
-        Still(throwHit.life * GameTime.fixedDeltaTime, null, () =>
-        {
-            if (throwHit.IsAlive()) throwHit.gameObject.position = gameObject.position;
-        });
+        Still(throwHit.life * GameTime.fixedDeltaTime, null, throwHit.onCarried);
     }
 }

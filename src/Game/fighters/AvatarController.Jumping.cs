@@ -178,7 +178,7 @@ public partial class AvatarController
         AvatarController held = grabbed!;
         held.gameObject.position = GetCatchJumpAttackPos();
         held.PlayAnim(CharacterAnimType.OnCrash);
-        Projectile? crash = CreateProjectile(AttackType.CrashHit, Vector2.Zero, Vector3.Zero, true, true);
+        Projectile? crash = KeptCopyOf(AttackType.CrashHit);
         if (crash != null) held.AddThrowHit(crash);
     }
 

@@ -52,9 +52,13 @@ public partial class AvatarController
         float rise = size.Y / blowSpeed.Y;
         float flight = ExtraBounceSteps(kind, size) + rise + FallSteps(size) + 2f * BounceRiseSteps(kind, size) + 1f;
         float top = gameObject.position.Y + size.Y;
-        if (onFall == null && onBounce == null && onLie == null && onGetUp == null)
-            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainBlowTop ??= PlainBlowTop,
+        if (onFall == null && onLie == null && onGetUp == null)
+        {
+            // A thrown body's landing hurts it: that one callback rides in a field.
+            if (onBounce != null) landingBounce = onBounce;
+            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop ??= PlainBlowTop : onBouncingBlowTop ??= BouncingBlowTop,
                 Pack((int)kind, (int)fallAnim, (int)bounceAnim, isAutoFall ? 1 : 0), null, PhaseId(State.Blow));
+        }
         else
             MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad,
                 BlowTopWith(kind, fallAnim, bounceAnim, onBounce, onLie, onGetUp, onFall, isAutoFall), null, PhaseId(State.Blow));
@@ -69,7 +73,9 @@ public partial class AvatarController
 
     // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers; the
     // phase's values ride with its tween, packed into the end handler's argument.
-    Action<long>? onPlainBlowTop, onPlainFallEnd;
+    Action<long>? onPlainBlowTop, onPlainFallEnd, onBouncingBlowTop, onBouncingFallEnd;
+    /// <summary>The landing's one callback of the blow or fall under way.</summary>
+    Action? landingBounce;
     Action? onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onPlainFirstBounceEnd, onPlainBounceEnd;
 
     static long Pack(int a, int b, int c, int d) =>
@@ -84,6 +90,12 @@ public partial class AvatarController
             OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, null, null, null);
     }
 
+    void BouncingBlowTop(long p)
+    {
+        if (Unpack(p, 3) != 0)
+            OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, landingBounce, null, null);
+    }
+
     // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action BlowTopWith(BounceType kind, CharacterAnimType fallAnim, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie,
         Action? onGetUp, Action? onFall, bool isAutoFall) => () =>
@@ -95,6 +107,12 @@ public partial class AvatarController
     void PlainFallEnd(long p) =>
         OnBounce(BitConverter.Int32BitsToSingle((int)(p & 0xFFFFFFFF)), (BounceType)Unpack(p, 2), (CharacterAnimType)Unpack(p, 3),
             null, null, null);
+
+    void BouncingFallEnd(long p)
+    {
+        landingBounce?.Invoke();
+        PlainFallEnd(p);
+    }
 
     Action FallEndWith(float h, BounceType kind, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie, Action? onGetUp) => () =>
     {
@@ -129,10 +147,12 @@ public partial class AvatarController
         float h = gameObject.position.Y - ground;
         float steps = Math.Clamp(h / blowSpeed.Y, minFallTime, maxFallTime);
         BounceType kind = ResolveBounce(bounce);
-        if (onBounce == null && onLie == null && onGetUp == null)
+        if (onLie == null && onGetUp == null)
         {
+            if (onBounce != null) landingBounce = onBounce;
             long packed = (uint)BitConverter.SingleToInt32Bits(0.2f * h) | (long)((int)kind & 0xFFFF) << 32 | (long)((int)bounceAnim & 0xFFFF) << 48;
-            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onPlainFallEnd ??= PlainFallEnd, packed, onFalling, PhaseId(State.Fall));
+            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onBounce == null ? onPlainFallEnd ??= PlainFallEnd : onBouncingFallEnd ??= BouncingFallEnd,
+                packed, onFalling, PhaseId(State.Fall));
         }
         else MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, FallEndWith(h, kind, bounceAnim, onBounce, onLie, onGetUp),
             onFalling, PhaseId(State.Fall));

@@ -163,6 +163,8 @@ public partial class AvatarController : Unit
         onPlainStaggerEnd = PlainStaggerEnd;
         onPlainBlowTop = PlainBlowTop;
         onPlainFallEnd = PlainFallEnd;
+        onBouncingBlowTop = BouncingBlowTop;
+        onBouncingFallEnd = BouncingFallEnd;
         onPlainFirstBounceEnd = AfterFirstBounce;
         onPlainBounceEnd = PlainBounceEnd;
         onPlainLieDown = PlainLieDown;
@@ -170,10 +172,13 @@ public partial class AvatarController : Unit
         onPlainSquatEnd = PlainSquatEnd;
         onPlainSquatKilled = PlainSquatKilled;
         onGetUpGuardEnd = EndGetUpGuard;
+        onDefendEnd = () => Idle(true);
         onDeadBurstEnd = EndDeadBurst;
         onGoneDue = Gone;
         onDeadPose = DeadPose;
         onDeathPlayed = DeathPlayed;
+        comboExpiry = new ComboExpiry(this);
+        MakeHoldHandlers();
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
@@ -200,6 +205,7 @@ public partial class AvatarController : Unit
 
     public override void OnDestroy()
     {
+        DropKeptCopies();
         ClearCombo();
         CharacterManager.inst?.RemoveMemberRecord(this);
     }
@@ -287,6 +293,11 @@ public partial class AvatarController : Unit
         base.OnCopied(source);
         waitCombo = null;
         comboStepWait = null;
+        // A copy's combo expiry is its own: the cloner would share the source's.
+        comboExpiry = new ComboExpiry(this);
+        comboRoutines = new Routine?[comboRoutineRoom];
+        // The cloner gave the copy its own table, still naming the source's copies.
+        Array.Clear(keptCopies);
         // The copied tables still point at the source's hit boxes and moves.
         isAttacksInitialized = false;
         isSkillsInitialized = false;
@@ -305,6 +316,6 @@ public partial class AvatarController : Unit
         tookHits.Clear();
     }
 
-    WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+    internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
 }

@@ -105,6 +105,14 @@ public partial class Projectile : Unit
 
     public override void Awake()
     {
+        ReadPlace();
+        rb ??= gameObject.GetComponentInChildren<Body>();
+        if (isInactiveOnAwake) gameObject.SetActive(false);
+    }
+
+    /// <summary>The place it stands at now, and its box's offset, are its right-facing ones.</summary>
+    void ReadPlace()
+    {
         if (cld != null)
         {
             rightCldPos = cld.offset;
@@ -114,8 +122,6 @@ public partial class Projectile : Unit
         leftPos = new Vector3(-rightPos.X, rightPos.Y, rightPos.Z);
         startPos = rightPos;
         hasPlace = true;
-        rb ??= gameObject.GetComponentInChildren<Body>();
-        if (isInactiveOnAwake) gameObject.SetActive(false);
     }
 
     public override void Start()
@@ -151,6 +157,7 @@ public partial class Projectile : Unit
         isDestructed = false;
         onLifeStep = onLifeEnd = null;
         onHitVfxEnd = onFireVfxEnd = null;
+        ForgetKeeping();
     }
 
     // ---------------------------------------------------------------- activation
@@ -259,8 +266,10 @@ public partial class Projectile : Unit
         if (length > 0f)
         {
             anim!.Play(clip);
-            DeleteAfter(length);
+            if (isKept) Still(length, onPutAway ??= PutAway);
+            else DeleteAfter(length);
         }
+        else if (isKept) PutAway();
         else Delete();
     }
 

@@ -73,6 +73,33 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
+    public void A_stopped_routine_is_reused_only_once_its_runner_has_let_it_go()
+    {
+        var scene = new Scene();
+        var p = scene.CreateObject("a").AddComponent<Probe>();
+        var other = scene.CreateObject("b").AddComponent<Probe>();
+        var log = new List<string>();
+        IEnumerator Body(string name) { log.Add(name); yield return null; log.Add(name + " again"); }
+
+        Routine first = p.StartRoutine(Body("one"));
+        p.StopRoutine(first);
+        // Still in the runner's list until the next step: a second body needs a routine of its own.
+        Assert.False(first.isReusable);
+        Routine second = p.StartRoutine(Body("two"), first);
+        Assert.NotSame(first, second);
+        scene.Frames(1);
+        Assert.Equal(new[] { "one", "two", "two again" }, log);
+
+        Assert.True(first.isReusable);
+        Assert.NotSame(first, other.StartRoutine(Body("elsewhere"), first));
+        Assert.Same(first, p.StartRoutine(Body("three"), first));
+        Assert.False(second.isRunning);
+        scene.Frames(1);
+        Assert.Equal(new[] { "one", "two", "two again", "elsewhere", "three", "elsewhere again", "three again" }, log);
+        Assert.Equal(0, scene.routines.count);
+    }
+
+    [Fact]
     public void WaitUntilResumesWhenTheConditionHolds()
     {
         var scene = new Scene();

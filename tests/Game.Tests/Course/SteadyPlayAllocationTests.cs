@@ -49,7 +49,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(allocated == 0, allocated + " bytes; " + Culprits(perFrame, stateAt));
     }
 
-    [Fact(Skip = "still allocates: the hold's strike phases and the throw build closures per use, and the thrown body's hit box is copied per throw")]
+    [Fact]
     public void A_grab_with_holding_strikes_and_a_throw_allocates_nothing()
     {
         var (first, second) = TwoFoesInFront();
@@ -68,7 +68,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
-    [Fact(Skip = "still allocates 184 bytes on the first hit that lands on a fresh foe")]
+    [Fact]
     public void A_foe_dying_and_leaving_the_registry_allocates_nothing()
     {
         var (first, second) = TwoFoesInFront();

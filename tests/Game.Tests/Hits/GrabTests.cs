@@ -141,4 +141,78 @@ public class GrabTests : HitWorld
         Assert.False(grabber.isCatchingOppo);
         Assert.Same(grabber, foe.opponent);
     }
+
+    [Fact]
+    public void A_thrown_body_knocks_down_the_foe_it_lands_on_at_every_throw_even_the_one_thrown_before()
+    {
+        var (grabber, first) = HeldFoe();
+        float x = grabber.gameObject.position.X, z = grabber.gameObject.position.Z;
+        // Where a foe thrown from the hold lands, 2 beyond the path's last pose.
+        float landing = x + 0.9f + 2f;
+        AvatarController second = Spawn(Enemy(), landing);
+        scene.Frames(1);
+
+        Assert.True(grabber.ThrowGrabbed(false, null, null, CharacterAnimType.Throw, null));
+        WaitStanding(first, second);
+        Assert.Equal(40 - 12, first.hp);
+        Assert.Equal(40 - 8, second.hp);
+
+        // The second foe is thrown onto the first, whose own body was the first throw's hit box.
+        first.gameObject.position = new Vector3(landing, z, z);
+        second.gameObject.position = new Vector3(x + 0.6f, z, z);
+        grabber.Face(false);
+        second.Face(true);
+        grabber.Grab(second, false);
+        Assert.Same(second, grabber.grabbed);
+        Assert.True(grabber.ThrowGrabbed(false, null, null, CharacterAnimType.Throw, null));
+        WaitStanding(first, second);
+
+        Assert.Equal(40 - 8 - 12, second.hp);
+        Assert.Equal(40 - 12 - 8, first.hp);
+    }
+
+    void WaitStanding(params AvatarController[] fighters)
+    {
+        scene.FixedSteps(80);
+        for (int i = 0; i < 600 && Array.Exists(fighters, f => f.state != State.Idle); i++) scene.FixedSteps(1);
+        Assert.All(fighters, f => Assert.Equal(State.Idle, f.state));
+    }
+
+    [Fact]
+    public void A_crash_from_a_held_jump_hurts_the_held_foe_on_landing_and_the_holder_hops_back_to_its_feet()
+    {
+        FighterFile file = Grabber();
+        file.fighter.canCatchMove = file.fighter.canPile = true;
+        file.hitBoxes.Add(new ProjectileData
+        {
+            name = "crash", type = AttackType.Crash, damage = 7, targetDamagedType = TargetDamagedType.Blow, blowWH = new(1f, 1f),
+        });
+        file.hitBoxes.Add(new ProjectileData
+        {
+            name = "crashHit", type = AttackType.CrashHit, box = new BoxData { size = new(0.9f, 0.6f) }, damage = 8, life = 40, isDestruct = true,
+        });
+        AvatarController grabber = Spawn(file);
+        AvatarController foe = Spawn(Enemy(f => f.catchTime = 300), 0.6f);
+        scene.Frames(1);
+        // A player's fighter: landing does not hand it to a brain, which would let go.
+        grabber.controlType = AvatarControlType.Player;
+        float x = grabber.gameObject.position.X, ground = grabber.gameObject.position.Z;
+        grabber.Grab(foe, false);
+        grabber.Jump(Direction.None, Direction.None, null, null, null, null, false);
+        scene.FixedSteps(3);
+        Assert.True(grabber.JumpAttack(false));
+
+        var trace = EachStep(150, () => (grabber.state, at: grabber.gameObject.position));
+        int hop = trace.FindIndex(t => t.state == State.SkillRecover);
+        Assert.True(hop > 0, "no hop after the crash");
+        Assert.Equal(40 - 7, foe.hp);
+        float top = trace.FindAll(t => t.state == State.SkillRecover).Max(t => t.at.Y);
+        Assert.Equal(ground + 1f, top, 2);
+        int landed = trace.FindIndex(hop, t => t.state == State.Land);
+        Assert.True(landed > hop, "the hop never landed");
+        Assert.Equal(x - 1f, trace[landed].at.X, 3);
+        Assert.Equal(ground, trace[landed].at.Y, 3);
+        Assert.Equal(State.Idle, grabber.state);
+        Assert.False(grabber.isActInvincible);
+    }
 }

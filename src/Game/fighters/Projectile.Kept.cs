@@ -1,0 +1,84 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Copies a fighter keeps for its next use, as the hit box of a thrown body: at its end
+/// such a copy is switched off and put away rather than destroyed, and armed again later as a
+/// new copy would be made.</summary>
+public partial class Projectile
+{
+    /// <summary>Put away at its end, for its maker to arm again.</summary>
+    public bool isKept;
+    /// <summary>A kept copy that has ended and waits to be armed again.</summary>
+    public bool isPutAway { get; private set; }
+    /// <summary>The body it rides with, when it is a thrown or crashing body's hit box.</summary>
+    public AvatarController? carrier;
+
+    Action? onPutAway, onCarriedStep;
+
+    /// <summary>The step handler that keeps it on its carrier.</summary>
+    public Action onCarried => onCarriedStep ??= FollowCarrier;
+
+    void FollowCarrier()
+    {
+        if (isPutAway || carrier == null || !this.IsAlive()) return;
+        gameObject.position = carrier.gameObject.position;
+    }
+
+    void ForgetKeeping()
+    {
+        isKept = isPutAway = false;
+        carrier = null;
+        onPutAway = onCarriedStep = null;
+    }
+
+    /// <summary>The end of a kept copy: switched off as a destroyed one would be, unless its maker
+    /// is gone and nobody will arm it again.</summary>
+    void PutAway()
+    {
+        if (!shooter.IsAlive())
+        {
+            Delete();
+            return;
+        }
+        scene.tweens.Kill(lifeId);
+        ToggleArt(false);
+        gameObject.SetActive(false);
+        isPutAway = true;
+    }
+
+    /// <summary>A put-away copy of <paramref name="template"/> made ready at <paramref name="at"/>,
+    /// still switched off, as a fresh copy of it would come: nothing of its last use stays, not its victims, nor the
+    /// body it rode with, nor a place in anyone's record of hits taken.</summary>
+    public void Rearm(Projectile template, Vector3 at)
+    {
+        isPutAway = false;
+        isDestructed = false;
+        state = ProjectileState.Still;
+        restLife = 0;
+        hitCallback = null;
+        damagedObjs.Clear();
+        if (carrier != null && carrier != shooter) ToggleIgnore(carrier.cld, false);
+        carrier = null;
+        ForgetHitsTaken();
+        if (cld != null && template.cld != null) cld.offset = template.cld.offset;
+        gameObject.position = at;
+        ReadPlace();
+    }
+
+    /// <summary>Switched on again after <see cref="Rearm"/>, as a new copy wakes.</summary>
+    public void WakeAgain()
+    {
+        gameObject.SetActive(true);
+        if (isInactiveOnAwake) gameObject.SetActive(false);
+    }
+
+    void ForgetHitsTaken()
+    {
+        CharacterManager? registry = CharacterManager.inst;
+        if (registry == null) return;
+        List<AvatarController> all = registry.allAvatars;
+        for (int i = 0; i < all.Count; i++) all[i].tookHits.Remove(this);
+    }
+}
