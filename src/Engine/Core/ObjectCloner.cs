@@ -70,7 +70,7 @@ internal static class ObjectCloner
         Type t = value.GetType();
         if (t.IsGenericType && value is IList list && t.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var copy = (IList)Activator.CreateInstance(t, list.Count)!;
+            var copy = (IList)Activator.CreateInstance(t, CapacityOf(t, value, list.Count))!;
             foreach (object? e in list) copy.Add(e == null ? null : MapValue(e, map));
             return copy;
         }
@@ -93,6 +93,18 @@ internal static class ObjectCloner
             changed = true;
         }
         return changed ? Delegate.Combine(parts)! : d;
+    }
+
+    static readonly Dictionary<Type, PropertyInfo?> capacities = new();
+
+    /// <summary>A copied list keeps the room its source was made with: a list sized ahead so that
+    /// play adds nothing would otherwise grow on the copy's first add.</summary>
+    static int CapacityOf(Type t, object list, int count)
+    {
+        PropertyInfo? capacity;
+        lock (capacities)
+            if (!capacities.TryGetValue(t, out capacity)) capacities[t] = capacity = t.GetProperty("Capacity");
+        return capacity?.GetValue(list) is int room && room > count ? room : count;
     }
 
     static bool HoldsSceneObjects(Array array)

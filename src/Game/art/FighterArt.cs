@@ -21,6 +21,9 @@ public sealed class FighterArt
         this.poses = poses;
     }
 
+    /// <summary>Where each pose's near hand holds a weapon.</summary>
+    public IReadOnlyDictionary<Sprite, HandHold> hands { get; init; } = new Dictionary<Sprite, HandHold>();
+
     public string name => figure.name;
     public IReadOnlyDictionary<string, Sprite> poseSprites => poses;
 

@@ -13,17 +13,24 @@ public static class FigureAnimationBuilder
         var rasterizer = new FigureRasterizer(figure);
         var order = new List<string>();
         var frames = new List<PixelFrame>();
+        var holds = new List<HandHold>();
         foreach (string state in table.stateNames)
             foreach (FrameDescription f in table.GetState(state)!.frames)
                 if (!order.Contains(f.pose))
                 {
                     order.Add(f.pose);
                     frames.Add(rasterizer.Draw(table.GetPose(f.pose)!, f.pose));
+                    holds.Add(rasterizer.lastHold);
                 }
         IndexedImage sheet = SpriteSheetPacker.Pack(figure.name, frames, sheetWidth, out Sprite[] sprites);
         var poses = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        for (int i = 0; i < order.Count; i++) poses[order[i]] = sprites[i];
-        return new FighterArt(figure, sheet, Clips(figure.name, table, poses), palette, poses);
+        var hands = new Dictionary<Sprite, HandHold>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < order.Count; i++)
+        {
+            poses[order[i]] = sprites[i];
+            hands[sprites[i]] = holds[i];
+        }
+        return new FighterArt(figure, sheet, Clips(figure.name, table, poses), palette, poses) { hands = hands };
     }
 
     static AnimationSet Clips(string name, PoseTable table, Dictionary<string, Sprite> poses)

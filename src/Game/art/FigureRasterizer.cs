@@ -35,6 +35,10 @@ public sealed class FigureRasterizer
 
     public Proportions proportions => p;
 
+    /// <summary>Where the near hand of the last drawn pose holds things, in pixels from the feet
+    /// point (x forward, y up), and the way its forearm points (degrees, anticlockwise from forward).</summary>
+    public HandHold lastHold;
+
     public PixelFrame Draw(Pose pose, string name)
     {
         canvas.Clear();
@@ -50,8 +54,22 @@ public sealed class FigureRasterizer
         head.Draw(s);
         DrawArm(far: false, pose.nearHand);
         canvas.EndGroup(s.nearShoulder, p.upperArmRadius + 2.5f);
-        return Crop(name);
+        PixelFrame frame = Crop(name);
+        lastHold = Hold(frame, pose.nearHand);
+        return frame;
     }
+
+    HandHold Hold(PixelFrame frame, HandShape hand)
+    {
+        Vector2 dir = Vector2.Normalize(s.nearWrist - s.nearElbow);
+        float r = p.fistRadius * (hand == HandShape.BigFist ? 1.35f : 1f);
+        Vector2 at = s.nearWrist + dir * (r * 0.65f);
+        // The crop put the feet point on the row under the lowest pixel: find that row on the canvas.
+        float feetY = lowestRow + 1;
+        return new HandHold(new Vector2(at.X - root.X, feetY - at.Y), MathF.Atan2(-dir.Y, dir.X) * 180f / MathF.PI);
+    }
+
+    int lowestRow;
 
     void DrawTorso()
     {
@@ -139,6 +157,7 @@ public sealed class FigureRasterizer
     PixelFrame Crop(string name)
     {
         PixelFrame f = canvas.Crop(name, new Vector2(root.X, 0f));
+        lowestRow = f.height - 1 - f.pivotY;
         return new PixelFrame(name, f.width, f.height, f.pixels, f.pivotX, f.height);
     }
 

@@ -12,6 +12,13 @@ public sealed class ItemArt
     public readonly AnimationClip shine;
     public readonly IndexedImage sheet;
     public readonly Palette palette;
+    /// <summary>The item in quarter turns, anticlockwise from lying as drawn, each with its pivot
+    /// at the grip (held in a hand) and at the centre (spinning in flight).</summary>
+    public Sprite[] heldTurns = Array.Empty<Sprite>();
+    public Sprite[] spinTurns = Array.Empty<Sprite>();
+    /// <summary>Flying or tumbling: the spin turns one after the other.</summary>
+    public AnimationClip? spin;
+    public float holdAngle;
 
     public ItemArt(string name, Sprite sprite, AnimationClip shine, IndexedImage sheet, Palette palette)
     {

@@ -36,7 +36,24 @@ public sealed class ItemArtSet
         var items = new Dictionary<string, ItemArt>(StringComparer.Ordinal);
         for (int i = 0; i < names.Count; i++)
             items[names[i]] = new ItemArt(names[i], sprites[i * 4], Clip(names[i], d, sprites, i * 4), sheet, palette);
+        AddTurns(d, names, frames, items);
         return new ItemArtSet(sheet, palette, items);
+    }
+
+    // The weapons' turns sit in a sheet of their own, so the items' sheet stays as it was.
+    static void AddTurns(ItemFileDescription d, List<string> names, List<PixelFrame> frames, Dictionary<string, ItemArt> items)
+    {
+        var turned = new List<PixelFrame>();
+        var weapons = new List<string>();
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (!ItemTurns.IsWeapon(names[i])) continue;
+            weapons.Add(names[i]);
+            turned.AddRange(ItemTurns.Frames(frames[i * 4], d.items[names[i]]));
+        }
+        if (turned.Count == 0) return;
+        SpriteSheetPacker.Pack("ItemTurns", turned, 256, out Sprite[] sprites);
+        for (int i = 0; i < weapons.Count; i++) ItemTurns.Attach(items[weapons[i]], sprites, i * 2 * ItemTurns.turns, d.items[weapons[i]]);
     }
 
     static AnimationClip Clip(string name, ItemFileDescription d, Sprite[] sprites, int first)

@@ -9,4 +9,9 @@ public sealed class ItemDescription
     public List<ShapeDescription> details = new();
     /// <summary>Whether a glint sweeps across it now and then.</summary>
     public bool shine = true;
+    /// <summary>For a weapon: the pixel the hand holds, from the ground point (x right, y up).</summary>
+    public float[] grip = { -5f, 2f };
+    /// <summary>For a weapon: degrees the weapon turns from the forearm's perpendicular when held;
+    /// snapped to quarter turns.</summary>
+    public float holdAngle;
 }

@@ -90,7 +90,7 @@ public partial class AvatarController
         // The ground line takes the height: a residue of at most 0.1 goes.
         ForceFixZ();
         ClearAttacks();
-        if (formSys != null && formSys.state == ChangeForm.MoveState.Start) formSys.StartChangeForm(true);
+        if (formSys != null && formSys.state == JusticeRoad.Game.ChangeForm.MoveState.Start) formSys.StartChangeForm(true);
     }
 
     /// <summary>The ground line moves to the drawn height.</summary>

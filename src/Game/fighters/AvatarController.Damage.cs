@@ -25,6 +25,7 @@ public partial class AvatarController
             }
         }
         else opponent?.RefreshOpponent();
+        ChangeForm(false);
         if (player != null) Hud.inst?.RefreshHp(player.console);
         Hud.inst?.RefrershAllPlayerOpponent();
         ai?.ClearNeedFoodPrior();

@@ -185,7 +185,8 @@ public partial class AvatarController
     Vector3 LaunchPoint(Projectile pj, Vector3 pos)
     {
         Vector3 c = pos;
-        if (weaponSys != null && weaponSys.GetCurrentWeapon() != null && IsHoldingWeapon) c = weaponSys.GetThrowWeaponPos(this);
+        // The record stays after a throw, so a thrown weapon leaves from the hand too.
+        if (weaponSys != null && weaponSys.GetCurrentWeapon() != null) c = weaponSys.GetThrowWeaponPos(this);
         if (pj.throwPos.LengthSquared() >= 1e-10f)
         {
             Vector3 p = gameObject.position;

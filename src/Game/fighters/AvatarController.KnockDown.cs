@@ -321,7 +321,7 @@ public partial class AvatarController
 
     void GetUp(Action? onGetUp)
     {
-        if (formSys != null && formSys.state == ChangeForm.MoveState.Start)
+        if (formSys != null && formSys.state == JusticeRoad.Game.ChangeForm.MoveState.Start)
         {
             formSys.StartChangeForm(false);
             Log.Warning(name + " form change! ");

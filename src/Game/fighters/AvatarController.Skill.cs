@@ -94,7 +94,7 @@ public partial class AvatarController
         if (skill.isFlip) Face(IsFaceRight());
         PlayAnim(skill.preAnim);
         if (skill.conditionWeapon != WeaponType.None && skill.costWeapon > 0 && weaponSys != null && weaponSys.weaponStrength > 0)
-            weaponSys.weaponStrength = Math.Max(0, weaponSys.weaponStrength - skill.costWeapon);
+            weaponSys.CostWeapon(skill.costWeapon);
         phaseSkill = skill;
         skillEnd = onSkillEnd;
         skillStaying = onSkillStaying;

@@ -25,7 +25,7 @@ public static class FighterBuilder
         fighter.art = art;
         fighter.cld = body;
         AddLook(go, fighter, art, look);
-        AddCompanions(go, fighter);
+        AddCompanions(go, fighter, file);
         if (file.rolling != null) AddRolling(scene, go, fighter, file.rolling);
         AddShadow(scene, go, art, effects);
         if (file.hasInvincibleVfx) AddFlash(go, fighter, art, look, flashRow);
@@ -47,11 +47,19 @@ public static class FighterBuilder
         animator.set = look.animations;
     }
 
-    static void AddCompanions(GameObject go, AvatarController fighter)
+    static void AddCompanions(GameObject go, AvatarController fighter, FighterFile file)
     {
         fighter.sfx = go.AddComponent<CharacterSfx>();
         fighter.sfx.aus = go.AddComponent<AudioSource>();
         fighter.weaponSys = go.AddComponent<WeaponSys>();
+        DesignerCopy.Apply(file.weaponSys, fighter.weaponSys);
+        if (file.changeForm != null)
+        {
+            ChangeForm form = go.AddComponent<ChangeForm>();
+            DesignerCopy.Apply(file.changeForm, form);
+            form.avatar = fighter;
+            fighter.formSys = form;
+        }
         AiController brain = go.AddComponent<AiController>();
         brain.enabled = false;
         fighter.ai = brain;
@@ -119,7 +127,7 @@ public static class FighterBuilder
 
     /// <summary>A hit box or projectile template: a solid box, switched off until an attack
     /// switches it on.</summary>
-    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data)
+    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data, ArtLibrary? art = null)
     {
         GameObject go = scene.CreateObject(data.name.Length > 0 ? data.name : data.type.ToString(), parent);
         BoxCollider box = go.AddComponent<BoxCollider>();
@@ -129,6 +137,7 @@ public static class FighterBuilder
         DesignerCopy.Apply(data, p);
         p.cld = box;
         if (data.onThrowAnim != null) p.onThrowAnim = BuildThrowPath(scene, go, data.onThrowAnim);
+        if (data.look.Length > 0) WeaponArtBuilder.DressFlying(go, p, art, data.look);
         return p;
     }
 

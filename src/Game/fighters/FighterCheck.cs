@@ -18,6 +18,7 @@ public static class FighterCheck
         CheckThrowPaths(file.hitBoxes, "hitBoxes", path);
         CheckThrowPaths(file.animHitBoxes, "animHitBoxes", path);
         CheckLevels(file, path);
+        CheckWeapons(file, path);
         CheckRolling(file, path);
         for (int i = 0; i < file.skills.Count; i++)
             if (file.skills[i] is RushData dash) CheckDash(dash, path, "$.skills[" + i + "]");
@@ -77,6 +78,21 @@ public static class FighterCheck
             if (throwPath.posFrames.Length != throwPath.throwPoses.Length)
                 ContentJson.Report(path, at + ".onThrowAnim.posFrames", "needs one step count per pose");
         }
+    }
+
+    /// <summary>A record stands for one kind; a throw-only weapon has to have something to throw.</summary>
+    static void CheckWeapons(FighterFile file, string path)
+    {
+        List<WeaponConfigData> records = file.weaponSys.weapons;
+        for (int i = 0; i < records.Count; i++)
+        {
+            string at = "$.weaponSys.weapons[" + i + "]";
+            if (records[i].uiName == WeaponType.None) ContentJson.Report(path, at + ".uiName", "a weapon record needs its kind");
+            if (records[i].isOnlyThrow && records[i].throwProj.Length == 0)
+                ContentJson.Report(path, at + ".throwProj", "a throw-only weapon needs a projectile");
+        }
+        if (file.weaponSys.isFake && records.Count == 0)
+            ContentJson.Report(path, "$.weaponSys.weapons", "a built-in weapon needs its record");
     }
 
     /// <summary>A rolling attack spins with the fighter's Rolling hit box; without one it never starts.</summary>

@@ -16,6 +16,10 @@ public sealed class FighterFile
     /// <summary>The special moves; the fighter's finisher is one of them, by name.</summary>
     public List<SkillData> skills = new();
     public List<AvatarLevel> levels = new();
+    /// <summary>The weapon holder and its records per weapon kind.</summary>
+    public WeaponSysData weaponSys = new();
+    /// <summary>The second form of a boss that has one.</summary>
+    public ChangeFormData? changeForm;
     /// <summary>The rolling attack; none means the fighter has none.</summary>
     public RollingAttackData? rolling;
     /// <summary>The fighter flashes, and is invincible, for a while after it comes back.</summary>

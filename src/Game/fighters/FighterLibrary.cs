@@ -18,6 +18,7 @@ public sealed class FighterLibrary
     readonly Dictionary<CharacterType, AvatarController> byType = new();
     readonly Dictionary<CharacterType, string> figures = new();
     readonly Dictionary<(CharacterType, SuitType), Suit?> suits = new();
+    readonly Dictionary<string, WeaponDrop> drops = new(StringComparer.Ordinal);
     ArtLibrary? art;
 
     public static string defaultFolder => Path.Combine(GameBoot.contentFolder, "fighters");
@@ -70,7 +71,7 @@ public sealed class FighterLibrary
     void AddProjectiles(Scene scene, string stem, FighterFile file)
     {
         foreach (ProjectileData p in file.projectiles)
-            projectiles[stem + fileSeparator + p.name] = FighterBuilder.BuildProjectile(scene, root, p);
+            projectiles[stem + fileSeparator + p.name] = FighterBuilder.BuildProjectile(scene, root, p, art);
     }
 
     void AddFighter(Scene scene, string stem, string path, FighterFile file, ArtLibrary? art)
@@ -85,6 +86,7 @@ public sealed class FighterLibrary
         AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects,
             art?.palettes.SwapRow(FighterBuilder.flashSwap) ?? 0);
         ResolveReferences(stem, path, file, fighter);
+        WeaponArtBuilder.AddHandLook(scene, fighter, art?.Fighter(figure), art);
         characters.Add(fighter);
         byType[type] = fighter;
         figures[type] = figure;
@@ -104,6 +106,63 @@ public sealed class FighterLibrary
         for (int i = 0; i < file.projectiles.Count; i++)
             if (projectiles.TryGetValue(stem + fileSeparator + file.projectiles[i].name, out Projectile? p))
                 p.deadProj = Find(stem, path, "$.projectiles[" + i + "].deadProj", file.projectiles[i].deadProj);
+        ResolveWeapons(stem, path, file, fighter);
+        if (file.changeForm != null && fighter.formSys != null) ResolveForm(path, file, file.changeForm, fighter, fighter.formSys);
+    }
+
+    void ResolveWeapons(string stem, string path, FighterFile file, AvatarController fighter)
+    {
+        WeaponSys holder = fighter.weaponSys!;
+        holder.weapons.Clear();
+        for (int i = 0; i < file.weaponSys.weapons.Count; i++)
+        {
+            WeaponConfigData d = file.weaponSys.weapons[i];
+            string at = "$.weaponSys.weapons[" + i + "]";
+            var w = new WeaponConfig();
+            DesignerCopy.Apply(d, w);
+            w.attackProj = HitBox(path, at + ".attackProj", file, fighter, d.attackProj);
+            w.throwProj = Find(stem, path, at + ".throwProj", d.throwProj);
+            w.droppingVfx = Drop(d.droppingVfx.Length > 0 ? d.droppingVfx : d.uiName.ToString(), fighter.scene);
+            holder.weapons.Add(w);
+        }
+        if (holder.isFake) holder.InitUserWeaponConfig();
+    }
+
+    WeaponDrop Drop(string look, Scene scene)
+    {
+        if (!drops.TryGetValue(look, out WeaponDrop? drop))
+            drops[look] = drop = WeaponArtBuilder.BuildDrop(scene, root, art, look);
+        return drop;
+    }
+
+    /// <summary>The second form's boxes go first in the fighter's table, so they win once retyped.</summary>
+    void ResolveForm(string path, FighterFile file, ChangeFormData d, AvatarController fighter, ChangeForm form)
+    {
+        form.punchProj = HitBox(path, "$.changeForm.punchProj", file, fighter, d.punchProj);
+        form.comboProj = HitBox(path, "$.changeForm.comboProj", file, fighter, d.comboProj);
+        form.finalProj = HitBox(path, "$.changeForm.finalProj", file, fighter, d.finalProj);
+        form.weaponProj = HitBox(path, "$.changeForm.weaponProj", file, fighter, d.weaponProj);
+        if (d.aniCon.Length > 0 && art != null)
+        {
+            form.aniCon = art.Fighter(d.aniCon)?.animations;
+            if (form.aniCon == null) ContentJson.Report(path, "$.changeForm.aniCon", "no figure '" + d.aniCon + "'");
+        }
+        var first = new List<Projectile?>();
+        foreach (Projectile? box in new[] { form.punchProj, form.comboProj, form.finalProj, form.weaponProj })
+            if (box != null && !first.Contains(box)) first.Add(box);
+        foreach (Projectile? box in fighter.attacks)
+            if (!first.Contains(box)) first.Add(box);
+        fighter.attacks = first.ToArray();
+    }
+
+    /// <summary>A hit box of this file by name; none (reported) for a name that names nothing.</summary>
+    static Projectile? HitBox(string path, string at, FighterFile file, AvatarController fighter, string name)
+    {
+        if (name.Length == 0) return null;
+        for (int i = 0; i < file.hitBoxes.Count && i < fighter.attacks.Length; i++)
+            if (file.hitBoxes[i].name == name) return fighter.attacks[i];
+        ContentJson.Report(path, at, "no hit box '" + name + "'");
+        return null;
     }
 
     void Resolve(string stem, string path, string list, List<ProjectileData> data, Projectile?[] built)

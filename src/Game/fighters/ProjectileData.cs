@@ -13,6 +13,8 @@ public sealed class ProjectileData
     /// <summary>Offset from the owner's feet when it faces right: along the facing, then up.</summary>
     public Vector2 position;
     public BoxData box = new();
+    /// <summary>The item art a flying object shows, spinning (a thrown weapon); empty: unseen.</summary>
+    public string look = "";
     public BounceType bounceType = BounceType.None;
     public float closedZ = 0.4f;
     public bool canChangePalette = true;

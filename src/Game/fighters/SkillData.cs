@@ -38,6 +38,7 @@ public class SkillData
     public List<string> conditionSkills = new();
     public List<string> exceptSkills = new();
     public WeaponType conditionWeapon = WeaponType.None;
+    public int costWeapon;
     public UseTiming useTiming = UseTiming.Now;
     public List<List<string>> inputs = new();
     public int inputFrameLimit;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>How a fighter uses one kind of weapon: its timings, hit boxes and animations.</summary>
+/// <summary>How a fighter uses one kind of weapon: its timings, hit boxes, sounds and animations.
+/// Durations are fixed steps.</summary>
 public sealed class WeaponConfig
 {
     public WeaponType uiName = WeaponType.None;
@@ -18,11 +20,16 @@ public sealed class WeaponConfig
     public Projectile? throwProj;
     public int weaponThrowTime = 29;
     public int weaponThrowDelay = 6;
+    public WeaponDrop? droppingVfx;
     public Vector2 throwWeaponPos = new(0.2f, 0.5f);
+    public AudioClip? attackSfx;
+    public AudioClip? throwSfx;
     public CharacterAnimType idleAnim = CharacterAnimType.WeaponIdle;
     public CharacterAnimType walkAnim = CharacterAnimType.WeaponWalk;
     public CharacterAnimType attackPreAnim = CharacterAnimType.WeaponAttackPre;
     public CharacterAnimType attackAnim = CharacterAnimType.WeaponAttack;
     public CharacterAnimType attackRecoverAnim = CharacterAnimType.WeaponAttackRecover;
     public CharacterAnimType throwAnim = CharacterAnimType.WeaponThrow;
+
+    public WeaponConfig Copy() => (WeaponConfig)MemberwiseClone();
 }

@@ -162,5 +162,5 @@ public class Item : Unit
 
     /// <summary>Anything but a weapon, or a weapon its holder knows.</summary>
     public bool CanBeUsedBy(AvatarController fighter) =>
-        weapon == WeaponType.None || (fighter.weaponSys != null && fighter.weaponSys.GetConfig(weapon) != null);
+        weapon == WeaponType.None || (fighter.weaponSys != null && fighter.weaponSys.CanUseWeapon(weapon));
 }

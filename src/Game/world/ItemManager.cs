@@ -48,6 +48,8 @@ public sealed class ItemManager : Component
                 Item spare = kept.Pop();
                 if (!spare.IsAlive()) continue;
                 spare.gameObject.position = at;
+                // A weapon dropped from a hand kept what was left of it; a new drop starts whole.
+                spare.strength = template.strength;
                 spare.Reuse();
                 return spare;
             }

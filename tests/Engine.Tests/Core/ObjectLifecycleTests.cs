@@ -202,6 +202,24 @@ public class ObjectLifecycleTests
         Assert.Equal(new[] { 1, 2 }, copy.hits);
     }
 
+    sealed class RoomyHolder : Component
+    {
+        public readonly List<int> pooled = new(8);
+    }
+
+    [Fact]
+    public void A_copied_list_keeps_the_room_its_source_was_made_with()
+    {
+        var scene = new Scene();
+        var live = scene.CreateObject("live");
+        live.AddComponent<RoomyHolder>().pooled.Add(1);
+        var copy = scene.Clone(live, null, default).GetComponent<RoomyHolder>()!;
+        Assert.Equal(8, copy.pooled.Capacity);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 7; i++) copy.pooled.Add(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     sealed class CachedHandler : Component
     {
         public int calls;

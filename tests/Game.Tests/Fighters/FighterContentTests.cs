@@ -24,6 +24,8 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.Catch, CharacterAnimType.CatchWalk, CharacterAnimType.CatchJump, CharacterAnimType.CatchDrop,
         CharacterAnimType.CatchCrash, CharacterAnimType.CatchCrashBounce, CharacterAnimType.OnCrash, CharacterAnimType.Throw,
         CharacterAnimType.RollingAttack, CharacterAnimType.RollingMove,
+        CharacterAnimType.WeaponIdle, CharacterAnimType.WeaponWalk, CharacterAnimType.WeaponAttackPre, CharacterAnimType.WeaponAttack,
+        CharacterAnimType.WeaponAttackRecover, CharacterAnimType.WeaponThrow,
     };
 
     static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe };
@@ -77,6 +79,9 @@ public class FighterContentTests : IDisposable
     [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"SlideKick\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
     [InlineData("{ \"skills\": [ { \"name\": \"m\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
     [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"Transport\", \"height\": 1 } ] }", "Content Bad.json $.skills[0].height")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"atackProj\": \"swing\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].atackProj")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointr\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].uiName")]
+    [InlineData("{ \"changeForm\": { \"hpPercnt\": 0.3 } }", "Content Bad.json $.changeForm.hpPercnt")]
     public void A_file_that_does_not_read_is_reported_with_its_file_and_path(string text, string report)
     {
         Assert.Null(Read(text));
@@ -99,12 +104,41 @@ public class FighterContentTests : IDisposable
         "Content Bad.json $.skills[0].moveDelay: a move of this kind starts its motion at once: 0")]
     [InlineData("{ \"skills\": [ { \"name\": \"dive\", \"kind\": \"AirStamp\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true, \"moveDelay\": 0, \"dropSpeed\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.skills[0].dropSpeed: must be above 0")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"attackProj\": \"nothing\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].attackProj: no hit box 'nothing'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwProj\": \"Other:tyre\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwProj: no projectile 'Other:tyre'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"isOnlyThrow\": true } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].uiName: a weapon record needs its kind")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Fish\", \"isOnlyThrow\": true } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwProj: a throw-only weapon needs a projectile")]
+    [InlineData("{ \"changeForm\": { \"comboProj\": \"combo2\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.changeForm.comboProj: no hit box 'combo2'")]
     public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
     {
         FighterFile file = Read(text)!;
         FighterCheck.Check(file, "Bad.json");
         FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
         Assert.Contains(report, log.lines);
+    }
+
+    [Fact]
+    public void The_players_carry_the_five_weapon_records_and_gorvaths_hammer_lunges()
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, null);
+        WeaponType[] kinds = { WeaponType.Pointer, WeaponType.Tyre, WeaponType.Shuriken, WeaponType.Fish, WeaponType.Hammer };
+        foreach (CharacterType type in new[] { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath })
+        {
+            WeaponSys w = library.Get(type)!.weaponSys!;
+            Assert.All(kinds, k => Assert.True(w.CanUseWeapon(k), type + " uses " + k));
+            Assert.All(kinds, k => Assert.NotNull(w.GetConfig(k)!.throwProj));
+            Assert.True(w.GetConfig(WeaponType.Fish)!.isOnlyThrow);
+            Assert.Null(w.GetConfig(WeaponType.Fish)!.attackProj);
+            Assert.Equal(AttackType.Weapon, w.GetConfig(WeaponType.Hammer)!.attackProj!.type);
+            Skill cure = Assert.Single(library.Get(type)!.skills, s => s!.conditionWeapon == WeaponType.Fish)!;
+            Assert.True(cure.heal > 0 && cure.costWeapon == 1);
+        }
+        Assert.True(library.Get(CharacterType.Gorvath)!.weaponSys!.GetConfig(WeaponType.Hammer)!.weaponAttackMoveWH.Y > 0f);
     }
 
     [Fact]
@@ -160,7 +194,10 @@ public class FighterContentTests : IDisposable
 
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
-    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "deadProj", "onThrowAnim" })]
+    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim" })]
+    [InlineData(typeof(WeaponSysData), typeof(WeaponSys), new[] { "weapons" })]
+    [InlineData(typeof(WeaponConfigData), typeof(WeaponConfig), new[] { "attackProj", "throwProj", "droppingVfx" })]
+    [InlineData(typeof(ChangeFormData), typeof(ChangeForm), new[] { "aniCon", "punchProj", "comboProj", "finalProj", "weaponProj" })]
     [InlineData(typeof(ThrowPathData), typeof(OnThrowAnim), new[] { "throwPoses" })]
     [InlineData(typeof(SkillData), typeof(Skill), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
         "enableAttacks", "createProj", "createProjs" })]

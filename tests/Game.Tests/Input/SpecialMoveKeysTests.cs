@@ -40,9 +40,9 @@ public sealed class SpecialMoveKeysTests : IDisposable
         var data = new TheoryData<CharacterType, string, bool>();
         foreach (var (who, moves) in new[]
         {
-            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick" }),
-            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick", "BicycleKick", "rushKnee" }),
-            (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt", "slantChargeUp", "slantChargeDown" }),
+            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick", "fishCure" }),
+            (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick", "BicycleKick", "rushKnee", "fishCure" }),
+            (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt", "slantChargeUp", "slantChargeDown", "fishCure" }),
         })
             foreach (string move in moves)
             {
@@ -67,6 +67,8 @@ public sealed class SpecialMoveKeysTests : IDisposable
 
         Skill skill = Array.Find(f.GetSkills(), s => s?.name == move)!;
         Assert.NotNull(skill);
+        // A move for a weapon is keyed with the weapon in hand.
+        if (skill.conditionWeapon != WeaponType.None) f.weaponSys!.EquipWeapon(f, skill.conditionWeapon);
         foreach (InputFrame step in skill.inputs)
         {
             foreach (InputKeyData k in step.inputs) keys.down.Add(Physical(k.type, faceRight));

@@ -47,6 +47,7 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void A_random_drop_for_a_dropper_who_cannot_take_a_weapon_is_never_a_weapon_bag_or_robot()
     {
+        w.player.weaponSys!.weapons.Clear();
         Assert.False(LegacySys.CanTakeWeapon(w.player));
         var seen = new HashSet<ItemType>();
         for (int i = 0; i < 400; i++) seen.Add(LegacySys.DrawRandom(false));
@@ -67,6 +68,8 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void A_random_item_from_the_table_becomes_a_real_kind()
     {
+        // A dropper without weapon records: a weapon is not among the kinds.
+        w.player.weaponSys!.weapons.Clear();
         w.Table(Ground(2f), 3, PropWorld.Row(ItemType.Random, 1f, 1), PropWorld.Row(ItemType.Random), PropWorld.Row(ItemType.Random))
             .Generate(w.player, false);
         w.Frames(1);

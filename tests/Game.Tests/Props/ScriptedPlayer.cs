@@ -35,12 +35,32 @@ public sealed class ScriptedPlayer
         float dz = target.gameObject.position.Z - player.gameObject.position.Z;
         bool free = player.state is State.Idle or State.Walk;
         if (MathF.Abs(dz) > depthReach) { if (free) player.Walk(dz > 0f ? Direction.Up : Direction.Down, false); }
-        else if (MathF.Abs(dx) > reach) { if (free) player.Walk(dx > 0f ? Direction.Right : Direction.Left, true); }
+        else if (MathF.Abs(dx) < tooClose && target is AvatarController) { if (free) StepAside(); }
+        else if (MathF.Abs(dx) > reach && !IsAtWalkBorder(dx)) { if (free) player.Walk(dx > 0f ? Direction.Right : Direction.Left, true); }
         else if (player.CanAttack() && CanBeStruck(target))
         {
             if (free) player.Face(dx < 0f);
             player.AttackPre(AttackType.Punch, null, null);
         }
+    }
+
+    const float edgeReach = 1.0f, edgeMargin = 0.5f, tooClose = 0.3f;
+
+    // A foe knocked just past the screen's edge is struck from the edge: the stand-in brains don't
+    // walk back in by themselves.
+    bool IsAtWalkBorder(float dx)
+    {
+        var border = player.walkScreenXBorder;
+        float x = player.gameObject.position.X;
+        return MathF.Abs(dx) <= edgeReach && (dx > 0f ? x >= border.Y - 0.05f : x <= border.X + 0.05f);
+    }
+
+    // Standing on a foe's spot, a punch reaches past it: step off to the side with room.
+    void StepAside()
+    {
+        var border = player.walkScreenXBorder;
+        float x = player.gameObject.position.X;
+        player.Walk(x - border.X > border.Y - x ? Direction.Left : Direction.Right, true);
     }
 
     static bool CanBeStruck(Unit target) => target is not AvatarController f
@@ -73,6 +93,6 @@ public sealed class ScriptedPlayer
     {
         var border = camera.screenXBorder;
         float x = u.gameObject.position.X;
-        return border.X <= x && x <= border.Y;
+        return border.X - edgeMargin <= x && x <= border.Y + edgeMargin;
     }
 }

@@ -1,0 +1,21 @@
+namespace JusticeRoad.Game;
+
+/// <summary>A second form as a character file gives it: the fields of <see cref="ChangeForm"/>
+/// with its defaults. <see cref="aniCon"/> names the art figure whose animations the second form
+/// plays; the four hit boxes name entries of the file's hit boxes, which the fighter's table puts
+/// first so that they win once the change gives them their kinds.</summary>
+public sealed class ChangeFormData
+{
+    public bool isActivateByHp = true;
+    public float hpPercent = 0.5f;
+    public string aniCon = "";
+    public Strategy strategy = Strategy.None;
+    public bool isDropWeapon = true;
+    public bool isDoubleWeapon = true;
+    public int pre = 54;
+    public int stay = 63;
+    public string punchProj = "";
+    public string comboProj = "";
+    public string finalProj = "";
+    public string weaponProj = "";
+}
