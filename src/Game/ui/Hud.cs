@@ -198,8 +198,13 @@ public sealed class Hud : Component
         if (config == null || !config.isShowCursors || playerCount <= 1 || i >= playerCount || i >= playerTips.Length) return;
         if (!(CharacterManager.inst?.GetPlayerData(p)?.avatar).IsAlive()) return;
         playerTips[i] = true;
-        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, () => playerTips[i] = false).SetTarget(this);
+        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, tipEnds[i] ??= TipEndFor(i)).SetTarget(this);
     }
+
+    // One end per slot, made at its first tip: every respawn shows one.
+    readonly Action?[] tipEnds = new Action?[3];
+
+    Action TipEndFor(int i) => () => playerTips[i] = false;
 
     public void TogglePlayerTip(PlayerConsole p, bool isShow)
     {
