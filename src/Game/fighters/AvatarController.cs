@@ -302,6 +302,7 @@ public partial class AvatarController : Unit
         flashWait = null;
         // The cloner gave the copy its own table, still naming the source's copies.
         Array.Clear(keptCopies);
+        Array.Clear(keptTemplates);
         // The copied tables still point at the source's hit boxes and moves.
         isAttacksInitialized = false;
         isSkillsInitialized = false;

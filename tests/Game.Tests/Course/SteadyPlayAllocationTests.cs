@@ -69,6 +69,48 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     }
 
     [Fact]
+    public void A_move_throwing_the_held_foe_arms_its_kept_hit_box_again_and_allocates_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        Projectile box = fighter.GetAttack(AttackType.Throw, false)!;
+        // A move that throws the held foe as the plain throw does, its landing hurting with the throw hit.
+        var move = new Skill
+        {
+            isThrow = true,
+            throwProj = fighter.GetAttack(AttackType.ThrowHit, false),
+            throwEffect = box,
+            onThrowAnim = box.onThrowAnim,
+        };
+        // Warm-up: one throw by the move, so its copy of the hit box is made and kept.
+        ThrowByMove(first, move, null);
+        Park(first);
+
+        var probe = new Probe(this);
+        ThrowByMove(second, move, probe);
+        probe.End();
+
+        Assert.True(second.hp < 999, "the move's throw never hurt the foe");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    void ThrowByMove(AvatarController foe, Skill move, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        WaitStanding(foe, probe);
+        InFront(foe);
+        Play(2, probe);
+        fighter.Grab(foe, false);
+        Expect(foe.state == State.OnGrabbed, "no hold");
+        SkillMotion.Run(move, fighter);
+        Expect(fighter.grabbed == null, "the move threw nothing");
+        // The move's own phases would end the hold; the test stands the thrower up itself.
+        fighter.Idle(true);
+        Play(240, probe);
+        WaitStanding(foe, probe);
+    }
+
+    [Fact]
     public void A_foe_dying_and_leaving_the_registry_allocates_nothing()
     {
         var (first, second) = TwoFoesInFront();
