@@ -25,8 +25,25 @@ public class AiController : Component
         if (!isAiLooping) StartLoop();
     }
 
-    /// <summary>Starts the decision loop on this brain.</summary>
-    public void StartLoop() => StartRoutine(Loop());
+    /// <summary>Starts the decision loop on this brain: on its one loop body, its routine started
+    /// again; a loop started while another runs gets a routine of its own.</summary>
+    public void StartLoop()
+    {
+        if (loopRoutine is { isRunning: true }) { StartRoutine(Loop()); return; }
+        loop ??= new AiLoop(this);
+        loopRoutine = StartRoutine(loop.Begin(), loopRoutine);
+    }
+
+    AiLoop? loop;
+    Routine? loopRoutine;
+
+    public override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        // The source's loop body and routine are its own.
+        loop = null;
+        loopRoutine = null;
+    }
 
     IEnumerator Loop()
     {

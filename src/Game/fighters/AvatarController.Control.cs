@@ -110,12 +110,19 @@ public partial class AvatarController
         PlayAnim(restAnim);
         Release();
         if (time <= 0f) return;
-        Still(time * GameTime.fixedDeltaTime, () =>
-        {
-            Idle(true);
-            onRestEnd?.Invoke(this);
-        }, null, PhaseId(State.Rest));
+        Still(time * GameTime.fixedDeltaTime, onRestEnd == null ? onPlainRestEnd ??= () => Idle(true) : RestEndWith(onRestEnd),
+            null, PhaseId(State.Rest));
     }
+
+    // The closure lives in a method of its own: a captured parameter would allocate on every
+    // rest, the endless one of a waiting enemy too.
+    Action RestEndWith(Action<AvatarController> onRestEnd) => () =>
+    {
+        Idle(true);
+        onRestEnd(this);
+    };
+
+    Action? onPlainRestEnd;
 
     /// <summary>Kills the running phase of <paramref name="avatarState"/> without completing it.</summary>
     public void Cancel(State avatarState) => scene.tweens.Kill(PhaseId(avatarState));

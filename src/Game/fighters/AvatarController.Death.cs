@@ -157,17 +157,27 @@ public partial class AvatarController
 
     // ---------------------------------------------------------------- blinking and flashing
 
-    /// <summary>Flashing invincibility; none without an effect to show it.</summary>
+    /// <summary>Flashing invincibility; none without an effect to show it. A flash runs on the
+    /// fighter's one flash body, its routine started again; one begun while another still runs
+    /// gets a routine of its own.</summary>
     public void Flash()
     {
-        if (invincibleVfx != null) StartRoutine(DoFlash());
+        if (invincibleVfx == null) return;
+        if (flashRoutine is { isRunning: true }) { StartRoutine(DoFlash()); return; }
+        flash ??= new RespawnFlash(this);
+        flashRoutine = StartRoutine(flash.Begin(), flashRoutine);
     }
+
+    RespawnFlash? flash;
+    Routine? flashRoutine;
+
+    internal WaitSeconds FlashWait() => flashWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
     IEnumerator DoFlash()
     {
         isFlashingInvincible = true;
         invincibleVfx!.Begin();
-        WaitSeconds wait = flashWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+        WaitSeconds wait = FlashWait();
         float timer = 0f;
         while (timer < flashSeconds - 1e-4f)
         {
@@ -230,17 +240,30 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.DropRaid);
         if (HasAttack(AttackType.DropRaid)) EnableAttack(AttackType.DropRaid, null);
         Release();
-        MoveY(pos.Z, dropRaidTime * GameTime.fixedDeltaTime, Ease.InQuad, () =>
-        {
-            isBorning = false;
-            Land(onLandEnd, onKill, isBounce);
-        }, null, PhaseId(State.Attack), () =>
-        {
-            isBorning = false;
-            isActInvincible = false;
-            onKill?.Invoke(this);
-            if (state == State.Attack) Idle(true);
-        });
+        raidLandEnd = onLandEnd;
+        raidKill = onKill;
+        raidBounce = isBounce;
+        MoveY(pos.Z, dropRaidTime * GameTime.fixedDeltaTime, Ease.InQuad, onRaidLanded ??= RaidLanded, null,
+            PhaseId(State.Attack), onRaidKilled ??= RaidKilled);
+    }
+
+    // A drop's callbacks ride in fields and its handlers are made once: every respawn drops.
+    Action<AvatarController>? raidLandEnd, raidKill;
+    bool raidBounce;
+    Action? onRaidLanded, onRaidKilled;
+
+    void RaidLanded()
+    {
+        isBorning = false;
+        Land(raidLandEnd, raidKill, raidBounce);
+    }
+
+    void RaidKilled()
+    {
+        isBorning = false;
+        isActInvincible = false;
+        raidKill?.Invoke(this);
+        if (state == State.Attack) Idle(true);
     }
 
     // ---------------------------------------------------------------- holes

@@ -133,12 +133,18 @@ public partial class AvatarController
     public Projectile? KeptCopyOf(AttackType type)
     {
         Projectile? template = GetAttack(type, false);
-        if (template == null) return null;
-        Projectile? spare = SpareCopyOf(type);
+        return template == null ? null : KeptCopyOf(template);
+    }
+
+    /// <summary>A flying copy of <paramref name="template"/> at the fighter, kept as
+    /// <see cref="KeptCopyOf(AttackType)"/> keeps one: a move's throw arms its last copy again.</summary>
+    public Projectile? KeptCopyOf(Projectile template)
+    {
+        Projectile? spare = SpareCopyOf(template);
         if (spare == null)
         {
             Projectile? made = CreateProjectile(template, Vector2.Zero, Vector3.Zero, true, true, null);
-            if (made != null) Keep(made);
+            if (made != null) Keep(made, template);
             return made;
         }
         Vector3 at = LaunchPoint(template, Vector3.Zero);
@@ -147,26 +153,30 @@ public partial class AvatarController
         return spare;
     }
 
-    // Room for the copies in play at once: a thrown body's hit box may outlive the next throw.
-    Projectile?[] keptCopies = new Projectile?[4];
+    // Room for the copies in play at once: a thrown body's hit box may outlive the next throw,
+    // and a move's throw keeps its own. Each copy is kept with the template it was made from.
+    const int keptRoom = 6;
+    Projectile?[] keptCopies = new Projectile?[keptRoom];
+    Projectile?[] keptTemplates = new Projectile?[keptRoom];
 
-    Projectile? SpareCopyOf(AttackType type)
+    Projectile? SpareCopyOf(Projectile template)
     {
         for (int i = 0; i < keptCopies.Length; i++)
         {
             Projectile? p = keptCopies[i];
-            if (p.IsAlive() && p!.isPutAway && p.type == type) return p;
+            if (p.IsAlive() && p!.isPutAway && keptTemplates[i] == template) return p;
         }
         return null;
     }
 
-    void Keep(Projectile copy)
+    void Keep(Projectile copy, Projectile template)
     {
         for (int i = 0; i < keptCopies.Length; i++)
         {
             if (keptCopies[i].IsAlive()) continue;
             copy.isKept = true;
             keptCopies[i] = copy;
+            keptTemplates[i] = template;
             return;
         }
     }
@@ -179,6 +189,7 @@ public partial class AvatarController
             Projectile? p = keptCopies[i];
             if (p.IsAlive() && p!.isPutAway) p.Delete();
             keptCopies[i] = null;
+            keptTemplates[i] = null;
         }
     }
 

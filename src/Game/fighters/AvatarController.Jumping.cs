@@ -206,10 +206,16 @@ public partial class AvatarController
         if (onLandEnd == null && onKill == null)
             Still(landTime * GameTime.fixedDeltaTime, onPlainLandEnd ??= () => LandEnd(null), null, PhaseId(State.Land),
                 onPlainLandKilled ??= () => LandKilled(null));
+        else if (onLandEnd == raidLandEnd && onKill == raidKill)
+            Still(landTime * GameTime.fixedDeltaTime, onRaidLandEnd ??= () => LandEnd(raidLandEnd), null, PhaseId(State.Land),
+                onRaidLandKilled ??= () => LandKilled(raidKill));
         else
             Still(landTime * GameTime.fixedDeltaTime, LandEndWith(onLandEnd), null, PhaseId(State.Land), LandKilledWith(onKill));
         PlaySfx(CharacterSfxType.Land);
     }
+
+    // The landing of a drop from above reads the drop's callbacks, which stay until the next drop.
+    Action? onRaidLandEnd, onRaidLandKilled;
 
     Action LandEndWith(Action<AvatarController>? onLandEnd) => () => LandEnd(onLandEnd);
 

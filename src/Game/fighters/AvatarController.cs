@@ -296,8 +296,13 @@ public partial class AvatarController : Unit
         // A copy's combo expiry is its own: the cloner would share the source's.
         comboExpiry = new ComboExpiry(this);
         comboRoutines = new Routine?[comboRoutineRoom];
+        // Likewise the flash body and its routine, made again at the copy's first respawn.
+        flash = null;
+        flashRoutine = null;
+        flashWait = null;
         // The cloner gave the copy its own table, still naming the source's copies.
         Array.Clear(keptCopies);
+        Array.Clear(keptTemplates);
         // The copied tables still point at the source's hit boxes and moves.
         isAttacksInitialized = false;
         isSkillsInitialized = false;

@@ -28,7 +28,8 @@ public static class SkillMotion
     static void ThrowHeld(Skill skill, AvatarController user)
     {
         if (skill.throwProj == null) return;
-        Projectile? hit = user.CreateProjectile(skill.throwProj, System.Numerics.Vector2.Zero, System.Numerics.Vector3.Zero, true, true, null);
+        // The copy is kept and armed again at the next throw, as a plain throw's hit box is.
+        Projectile? hit = user.KeptCopyOf(skill.throwProj);
         Projectile? effect = skill.throwEffect ?? hit;
         if (effect != null) user.grabbed!.OnThrowSkill(skill.onThrowAnim, effect, hit);
         user.grabbed = null;

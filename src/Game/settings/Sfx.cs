@@ -59,7 +59,10 @@ public sealed class Sfx : Component
         float gap = interval > 0 ? interval * GameTime.fixedDeltaTime : clip.length;
         var id = new TweenId(clip.name);
         for (int i = 1; i < loops; i++)
-            scene.tweens.Delay(gap * i, () => Play(clip, volume)).SetUpdate(TweenUpdate.Frame).SetId(id).SetTarget(this);
+        {
+            SfxRepeat r = SfxRepeat.Rent(this, clip, volume);
+            scene.tweens.Delay(gap * i, r.play).SetUpdate(TweenUpdate.Frame).SetId(id).SetTarget(this).OnKill(r.release);
+        }
     }
 
     public void StopPlayLoop(AudioClip? clip)

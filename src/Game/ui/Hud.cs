@@ -211,8 +211,13 @@ public sealed class Hud : Component
             tip.Show();
             tip.Trace();
         }
-        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, () => EndPlayerTip(i)).SetTarget(timer);
+        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, tipEnds[i] ??= TipEndFor(i)).SetTarget(timer);
     }
+
+    // One end per slot, made at its first tip: every respawn shows one.
+    readonly Action?[] tipEnds = new Action?[3];
+
+    Action TipEndFor(int i) => () => EndPlayerTip(i);
 
     void EndPlayerTip(int i)
     {

@@ -281,14 +281,23 @@ public sealed class CharacterManager : Component
     /// <paramref name="hit"/> or else the attacker's birth hit.</summary>
     public void HitAll(AvatarController attacker, Gang gang, Projectile? hit)
     {
-        Foreach(gang, member =>
+        // A walk of its own rather than Foreach: a handler here would capture the hit anew each time.
+        if (!gangDict.TryGetValue(gang, out var side) || side.Count == 0) return;
+        List<AvatarController> walk = avatarWalks.Rent(side);
+        try
         {
-            if (member.controlType == AvatarControlType.Drama || member.state == State.Dead) return;
-            hit ??= attacker.GetAttack(AttackType.Born, false);
-            if (hit == null) return;
-            hit.enableTime = (int)scene.time.fixedStepIndex;
-            member.OnHit(hit);
-        }, true);
+            for (int i = 0; i < walk.Count; i++)
+            {
+                AvatarController member = walk[i];
+                if (!member.IsAlive() || !IsAvatarAlive(member)) continue;
+                if (member.controlType == AvatarControlType.Drama || member.state == State.Dead) continue;
+                hit ??= attacker.GetAttack(AttackType.Born, false);
+                if (hit == null) continue;
+                hit.enableTime = (int)scene.time.fixedStepIndex;
+                member.OnHit(hit);
+            }
+        }
+        finally { avatarWalks.Return(walk); }
     }
 
     /// <summary>Destroys the fighters kept on screen after the players were lost.</summary>

@@ -162,12 +162,17 @@ public sealed class GameController : Component
     {
         if (isStepRecheckPending || !this.IsAlive() || !gameObject.activeInHierarchy) return;
         isStepRecheckPending = true;
-        StartRoutine(RecheckNextFrame());
+        recheck ??= new StepRecheck(this);
+        recheckRoutine = StartRoutine(recheck.Begin(), recheckRoutine);
     }
 
-    IEnumerator RecheckNextFrame()
+    // Every death and broken barrel asks again: one body, its routine started again.
+    StepRecheck? recheck;
+    Routine? recheckRoutine;
+
+    /// <summary>The check a frame after it was asked for.</summary>
+    internal void RecheckNow()
     {
-        yield return null;
         isStepRecheckPending = false;
         CharacterManager? registry = CharacterManager.inst;
         if (registry != null && registry.IsScreenEnemyClear() && IsPlayedStep() && IsCurrentStepSpent()) OnStepClear();

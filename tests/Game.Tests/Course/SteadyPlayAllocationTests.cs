@@ -69,6 +69,48 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     }
 
     [Fact]
+    public void A_move_throwing_the_held_foe_arms_its_kept_hit_box_again_and_allocates_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        Projectile box = fighter.GetAttack(AttackType.Throw, false)!;
+        // A move that throws the held foe as the plain throw does, its landing hurting with the throw hit.
+        var move = new Skill
+        {
+            isThrow = true,
+            throwProj = fighter.GetAttack(AttackType.ThrowHit, false),
+            throwEffect = box,
+            onThrowAnim = box.onThrowAnim,
+        };
+        // Warm-up: one throw by the move, so its copy of the hit box is made and kept.
+        ThrowByMove(first, move, null);
+        Park(first);
+
+        var probe = new Probe(this);
+        ThrowByMove(second, move, probe);
+        probe.End();
+
+        Assert.True(second.hp < 999, "the move's throw never hurt the foe");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    void ThrowByMove(AvatarController foe, Skill move, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        WaitStanding(foe, probe);
+        InFront(foe);
+        Play(2, probe);
+        fighter.Grab(foe, false);
+        Expect(foe.state == State.OnGrabbed, "no hold");
+        SkillMotion.Run(move, fighter);
+        Expect(fighter.grabbed == null, "the move threw nothing");
+        // The move's own phases would end the hold; the test stands the thrower up itself.
+        fighter.Idle(true);
+        Play(240, probe);
+        WaitStanding(foe, probe);
+    }
+
+    [Fact]
     public void A_foe_dying_and_leaving_the_registry_allocates_nothing()
     {
         var (first, second) = TwoFoesInFront();
@@ -146,6 +188,104 @@ public sealed class SteadyPlayAllocationTests : IDisposable
 
         Assert.True(probe.seen[(int)State.SkillStay], "no dash");
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void A_player_dying_and_coming_back_allocates_nothing()
+    {
+        var (first, _) = TwoFoesInFront();
+        first.hp = 999;
+        fighter.player!.life = 5;
+        // Warm-up: one death and return by the same foe's punches, so the flash, the drop from
+        // above and its landing hit have run once.
+        DieAndComeBack(first, null);
+
+        var probe = new Probe(this);
+        DieAndComeBack(first, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.Dead], "the player never died");
+        Assert.Equal(3, fighter.player!.life);
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void Mashing_A_and_B_together_into_a_crowd_allocates_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        Assert.True(world.RunUntil(() => Foes() >= 3, 1200));
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.gang == Gang.Crowfang && a.ai != null) a.ai.enabled = false;
+        pad.idle = false;
+        pad.mashRoll = true;
+        // Warm-up: spins into the crowd and out of it, each paid for and landed.
+        Mash(900, null);
+
+        var probe = new Probe(this);
+        int paid = Mash(900, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.RollingAttack], "no rolling attack");
+        Assert.True(paid > 0, "no spin hit: none was paid for");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    /// <summary>The standing foes are set in a row just ahead of player 1, within a spin's reach.</summary>
+    void Crowd()
+    {
+        var at = fighter.gameObject.position;
+        int i = 0;
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.IsAlive() && a.gang == Gang.Crowfang && Standing(a))
+                a.gameObject.position = new System.Numerics.Vector3(at.X + 0.4f + 0.1f * i++, at.Y, at.Z);
+    }
+
+    /// <summary>The crowd is set round player 1 again and again while the pad mashes; the
+    /// frames after a spin was paid for, which it is when it hits, are counted.</summary>
+    int Mash(int frames, Probe? probe)
+    {
+        int paid = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % 120 == 0)
+            {
+                Crowd();
+                fighter.hp = fighter.maxHp;
+            }
+            // The crowd never dies: a cleared step would bring the next wave, measured elsewhere.
+            foreach (AvatarController a in world.registry.allAvatars)
+                if (a.gang == Gang.Crowfang && a.state != State.Dead) a.hp = a.maxHp;
+            pad.frame++;
+            Play(1, probe);
+            if (fighter.hp < fighter.maxHp) paid++;
+        }
+        return paid;
+    }
+
+    /// <summary>A standing player with no life left to lose is punched down by the foe and
+    /// comes back, flashing, dropping in from above; it ends once the flash is over.</summary>
+    void DieAndComeBack(AvatarController foe, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        for (int i = 0; i < 600 && fighter.isFlashingInvincible; i++) Play(1, probe);
+        fighter.Face(false);
+        var at = fighter.gameObject.position;
+        foe.gameObject.position = new System.Numerics.Vector3(at.X + 0.5f, at.Y, at.Z);
+        foe.Face(true);
+        WaitStanding(foe, probe);
+        fighter.hp = 0;
+        for (int i = 0; i < 600 && fighter.state != State.Dead; i++)
+        {
+            if (i % 30 == 0) foe.AttackPre(AttackType.Punch, null, null);
+            Play(1, probe);
+        }
+        Expect(fighter.state == State.Dead, "the foe never killed the player");
+        Park(foe);
+        for (int i = 0; i < 900 && !Standing(fighter); i++) Play(1, probe);
+        Expect(Standing(fighter), "the player never came back");
+        for (int i = 0; i < 600 && fighter.isFlashingInvincible; i++) Play(1, probe);
+        Play(30, probe);
     }
 
     /// <summary>Both stand, and the move's cool-down is over.</summary>
@@ -399,9 +539,19 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         public int frame;
         /// <summary>No key held: the test drives the fighter itself.</summary>
         public bool idle;
+        /// <summary>A and B pressed together now and then, with a walk between: rolling attacks.</summary>
+        public bool mashRoll;
 
         public void Sample(InputState state)
         {
+            if (mashRoll)
+            {
+                int m = frame % 50;
+                state.SetKey(KeyCode.D, m is >= 20 and < 30);
+                state.SetKey(KeyCode.J, m is 0 or 1 or 36);
+                state.SetKey(KeyCode.K, m is 0 or 1);
+                return;
+            }
             int t = idle ? 119 : frame % 120;
             state.SetKey(KeyCode.D, t < 12);
             state.SetKey(KeyCode.J, t is 14 or 24 or 34 or 62);
