@@ -121,8 +121,6 @@ public partial class AvatarController
 
     void ActivePhase(int steps, AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
     {
-        onAttackStep ??= () => attackTimer++;
-        onAttackKilled ??= () => attackTimer = 0;
         TweenId id = PhaseId(State.Attack);
         if (onRecover == null && onRecoverEnd == null)
         {

@@ -194,18 +194,6 @@ public partial class AvatarController
 
     void StartPrePhase(Skill skill)
     {
-        onPreStep ??= () =>
-        {
-            if (phaseSkill == null) return;
-            JudgeSkillTime(ref delayer, phaseSkill);
-            if (!phaseSkill.isCustomStateSwitch || state == State.SkillPre) skillPreparing?.Invoke(this);
-        };
-        onPreEnd ??= () =>
-        {
-            if (phaseSkill == null) return;
-            if (phaseSkill.isCustomStateSwitch) OnSkillEnd(phaseSkill);
-            else StayPhase(phaseSkill);
-        };
         onPhaseKilled ??= OnPhaseKilled;
         int steps = skill.isCustomStateSwitch ? skill.pre + skill.stay + skill.recover : skill.pre;
         Still(steps * GameTime.fixedDeltaTime, onPreEnd, onPreStep, PhaseId(State.SkillPre), onPhaseKilled);
@@ -217,13 +205,6 @@ public partial class AvatarController
         state = skill.isDefend ? State.Defend : State.SkillStay;
         PlayAnim(skill.stayAnim);
         if (skill.heal > 0) Heal(skill.heal);
-        onStayStep ??= () =>
-        {
-            if (phaseSkill == null) return;
-            JudgeSkillTime(ref delayer, phaseSkill);
-            skillStaying?.Invoke(this);
-        };
-        onStayEnd ??= () => { if (phaseSkill != null) RecoverPhase(phaseSkill); };
         Still(skill.stay * GameTime.fixedDeltaTime, onStayEnd, onStayStep, PhaseId(State.SkillStay), onPhaseKilled);
     }
 
@@ -234,16 +215,6 @@ public partial class AvatarController
         state = skill.isDefend ? State.Defend : State.SkillRecover;
         PlayAnim(skill.recoverAnim);
         if (skill.isLoopSfx) sfx?.StopLoop();
-        onRecoverStep ??= () => { if (phaseSkill != null) JudgeSkillTime(ref delayer, phaseSkill); };
-        onRecoverEnd ??= () =>
-        {
-            Skill? move = phaseSkill;
-            if (move == null) return;
-            Action<AvatarController>? end = skillEnd;
-            if (move.moveDelay < 0 && isCatchingOppo) PlayAnim(CharacterAnimType.Catch);
-            else OnSkillEnd(move);
-            end?.Invoke(this);
-        };
         Still(skill.recover * GameTime.fixedDeltaTime, onRecoverEnd, onRecoverStep, PhaseId(State.SkillRecover), onPhaseKilled);
         skillRecover?.Invoke(this);
     }

@@ -29,7 +29,24 @@ public class ChangeForm : Component
     public Projectile? punchProj, comboProj, finalProj, weaponProj;
 
     bool isSecondDropDone;
-    Action? onSecondDrop, onLeadInEnd, onSquatEnd, onFinish, onGuardEnd;
+    Action? onSecondDrop, onLeadInEnd, onFinish;
+    readonly Action onSquatEnd, onGuardEnd;
+
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public ChangeForm()
+    {
+        onSecondDrop = SecondDrop;
+        onLeadInEnd = PlayChangeFormAnim;
+        onFinish = Finish;
+        onSquatEnd = () =>
+        {
+            if (avatar == null || state != MoveState.Stay) return;
+            avatar.PlayAnim(CharacterAnimType.Rest02);
+            Hold(stay, onFinish ??= Finish);
+        };
+        onGuardEnd = () => { if (avatar != null) avatar.isActInvincible = false; };
+    }
 
     /// <summary>By life: on, not changed yet, and the life ratio at or below the set share.</summary>
     public bool IsMeetChangeCond() =>
@@ -94,12 +111,6 @@ public class ChangeForm : Component
     {
         if (avatar == null || state != MoveState.Stay) return;
         avatar.PlayAnim(CharacterAnimType.Squat);
-        onSquatEnd ??= () =>
-        {
-            if (avatar == null || state != MoveState.Stay) return;
-            avatar.PlayAnim(CharacterAnimType.Rest02);
-            Hold(stay, onFinish ??= Finish);
-        };
         Hold(pre, onSquatEnd);
     }
 
@@ -119,7 +130,6 @@ public class ChangeForm : Component
         a.Idle(true);
         // The new driver lifted the guard; it holds for the get-up time yet.
         a.isActInvincible = true;
-        onGuardEnd ??= () => { if (avatar != null) avatar.isActInvincible = false; };
         a.Still(a.invincibleTimeOnGetUp * GameTime.fixedDeltaTime, onGuardEnd, null, default, onGuardEnd);
     }
 }

@@ -18,7 +18,10 @@ public sealed class MoveShadowSys : Component
     /// <summary>Palette row the images are drawn in (a swap of the fighter's palette); below 0
     /// they keep the fighter's own row.</summary>
     public int shadowRow = -1;
-    public readonly Queue<SpriteRenderer> pool = new();
+    /// <summary>Images the stage makes ahead, enough for a few trails at once, so the first fast
+    /// moves of a fight make none.</summary>
+    public const int readyImages = 16;
+    public readonly Queue<SpriteRenderer> pool = new(readyImages);
 
     readonly List<Trail> trails = new(4);
     readonly List<Image> images = new(16);
@@ -66,6 +69,14 @@ public sealed class MoveShadowSys : Component
         Dress(r, avatar);
         r.gameObject.SetActive(true);
         images.Add(new Image { art = r, stepsLeft = stay });
+    }
+
+    /// <summary>Puts <paramref name="count"/> switched-off images in the pool now.</summary>
+    public void Fill(int count)
+    {
+        if (shadow == null) return;
+        for (int i = 0; i < count; i++)
+            pool.Enqueue(scene.Clone(shadow.gameObject, gameObject, shadow.gameObject.position, false).GetComponent<SpriteRenderer>()!);
     }
 
     SpriteRenderer? Take(Vector3 at)

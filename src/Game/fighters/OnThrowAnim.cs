@@ -27,10 +27,19 @@ public sealed class OnThrowAnim : Component
     AvatarController? target;
     Action? onDamage, onStep, onPoseEnd, onAdvance;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public OnThrowAnim()
+    {
+        onPoseEnd = OnPoseEnd;
+        onStep = OnStep;
+        onAdvance = Advance;
+    }
+
     public override void OnCopied(Component source)
     {
         target = null;
-        onDamage = onStep = onPoseEnd = onAdvance = null;
+        onDamage = null;
         throwParam = null;
         throwRightLocalPoses = Array.Empty<Vector3>();
         throwleftLocalPoses = Array.Empty<Vector3>();

@@ -50,6 +50,32 @@ public class RollingAttackSys : Component
     Action? onPay, onSpinStep, onSpinEnd, onSpinKilled, onJumpStep, onJumpTop, onJumpEnd, onJumpKilled;
     Action? onMoveStep, onMoveEnd, onMoveKilled, onShots, onArmorOn, onArmorOff;
     Action<AvatarController>? jumpAfterSpin;
+
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public RollingAttackSys()
+    {
+        onPay = PayOnce;
+        onShots = FireShots;
+        onArmorOn = ArmorOn;
+        onSpinEnd = SpinEnd;
+        onJumpTop = Fall;
+        onJumpKilled = JumpKilled;
+        jumpAfterSpin = _ => JumpRollingAttack(rollingEnd, rolling);
+        onArmorOff = () => avatar?.ToggleOnArmorVfx(false);
+        onSpinStep = () => rolling?.Invoke(avatar!);
+        onSpinKilled = () => { if (avatar!.state != State.Rolling_Move) avatar.isActInvincible = false; };
+        onJumpStep = () => rolling?.Invoke(avatar!);
+        onJumpEnd = () => End(avatar!);
+        onMoveStep = () =>
+        {
+            rollingMoveTimer++;
+            rolling?.Invoke(avatar!);
+        };
+        onMoveEnd = () => End(avatar!);
+        onMoveKilled = () => avatar!.isActInvincible = false;
+    }
+
     Action[] layerShots = Array.Empty<Action>();
 
     public bool HasRollingSkill() => enabled && type != RollingAttackType.None;
@@ -125,9 +151,7 @@ public class RollingAttackSys : Component
         AvatarController a = avatar!;
         spinEnd = OnRollingEnd;
         rolling = OnRolling;
-        onSpinStep ??= () => rolling?.Invoke(avatar!);
         onSpinEnd ??= SpinEnd;
-        onSpinKilled ??= () => { if (avatar!.state != State.Rolling_Move) avatar.isActInvincible = false; };
         a.Still(rollingTime * step, onSpinEnd, onSpinStep, a.PhaseId(State.RollingAttack), onSpinKilled);
         a.sfx?.Play(CharacterSfxType.RollingAttack, sfxLoop, sfxLoopInterval);
     }
@@ -150,7 +174,6 @@ public class RollingAttackSys : Component
         AvatarController a = avatar!;
         rollingEnd = OnRollingEnd;
         rolling = OnRolling;
-        onJumpStep ??= () => rolling?.Invoke(avatar!);
         onJumpTop ??= Fall;
         onJumpKilled ??= JumpKilled;
         float top = a.gameObject.position.Y + jumpHeight;
@@ -161,7 +184,6 @@ public class RollingAttackSys : Component
     void Fall()
     {
         AvatarController a = avatar!;
-        onJumpEnd ??= () => End(avatar!);
         a.MoveY(a.gameObject.position.Z, dropTime * step, Ease.InQuad, onJumpEnd, onJumpStep, a.PhaseId(State.RollingAttack), onJumpKilled);
     }
 
@@ -194,13 +216,6 @@ public class RollingAttackSys : Component
     void Roll(bool isRight, float speed, int steps)
     {
         AvatarController a = avatar!;
-        onMoveStep ??= () =>
-        {
-            rollingMoveTimer++;
-            rolling?.Invoke(avatar!);
-        };
-        onMoveEnd ??= () => End(avatar!);
-        onMoveKilled ??= () => avatar!.isActInvincible = false;
         float to = a.gameObject.position.X + (isRight ? 1f : -1f) * speed * steps * step;
         a.MoveX(to, steps * step, Ease.Linear, a.PhaseId(State.Rolling_Move), onMoveEnd, onMoveStep, onMoveKilled);
     }
@@ -306,10 +321,8 @@ public class RollingAttackSys : Component
     public override void OnCopied(Component source)
     {
         base.OnCopied(source);
-        // The copy's handlers must speak of its own fighter; they are made again on first use.
-        onPay = onSpinStep = onSpinEnd = onSpinKilled = onJumpStep = onJumpTop = onJumpEnd = onJumpKilled = null;
-        onMoveStep = onMoveEnd = onMoveKilled = onShots = onArmorOn = onArmorOff = null;
-        jumpAfterSpin = null;
+        // The cloner points the copy's handlers at the copy; what the source was last asked to
+        // call back is the source's own.
         rollingEnd = rolling = spinEnd = null;
         layerShots = Array.Empty<Action>();
     }

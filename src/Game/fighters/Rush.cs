@@ -40,6 +40,21 @@ public class Rush : Skill
     Action? onWindUpStep, onWindUpEnd, onDashStep, onDashEnd, onStopHit, onLungeStep, onLungeEnd, onRecoverWaitEnd;
     protected Action? onLoopKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public Rush()
+    {
+        onWindUpEnd = WindUpEnd;
+        onWindUpStep = FaceBrainTarget;
+        onDashEnd = DashEnd;
+        onDashStep = DashStep;
+        onLoopKilled = StopLoop;
+        onRecoverWaitEnd = RecoverWaitEnd;
+        onStopHit = () => OnRecover(this.user!);
+        onLungeStep = () => onSkilling?.Invoke(user!);
+        onLungeEnd = () => OnRecover(user!);
+    }
+
     public override void Move(AvatarController user, Action<AvatarController>? staying, Action<AvatarController>? onRecover,
         Action<AvatarController>? onRecoverEnd)
     {
@@ -222,9 +237,9 @@ public class Rush : Skill
     public override void OnCopied(Component source)
     {
         base.OnCopied(source);
-        // Handlers made on the source speak of its fighter; the copy makes its own.
+        // The cloner points the copy's handlers at the copy; the fighter and the callbacks the
+        // source was last given are the source's own.
         user = null;
-        onWindUpStep = onWindUpEnd = onDashStep = onDashEnd = onStopHit = onLungeStep = onLungeEnd = onRecoverWaitEnd = onLoopKilled = null;
         onSkilling = onSkillRecover = onSkillRecoverEnd = null;
         ResetHandlers();
     }

@@ -32,6 +32,17 @@ public class RushInsequent : Rush
     Action FaceTargetStep => faceTargetStep ??= FaceBrainTarget;
     Action? faceTargetStep;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public RushInsequent()
+    {
+        onWindUpEnd = WindUpEnd;
+        faceTargetStep = FaceBrainTarget;
+        onDashEnd = DashEnd;
+        onDashStep = DashStep;
+        onLoopKilled = StopLoop;
+    }
+
     void WindUpEnd()
     {
         AvatarController u = user!;
@@ -136,7 +147,6 @@ public class RushInsequent : Rush
 
     protected override void ResetHandlers()
     {
-        onWindUpEnd = onDashStep = onDashEnd = faceTargetStep = null;
         target = null;
     }
 }

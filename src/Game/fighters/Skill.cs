@@ -104,6 +104,13 @@ public class Skill : Component
     AvatarController? trailUser;
     Action? showTrail;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public Skill()
+    {
+        showTrail = ShowTrail;
+    }
+
     // Shared by the move kinds: the fighter their chain runs on (their cached handlers read it)
     // and its invincibility as the kind found it.
     protected const float step = GameTime.fixedDeltaTime;

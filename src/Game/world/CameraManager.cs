@@ -55,6 +55,7 @@ public sealed class CameraManager : Component
         inst = this;
         cam ??= GetComponent<Camera>();
         shakeId = new TweenId("Shake", instanceId);
+        onShakeKilled = SettleShake;
         RefreshScreenBorder();
         width = screenXBorder.Y - screenXBorder.X;
         height = screenYBorder.Y - screenYBorder.X;

@@ -109,6 +109,7 @@ public static class GameSceneBuilder
         MoveShadowSys trails = scene.CreateObject("MoveShadowSys").AddComponent<MoveShadowSys>();
         trails.shadow = scene.CreateObject("AfterImage", templates).AddComponent<SpriteRenderer>();
         trails.shadowRow = look?.palettes.SwapRow(MoveShadowSys.shadowSwap) ?? -1;
+        trails.Fill(MoveShadowSys.readyImages);
         return trails;
     }
 

@@ -190,6 +190,35 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
+    [Theory]
+    [InlineData(CharacterType.Tovin, "rushKnee")]
+    [InlineData(CharacterType.Gorvath, "slantChargeDown")]
+    [InlineData(CharacterType.Tovin, "tigerKnee")]
+    [InlineData(CharacterType.Tovin, "sweep")]
+    [InlineData(CharacterType.Tovin, "dashKick")]
+    [InlineData(CharacterType.Tovin, "BicycleKick")]
+    [InlineData(CharacterType.Brask, "DragonPunch")]
+    [InlineData(CharacterType.Gorvath, "groundSlam")]
+    public void A_fighters_first_special_move_after_being_built_allocates_nothing(CharacterType who, string dash)
+    {
+        world.registry.players[0].character = who;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        pad.idle = true;
+        // The foes wait far off: the move runs into empty road, its handlers never used before.
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.gang == Gang.Crowfang) a.gameObject.position += new System.Numerics.Vector3(40f, 0f, 0f);
+        ReadyToDash(fighter);
+        Skill move = fighter.GetSkillByName(dash)!;
+
+        var probe = new Probe(this);
+        Expect(fighter.UseSkill(move, true), "the move was refused");
+        for (int i = 0; i < 300 && fighter.usingSkill == move; i++) Play(1, probe);
+        probe.End();
+
+        Assert.True(probe.seen[(int)State.SkillStay], "no move");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
     [Fact]
     public void A_player_dying_and_coming_back_allocates_nothing()
     {

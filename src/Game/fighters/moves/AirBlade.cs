@@ -11,6 +11,17 @@ public class AirBlade : Skill
 
     Action? onWound, onTop, onDown, onRecovered, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public AirBlade()
+    {
+        onWound = Leap;
+        onKilled = RestoreInvincible;
+        onTop = Fall;
+        onDown = Landed;
+        onRecovered = Stand;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         landX = X(user) + distance * Facing(user);

@@ -12,6 +12,16 @@ public class AirStamp : Skill
     Action<AvatarController>? staying, onRecover, onRecoverEnd;
     Action? onStep, onLanded, onRecovered, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public AirStamp()
+    {
+        onLanded = Landed;
+        onStep = Staying;
+        onKilled = RestoreInvincible;
+        onRecovered = End;
+    }
+
     public override void Move(AvatarController user, Action<AvatarController>? staying, Action<AvatarController>? onRecover,
         Action<AvatarController>? onRecoverEnd)
     {

@@ -14,6 +14,17 @@ public class BackBicycleKick : Skill
 
     Action? onWound, onTop, onDown, onRecovered, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public BackBicycleKick()
+    {
+        onWound = Flip;
+        onKilled = RestoreInvincible;
+        onTop = Fall;
+        onDown = Landed;
+        onRecovered = Stand;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         float back = backDistance < 0f ? user.jumpWidth : backDistance;

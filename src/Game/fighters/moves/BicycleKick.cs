@@ -11,6 +11,16 @@ public class BicycleKick : Skill
 
     Action? onWound, onTop, onDown, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public BicycleKick()
+    {
+        onWound = Rise;
+        onKilled = RestoreInvincible;
+        onTop = Fall;
+        onDown = Stand;
+    }
+
     public override void Move(AvatarController user)
     {
         NoteInvincible(user, isHitInvincible);

@@ -20,6 +20,18 @@ public class DragonPunch : Skill
     Action<AvatarController>? staying, onRecover, onRecoverEnd;
     Action? onWound, onStep, onTop, onDown, onLanded, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public DragonPunch()
+    {
+        onWound = Rise;
+        onTop = Top;
+        onStep = Staying;
+        onKilled = RestoreInvincible;
+        onDown = Landed;
+        onLanded = End;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         landX = X(user) + xDistance * Facing(user);

@@ -21,6 +21,19 @@ public class JumpCrash : Skill
     Action<AvatarController>? staying, onRecover, onRecoverEnd;
     Action? onGlideKilled, onTop, onStep, onCrash, onBounced, onDown, onRested;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public JumpCrash()
+    {
+        onGlideKilled = ClearMoverAttacks;
+        onTop = Fall;
+        onCrash = Crash;
+        onStep = Staying;
+        onBounced = BounceDown;
+        onDown = Rest;
+        onRested = End;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         landX = X(user) + jumpWidth * Facing(user);
@@ -50,10 +63,12 @@ public class JumpCrash : Skill
         CalculateLandPosX(user);
         CaculateLandPosZ(user);
         float whole = (pre + stay + recover) * step;
-        user.MoveX(landX, whole, Ease.OutQuad, user.PhaseId(State.SkillStay), null, null, onGlideKilled ??= user.ClearAttacks);
+        user.MoveX(landX, whole, Ease.OutQuad, user.PhaseId(State.SkillStay), null, null, onGlideKilled ??= ClearMoverAttacks);
         user.MoveZ(landZ, whole, Ease.OutQuad, null, null, user.PhaseId(State.SkillStay));
         user.MoveY(Y(user) + DragonPunch.RiseOf(this, user), pre * step, Ease.OutQuad, onTop ??= Fall, null, user.PhaseId(State.SkillPre));
     }
+
+    void ClearMoverAttacks() => mover?.ClearAttacks();
 
     void Fall()
     {

@@ -17,6 +17,16 @@ public class LightingKick : Skill
     float facing, ground;
     Action? onHopped, onSlid, onDown, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public LightingKick()
+    {
+        onHopped = Slide;
+        onSlid = Descend;
+        onKilled = RestoreInvincible;
+        onDown = Squat;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         landX = X(user) + (slideWH.X + jumpWH.X) * Facing(user);

@@ -16,6 +16,16 @@ public class SlideKick : Skill
 
     Action? onWound, onSlid, onRecovered, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public SlideKick()
+    {
+        onWound = Slide;
+        onKilled = RestoreInvincible;
+        onSlid = Slid;
+        onRecovered = Stand;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         float length = slideDistance == 0f ? user.jumpWidth : slideDistance;

@@ -13,6 +13,18 @@ public class Teleport : Skill
 
     Action? onVanished, onWound, onStayed, onShown, onRecovered, onKilled;
 
+    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
+    /// own from the cloner).</summary>
+    public Teleport()
+    {
+        onVanished = Hide;
+        onWound = Arrive;
+        onKilled = Killed;
+        onStayed = Reappear;
+        onShown = Show;
+        onRecovered = Recovered;
+    }
+
     public override float CalculateLandPosX(AvatarController user)
     {
         Vector2 border = user.GetStageBorder(teleportPos.Y);
