@@ -118,7 +118,7 @@ public partial class AvatarController : Unit
     public bool isCatchJumpAttacking;
     public AvatarControlType controlType = AvatarControlType.Rest;
     public PlayerData? player;
-    public readonly Dictionary<Collider, Item> collectableItems = new();
+    public readonly Dictionary<Collider, Item> collectableItems = new(4);
     public int exp = 1;
     public readonly Dictionary<CloseLevel, List<Skill>> skillDict = new();
     public readonly Dictionary<string, Skill> skillNameDict = new(StringComparer.Ordinal);
@@ -374,10 +374,11 @@ public partial class AvatarController : Unit
         skillNameDict.Clear();
         coolingSkills.Clear();
         coolDownEnds.Clear();
-        // A copied table is made empty; its room is made now rather than at the first cool-down
-        // or the first hit taken.
+        // A copied table is made empty; its room is made now rather than at the first cool-down,
+        // the first hit taken or the first item stood on.
         coolingSkills.EnsureCapacity(8);
         tookHits.EnsureCapacity(8);
+        collectableItems.EnsureCapacity(4);
         armorStarts.Clear();
         collectableItems.Clear();
         tookHits.Clear();

@@ -82,7 +82,8 @@ public partial class Projectile : Unit
     public List<SkillType> typeDescForAi = new();
 
     // Runtime state.
-    public List<AvatarController> damagedObjs = new();
+    // Room for a whole crowd made with it (a copy keeps the room), so a first hit adds nothing.
+    public List<AvatarController> damagedObjs = new(16);
     public Vector3 startPos;
     public Vector3 rightPos;
     public Vector3 leftPos;
