@@ -50,10 +50,12 @@ public class BarrelGenerator : Component
         if (delay > 0f) yield return new WaitSeconds(delay);
         if (barrels.Count > 0)
         {
+            // One wait serves every barrel: a wave sends one barrel at a time.
+            WaitSeconds? between = interval > 0f ? new WaitSeconds(interval) : null;
             while (count > 0)
             {
                 Spawn();
-                if (interval > 0f) yield return new WaitSeconds(interval);
+                if (between != null) yield return between;
                 count--;
             }
         }

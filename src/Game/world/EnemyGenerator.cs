@@ -43,12 +43,13 @@ public class EnemyGenerator : Component
         if (enemies.Count > 0)
         {
             nextRow = 0;
+            // One wait serves every wave: a generator sends one wave at a time.
+            RoutineWait? between = isWaitCurrentDieThenNext ? new WaitUntil(IsLastGone)
+                : interval > 0f ? new WaitSeconds(interval) : null;
             while (count > 0)
             {
                 Wave();
-                if (isWaitCurrentDieThenNext) yield return new WaitUntil(IsLastGone);
-                else if (interval > 0f) yield return new WaitSeconds(interval);
-                else yield return null;
+                yield return between;
             }
         }
         GameController.inst?.RecheckStepClear();
