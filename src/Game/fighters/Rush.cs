@@ -62,7 +62,7 @@ public class Rush : Skill
         CalculateLandPosX(user);
         user.PlayAnim(preAnim);
         user.state = State.SkillPre;
-        user.Still(pre * step, onWindUpEnd ??= WindUpEnd, onWindUpStep ??= FaceBrainTarget, user.PhaseId(State.SkillPre));
+        user.Still(pre * step, onWindUpEnd, onWindUpStep, user.PhaseId(State.SkillPre));
     }
 
     protected void Begin(AvatarController user, Action<AvatarController>? staying, Action<AvatarController>? onRecover,
@@ -98,8 +98,8 @@ public class Rush : Skill
         if (hasRushAttack) u.EnableSkillAttack(this, 0, null);
         if (rushSfx != CharacterSfxType.None) u.sfx?.Play(rushSfx, 10, rushSfxInterval);
         float time = MathF.Abs(u.gameObject.position.X - landX) / rushSpeed;
-        u.MoveX(landX, time, runEase, u.PhaseId(State.SkillStay), onDashEnd ??= DashEnd, onDashStep ??= DashStep,
-            onLoopKilled ??= StopLoop);
+        u.MoveX(landX, time, runEase, u.PhaseId(State.SkillStay), onDashEnd, onDashStep,
+            onLoopKilled);
     }
 
     /// <summary>Faces the landing point; standing on it keeps the facing, so a dash that arrives
@@ -187,7 +187,7 @@ public class Rush : Skill
         if (!isStopRushWhenAttack) return;
         user.Cancel(State.SkillStay);
         float to = user.gameObject.position.X + Facing(user) * 0.5f * rushSpeed * attackTime * step;
-        user.MoveX(to, attackTime * step, attackEase, user.PhaseId(State.SkillStay), LungeEnd, LungeStep, onLoopKilled ??= StopLoop);
+        user.MoveX(to, attackTime * step, attackEase, user.PhaseId(State.SkillStay), LungeEnd, LungeStep, onLoopKilled);
     }
 
     protected void EnableAttackBoxes(AvatarController user)
@@ -223,7 +223,7 @@ public class Rush : Skill
             return;
         }
         user.PlayAnim(recoverAnim);
-        user.Still(recover * step, onRecoverWaitEnd ??= RecoverWaitEnd, null, user.PhaseId(State.SkillRecover));
+        user.Still(recover * step, onRecoverWaitEnd, null, user.PhaseId(State.SkillRecover));
         onSkillRecover?.Invoke(user);
     }
 

@@ -26,10 +26,9 @@ public class RushInsequent : Rush
         CaculateLandPosZ(user);
         user.state = State.SkillPre;
         user.PlayAnim(preAnim);
-        user.Still(pre * step, onWindUpEnd ??= WindUpEnd, FaceTargetStep, user.PhaseId(State.SkillPre));
+        user.Still(pre * step, onWindUpEnd, faceTargetStep, user.PhaseId(State.SkillPre));
     }
 
-    Action FaceTargetStep => faceTargetStep ??= FaceBrainTarget;
     Action? faceTargetStep;
 
     /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
@@ -57,8 +56,8 @@ public class RushInsequent : Rush
         u.state = State.SkillStay;
         Vector3 p = u.gameObject.position;
         float time = MathF.Max(MathF.Abs(landX - p.X), MathF.Abs(landZ - p.Z)) / rushSpeed;
-        u.Move(new Vector3(landX, landZ, landZ), time, runEase, onDashEnd ??= DashEnd, onDashStep ??= DashStep,
-            u.PhaseId(State.SkillStay), onLoopKilled ??= StopLoop);
+        u.Move(new Vector3(landX, landZ, landZ), time, runEase, onDashEnd, onDashStep,
+            u.PhaseId(State.SkillStay), onLoopKilled);
     }
 
     void FaceLand()
@@ -142,7 +141,7 @@ public class RushInsequent : Rush
         float x2 = user.StageClamp(x1, z1);
         float z2 = user.RoadClamp(z1, x2);
         user.Move(new Vector3(x2, z2, z2), attackTime * step, attackEase, LungeEnd, LungeStep, user.PhaseId(State.SkillStay),
-            onLoopKilled ??= StopLoop);
+            onLoopKilled);
     }
 
     protected override void ResetHandlers()

@@ -34,28 +34,28 @@ public class AirBlade : Skill
         user.Cancel(State.SkillPre);
         user.Cancel(State.SkillStay);
         user.Cancel(State.SkillRecover);
-        user.Still(pre * step, onWound ??= Leap, null, user.PhaseId(State.SkillPre), onKilled ??= RestoreInvincible);
+        user.Still(pre * step, onWound, null, user.PhaseId(State.SkillPre), onKilled);
     }
 
     void Leap()
     {
         AvatarController u = mover!;
         u.RecordJumpStartPos();
-        u.MoveX(CalculateLandPosX(u), stay * step, Ease.Linear, u.PhaseId(State.SkillStay), null, null, onKilled ??= RestoreInvincible);
-        u.MoveY(Y(u) + height, stay * 0.5f * step, Ease.OutQuad, onTop ??= Fall, null, u.PhaseId(State.SkillStay), onKilled);
+        u.MoveX(CalculateLandPosX(u), stay * step, Ease.Linear, u.PhaseId(State.SkillStay), null, null, onKilled);
+        u.MoveY(Y(u) + height, stay * 0.5f * step, Ease.OutQuad, onTop, null, u.PhaseId(State.SkillStay), onKilled);
     }
 
     void Fall()
     {
         RestoreInvincible();
         AvatarController u = mover!;
-        u.MoveY(Z(u), stay * 0.5f * step, Ease.InQuad, onDown ??= Landed, null, u.PhaseId(State.SkillStay));
+        u.MoveY(Z(u), stay * 0.5f * step, Ease.InQuad, onDown, null, u.PhaseId(State.SkillStay));
     }
 
     void Landed()
     {
         AvatarController u = mover!;
-        u.Still(recover * step, onRecovered ??= Stand, null, u.PhaseId(State.SkillRecover));
+        u.Still(recover * step, onRecovered, null, u.PhaseId(State.SkillRecover));
     }
 
     /// <summary>A player already walking on keeps walking. Started after the move's first step,

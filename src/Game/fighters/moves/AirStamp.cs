@@ -32,8 +32,8 @@ public class AirStamp : Skill
         user.state = State.SkillStay;
         user.PlayAnim(stayAnim);
         float steps = dropSpeed > 0f ? user.GetAirHeight() / (dropSpeed * 0.1f) : 0f;
-        user.MoveY(Z(user), steps * step, Ease.InQuad, onLanded ??= Landed, onStep ??= Staying, user.PhaseId(State.SkillStay),
-            onKilled ??= RestoreInvincible);
+        user.MoveY(Z(user), steps * step, Ease.InQuad, onLanded, onStep, user.PhaseId(State.SkillStay),
+            onKilled);
     }
 
     void Staying() => staying?.Invoke(mover!);
@@ -45,7 +45,7 @@ public class AirStamp : Skill
         u.state = State.SkillRecover;
         u.PlayAnim(recoverAnim);
         onRecover?.Invoke(u);
-        u.Still(recover * step, onRecovered ??= End, null, u.PhaseId(State.SkillRecover));
+        u.Still(recover * step, onRecovered, null, u.PhaseId(State.SkillRecover));
     }
 
     void End()

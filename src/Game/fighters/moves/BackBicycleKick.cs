@@ -35,15 +35,15 @@ public class BackBicycleKick : Skill
     public override void Move(AvatarController user)
     {
         NoteInvincible(user, isHitInvincible);
-        user.Still(pre * step, onWound ??= Flip, null, user.PhaseId(State.SkillPre), onKilled ??= RestoreInvincible);
+        user.Still(pre * step, onWound, null, user.PhaseId(State.SkillPre), onKilled);
     }
 
     void Flip()
     {
         AvatarController u = mover!;
         u.RecordJumpStartPos();
-        u.MoveX(CalculateLandPosX(u), stay * step, Ease.Linear, u.PhaseId(State.SkillStay), null, null, onKilled ??= RestoreInvincible);
-        u.MoveY(Y(u) + u.jumpHeight * riseShare, stay * 0.5f * step, Ease.OutQuad, onTop ??= Fall, null,
+        u.MoveX(CalculateLandPosX(u), stay * step, Ease.Linear, u.PhaseId(State.SkillStay), null, null, onKilled);
+        u.MoveY(Y(u) + u.jumpHeight * riseShare, stay * 0.5f * step, Ease.OutQuad, onTop, null,
             u.PhaseId(State.SkillStay), onKilled);
     }
 
@@ -51,13 +51,13 @@ public class BackBicycleKick : Skill
     {
         RestoreInvincible();
         AvatarController u = mover!;
-        u.MoveY(Z(u), stay * 0.5f * step, Ease.InQuad, onDown ??= Landed, null, u.PhaseId(State.SkillStay));
+        u.MoveY(Z(u), stay * 0.5f * step, Ease.InQuad, onDown, null, u.PhaseId(State.SkillStay));
     }
 
     void Landed()
     {
         AvatarController u = mover!;
-        u.Still(recover * step, onRecovered ??= Stand, null, u.PhaseId(State.SkillRecover));
+        u.Still(recover * step, onRecovered, null, u.PhaseId(State.SkillRecover));
     }
 
     void Stand() => mover!.Idle(true);

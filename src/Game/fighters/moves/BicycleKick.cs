@@ -24,22 +24,22 @@ public class BicycleKick : Skill
     public override void Move(AvatarController user)
     {
         NoteInvincible(user, isHitInvincible);
-        user.Still(pre * step, onWound ??= Rise, null, user.PhaseId(State.SkillPre), onKilled ??= RestoreInvincible);
+        user.Still(pre * step, onWound, null, user.PhaseId(State.SkillPre), onKilled);
     }
 
     void Rise()
     {
         AvatarController u = mover!;
         u.RecordJumpStartPos();
-        u.MoveY(Y(u) + u.jumpHeight * jumpHeightParam, stay * step, Ease.OutQuad, onTop ??= Fall, null,
-            u.PhaseId(State.SkillStay), onKilled ??= RestoreInvincible);
+        u.MoveY(Y(u) + u.jumpHeight * jumpHeightParam, stay * step, Ease.OutQuad, onTop, null,
+            u.PhaseId(State.SkillStay), onKilled);
     }
 
     void Fall()
     {
         RestoreInvincible();
         AvatarController u = mover!;
-        u.MoveY(Z(u), recover * step, Ease.InQuad, onDown ??= Stand, null, u.PhaseId(State.SkillRecover));
+        u.MoveY(Z(u), recover * step, Ease.InQuad, onDown, null, u.PhaseId(State.SkillRecover));
     }
 
     void Stand() => mover!.Idle(true);

@@ -47,7 +47,7 @@ public class DragonPunch : Skill
         this.onRecoverEnd = onRecoverEnd;
         user.state = State.SkillPre;
         user.PlayAnim(preAnim);
-        user.Still((pre + preJumpTime) * step, onWound ??= Rise, null, user.PhaseId(State.SkillPre));
+        user.Still((pre + preJumpTime) * step, onWound, null, user.PhaseId(State.SkillPre));
     }
 
     /// <summary>The move's own jump height, or the fighter's when it has none.</summary>
@@ -63,8 +63,8 @@ public class DragonPunch : Skill
         CalculateLandPosX(u);
         u.MoveX(landX, xTime * step, Ease.Linear, u.PhaseId(State.SkillStay));
         int steps = yTime > 0 ? yTime : u.finalTime;
-        u.MoveY(Y(u) + RiseOf(this, u), steps * step, Ease.OutQuad, onTop ??= Top, onStep ??= Staying,
-            u.PhaseId(State.SkillStay), onKilled ??= RestoreInvincible);
+        u.MoveY(Y(u) + RiseOf(this, u), steps * step, Ease.OutQuad, onTop, onStep,
+            u.PhaseId(State.SkillStay), onKilled);
     }
 
     void Staying() => staying?.Invoke(mover!);
@@ -77,7 +77,7 @@ public class DragonPunch : Skill
         onRecover?.Invoke(u);
         RestoreInvincible();
         int steps = yTime > 0 ? yTime : recover - 1;
-        u.MoveY(Z(u), steps * step, Ease.InQuad, onDown ??= Landed, null, u.PhaseId(State.SkillRecover));
+        u.MoveY(Z(u), steps * step, Ease.InQuad, onDown, null, u.PhaseId(State.SkillRecover));
     }
 
     void Landed()
@@ -85,7 +85,7 @@ public class DragonPunch : Skill
         AvatarController u = mover!;
         u.state = State.Land;
         u.PlayAnim(landAnim);
-        u.Still(landTime * step, onLanded ??= End, null, u.PhaseId(State.SkillRecover));
+        u.Still(landTime * step, onLanded, null, u.PhaseId(State.SkillRecover));
     }
 
     void End() => onRecoverEnd?.Invoke(mover!);

@@ -26,8 +26,8 @@ public class DrillKick : Skill
     {
         NoteInvincible(user, isHitInvincible);
         user.RecordJumpStartPos();
-        user.MoveY(Y(user) + user.jumpHeight * jumpHeightParam, (pre + stay * 0.5f) * step, Ease.OutQuad, onTop ??= Fall, null,
-            user.PhaseId(State.SkillPre), onKilled ??= RestoreInvincible);
+        user.MoveY(Y(user) + user.jumpHeight * jumpHeightParam, (pre + stay * 0.5f) * step, Ease.OutQuad, onTop, null,
+            user.PhaseId(State.SkillPre), onKilled);
         SkillMotion.Run(this, user);
     }
 
@@ -35,14 +35,14 @@ public class DrillKick : Skill
     {
         RestoreInvincible();
         AvatarController u = mover!;
-        u.MoveY(Z(u), stay * 0.5f * step, Ease.InQuad, onDown ??= Landed, null, u.PhaseId(State.SkillStay));
+        u.MoveY(Z(u), stay * 0.5f * step, Ease.InQuad, onDown, null, u.PhaseId(State.SkillStay));
     }
 
     void Landed()
     {
         AvatarController u = mover!;
         if (landRecoverAnim != CharacterAnimType.None) u.PlayAnim(landRecoverAnim);
-        u.Still(recover * step, onRecovered ??= Stand, null, u.PhaseId(State.SkillRecover));
+        u.Still(recover * step, onRecovered, null, u.PhaseId(State.SkillRecover));
     }
 
     void Stand() => mover!.Idle(true);

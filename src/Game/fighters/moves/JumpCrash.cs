@@ -63,9 +63,9 @@ public class JumpCrash : Skill
         CalculateLandPosX(user);
         CaculateLandPosZ(user);
         float whole = (pre + stay + recover) * step;
-        user.MoveX(landX, whole, Ease.OutQuad, user.PhaseId(State.SkillStay), null, null, onGlideKilled ??= ClearMoverAttacks);
+        user.MoveX(landX, whole, Ease.OutQuad, user.PhaseId(State.SkillStay), null, null, onGlideKilled);
         user.MoveZ(landZ, whole, Ease.OutQuad, null, null, user.PhaseId(State.SkillStay));
-        user.MoveY(Y(user) + DragonPunch.RiseOf(this, user), pre * step, Ease.OutQuad, onTop ??= Fall, null, user.PhaseId(State.SkillPre));
+        user.MoveY(Y(user) + DragonPunch.RiseOf(this, user), pre * step, Ease.OutQuad, onTop, null, user.PhaseId(State.SkillPre));
     }
 
     void ClearMoverAttacks() => mover?.ClearAttacks();
@@ -75,7 +75,7 @@ public class JumpCrash : Skill
         AvatarController u = mover!;
         u.state = State.SkillStay;
         u.PlayAnim(stayAnim);
-        u.MoveY(landZ, stay * step, Ease.InQuad, onCrash ??= Crash, onStep ??= Staying, u.PhaseId(State.SkillStay));
+        u.MoveY(landZ, stay * step, Ease.InQuad, onCrash, onStep, u.PhaseId(State.SkillStay));
     }
 
     void Staying() => staying?.Invoke(mover!);
@@ -88,19 +88,19 @@ public class JumpCrash : Skill
         CameraManager.inst?.Shake();
         onRecover?.Invoke(u);
         float bounce = bounceHeight > 0f ? bounceHeight : u.jumpHeight * 0.2f;
-        u.MoveY(Y(u) + bounce, recover * bounceShare * step, Ease.OutQuad, onBounced ??= BounceDown, null, u.PhaseId(State.SkillRecover));
+        u.MoveY(Y(u) + bounce, recover * bounceShare * step, Ease.OutQuad, onBounced, null, u.PhaseId(State.SkillRecover));
     }
 
     void BounceDown()
     {
         AvatarController u = mover!;
-        u.MoveY(landZ, recover * bounceShare * step, Ease.InQuad, onDown ??= Rest, null, u.PhaseId(State.SkillRecover));
+        u.MoveY(landZ, recover * bounceShare * step, Ease.InQuad, onDown, null, u.PhaseId(State.SkillRecover));
     }
 
     void Rest()
     {
         AvatarController u = mover!;
-        u.Still(recover * restShare * step, onRested ??= End, null, u.PhaseId(State.SkillRecover));
+        u.Still(recover * restShare * step, onRested, null, u.PhaseId(State.SkillRecover));
     }
 
     void End() => onRecoverEnd?.Invoke(mover!);

@@ -40,23 +40,23 @@ public class LightingKick : Skill
         facing = Facing(user);
         ground = Z(user);
         user.MoveX(X(user) + jumpWH.X * facing, pre * step, Ease.Linear, user.PhaseId(State.SkillPre));
-        user.MoveY(Y(user) + jumpWH.Y, pre * step, Ease.OutQuad, onHopped ??= Slide, null, user.PhaseId(State.SkillPre));
+        user.MoveY(Y(user) + jumpWH.Y, pre * step, Ease.OutQuad, onHopped, null, user.PhaseId(State.SkillPre));
     }
 
     void Slide()
     {
         AvatarController u = mover!;
         NoteInvincible(u, isHitInvincible);
-        u.MoveY(Y(u) + slideWH.Y, stay * step, Ease.OutSine, onSlid ??= Descend, null, u.PhaseId(State.SkillStay),
-            onKilled ??= RestoreInvincible);
+        u.MoveY(Y(u) + slideWH.Y, stay * step, Ease.OutSine, onSlid, null, u.PhaseId(State.SkillStay),
+            onKilled);
         u.MoveX(X(u) + slideWH.X * facing, slideTime * step, Ease.OutQuart, u.PhaseId(State.SkillPre));
     }
 
     void Descend()
     {
         AvatarController u = mover!;
-        u.MoveY(ground, Math.Max(0, recover - squatTime) * step, Ease.Linear, onDown ??= Squat, null,
-            u.PhaseId(State.SkillRecover), onKilled ??= RestoreInvincible);
+        u.MoveY(ground, Math.Max(0, recover - squatTime) * step, Ease.Linear, onDown, null,
+            u.PhaseId(State.SkillRecover), onKilled);
     }
 
     /// <summary>Its get-up does nothing more than a plain squat's, so it takes the plain one.</summary>

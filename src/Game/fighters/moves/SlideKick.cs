@@ -36,15 +36,15 @@ public class SlideKick : Skill
     public override void Move(AvatarController user)
     {
         NoteInvincible(user, isHitInvincible);
-        user.Still(pre * step, onWound ??= Slide, null, user.PhaseId(State.SkillPre), onKilled ??= RestoreInvincible);
+        user.Still(pre * step, onWound, null, user.PhaseId(State.SkillPre), onKilled);
     }
 
     void Slide()
     {
         AvatarController u = mover!;
         u.RecordJumpStartPos();
-        u.MoveX(CalculateLandPosX(u), stay * step, slideEase, u.PhaseId(State.SkillStay), onSlid ??= Slid, null,
-            onKilled ??= RestoreInvincible);
+        u.MoveX(CalculateLandPosX(u), stay * step, slideEase, u.PhaseId(State.SkillStay), onSlid, null,
+            onKilled);
         if (slideStartVfx != null) ShowDust(u, slideStartVfx);
     }
 
@@ -64,7 +64,7 @@ public class SlideKick : Skill
     {
         RestoreInvincible();
         AvatarController u = mover!;
-        u.Still(recover * step, onRecovered ??= Stand, null, u.PhaseId(State.SkillRecover));
+        u.Still(recover * step, onRecovered, null, u.PhaseId(State.SkillRecover));
     }
 
     void Stand() => mover!.Idle(true);

@@ -48,8 +48,8 @@ public class Teleport : Skill
         CalculateLandPosX(user);
         CaculateLandPosZ(user);
         if (isHitInvincible) user.isActInvincible = true;
-        if (isBlink) user.Blink(pre, onVanished ??= Hide);
-        user.Still(pre * step, onWound ??= Arrive, null, user.PhaseId(State.SkillPre), onKilled ??= Killed);
+        if (isBlink) user.Blink(pre, onVanished);
+        user.Still(pre * step, onWound, null, user.PhaseId(State.SkillPre), onKilled);
     }
 
     static Vector3 PickSpot(AvatarController user)
@@ -66,14 +66,14 @@ public class Teleport : Skill
     {
         AvatarController u = mover!;
         u.gameObject.position = new Vector3(landX, landZ, landZ);
-        u.Still(stay * step, onStayed ??= Reappear, null, u.PhaseId(State.SkillStay), onKilled ??= Killed);
+        u.Still(stay * step, onStayed, null, u.PhaseId(State.SkillStay), onKilled);
     }
 
     void Reappear()
     {
         AvatarController u = mover!;
-        if (isBlink) u.Blink(recover, onShown ??= Show);
-        u.Still(recover * step, onRecovered ??= Recovered, null, u.PhaseId(State.SkillRecover), onKilled ??= Killed);
+        if (isBlink) u.Blink(recover, onShown);
+        u.Still(recover * step, onRecovered, null, u.PhaseId(State.SkillRecover), onKilled);
     }
 
     void Show() => mover?.ToggleArt(true);
