@@ -2,14 +2,15 @@ using JusticeRoad.Game.Art;
 
 namespace JusticeRoad.Game.Tests.Art;
 
-/// <summary>A throw-away copy of the game's art content, for tests that break a file in it.</summary>
+/// <summary>A throw-away copy of a content folder of the game (its art unless another is named),
+/// for tests that break a file in it.</summary>
 public sealed class ContentFolder : IDisposable
 {
-    public readonly string path = Path.Combine(Path.GetTempPath(), "art-content-" + Guid.NewGuid().ToString("N"));
+    public readonly string path = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
 
-    public ContentFolder()
+    public ContentFolder(string? source = null)
     {
-        string source = ArtLibrary.defaultDirectory;
+        source ??= ArtLibrary.defaultDirectory;
         Directory.CreateDirectory(path);
         foreach (string dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(dir.Replace(source, path));

@@ -7,7 +7,9 @@ namespace JusticeRoad.Game.Tests.Art;
 /// the path to the bad value.</summary>
 public sealed class ContentTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "art-content-" + Guid.NewGuid().ToString("N"));
+    readonly ContentFolder copy = new();
+
+    string folder => copy.path;
 
     [Fact]
     public void Every_description_file_loads_and_builds_without_a_complaint()
@@ -44,7 +46,6 @@ public sealed class ContentTests : IDisposable
     [MemberData(nameof(BrokenFigures))]
     public void A_broken_figure_is_reported_with_its_file_and_path(string json, string file, string expected)
     {
-        CopyContent();
         File.WriteAllText(Path.Combine(folder, "figures", file), json);
         using var log = new LogCapture();
         ArtLibrary lib = ArtLibrary.Load(folder);
@@ -62,7 +63,6 @@ public sealed class ContentTests : IDisposable
     [InlineData("\"fighters\"", "\"fighterz\"", "$.fighterz")]
     public void A_broken_palette_file_is_reported_with_the_path(string from, string to, string expected)
     {
-        CopyContent();
         string path = Path.Combine(folder, "palettes.json");
         string text = File.ReadAllText(path);
         Assert.Contains(from, text);
@@ -75,7 +75,6 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void A_stage_with_a_bad_length_is_reported_and_still_builds()
     {
-        CopyContent();
         string path = Path.Combine(folder, "stages", "Slum.json");
         File.WriteAllText(path, File.ReadAllText(path).Replace("\"length\": 1024", "\"length\": 1000"));
         using var log = new LogCapture();
@@ -90,18 +89,5 @@ public sealed class ContentTests : IDisposable
         return text[..i] + to + text[(i + from.Length)..];
     }
 
-    void CopyContent()
-    {
-        string source = ArtLibrary.defaultDirectory;
-        foreach (string dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(source, folder));
-        Directory.CreateDirectory(folder);
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(source, folder));
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-    }
+    public void Dispose() => copy.Dispose();
 }

@@ -7,22 +7,11 @@ namespace JusticeRoad.Game.Tests.Sound;
 /// rest of the data still makes its sounds.</summary>
 public sealed class SoundDataErrorTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "audio-content-" + Guid.NewGuid().ToString("N"));
+    readonly Art.ContentFolder copy = new(SoundLibrary.defaultDirectory);
 
-    public SoundDataErrorTests()
-    {
-        string source = SoundLibrary.defaultDirectory;
-        foreach (string dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(source, folder));
-        Directory.CreateDirectory(folder);
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(source, folder));
-    }
+    string folder => copy.path;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-    }
+    public void Dispose() => copy.Dispose();
 
     const string song = """
         tempo 120 4
