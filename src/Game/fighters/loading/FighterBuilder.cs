@@ -61,6 +61,8 @@ public static class FighterBuilder
             fighter.formSys = form;
         }
         AiController brain = go.AddComponent<AiController>();
+        DesignerCopy.Apply(file.ai, brain);
+        brain.avatar = fighter;
         brain.enabled = false;
         fighter.ai = brain;
     }

@@ -194,6 +194,7 @@ public class FighterContentTests : IDisposable
 
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
+    [InlineData(typeof(AiData), typeof(AiController), new string[0])]
     [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim" })]
     [InlineData(typeof(WeaponSysData), typeof(WeaponSys), new[] { "weapons" })]
     [InlineData(typeof(WeaponConfigData), typeof(WeaponConfig), new[] { "attackProj", "throwProj", "droppingVfx" })]

@@ -113,8 +113,9 @@ public sealed class MarkerTests : IDisposable
         CharacterSymbol marker = (CharacterSymbol)w.stage.stageSteps[1]!.symbols[0]!;
         AvatarController guard = marker.enemy!;
         marker.Activate();
-        w.Frames(2);
         Assert.Equal((State.Idle, AvatarControlType.AI), (guard.state, guard.controlType));
+        w.Frames(2);
+        Assert.True(guard.ai!.isAiLooping);
         Assert.True(w.stage.stageSteps[1]!.egs[0]!.gameObject.activeSelf);
         Assert.Equal(2, w.registry.GetGang(Gang.Crowfang).Count);
     }
