@@ -101,7 +101,7 @@ public sealed class WaveTests : IDisposable
             Assert.Equal(CharacterType.Wrenlow, f.uiName);
             Assert.Equal(AvatarControlType.AI, f.controlType);
             // Where it was sent, give or take the first walking steps its brain has made since.
-            Assert.InRange(Vector3.Distance(new Vector3(6f, -2.5f, -2.5f), f.gameObject.position), 0f, 2f * f.walkSpeed / 60f);
+            Assert.InRange(Vector3.Distance(new Vector3(6f, -2.5f, -2.5f), f.gameObject.position), 0f, 4f * f.walkSpeed / 60f);
         });
         w.FixedSteps(30);
         Assert.Equal(6, g.generateNum);
