@@ -9,6 +9,8 @@ namespace JusticeRoad.Game;
 public partial class AiController
 {
     readonly List<AiWalk> walks = new(2);
+    /// <summary>The walk whose arrival runs now; a walk its arrival asks for goes on in it.</summary>
+    internal AiWalk? arriving;
     readonly List<AiTrace> traces = new(1);
 
     /// <summary>What a walk round a hole remembers between its legs.</summary>
@@ -82,6 +84,12 @@ public partial class AiController
         if (a.state != State.Idle || !isActiveAndEnabled)
         {
             onBreak?.Invoke();
+            return;
+        }
+        if (arriving != null)
+        {
+            arriving.Restart(goal, onArrived, onWalking, onBreak);
+            arriving = null;
             return;
         }
         AiWalk body = FreeBody(walks) ?? AddBody(walks, new AiWalk(this));

@@ -71,6 +71,7 @@ public partial class AiController : Component
     public AiController()
     {
         loop = new AiLoop(this);
+        walks.Add(new AiWalk(this));
         MakeDecisionHandlers();
         MakeWalkHandlers();
         MakePositionHandlers();
@@ -98,6 +99,8 @@ public partial class AiController : Component
         loop = new AiLoop(this);
         loopRoutine = null;
         walks.Clear();
+        walks.Add(new AiWalk(this));
+        arriving = null;
         traces.Clear();
         waits.Clear();
         avatarRef = null;
@@ -123,6 +126,7 @@ public partial class AiController : Component
         targetCloseLevel = CloseLevel.OutRange;
         startWalkPos = targetWalkPos = Vector3.Zero;
         dir = Direction.None;
+        arriving = null;
         hasLoggedStandInPlan = false;
         ClearChains();
     }

@@ -15,6 +15,18 @@ internal sealed class AiWalk : AiBody
 
     public AiWalk(AiController brain) : base(brain) { }
 
+    bool restarted;
+
+    /// <summary>A walk asked for by this walk's own arrival: it takes over the running routine and
+    /// makes its first pass at once, as a walk started anew would.</summary>
+    public void Restart(Vector3 walkGoal, Action? arrived, Action? walking, Action? broken)
+    {
+        Begin(walkGoal, arrived, walking, broken);
+        restarted = true;
+        AvatarController? a = brain.avatar;
+        if (a != null) Head(a);
+    }
+
     public AiWalk Begin(Vector3 walkGoal, Action? arrived, Action? walking, Action? broken)
     {
         goal = walkGoal;
@@ -49,9 +61,13 @@ internal sealed class AiWalk : AiBody
             case Step.Arrived:
                 Action? arrived = onArrived;
                 Forget();
+                // A walk started by the arrival goes on in this same routine.
+                brain.arriving = this;
+                restarted = false;
                 arrived?.Invoke();
+                brain.arriving = null;
                 brain.TryToCatchAttack(null, null);
-                return false;
+                return restarted;
         }
         return false;
     }

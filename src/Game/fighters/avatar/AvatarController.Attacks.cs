@@ -52,9 +52,12 @@ public partial class AvatarController
         return true;
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
-    Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) =>
-        () => Attack(onRecover, onRecoverEnd);
+    Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
+    {
+        attackCallbacks.windUpRecover = onRecover;
+        attackCallbacks.windUpRecoverEnd = onRecoverEnd;
+        return onWindUpEndWith;
+    }
 
     Action? onPlainWindUpEnd;
 
@@ -131,11 +134,13 @@ public partial class AvatarController
         Still(steps * GameTime.fixedDeltaTime, ActiveEndWith(type, onRecover, onRecoverEnd), onAttackStep, id, onAttackKilled);
     }
 
-    Action ActiveEndWith(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) => () =>
+    Action ActiveEndWith(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
     {
-        AttackRecover(type, onRecoverEnd);
-        onRecover?.Invoke(this);
-    };
+        attackCallbacks.activeType = type;
+        attackCallbacks.activeRecover = onRecover;
+        attackCallbacks.activeRecoverEnd = onRecoverEnd;
+        return onActiveEndWith;
+    }
 
     Action? onAttackStep, onAttackKilled, onPlainRecoverEnd;
     Action<long>? onPlainActiveEnd;
@@ -170,11 +175,11 @@ public partial class AvatarController
         Still(length * GameTime.fixedDeltaTime, onEnd, null, PhaseId(State.AttackRecover));
     }
 
-    Action RecoverEndWith(Action<AvatarController> onRecoverEnd) => () =>
+    Action RecoverEndWith(Action<AvatarController> onRecoverEnd)
     {
-        Idle(true);
-        onRecoverEnd(this);
-    };
+        attackCallbacks.recoverEnd = onRecoverEnd;
+        return onRecoverEndWith;
+    }
 
     /// <summary>The finisher special move. A fighter without one, or whose move does not start,
     /// stands up again at once instead of staying in the recovery it was cancelled from.</summary>

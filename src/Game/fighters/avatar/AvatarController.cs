@@ -197,6 +197,7 @@ public partial class AvatarController : Unit
         onDeathPlayed = DeathPlayed;
         comboExpiry = new ComboExpiry(this);
         MakeHoldHandlers();
+        MakeAttackCallbackHandlers();
         onArmorOff = () => ToggleOnArmorVfx(false);
         onPreStep = () =>
         {
