@@ -34,34 +34,34 @@ public partial class AiController
         onPunchString3 = () => TryToPunch(punches.onEnd, punches.onThirdFail, null);
         onPunchesThenDecide = () => EnemyPunchCombo(applyBehavior, applyBehaviorOnNextFrame, applyBehaviorOnNextFrame);
         onPunchStringQuiet = () => EnemyPunchCombo(null, null, null);
-        onPaxtenArrived = () => SpacedPlanArrived(onPunchesThenDecide, null);
-        onKolbeArrived = () => SpacedPlanArrived(onPunchThenDecide, onWalkPunch);
+        onPaxtenArrived = () => PaxtenArrived(App.random.value);
+        onKolbeArrived = () => KolbeArrived(App.random.value);
         onWalkPunch = () => TryToPunch(applyBehavior, null, null);
         onPunchThenDecide = () => Punch(null, applyBehavior);
 
-        onWrenlowArrived = WrenlowArrived;
+        onWrenlowArrived = () => WrenlowArrived(App.random.value);
         onWrenlowStruck = () => Punch(null, onWrenlowBackAtFar);
         onWrenlowBackAtFar = () => WalkToNearPos(CloseLevel.Far, true, onWrenlowCloseAgain, null);
         onWrenlowCloseAgain = () => WalkToNearPos(CloseLevel.Punch, true, onPunchThenDecide, null);
 
-        onRulkoArrived = RulkoArrived;
+        onRulkoArrived = () => RulkoArrived(App.random.value);
         onRulkoMediumSkill = () => TryToSkill(CloseLevel.Medium, applyBehavior, applyBehavior, SkillType.Attack, AffectRange.Any);
         tryToComboNoChain = TryToComboNoChain;
 
-        onOndrisaArrived = OndrisaArrived;
+        onOndrisaArrived = () => OndrisaArrived(App.random.value);
         onOndrisaLineMedium = () => LineSkill(CloseLevel.Medium, true, 0.1f, applyBehavior, applyBehaviorOnNextFrame);
         onOndrisaAroundLine = () => LineSkill(CloseLevel.Medium, true, 0.1f, applyBehavior, onWalkPunch);
 
-        onVelkaArrived = VelkaArrived;
+        onVelkaArrived = () => VelkaArrived(App.random.value);
         onVelkaSkillWalking = () =>
         {
             if (avatar!.state == State.Walk)
                 TryToSkill(CloseLevel.Punch, applyBehavior, applyBehaviorOnNextFrame, SkillType.Attack, AffectRange.Any);
         };
         onSafeThenDecide = () => WalkToSafeDistance(applyBehavior, null);
-        onVelkaSafe = VelkaSafe;
+        onVelkaSafe = () => VelkaSafe(App.random.value);
 
-        onZubergArrived = ZubergArrived;
+        onZubergArrived = () => ZubergArrived(App.random.value);
         onZubergWalking = ZubergOnWalking;
         onZubergAroundWalking = () => LineSkill(CloseLevel.Far, true, 0.1f, applyBehavior, onZubergSlantQuiet);
         onZubergSlantQuiet = () => SlantLineSkill(CloseLevel.Medium, SkillType.Attack, 0.05f, null, null);
@@ -69,7 +69,7 @@ public partial class AiController
         onLineFarThenDecide = () => LineSkill(CloseLevel.Far, true, 0.1f, applyBehavior, applyBehaviorOnNextFrame);
         onLineFarQuiet = () => LineSkill(CloseLevel.Far, true, 0.1f, null, null);
 
-        onTamborrArrived = TamborrArrived;
+        onTamborrArrived = () => TamborrArrived(App.random.value);
         onTamborrWalking = TamborrOnWalking;
         onTamborrSameLine = () => WalkToNearPos(CloseLevel.Far, true, onTamborrLineFar, onTamborrWalking);
         onTamborrLineFar = () => LineSkill(CloseLevel.Far, true, 0.1f, applyBehavior, applyBehaviorOnNextFrame, tamborrTryToCrash);
@@ -96,10 +96,14 @@ public partial class AiController
 
     public void KolbeMove() => WalkToSafeDistance(onKolbeArrived, null);
 
+    // Each plan's branch takes its draw, so a test can choose it.
+    internal void PaxtenArrived(float r) => SpacedPlanArrived(r, onPunchesThenDecide, null);
+
+    internal void KolbeArrived(float r) => SpacedPlanArrived(r, onPunchThenDecide, onWalkPunch);
+
     /// <summary>The two keepers of a safe distance differ only in their close-in row.</summary>
-    void SpacedPlanArrived(Action onClosedIn, Action? onClosingWalk)
+    void SpacedPlanArrived(float r, Action onClosedIn, Action? onClosingWalk)
     {
-        float r = App.random.value;
         if (r < 0.25f) WalkToNearPos(CloseLevel.Punch, true, onClosedIn, onClosingWalk);
         else if (r < 0.5f) WalkAround(applyBehavior, null, CloseLevel.Punch);
         else if (r < 0.75f) Still(stillTime, applyBehavior);
@@ -110,9 +114,8 @@ public partial class AiController
 
     public void WrenlowMove() => WalkToNearPos(CloseLevel.Far, true, onWrenlowArrived, null);
 
-    void WrenlowArrived()
+    internal void WrenlowArrived(float r)
     {
-        float r = App.random.value;
         if (r < 0.5f) WalkToNearPos(CloseLevel.Punch, true, onWrenlowStruck, onWalkPunch);
         else if (r < 0.7f) WalkToSafeDistance(applyBehavior, null);
         else if (r < 0.9f) WalkAround(applyBehavior, null, CloseLevel.Punch);
@@ -123,9 +126,8 @@ public partial class AiController
 
     public void RulkoMove() => WalkToNearPos(CloseLevel.Far, true, onRulkoArrived, null);
 
-    void RulkoArrived()
+    internal void RulkoArrived(float r)
     {
-        float r = App.random.value;
         if (r < 0.2f) WalkToNearPos(CloseLevel.Punch, true, tryToComboNoChain, tryToComboNoChain);
         else if (r < 0.6f) WalkToNearPos(CloseLevel.Medium, true, onRulkoMediumSkill, tryToComboNoChain);
         else if (r < 0.75f) WalkToSafeDistance(applyBehavior, null);
@@ -137,9 +139,8 @@ public partial class AiController
 
     public void OndrisaMove() => WalkToNearPos(CloseLevel.Far, true, onOndrisaArrived, null);
 
-    void OndrisaArrived()
+    internal void OndrisaArrived(float r)
     {
-        float r = App.random.value;
         if (r < 0.2f) WalkToNearPos(CloseLevel.Punch, true, onPunchThenDecide, onWalkPunch);
         else if (r < 0.4f) LineSkill(CloseLevel.Far, true, 0.1f, applyBehavior, applyBehaviorOnNextFrame);
         else if (r < 0.6f) WalkToNearPos(CloseLevel.Medium, true, onOndrisaLineMedium, onWalkPunch);
@@ -152,12 +153,13 @@ public partial class AiController
 
     public void VelkaMove() => WalkToNearPos(CloseLevel.Punch, true, onVelkaArrived, null);
 
-    void VelkaArrived()
+    internal void VelkaArrived(float r) => VelkaArrived(r, r < 0.4f ? App.random.value : 0f);
+
+    internal void VelkaArrived(float r, float r2)
     {
-        float r = App.random.value;
         if (r < 0.4f)
         {
-            if (App.random.value > 0.5f)
+            if (r2 > 0.5f)
                 TryToSkill(CloseLevel.Punch, applyBehavior, onSafeThenDecide, SkillType.Attack, AffectRange.Any);
             else EnemyPunchCombo(applyBehavior, applyBehaviorOnNextFrame, applyBehaviorOnNextFrame, onSafeThenDecide);
         }
@@ -165,11 +167,13 @@ public partial class AiController
         else WalkToSafeDistance(onVelkaSafe, null);
     }
 
-    void VelkaSafe()
+    internal void VelkaSafe(float r3) => VelkaSafe(r3, r3 > 0.5f ? App.random.value : 0f);
+
+    internal void VelkaSafe(float r3, float r4)
     {
-        if (App.random.value > 0.5f)
+        if (r3 > 0.5f)
         {
-            if (App.random.value > 0.5f) WalkAround(applyBehavior, onVelkaSkillWalking, CloseLevel.Punch);
+            if (r4 > 0.5f) WalkAround(applyBehavior, onVelkaSkillWalking, CloseLevel.Punch);
             else ApplyBehavior();
         }
         else Still(stillTime, applyBehavior);
@@ -179,9 +183,8 @@ public partial class AiController
 
     public void ZubergMove() => WalkToSafeDistance(onZubergArrived, onZubergWalking);
 
-    void ZubergArrived()
+    internal void ZubergArrived(float r)
     {
-        float r = App.random.value;
         if (r < 0.2f) WalkToNearPos(CloseLevel.Punch, true, onPunchesThenDecide, onZubergWalking);
         else if (r < 0.4f) WalkAround(applyBehavior, onZubergAroundWalking, CloseLevel.Medium);
         else if (r < 0.6f) Still(stillTime, applyBehavior);
@@ -191,12 +194,14 @@ public partial class AiController
 
     /// <summary>Every walking frame: a foe within grabbing reach gets the punch string; else, by a
     /// small chance, a slant or a line charge.</summary>
-    public void ZubergOnWalking() => ChargerOnWalking(0.025f, 0.05f, null, onLineFarQuiet);
-
-    void ChargerOnWalking(float slantBelow, float lineBelow, Action? onStaying, Action onLinedUp)
+    public void ZubergOnWalking()
     {
-        if (TryClosed(CloseLevel.Catch, onPunchStringQuiet, null, false, false)) return;
-        float r = App.random.value;
+        if (!TryClosed(CloseLevel.Catch, onPunchStringQuiet, null, false, false)) ZubergWalked(App.random.value);
+    }
+
+    /// <summary>A charger's walking frame with no foe to grab: by the draw, a slant or a line charge.</summary>
+    internal void ChargerWalked(float r, float slantBelow, float lineBelow, Action? onStaying, Action onLinedUp)
+    {
         if (r < slantBelow) SlantLineSkill(CloseLevel.Medium, SkillType.Attack, 0.05f, null, null, onStaying);
         else if (r < lineBelow) TrySameLine(onLinedUp, true, 0.1f, null, BehaviorPrinciple.Random, true, false);
     }
@@ -205,9 +210,8 @@ public partial class AiController
 
     public void TamborrMove() => WalkToNearPos(CloseLevel.Medium, false, onTamborrArrived, onTamborrWalking);
 
-    void TamborrArrived()
+    internal void TamborrArrived(float r)
     {
-        float r = App.random.value;
         if (r < 0.5f) WalkToNearPos(CloseLevel.Punch, true, tryToComboNoChain, onTamborrWalking);
         else if (r < 0.7f) WalkAround(applyBehavior, onTamborrWalking, CloseLevel.Medium);
         else if (r < 0.8f) Still(stillTime, applyBehavior);
@@ -215,7 +219,14 @@ public partial class AiController
         else TrySameLine(onTamborrSameLine, true, 0.1f, applyBehaviorOnNextFrame, BehaviorPrinciple.Random, true, false);
     }
 
-    public void TamborrOnWalking() => ChargerOnWalking(0.001f, 0.002f, tamborrTryToCrash, onTamborrLineQuiet);
+    public void TamborrOnWalking()
+    {
+        if (!TryClosed(CloseLevel.Catch, onPunchStringQuiet, null, false, false)) TamborrWalked(App.random.value);
+    }
+
+    internal void ZubergWalked(float r) => ChargerWalked(r, 0.025f, 0.05f, null, onLineFarQuiet);
+
+    internal void TamborrWalked(float r) => ChargerWalked(r, 0.001f, 0.002f, tamborrTryToCrash, onTamborrLineQuiet);
 
     /// <summary>At a charge's staying stage: a foe not in reach that jumps or attacks meets a point attack.</summary>
     public void TamborrTryToCrash()
