@@ -124,19 +124,31 @@ public partial class AiController
     /// should be kept away from, jump at it; else grab, combo or a special move by chance.</summary>
     public void GoToAttack()
     {
+        if (!EngageHandledBeforeTheDraw()) Engage(App.random.value);
+    }
+
+    /// <summary>The engage with its draw chosen, for tests.</summary>
+    internal void GoToAttack(float v)
+    {
+        if (!EngageHandledBeforeTheDraw()) Engage(v);
+    }
+
+    bool EngageHandledBeforeTheDraw()
+    {
         currentBehavior = AiBehavior.GoToAttack;
-        AvatarController a = avatar!;
         if (target == null || !target.IsInScreen() || !target.CanBeHit())
         {
             WalkToCenter(false, onCenterDepth, onWalkingHandler, new Vector2(0f, Random(-0.5f, 0.5f)));
-            return;
+            return true;
         }
-        if (ShouldDodgeTarget())
-        {
-            JumpToAttack();
-            return;
-        }
-        float v = App.random.value;
+        if (!ShouldDodgeTarget()) return false;
+        JumpToAttack();
+        return true;
+    }
+
+    void Engage(float v)
+    {
+        AvatarController a = avatar!;
         float grab = strategy switch { Strategy.Gorvath => 0.2f, Strategy.Drummet => 0f, _ => 0.1f };
         float combo = strategy == Strategy.Drummet ? 0.5f : 0.8f;
         if (v < grab)
@@ -150,7 +162,7 @@ public partial class AiController
             return;
         }
         if (!IsHeld()) a.Face(target);
-        if (strategy == Strategy.Gorvath && a.level >= 3 && !target.IsInAir(true))
+        if (strategy == Strategy.Gorvath && a.level >= 3 && !target!.IsInAir(true))
         {
             TryToSkill(CloseLevel.Far, goToAttack, jumpToAttack, SkillType.Attack, AffectRange.Any, BehaviorPrinciple.Random, true,
                 onGorvathStaying);
@@ -214,18 +226,25 @@ public partial class AiController
     {
         if (TargetGoneOrUnhittable())
         {
-            comboEnd?.Invoke();
+            EndComboEarly();
             return;
         }
         Punch(next, comboEnd);
     }
 
-    void ComboFinisher()
+    // The step that noticed calls the end once: the recovering punch's own end no longer does.
+    void EndComboEarly()
+    {
+        punchRecoverEnd = null;
+        comboEnd?.Invoke();
+    }
+
+    internal void ComboFinisher()
     {
         AvatarController a = avatar!;
         if (TargetGoneOrUnhittable())
         {
-            comboEnd?.Invoke();
+            EndComboEarly();
             return;
         }
         if (GetBackThreat(CloseLevel.Far, true) != null && a.hasCatchAbility && a.hasThrowAbility)
