@@ -27,7 +27,8 @@ public sealed class PunchingTests : IDisposable
     }
 
     /// <summary>The wind-ups, the finisher's start and the end callbacks seen over the frames.</summary>
-    (int windUps, bool finisher, int ends) Watch(AvatarController f, Func<int> ends, int frames = 240, int windUpsBefore = 0)
+    (int windUps, bool finisher, int ends) Watch(AvatarController f, Func<int> ends, int frames = 240, int windUpsBefore = 0,
+        Action? onFrame = null)
     {
         int windUps = windUpsBefore;
         bool finisher = false;
@@ -37,22 +38,36 @@ public sealed class PunchingTests : IDisposable
             w.Frames(1);
             if (f.state == State.AttackPre && last != State.AttackPre) windUps++;
             if (f.usingSkill != null && f.usingSkill == f.comboFinalSkill) finisher = true;
+            onFrame?.Invoke();
             last = f.state;
         }
         return (windUps, finisher, ends());
     }
 
     [Fact]
-    public void A_combo_is_three_chained_punches_ending_in_the_finisher_and_calls_back_once()
+    public void A_combo_is_three_chained_punches_whose_third_knocks_down_and_then_calls_back_once()
     {
         AvatarController f = Puncher(CharacterType.Paxten);
         int ends = 0;
+        bool blown = false;
         f.ai!.ComboAttack(() => ends++);
-        var (windUps, finisher, endCount) = Watch(f, () => ends, windUpsBefore: 1);
+        var (windUps, finisher, endCount) = Watch(f, () => ends, windUpsBefore: 1, onFrame: () => blown |= w.player.state == State.Blow);
         Assert.Equal(3, windUps);
-        Assert.True(finisher, "the third punch ends in the finishing push");
+        Assert.True(blown, "the combo blow knocks the target down");
+        // Down, the target cannot be hit: the finisher's step ends the combo.
+        Assert.False(finisher);
         Assert.Equal(1, endCount);
-        Assert.True(w.player.hp < 999);
+    }
+
+    [Fact]
+    public void The_finisher_with_the_target_still_standing_is_the_fighters_finishing_move()
+    {
+        AvatarController f = Puncher(CharacterType.Paxten);
+        f.opponent = w.player;
+        f.comboLevel = ComboLevel.Third;
+        f.state = State.ComboRecover;
+        f.ai!.ComboFinisher();
+        Assert.Same(f.comboFinalSkill, f.usingSkill);
     }
 
     [Fact]
