@@ -11,6 +11,7 @@ public sealed class GameOverPanel : PanelStandIn
 
     protected override void Act()
     {
+        Log.Info("Game over: the game starts over when the game-over music ends.");
         if (GameController.inst != null) GameController.inst.isGameStarted = false;
         Bgm? bgm = Bgm.inst;
         AudioClip? track = bgm != null && bgm.bgms.Length > (int)BgmType.GameOver ? bgm.bgms[(int)BgmType.GameOver] : null;
