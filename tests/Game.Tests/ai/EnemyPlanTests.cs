@@ -180,7 +180,7 @@ public sealed class EnemyPlanTests : IDisposable
     }
 
     [Fact]
-    public void Every_enemy_plan_runs_on_its_own_for_a_while_without_a_fault()
+    public void On_a_flat_step_each_enemy_fights_player_1_by_its_plan_and_uses_its_special_moves()
     {
         var all = new[] { CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe, CharacterType.Velka, CharacterType.Rulko,
             CharacterType.Ondrisa, CharacterType.Zuberg, CharacterType.Ferrant, CharacterType.Tamborr, CharacterType.Zapkin };
@@ -188,11 +188,20 @@ public sealed class EnemyPlanTests : IDisposable
         for (int i = 0; i < all.Length; i++) foes.Add(w.Spawn(all[i], 1.5f + 0.4f * i, w.at.Z + 0.3f * (i % 3 - 1), brain: true));
         w.player.hp = w.player.maxHp = 99999;
         var behaviours = new HashSet<AiBehavior>();
-        for (int i = 0; i < 60 * 60; i++)
+        var moves = foes.ToDictionary(f => f.uiName, _ => new HashSet<string>());
+        for (int i = 0; i < 60 * 90; i++)
         {
             w.Frames(1);
-            foreach (AvatarController f in foes) behaviours.Add(f.ai!.currentBehavior);
+            foreach (AvatarController f in foes)
+            {
+                behaviours.Add(f.ai!.currentBehavior);
+                if (f.usingSkill != null) moves[f.uiName].Add(f.usingSkill.skillName);
+            }
         }
+        string seen = string.Join("; ", moves.Select(m => m.Key + ": " + string.Join(" ", m.Value)));
+        foreach (CharacterType t in new[] { CharacterType.Velka, CharacterType.Rulko, CharacterType.Ondrisa, CharacterType.Zuberg,
+                     CharacterType.Ferrant, CharacterType.Tamborr })
+            Assert.True(moves[t].Count > 0, t + " never used a special move: " + seen);
         Assert.DoesNotContain(w.world.log.lines, l => l.Contains("failed") || l.Contains("void skill"));
         Assert.True(w.player.hp < 99999, "they hurt player 1");
         Assert.Contains(AiBehavior.WalkToSafeDistance, behaviours);
