@@ -6,6 +6,10 @@ namespace JusticeRoad.Game;
 /// landed hits build up, its expiry and the finisher.</summary>
 public partial class AvatarController
 {
+    (Action, Action, Action, Action, Action, Action<long>, Action, Action) MakeAttackHandlers() =>
+        (() => Attack(null, null), () => comboLevel = ComboLevel.Third, OnPunchHit, () => attackTimer++, () => attackTimer = 0,
+            t => AttackRecover((AttackType)t, null), () => Idle(true), OnAttackComboStart);
+
     /// <summary>Starts a wind-up; false when refused or when the press picked an item up.</summary>
     public bool AttackPre(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd,
         Action? onPickUpItemEnd = null, Action? onPickUpItemKill = null)
@@ -46,7 +50,7 @@ public partial class AvatarController
         else windUp = 0;
         // Without callbacks (every press) the cached handler serves; callbacks need their own closure.
         Action onWindUpEnd = onRecover == null && onRecoverEnd == null
-            ? onPlainWindUpEnd ??= () => Attack(null, null)
+            ? onPlainWindUpEnd
             : WindUpEndWith(onRecover, onRecoverEnd);
         Still(windUp * GameTime.fixedDeltaTime, onWindUpEnd, null, PhaseId(State.AttackPre));
         return true;
@@ -56,7 +60,7 @@ public partial class AvatarController
     Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) =>
         () => Attack(onRecover, onRecoverEnd);
 
-    Action? onPlainWindUpEnd;
+    readonly Action onPlainWindUpEnd;
 
     void CancelAttackPhases()
     {
@@ -83,7 +87,7 @@ public partial class AvatarController
         if (comboLevel >= ComboLevel.Second && HasAttack(AttackType.Combo))
         {
             PlayAnim(CharacterAnimType.Attack02);
-            EnableAttack(AttackType.Combo, onComboBlowHit ??= () => comboLevel = ComboLevel.Third);
+            EnableAttack(AttackType.Combo, onComboBlowHit);
             ActivePhase(comboTime, AttackType.Combo, onRecover, onRecoverEnd);
         }
         else
@@ -92,13 +96,13 @@ public partial class AvatarController
             punchFromX = gameObject.position.X;
             PlayAnim(CharacterAnimType.Attack01);
             punchLevel = comboLevel;
-            EnableAttack(AttackType.Punch, onPunchHit ??= OnPunchHit);
+            EnableAttack(AttackType.Punch, onPunchHit);
             ActivePhase(attackTime, AttackType.Punch, onRecover, onRecoverEnd);
         }
         PlaySfx(CharacterSfxType.Attack);
     }
 
-    Action? onComboBlowHit, onPunchHit;
+    readonly Action onComboBlowHit, onPunchHit;
     ComboLevel punchLevel;
     float punchFromX;
 
@@ -124,7 +128,7 @@ public partial class AvatarController
         TweenId id = PhaseId(State.Attack);
         if (onRecover == null && onRecoverEnd == null)
         {
-            Still(steps * GameTime.fixedDeltaTime, onPlainActiveEnd ??= t => AttackRecover((AttackType)t, null), (int)type,
+            Still(steps * GameTime.fixedDeltaTime, onPlainActiveEnd, (int)type,
                 onAttackStep, id, onAttackKilled);
             return;
         }
@@ -137,8 +141,8 @@ public partial class AvatarController
         onRecover?.Invoke(this);
     };
 
-    Action? onAttackStep, onAttackKilled, onPlainRecoverEnd;
-    Action<long>? onPlainActiveEnd;
+    readonly Action onAttackStep, onAttackKilled, onPlainRecoverEnd;
+    readonly Action<long> onPlainActiveEnd;
 
     /// <summary>The recovery; its end stands the fighter up. A new wind-up during it cancels it,
     /// and then its end does not run.</summary>
@@ -165,7 +169,7 @@ public partial class AvatarController
             length = attackRecover;
         }
         Action onEnd = onRecoverEnd == null
-            ? onPlainRecoverEnd ??= () => Idle(true)
+            ? onPlainRecoverEnd
             : RecoverEndWith(onRecoverEnd);
         Still(length * GameTime.fixedDeltaTime, onEnd, null, PhaseId(State.AttackRecover));
     }
@@ -185,6 +189,8 @@ public partial class AvatarController
         Idle(true);
         onAttackEnd?.Invoke(this);
     }
+
+    readonly Action onComboHit;
 
     /// <summary>(Re)starts the combo expiry after a landed hit that counts for the combo.</summary>
     public void OnAttackComboStart()

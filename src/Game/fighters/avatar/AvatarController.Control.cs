@@ -17,6 +17,8 @@ public partial class AvatarController
         return names;
     }
 
+    Action MakeControlHandlers() => () => Idle(true);
+
     static readonly State[] idleCancels =
     {
         State.SkillRecover, State.Squat, State.Lie, State.Land, State.Rest, State.AttackRecover,
@@ -110,7 +112,7 @@ public partial class AvatarController
         PlayAnim(restAnim);
         Release();
         if (time <= 0f) return;
-        Still(time * GameTime.fixedDeltaTime, onRestEnd == null ? onPlainRestEnd ??= () => Idle(true) : RestEndWith(onRestEnd),
+        Still(time * GameTime.fixedDeltaTime, onRestEnd == null ? onPlainRestEnd : RestEndWith(onRestEnd),
             null, PhaseId(State.Rest));
     }
 
@@ -122,7 +124,7 @@ public partial class AvatarController
         onRestEnd(this);
     };
 
-    Action? onPlainRestEnd;
+    readonly Action onPlainRestEnd;
 
     /// <summary>Kills the running phase of <paramref name="avatarState"/> without completing it.</summary>
     public void Cancel(State avatarState) => scene.tweens.Kill(PhaseId(avatarState));

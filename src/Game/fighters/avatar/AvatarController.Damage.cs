@@ -6,6 +6,8 @@ namespace JusticeRoad.Game;
 /// asks for and the stagger.</summary>
 public partial class AvatarController
 {
+    (Action<long>, Action) MakeDamageHandlers() => (PlainStaggerPose, PlainStaggerEnd);
+
     /// <summary>Takes life, never below -1. The hit that takes life from 0 or more to below 0 pays
     /// the kill; later hits on the fallen fighter pay nothing more.</summary>
     public void ApplyDamage(int damage)
@@ -250,15 +252,13 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.Idle);
         TweenId id = PhaseId(State.Damaged);
         CharacterAnimType pose = isLow ? CharacterAnimType.Damaged01 : CharacterAnimType.Damaged02;
-        onHeldStagger ??= KeepAtGrabber;
         if (onDamageEnd == null)
-            Still(GameTime.fixedDeltaTime, onPlainStaggerPose ??= PlainStaggerPose, (int)pose,
-                onHeldStagger, id);
+            Still(GameTime.fixedDeltaTime, onPlainStaggerPose, (int)pose, onHeldStagger, id);
         else Still(GameTime.fixedDeltaTime, StaggerPoseWith(pose, onDamageEnd), onHeldStagger, id);
     }
 
-    Action? onHeldStagger, onPlainStaggerEnd;
-    Action<long>? onPlainStaggerPose;
+    readonly Action<long> onPlainStaggerPose;
+    readonly Action onPlainStaggerEnd;
 
     // A closure in a method of its own: a captured parameter would allocate on every call.
     Action StaggerPoseWith(CharacterAnimType pose, Action onDamageEnd) => () => StaggerPose(pose, onDamageEnd);
@@ -266,7 +266,7 @@ public partial class AvatarController
     void StaggerPose(CharacterAnimType pose, Action? onDamageEnd)
     {
         PlayAnim(pose);
-        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= PlainStaggerEnd : StaggerEndWith(onDamageEnd);
+        Action end = onDamageEnd == null ? onPlainStaggerEnd : StaggerEndWith(onDamageEnd);
         Still((damageTime - 1) * GameTime.fixedDeltaTime, end, onHeldStagger, PhaseId(State.Damaged));
     }
 
@@ -279,14 +279,7 @@ public partial class AvatarController
         onDamageEnd?.Invoke();
     }
 
-    void KeepAtGrabber()
-    {
-        if (state == State.OnGrabbed && grabber != null && grabber.catchAttackPoses.Length == 0)
-            gameObject.position = grabber.GetCatchPos();
-    }
-
     void PlainStaggerPose(long pose) => StaggerPose((CharacterAnimType)pose, null);
 
     void PlainStaggerEnd() => StaggerEnd(null);
-
 }

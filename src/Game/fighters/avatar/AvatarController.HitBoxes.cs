@@ -7,6 +7,8 @@ namespace JusticeRoad.Game;
 /// and copying them as flying objects.</summary>
 public partial class AvatarController
 {
+    Action MakeHitBoxHandlers() => RaiseComboFromPrevious;
+
     public void InitAttacks()
     {
         isAttacksInitialized = true;
@@ -55,11 +57,9 @@ public partial class AvatarController
         if (prj == null) return;
         currentAttack = prj;
         if (!prj.hasCombo) prj.Enable(hitCallback);
-        else if (hitCallback == null) prj.Enable(onComboHit ??= OnAttackComboStart);
-        else prj.EnableThen(hitCallback, onComboHit ??= OnAttackComboStart);
+        else if (hitCallback == null) prj.Enable(onComboHit);
+        else prj.EnableThen(hitCallback, onComboHit);
     }
-
-    Action? onComboHit;
 
     public void EnableAnimAttack(AttackType type, Action? hitCallback) => EnableAttack(GetAttack(type, true), hitCallback);
 
@@ -67,11 +67,11 @@ public partial class AvatarController
     /// level the attack began at.</summary>
     public void EnableAttackForAnim(AttackType type)
     {
-        EnableAttack(GetAttack(type, true), onAnimHit ??= RaiseComboFromPrevious);
+        EnableAttack(GetAttack(type, true), onAnimHit);
         PlaySfx(CharacterSfxType.Attack);
     }
 
-    Action? onAnimHit;
+    readonly Action onAnimHit;
 
     void RaiseComboFromPrevious()
     {

@@ -10,6 +10,10 @@ public partial class AvatarController
     // The held foe is drawn a hair in front of the grabber.
     const float heldDepthOffset = 0.01f;
 
+    (Action, Action, Action, Action<long>, Action, Action<long>, Action, Action) MakeHoldHandlers() =>
+        (() => Idle(true), FollowGrabber, KeepAtGrabber, PlainDropEnd, PlainDropKilled, PlainCrashHopTop, PlainCrashHopKilled,
+            PlainCrashHopLanded);
+
     public Vector3 GetCatchPos() => HoldPoint(catchPos);
 
     public Vector3 GetCatchAttackPos(int index) =>
@@ -78,6 +82,8 @@ public partial class AvatarController
         RefreshOpponent();
     }
 
+    readonly Action onHeldTimeUp, onFollowGrabber;
+
     static readonly State[] grabbedCancels =
     {
         State.Idle, State.Damaged, State.Jump, State.Jump_Flip, State.Drop, State.Land, State.Attack, State.AttackPre,
@@ -93,6 +99,15 @@ public partial class AvatarController
         if (g.IsInAir(true)) return;
         if (g.state == State.Catch_Attack && g.catchAttackPoses.Length > 0) return;
         gameObject.position = g.GetCatchPos();
+    }
+
+    /// <summary>A held fighter's stagger keeps it at its grabber's hold point.</summary>
+    readonly Action onHeldStagger;
+
+    void KeepAtGrabber()
+    {
+        if (state == State.OnGrabbed && grabber != null && grabber.catchAttackPoses.Length == 0)
+            gameObject.position = grabber.GetCatchPos();
     }
 
     /// <summary>The descent to the ground line in <paramref name="dropTime"/> steps.</summary>
@@ -112,11 +127,10 @@ public partial class AvatarController
         state = State.Drop;
         if (!canCatchMove) Release();
         bool released = isOnReleased;
-        onKeepHeld ??= KeepHeldAtJumpPoint;
         if (onLand == null && onLandEnd == null && onKill == null)
         {
-            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd ??= PlainDropEnd, released ? 1 : 0,
-                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= PlainDropKilled);
+            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd, released ? 1 : 0,
+                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled);
             return;
         }
         MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
@@ -141,9 +155,9 @@ public partial class AvatarController
         onKill?.Invoke(this);
     };
 
-    // Made with the fighter: every held foe let go drops.
-    Action<long>? onPlainDropEnd;
-    Action? onPlainDropKilled;
+    // Every held foe let go drops.
+    readonly Action<long> onPlainDropEnd;
+    readonly Action onPlainDropKilled;
 
     void PlainDropEnd(long released)
     {
@@ -164,20 +178,20 @@ public partial class AvatarController
         TweenId id = PhaseId(State.SkillRecover);
         Vector3 p = gameObject.position;
         if (onLandEnd == null && onKill == null)
-            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop ??= PlainCrashHopTop, BitConverter.SingleToInt32Bits(u), null, id,
-                onPlainCrashHopKilled ??= PlainCrashHopKilled);
+            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop, BitConverter.SingleToInt32Bits(u), null, id,
+                onPlainCrashHopKilled);
         else CrashHopWith(p.Z + 1f, u, id, onLandEnd, onKill);
         MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
     }
 
     // The crash's hop without callbacks (every one a player makes) reuses cached handlers; the
     // half's time rides with the tween.
-    Action<long>? onPlainCrashHopTop;
-    Action? onPlainCrashHopKilled, onPlainCrashHopLanded;
+    readonly Action<long> onPlainCrashHopTop;
+    readonly Action onPlainCrashHopKilled, onPlainCrashHopLanded;
 
     void PlainCrashHopTop(long time) =>
-        MoveY(gameObject.position.Z, BitConverter.Int32BitsToSingle((int)time), Ease.InQuad, onPlainCrashHopLanded ??= PlainCrashHopLanded,
-            null, PhaseId(State.SkillRecover), onPlainCrashHopKilled ??= PlainCrashHopKilled);
+        MoveY(gameObject.position.Z, BitConverter.Int32BitsToSingle((int)time), Ease.InQuad, onPlainCrashHopLanded,
+            null, PhaseId(State.SkillRecover), onPlainCrashHopKilled);
 
     void PlainCrashHopLanded() => Land(null, null, false);
 

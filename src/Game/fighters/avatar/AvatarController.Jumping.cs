@@ -9,6 +9,11 @@ public partial class AvatarController
 {
     bool isJumpHolding => isCatchingOppo && canCatchMove;
 
+    (Action, Action<long>, Action, Action, Action, Action, Action, Action, Action) MakeJumpHandlers() =>
+        (OnRiseStep, d => Drop((int)d, null, null, null, false), KeepHeldAtJumpPoint, PlayFlipAnim,
+            () => EnableAttack(AttackType.JumpKnee, null), () => LandEnd(null), () => LandKilled(null),
+            () => LandEnd(raidLandEnd), () => LandKilled(raidKill));
+
     /// <summary>Take-off. <paramref name="dir1"/> is the vertical input, <paramref name="dir2"/>
     /// the horizontal one, which makes the jump a flip.</summary>
     public void Jump(Direction dir1, Direction dir2, Action<AvatarController>? onStart, Action<AvatarController>? onDrop,
@@ -42,9 +47,8 @@ public partial class AvatarController
         jumpTimer = rise;
         int descent = DescentSteps(h, rise);
         var p = gameObject.position;
-        onRiseStep ??= OnRiseStep;
         if (onDrop == null && onLand == null && onLandEnd == null)
-            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd ??= d => Drop((int)d, null, null, null, false),
+            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd,
                 descent, onRiseStep, PhaseId(State.Jump));
         else
             MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, RiseEndWith(descent, onDrop, onLand, onLandEnd),
@@ -74,14 +78,16 @@ public partial class AvatarController
         return (int)Math.Round((h + GetAirHeight()) / (h / rise), MidpointRounding.ToEven);
     }
 
-    Action? onRiseStep, onKeepHeld, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd, onPlainLandKilled;
-    Action<long>? onPlainRiseEnd;
+    readonly Action onRiseStep;
+    readonly Action<long> onPlainRiseEnd;
 
     void OnRiseStep()
     {
         jumpTimer--;
         KeepHeldAtJumpPoint();
     }
+
+    readonly Action onKeepHeld;
 
     void KeepHeldAtJumpPoint()
     {
@@ -100,9 +106,11 @@ public partial class AvatarController
         TweenId id = PhaseId(State.Jump_Flip);
         MoveX(target, (share * rise + rise) * GameTime.fixedDeltaTime, Ease.Linear, id);
         if (share >= 1f)
-            Still(5 * GameTime.fixedDeltaTime, onPlayFlipAnim ??= PlayFlipAnim, onKeepHeld ??= KeepHeldAtJumpPoint, id);
+            Still(5 * GameTime.fixedDeltaTime, onPlayFlipAnim, onKeepHeld, id);
         else PlayLateFlipAnim();
     }
+
+    readonly Action onPlayFlipAnim;
 
     void PlayFlipAnim()
     {
@@ -168,8 +176,10 @@ public partial class AvatarController
     void EnableKneeAfter(int delaySteps)
     {
         if (delaySteps <= 0) EnableAttack(AttackType.JumpKnee, null);
-        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn ??= () => EnableAttack(AttackType.JumpKnee, null));
+        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn);
     }
+
+    readonly Action onKneeHitOn;
 
     void StartCrash()
     {
@@ -204,18 +214,19 @@ public partial class AvatarController
         droppedHole = null;
         if (!canCatchMove) Release();
         if (onLandEnd == null && onKill == null)
-            Still(landTime * GameTime.fixedDeltaTime, onPlainLandEnd ??= () => LandEnd(null), null, PhaseId(State.Land),
-                onPlainLandKilled ??= () => LandKilled(null));
+            Still(landTime * GameTime.fixedDeltaTime, onPlainLandEnd, null, PhaseId(State.Land),
+                onPlainLandKilled);
         else if (onLandEnd == raidLandEnd && onKill == raidKill)
-            Still(landTime * GameTime.fixedDeltaTime, onRaidLandEnd ??= () => LandEnd(raidLandEnd), null, PhaseId(State.Land),
-                onRaidLandKilled ??= () => LandKilled(raidKill));
+            Still(landTime * GameTime.fixedDeltaTime, onRaidLandEnd, null, PhaseId(State.Land),
+                onRaidLandKilled);
         else
             Still(landTime * GameTime.fixedDeltaTime, LandEndWith(onLandEnd), null, PhaseId(State.Land), LandKilledWith(onKill));
         PlaySfx(CharacterSfxType.Land);
     }
 
+    readonly Action onPlainLandEnd, onPlainLandKilled;
     // The landing of a drop from above reads the drop's callbacks, which stay until the next drop.
-    Action? onRaidLandEnd, onRaidLandKilled;
+    readonly Action onRaidLandEnd, onRaidLandKilled;
 
     Action LandEndWith(Action<AvatarController>? onLandEnd) => () => LandEnd(onLandEnd);
 

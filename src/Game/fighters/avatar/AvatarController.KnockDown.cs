@@ -17,6 +17,11 @@ public partial class AvatarController
 
     static readonly State[] groundCancels = { State.SkillPre, State.SkillStay, State.SkillRecover, State.Squat, State.Lie };
 
+    (Action<long>, Action<long>, Action<long>, Action<long>, Action, Action, Action, Action, Action, Action, Action)
+        MakeKnockDownHandlers() =>
+        (PlainBlowTop, BouncingBlowTop, PlainFallEnd, BouncingFallEnd, AfterFirstBounce, PlainBounceEnd, PlainLieDown,
+            PlainLieEnd, PlainSquatEnd, PlainSquatKilled, EndGetUpGuard);
+
     /// <summary>The horizontal flight of a blow, which lasts until one step after the last bounce.</summary>
     public TweenId BlowFlightId => new("BlowBounce", instanceId);
 
@@ -56,7 +61,7 @@ public partial class AvatarController
         {
             // A thrown body's landing hurts it: that one callback rides in a field.
             if (onBounce != null) landingBounce = onBounce;
-            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop ??= PlainBlowTop : onBouncingBlowTop ??= BouncingBlowTop,
+            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop : onBouncingBlowTop,
                 Pack((int)kind, (int)fallAnim, (int)bounceAnim, isAutoFall ? 1 : 0), null, PhaseId(State.Blow));
         }
         else
@@ -73,10 +78,9 @@ public partial class AvatarController
 
     // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers; the
     // phase's values ride with its tween, packed into the end handler's argument.
-    Action<long>? onPlainBlowTop, onPlainFallEnd, onBouncingBlowTop, onBouncingFallEnd;
+    readonly Action<long> onPlainBlowTop, onBouncingBlowTop;
     /// <summary>The landing's one callback of the blow or fall under way.</summary>
     Action? landingBounce;
-    Action? onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onPlainFirstBounceEnd, onPlainBounceEnd;
 
     static long Pack(int a, int b, int c, int d) =>
         (long)(a & 0xFFFF) | (long)(b & 0xFFFF) << 16 | (long)(c & 0xFFFF) << 32 | (long)(d & 0xFFFF) << 48;
@@ -103,6 +107,8 @@ public partial class AvatarController
         onFall?.Invoke();
         if (isAutoFall) OnFall(kind, fallAnim, bounceAnim, null, onBounce, onLie, onGetUp);
     };
+
+    readonly Action<long> onPlainFallEnd, onBouncingFallEnd;
 
     void PlainFallEnd(long p) =>
         OnBounce(BitConverter.Int32BitsToSingle((int)(p & 0xFFFFFFFF)), (BounceType)Unpack(p, 2), (CharacterAnimType)Unpack(p, 3),
@@ -151,7 +157,7 @@ public partial class AvatarController
         {
             if (onBounce != null) landingBounce = onBounce;
             long packed = (uint)BitConverter.SingleToInt32Bits(0.2f * h) | (long)((int)kind & 0xFFFF) << 32 | (long)((int)bounceAnim & 0xFFFF) << 48;
-            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onBounce == null ? onPlainFallEnd ??= PlainFallEnd : onBouncingFallEnd ??= BouncingFallEnd,
+            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onBounce == null ? onPlainFallEnd : onBouncingFallEnd,
                 packed, onFalling, PhaseId(State.Fall));
         }
         else MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, FallEndWith(h, kind, bounceAnim, onBounce, onLie, onGetUp),
@@ -189,7 +195,7 @@ public partial class AvatarController
             bounceHeightNow = bounceHeight;
             bounceUpSteps = u;
             bounceKindNow = kind;
-            BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd ??= AfterFirstBounce, null, id);
+            BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd, null, id);
             return;
         }
         BounceOnce(ground, bounceHeight, u, BounceEndWith(ground, bounceHeight, u, kind, onBouncing, onLie, onGetUp, id), onBouncing, id);
@@ -205,12 +211,13 @@ public partial class AvatarController
 
     float bounceGround, bounceHeightNow, bounceUpSteps;
     BounceType bounceKindNow;
+    readonly Action onPlainFirstBounceEnd, onPlainBounceEnd;
 
     void AfterFirstBounce()
     {
         PlaySfx(CharacterSfxType.FallDown);
         if (bounceKindNow == BounceType.Twice)
-            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd ??= PlainBounceEnd,
+            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd,
                 null, PhaseId(State.Bounce));
         else JudgeDead(null, null);
     }
@@ -257,14 +264,16 @@ public partial class AvatarController
         ToggleOnFirePurpleVfx(false);
         TweenId id = PhaseId(State.Lie);
         if (onGetUp == null && onKill == null)
-            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown ??= PlainLieDown, null, id);
+            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown, null, id);
         else Still(downTime * GameTime.fixedDeltaTime, LieDownWith(id, onGetUp, onKill), null, id, onKill);
     }
+
+    readonly Action onPlainLieDown, onPlainLieEnd;
 
     void PlainLieDown()
     {
         PlayAnim(CharacterAnimType.Lie);
-        Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd ??= PlainLieEnd, null, PhaseId(State.Lie));
+        Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd, null, PhaseId(State.Lie));
     }
 
     void PlainLieEnd() => Squat(squatTime, null, null);
@@ -299,10 +308,11 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.Squat);
         Release();
         if (onGetUp == null && onKill == null)
-            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd ??= PlainSquatEnd, null, PhaseId(State.Squat),
-                onPlainSquatKilled ??= PlainSquatKilled);
+            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd, null, PhaseId(State.Squat), onPlainSquatKilled);
         else Still(time * GameTime.fixedDeltaTime, SquatEndWith(onGetUp), null, PhaseId(State.Squat), SquatKilledWith(onKill));
     }
+
+    readonly Action onPlainSquatEnd, onPlainSquatKilled;
 
     void PlainSquatEnd() => GetUp(null);
 
@@ -330,14 +340,14 @@ public partial class AvatarController
         if (invincibleTimeOnGetUp > 0)
         {
             isActInvincible = true;
-            Still(invincibleTimeOnGetUp * GameTime.fixedDeltaTime, onGetUpGuardEnd ??= EndGetUpGuard, null, default,
+            Still(invincibleTimeOnGetUp * GameTime.fixedDeltaTime, onGetUpGuardEnd, null, default,
                 onGetUpGuardEnd);
         }
         if (state != State.Dead) Idle(false);
         onGetUp?.Invoke();
     }
 
-    Action? onGetUpGuardEnd;
+    readonly Action onGetUpGuardEnd;
 
     void EndGetUpGuard() => isActInvincible = false;
 }

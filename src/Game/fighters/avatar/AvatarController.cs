@@ -155,92 +155,29 @@ public partial class AvatarController : Unit
 
     /// <summary>The handlers of what a fighter does, its moves, jumps and holds down to its death,
     /// are made with it rather than at their first use in play (a copy gets its own from the
-    /// cloner), so nothing it does the first time allocates.</summary>
+    /// cloner), so nothing it does the first time allocates. Each topic's file makes its own, in
+    /// the order listed here.</summary>
     public AvatarController()
     {
-        onPunchHit = OnPunchHit;
-        onFinalBossDeadPose = FinalBossDeadPose;
-        onBornLanded = RestartBrain;
-        onRaidLanded = RaidLanded;
-        onRaidKilled = RaidKilled;
-        onComboHit = OnAttackComboStart;
-        onAnimHit = RaiseComboFromPrevious;
-        onKeepHeld = KeepHeldAtJumpPoint;
-        onPlainDropEnd = PlainDropEnd;
-        onPlainDropKilled = PlainDropKilled;
-        onPlainCrashHopTop = PlainCrashHopTop;
-        onPlainCrashHopKilled = PlainCrashHopKilled;
-        onPlainCrashHopLanded = PlainCrashHopLanded;
-        onRiseStep = OnRiseStep;
-        onPlayFlipAnim = PlayFlipAnim;
-        onCustomEnd = EndCustomMove;
-        onReleaseDue = Release;
-        onPhaseKilled = OnPhaseKilled;
-        onHeldStagger = KeepAtGrabber;
-        onPlainStaggerPose = PlainStaggerPose;
-        onPlainStaggerEnd = PlainStaggerEnd;
-        onPlainBlowTop = PlainBlowTop;
-        onPlainFallEnd = PlainFallEnd;
-        onBouncingBlowTop = BouncingBlowTop;
-        onBouncingFallEnd = BouncingFallEnd;
-        onPlainFirstBounceEnd = AfterFirstBounce;
-        onPlainBounceEnd = PlainBounceEnd;
-        onPlainLieDown = PlainLieDown;
-        onPlainLieEnd = PlainLieEnd;
-        onPlainSquatEnd = PlainSquatEnd;
-        onPlainSquatKilled = PlainSquatKilled;
-        onGetUpGuardEnd = EndGetUpGuard;
-        onDefendEnd = () => Idle(true);
-        onDeadBurstEnd = EndDeadBurst;
-        onGoneDue = Gone;
-        onDeadPose = DeadPose;
-        onDeathPlayed = DeathPlayed;
+        onPlainRestEnd = MakeControlHandlers();
+        (onPlainWindUpEnd, onComboBlowHit, onPunchHit, onAttackStep, onAttackKilled, onPlainActiveEnd, onPlainRecoverEnd,
+            onComboHit) = MakeAttackHandlers();
+        onAnimHit = MakeHitBoxHandlers();
+        onDefendEnd = MakeHitHandlers();
+        (onPlainStaggerPose, onPlainStaggerEnd) = MakeDamageHandlers();
+        (onRiseStep, onPlainRiseEnd, onKeepHeld, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd, onPlainLandKilled, onRaidLandEnd,
+            onRaidLandKilled) = MakeJumpHandlers();
+        (onCatchEnd, onCatchStep, onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered, onPlainHoldGuard,
+            onPlainStrikeGuard, onPlainThrowEnd, onThrowKilled, onThrownDamage) = MakeGrabHandlers();
+        (onHeldTimeUp, onFollowGrabber, onHeldStagger, onPlainDropEnd, onPlainDropKilled, onPlainCrashHopTop, onPlainCrashHopKilled,
+            onPlainCrashHopLanded) = MakeHoldHandlers();
+        (onPlainBlowTop, onBouncingBlowTop, onPlainFallEnd, onBouncingFallEnd, onPlainFirstBounceEnd, onPlainBounceEnd,
+            onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onGetUpGuardEnd) = MakeKnockDownHandlers();
+        (onPreStep, onPreEnd, onStayStep, onStayEnd, onRecoverStep, onRecoverEnd, onPhaseKilled, onCustomEnd, onReleaseDue,
+            onArmorOff) = MakeSkillHandlers();
+        (onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed, onBornLanded,
+            onRaidLanded, onRaidKilled) = MakeDeathHandlers();
         comboExpiry = new ComboExpiry(this);
-        MakeHoldHandlers();
-        onArmorOff = () => ToggleOnArmorVfx(false);
-        onPreStep = () =>
-        {
-            if (phaseSkill == null) return;
-            JudgeSkillTime(ref delayer, phaseSkill);
-            if (!phaseSkill.isCustomStateSwitch || state == State.SkillPre) skillPreparing?.Invoke(this);
-        };
-        onPreEnd = () =>
-        {
-            if (phaseSkill == null) return;
-            if (phaseSkill.isCustomStateSwitch) OnSkillEnd(phaseSkill);
-            else StayPhase(phaseSkill);
-        };
-        onStayStep = () =>
-        {
-            if (phaseSkill == null) return;
-            JudgeSkillTime(ref delayer, phaseSkill);
-            skillStaying?.Invoke(this);
-        };
-        onStayEnd = () => { if (phaseSkill != null) RecoverPhase(phaseSkill); };
-        onRecoverStep = () => { if (phaseSkill != null) JudgeSkillTime(ref delayer, phaseSkill); };
-        onRecoverEnd = () =>
-        {
-            Skill? move = phaseSkill;
-            if (move == null) return;
-            Action<AvatarController>? end = skillEnd;
-            if (move.moveDelay < 0 && isCatchingOppo) PlayAnim(CharacterAnimType.Catch);
-            else OnSkillEnd(move);
-            end?.Invoke(this);
-        };
-        onPlainWindUpEnd = () => Attack(null, null);
-        onComboBlowHit = () => comboLevel = ComboLevel.Third;
-        onAttackStep = () => attackTimer++;
-        onAttackKilled = () => attackTimer = 0;
-        onPlainActiveEnd = t => AttackRecover((AttackType)t, null);
-        onPlainRecoverEnd = () => Idle(true);
-        onPlainRiseEnd = d => Drop((int)d, null, null, null, false);
-        onKneeHitOn = () => EnableAttack(AttackType.JumpKnee, null);
-        onPlainLandEnd = () => LandEnd(null);
-        onPlainLandKilled = () => LandKilled(null);
-        onRaidLandEnd = () => LandEnd(raidLandEnd);
-        onRaidLandKilled = () => LandKilled(raidKill);
-        onFinalBossDeathPlayed = () => AfterDeath(null, false);
-        onPlainRestEnd = () => Idle(true);
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
