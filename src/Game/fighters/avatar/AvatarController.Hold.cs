@@ -10,7 +10,7 @@ public partial class AvatarController
     // The held foe is drawn a hair in front of the grabber.
     const float heldDepthOffset = 0.01f;
 
-    (Action, Action, Action, Action<long>, Action, Action<long>, Action, Action) MakeHoldHandlers() =>
+    (Action, Action, Action, Action<long>, Action, Action, Action, Action) MakeHoldHandlers() =>
         (() => Idle(true), FollowGrabber, KeepAtGrabber, PlainDropEnd, PlainDropKilled, PlainCrashHopTop, PlainCrashHopKilled,
             PlainCrashHopLanded);
 
@@ -178,19 +178,21 @@ public partial class AvatarController
         TweenId id = PhaseId(State.SkillRecover);
         Vector3 p = gameObject.position;
         if (onLandEnd == null && onKill == null)
-            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop, BitConverter.SingleToInt32Bits(u), null, id,
-                onPlainCrashHopKilled);
+        {
+            crashHopHalf = u;
+            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop, null, id, onPlainCrashHopKilled);
+        }
         else CrashHopWith(p.Z + 1f, u, id, onLandEnd, onKill);
         MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
     }
 
-    // The crash's hop without callbacks (every one a player makes) reuses cached handlers; the
-    // half's time rides with the tween.
-    readonly Action<long> onPlainCrashHopTop;
-    readonly Action onPlainCrashHopKilled, onPlainCrashHopLanded;
+    // The crash's hop without callbacks (every one a player makes) reuses cached handlers, which
+    // read the seconds of each half of the hop under way.
+    float crashHopHalf;
+    readonly Action onPlainCrashHopTop, onPlainCrashHopKilled, onPlainCrashHopLanded;
 
-    void PlainCrashHopTop(long time) =>
-        MoveY(gameObject.position.Z, BitConverter.Int32BitsToSingle((int)time), Ease.InQuad, onPlainCrashHopLanded,
+    void PlainCrashHopTop() =>
+        MoveY(gameObject.position.Z, crashHopHalf, Ease.InQuad, onPlainCrashHopLanded,
             null, PhaseId(State.SkillRecover), onPlainCrashHopKilled);
 
     void PlainCrashHopLanded() => Land(null, null, false);

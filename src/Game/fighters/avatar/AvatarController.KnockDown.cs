@@ -17,8 +17,7 @@ public partial class AvatarController
 
     static readonly State[] groundCancels = { State.SkillPre, State.SkillStay, State.SkillRecover, State.Squat, State.Lie };
 
-    (Action<long>, Action<long>, Action<long>, Action<long>, Action, Action, Action, Action, Action, Action, Action)
-        MakeKnockDownHandlers() =>
+    (Action, Action, Action, Action, Action, Action, Action, Action, Action, Action, Action) MakeKnockDownHandlers() =>
         (PlainBlowTop, BouncingBlowTop, PlainFallEnd, BouncingFallEnd, AfterFirstBounce, PlainBounceEnd, PlainLieDown,
             PlainLieEnd, PlainSquatEnd, PlainSquatKilled, EndGetUpGuard);
 
@@ -61,8 +60,12 @@ public partial class AvatarController
         {
             // A thrown body's landing hurts it: that one callback rides in a field.
             if (onBounce != null) landingBounce = onBounce;
-            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop : onBouncingBlowTop,
-                Pack((int)kind, (int)fallAnim, (int)bounceAnim, isAutoFall ? 1 : 0), null, PhaseId(State.Blow));
+            knockDown.bounce = kind;
+            knockDown.fallAnim = fallAnim;
+            knockDown.bounceAnim = bounceAnim;
+            knockDown.isAutoFall = isAutoFall;
+            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop : onBouncingBlowTop, null,
+                PhaseId(State.Blow));
         }
         else
             MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad,
@@ -76,28 +79,21 @@ public partial class AvatarController
         }
     }
 
-    // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers; the
-    // phase's values ride with its tween, packed into the end handler's argument.
-    readonly Action<long> onPlainBlowTop, onBouncingBlowTop;
+    // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers,
+    // which read the chain's values from its record.
+    KnockDownFlight knockDown;
+    readonly Action onPlainBlowTop, onBouncingBlowTop;
     /// <summary>The landing's one callback of the blow or fall under way.</summary>
     Action? landingBounce;
 
-    static long Pack(int a, int b, int c, int d) =>
-        (long)(a & 0xFFFF) | (long)(b & 0xFFFF) << 16 | (long)(c & 0xFFFF) << 32 | (long)(d & 0xFFFF) << 48;
-
-    // Signed halves: an animation may be None (-1).
-    static int Unpack(long packed, int index) => (short)((packed >> (16 * index)) & 0xFFFF);
-
-    void PlainBlowTop(long p)
+    void PlainBlowTop()
     {
-        if (Unpack(p, 3) != 0)
-            OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, null, null, null);
+        if (knockDown.isAutoFall) OnFall(knockDown.bounce, knockDown.fallAnim, knockDown.bounceAnim, null, null, null, null);
     }
 
-    void BouncingBlowTop(long p)
+    void BouncingBlowTop()
     {
-        if (Unpack(p, 3) != 0)
-            OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, landingBounce, null, null);
+        if (knockDown.isAutoFall) OnFall(knockDown.bounce, knockDown.fallAnim, knockDown.bounceAnim, null, landingBounce, null, null);
     }
 
     // Closures live in methods of their own: a captured parameter would allocate on every call.
@@ -108,16 +104,14 @@ public partial class AvatarController
         if (isAutoFall) OnFall(kind, fallAnim, bounceAnim, null, onBounce, onLie, onGetUp);
     };
 
-    readonly Action<long> onPlainFallEnd, onBouncingFallEnd;
+    readonly Action onPlainFallEnd, onBouncingFallEnd;
 
-    void PlainFallEnd(long p) =>
-        OnBounce(BitConverter.Int32BitsToSingle((int)(p & 0xFFFFFFFF)), (BounceType)Unpack(p, 2), (CharacterAnimType)Unpack(p, 3),
-            null, null, null);
+    void PlainFallEnd() => OnBounce(knockDown.bounceHeight, knockDown.bounce, knockDown.bounceAnim, null, null, null);
 
-    void BouncingFallEnd(long p)
+    void BouncingFallEnd()
     {
         landingBounce?.Invoke();
-        PlainFallEnd(p);
+        PlainFallEnd();
     }
 
     Action FallEndWith(float h, BounceType kind, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie, Action? onGetUp) => () =>
@@ -156,9 +150,11 @@ public partial class AvatarController
         if (onLie == null && onGetUp == null)
         {
             if (onBounce != null) landingBounce = onBounce;
-            long packed = (uint)BitConverter.SingleToInt32Bits(0.2f * h) | (long)((int)kind & 0xFFFF) << 32 | (long)((int)bounceAnim & 0xFFFF) << 48;
+            knockDown.bounceHeight = 0.2f * h;
+            knockDown.bounce = kind;
+            knockDown.bounceAnim = bounceAnim;
             MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onBounce == null ? onPlainFallEnd : onBouncingFallEnd,
-                packed, onFalling, PhaseId(State.Fall));
+                onFalling, PhaseId(State.Fall));
         }
         else MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, FallEndWith(h, kind, bounceAnim, onBounce, onLie, onGetUp),
             onFalling, PhaseId(State.Fall));
@@ -191,10 +187,10 @@ public partial class AvatarController
         if (onBouncing == null && onLie == null && onGetUp == null)
         {
             // One bounce is pending at a time: a new one cancels the old first (CancelGroundPhases).
-            bounceGround = ground;
-            bounceHeightNow = bounceHeight;
-            bounceUpSteps = u;
-            bounceKindNow = kind;
+            knockDown.ground = ground;
+            knockDown.bounceHeight = bounceHeight;
+            knockDown.upSteps = u;
+            knockDown.bounce = kind;
             BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd, null, id);
             return;
         }
@@ -209,15 +205,13 @@ public partial class AvatarController
         else JudgeDead(onLie, onGetUp);
     };
 
-    float bounceGround, bounceHeightNow, bounceUpSteps;
-    BounceType bounceKindNow;
     readonly Action onPlainFirstBounceEnd, onPlainBounceEnd;
 
     void AfterFirstBounce()
     {
         PlaySfx(CharacterSfxType.FallDown);
-        if (bounceKindNow == BounceType.Twice)
-            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd,
+        if (knockDown.bounce == BounceType.Twice)
+            BounceOnce(knockDown.ground, 0.25f * knockDown.bounceHeight, 0.5f * knockDown.upSteps, onPlainBounceEnd,
                 null, PhaseId(State.Bounce));
         else JudgeDead(null, null);
     }

@@ -47,8 +47,9 @@ internal sealed class UnitMove
         return m;
     }
 
-    /// <summary>An end handler that gets <paramref name="arg"/> (a few small values packed, or a float's bits): the state of the call rides with
-    /// this pooled record, so one cached handler serves every call and nothing is captured.</summary>
+    /// <summary>An end handler that gets <paramref name="arg"/>, one small value (a kind or a
+    /// count): it rides with this pooled record, so one cached handler serves every call and
+    /// nothing is captured. More than one value rides in a struct field of the unit instead.</summary>
     internal UnitMove EndWith(Action<long> handler, long arg)
     {
         onEndWithArg = handler;
