@@ -3,16 +3,14 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Where a held opponent rides, letting go, the descent of a jump and the bounce after
-/// a crash.</summary>
+/// <summary>Where a held opponent rides, letting go, and the hop after a crash.</summary>
 public partial class AvatarController
 {
     // The held foe is drawn a hair in front of the grabber.
     const float heldDepthOffset = 0.01f;
 
-    (Action, Action, Action, Action<long>, Action, Action, Action, Action) MakeHoldHandlers() =>
-        (() => Idle(true), FollowGrabber, KeepAtGrabber, PlainDropEnd, PlainDropKilled, PlainCrashHopTop, PlainCrashHopKilled,
-            PlainCrashHopLanded);
+    (Action, Action, Action, Action, Action, Action) MakeHoldHandlers() =>
+        (() => Idle(true), FollowGrabber, KeepAtGrabber, PlainCrashHopTop, PlainCrashHopKilled, PlainCrashHopLanded);
 
     public Vector3 GetCatchPos() => HoldPoint(catchPos);
 
@@ -109,63 +107,6 @@ public partial class AvatarController
         if (state == State.OnGrabbed && grabber != null && grabber.catchAttackPoses.Length == 0)
             gameObject.position = grabber.GetCatchPos();
     }
-
-    /// <summary>The descent to the ground line in <paramref name="dropTime"/> steps.</summary>
-    public void Drop(int dropTime, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
-        Action<AvatarController>? onKill, bool isOnReleased)
-    {
-        if (state is State.Jump_Flip or State.Jump_Attack)
-        {
-            if (!isCatchingOppo && isJumpKneeing) EnableKneeAfter(jumpKneeHitDelay);
-        }
-        else if (state == State.Jump)
-        {
-            PlayAnim(!isCatchingOppo ? CharacterAnimType.Drop
-                : isCatchJumpAttacking ? CharacterAnimType.CatchCrash : CharacterAnimType.CatchDrop);
-        }
-        else if (state == State.OnGrabbed) isOnReleased = true;
-        state = State.Drop;
-        if (!canCatchMove) Release();
-        bool released = isOnReleased;
-        if (onLand == null && onLandEnd == null && onKill == null)
-        {
-            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd, released ? 1 : 0,
-                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled);
-            return;
-        }
-        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
-            onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
-    }
-
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
-    Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
-        Action<AvatarController>? onKill) => () =>
-    {
-        if (released) Idle(true);
-        else
-        {
-            Land(onLandEnd, onKill, false);
-            onLand?.Invoke(this);
-        }
-    };
-
-    Action DropKilledWith(Action<AvatarController>? onKill) => () =>
-    {
-        isActInvincible = false;
-        onKill?.Invoke(this);
-    };
-
-    // Every held foe let go drops.
-    readonly Action<long> onPlainDropEnd;
-    readonly Action onPlainDropKilled;
-
-    void PlainDropEnd(long released)
-    {
-        if (released != 0) Idle(true);
-        else Land(null, null, false);
-    }
-
-    void PlainDropKilled() => isActInvincible = false;
 
     /// <summary>A hop of 1 above the ground line, moving back by <paramref name="distance"/>, then
     /// a landing.</summary>

@@ -3,14 +3,14 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The jump: the rise, flips that give it sideways travel, attacks in the air and the
-/// landing. The descent is <see cref="Drop"/>.</summary>
+/// <summary>The jump: the rise, flips that give it sideways travel, the descent, attacks in the
+/// air and the landing.</summary>
 public partial class AvatarController
 {
     bool isJumpHolding => isCatchingOppo && canCatchMove;
 
-    (Action, Action<long>, Action, Action, Action, Action, Action, Action, Action) MakeJumpHandlers() =>
-        (OnRiseStep, d => Drop((int)d, null, null, null, false), KeepHeldAtJumpPoint, PlayFlipAnim,
+    (Action, Action<long>, Action, Action<long>, Action, Action, Action, Action, Action, Action, Action) MakeJumpHandlers() =>
+        (OnRiseStep, d => Drop((int)d, null, null, null, false), KeepHeldAtJumpPoint, PlainDropEnd, PlainDropKilled, PlayFlipAnim,
             () => EnableAttack(AttackType.JumpKnee, null), () => LandEnd(null), () => LandKilled(null),
             () => LandEnd(raidLandEnd), () => LandKilled(raidKill));
 
@@ -94,6 +94,63 @@ public partial class AvatarController
         if (!isJumpHolding || grabbed == null) return;
         grabbed.gameObject.position = isCatchJumpAttacking ? GetCatchJumpAttackPos() : GetCatchJumpPos();
     }
+
+    /// <summary>The descent to the ground line in <paramref name="dropTime"/> steps.</summary>
+    public void Drop(int dropTime, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
+        Action<AvatarController>? onKill, bool isOnReleased)
+    {
+        if (state is State.Jump_Flip or State.Jump_Attack)
+        {
+            if (!isCatchingOppo && isJumpKneeing) EnableKneeAfter(jumpKneeHitDelay);
+        }
+        else if (state == State.Jump)
+        {
+            PlayAnim(!isCatchingOppo ? CharacterAnimType.Drop
+                : isCatchJumpAttacking ? CharacterAnimType.CatchCrash : CharacterAnimType.CatchDrop);
+        }
+        else if (state == State.OnGrabbed) isOnReleased = true;
+        state = State.Drop;
+        if (!canCatchMove) Release();
+        bool released = isOnReleased;
+        if (onLand == null && onLandEnd == null && onKill == null)
+        {
+            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd, released ? 1 : 0,
+                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled);
+            return;
+        }
+        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
+            onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
+    }
+
+    // Closures live in methods of their own: a captured parameter would allocate on every call.
+    Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
+        Action<AvatarController>? onKill) => () =>
+    {
+        if (released) Idle(true);
+        else
+        {
+            Land(onLandEnd, onKill, false);
+            onLand?.Invoke(this);
+        }
+    };
+
+    Action DropKilledWith(Action<AvatarController>? onKill) => () =>
+    {
+        isActInvincible = false;
+        onKill?.Invoke(this);
+    };
+
+    // Every held foe let go drops.
+    readonly Action<long> onPlainDropEnd;
+    readonly Action onPlainDropKilled;
+
+    void PlainDropEnd(long released)
+    {
+        if (released != 0) Idle(true);
+        else Land(null, null, false);
+    }
+
+    void PlainDropKilled() => isActInvincible = false;
 
     /// <summary>Gives the current jump its sideways travel; also during the rise of a straight
     /// jump, where a later flip travels less.</summary>

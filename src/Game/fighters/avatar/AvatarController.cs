@@ -165,12 +165,12 @@ public partial class AvatarController : Unit
         onAnimHit = MakeHitBoxHandlers();
         onDefendEnd = MakeHitHandlers();
         (onPlainStaggerPose, onPlainStaggerEnd) = MakeDamageHandlers();
-        (onRiseStep, onPlainRiseEnd, onKeepHeld, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd, onPlainLandKilled, onRaidLandEnd,
-            onRaidLandKilled) = MakeJumpHandlers();
+        (onRiseStep, onPlainRiseEnd, onKeepHeld, onPlainDropEnd, onPlainDropKilled, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd,
+            onPlainLandKilled, onRaidLandEnd, onRaidLandKilled) = MakeJumpHandlers();
         (onCatchEnd, onCatchStep, onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered, onPlainHoldGuard,
             onPlainStrikeGuard, onPlainThrowEnd, onThrowKilled, onThrownDamage) = MakeGrabHandlers();
-        (onHeldTimeUp, onFollowGrabber, onHeldStagger, onPlainDropEnd, onPlainDropKilled, onPlainCrashHopTop, onPlainCrashHopKilled,
-            onPlainCrashHopLanded) = MakeHoldHandlers();
+        (onHeldTimeUp, onFollowGrabber, onHeldStagger, onPlainCrashHopTop, onPlainCrashHopKilled, onPlainCrashHopLanded) =
+            MakeHoldHandlers();
         (onPlainBlowTop, onBouncingBlowTop, onPlainFallEnd, onBouncingFallEnd, onPlainFirstBounceEnd, onPlainBounceEnd,
             onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onGetUpGuardEnd) = MakeKnockDownHandlers();
         (onPreStep, onPreEnd, onStayStep, onStayEnd, onRecoverStep, onRecoverEnd, onPhaseKilled, onCustomEnd, onReleaseDue,
