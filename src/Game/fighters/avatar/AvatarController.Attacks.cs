@@ -10,6 +10,19 @@ public partial class AvatarController
         (() => Attack(null, null), () => comboLevel = ComboLevel.Third, OnPunchHit, () => attackTimer++, () => attackTimer = 0,
             t => AttackRecover((AttackType)t, null), () => Idle(true), OnAttackComboStart);
 
+    public ComboLevel preComboLevel = ComboLevel.None;
+    ComboLevel comboLevelValue = ComboLevel.None;
+    /// <summary>Steps of the active phase so far.</summary>
+    public int attackTimer;
+    public Routine? waitCombo;
+
+    /// <summary>Combo progress; only a changed value is stored.</summary>
+    public ComboLevel comboLevel
+    {
+        get => comboLevelValue;
+        set { if (comboLevelValue != value) comboLevelValue = value; }
+    }
+
     /// <summary>Starts a wind-up; false when refused or when the press picked an item up.</summary>
     public bool AttackPre(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd,
         Action? onPickUpItemEnd = null, Action? onPickUpItemKill = null)
@@ -206,6 +219,10 @@ public partial class AvatarController
     Routine?[] comboRoutines = new Routine?[comboRoutineRoom];
     // Room for the expiries stopped within one step, as when a punch lands on several foes.
     const int comboRoutineRoom = 4;
+    // One reusable wait for the combo expiry, so a landed hit allocates no wait.
+    WaitSeconds? comboStepWait;
+
+    internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
     Routine? SpareComboRoutine()
     {
@@ -241,6 +258,9 @@ public partial class AvatarController
     }
 
     // ---------------------------------------------------------------- items, weapons, rolling
+
+    /// <summary>The items underfoot, by the collider touched.</summary>
+    public readonly Dictionary<Collider, Item> collectableItems = new(4);
 
     Item? NearestItem()
     {

@@ -25,6 +25,8 @@ public partial class AvatarController
         State.Catch, State.Catch_Attack, State.Throw, State.ChangeForm, State.SkillPre,
     };
 
+    public AvatarControlType controlType = AvatarControlType.Rest;
+
     /// <summary>Changes the driver. A fighter without a brain keeps its driver.</summary>
     public void SwitchControl(AvatarControlType type)
     {

@@ -8,6 +8,13 @@ public partial class AvatarController
 {
     (Action<long>, Action) MakeDamageHandlers() => (PlainStaggerPose, PlainStaggerEnd);
 
+    /// <summary>Who hit the fighter last, and gets the kill.</summary>
+    public AvatarController? killer;
+    /// <summary>The experience the kill pays: the last hit's.</summary>
+    public int exp = 1;
+    /// <summary>Staggers in a row from combo hits; past two, the next hit knocks the fighter down.</summary>
+    public int damageCombo;
+
     /// <summary>Takes life, never below -1. The hit that takes life from 0 or more to below 0 pays
     /// the kill; later hits on the fallen fighter pay nothing more.</summary>
     public void ApplyDamage(int damage)

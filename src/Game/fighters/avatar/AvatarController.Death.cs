@@ -20,6 +20,10 @@ public partial class AvatarController
     public const int holeDamage = 5000;
 
     WaitSeconds? flashWait;
+    /// <summary>Dropping in after a respawn.</summary>
+    public bool isBorning;
+    /// <summary>Hidden from the HUD's opponent panel.</summary>
+    public bool isUiKilled;
 
     (Action, Action, Action, Action, Action, Action, Action<AvatarController>, Action, Action) MakeDeathHandlers() =>
         (EndDeadBurst, Gone, DeadPose, FinalBossDeadPose, DeathPlayed, () => AfterDeath(null, false), RestartBrain,

@@ -13,6 +13,14 @@ public partial class AvatarController
             () => GuardHold(State.Catch, null), () => GuardHold(State.Catch_Attack, null), () => ThrowEnd(null),
             () => isActInvincible = false, ThrownDamage);
 
+    public bool isCatchingOppo;
+    /// <summary>Whom this fighter holds.</summary>
+    public AvatarController? grabbed;
+    /// <summary>Who holds this fighter.</summary>
+    public AvatarController? grabber;
+    /// <summary>Strikes of the hold so far.</summary>
+    public int catchAttackCombo;
+
     /// <summary>Holds <paramref name="target"/> when it accepts. A grab hit keeps the move's own
     /// animation.</summary>
     public void Grab(AvatarController target, bool isGrabSkill)

@@ -9,6 +9,12 @@ public partial class AvatarController
 {
     Action MakeHitHandlers() => () => Idle(true);
 
+    public readonly List<Projectile> tookHits = new(8);
+    public int tookHitTime;
+    public int takedHitCreateTime;
+    /// <summary>The last hit that reached the fighter, taken or not.</summary>
+    public Projectile? lastHit;
+
     public override void OnContactEnter(Collider self, Collider other)
     {
         if (self == cld) OnCollide(other);

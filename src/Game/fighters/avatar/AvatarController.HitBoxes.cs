@@ -9,6 +9,12 @@ public partial class AvatarController
 {
     Action MakeHitBoxHandlers() => RaiseComboFromPrevious;
 
+    public readonly Dictionary<AttackType, Projectile> attackDict = new();
+    public readonly Dictionary<AttackType, Projectile> animAttackDict = new();
+    public bool isAttacksInitialized;
+    /// <summary>The hit box switched on last.</summary>
+    public Projectile? currentAttack;
+
     public void InitAttacks()
     {
         isAttacksInitialized = true;

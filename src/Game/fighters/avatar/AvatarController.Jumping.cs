@@ -7,6 +7,17 @@ namespace JusticeRoad.Game;
 /// air and the landing.</summary>
 public partial class AvatarController
 {
+    /// <summary>Where the fighter left the ground; a knock-down falls back to its ground line.</summary>
+    public Vector3 jumpStartPos;
+    /// <summary>Steps of the rise still to come.</summary>
+    public int jumpTimer;
+    /// <summary>The flip's share of the jump's width, negative to the left.</summary>
+    public float flipPower;
+    public bool isAttackPreLanding;
+    public bool isJumpKneeing;
+    /// <summary>The crash with a held foe is under way.</summary>
+    public bool isCatchJumpAttacking;
+
     bool isJumpHolding => isCatchingOppo && canCatchMove;
 
     (Action, Action<long>, Action, Action<long>, Action, Action, Action, Action, Action, Action, Action) MakeJumpHandlers() =>

@@ -20,6 +20,11 @@ public partial class AvatarController
         (PrePhaseStep, PrePhaseEnd, StayPhaseStep, StayPhaseEnd, RecoverPhaseStep, RecoverPhaseEnd, OnPhaseKilled, EndCustomMove,
             Release, () => ToggleOnArmorVfx(false));
 
+    public Skill? usingSkill;
+    /// <summary>Moves cooling down, with a count above 0 while they do.</summary>
+    public readonly Dictionary<Skill, int> coolingSkills = new(8);
+    /// <summary>A move's guard is up (a hit is blocked).</summary>
+    public bool isActDefending;
     /// <summary>Steps of the running start of a move, counted over all its phases from 1.</summary>
     public int delayer;
     Skill? phaseSkill;
@@ -347,6 +352,9 @@ public partial class AvatarController
     }
 
     // ---------------------------------------------------------------- projectiles
+
+    /// <summary>The next of a move's projectiles in turn.</summary>
+    public int projIndex;
 
     static bool FiresProjectiles(Skill skill) => skill.createProj != null || skill.createProjs.Length > 0;
 

@@ -5,6 +5,10 @@ public partial class AvatarController
 {
     static readonly List<Skill> noSkills = new();
 
+    public readonly Dictionary<CloseLevel, List<Skill>> skillDict = new();
+    public readonly Dictionary<string, Skill> skillNameDict = new(StringComparer.Ordinal);
+    public bool isSkillsInitialized;
+
     public void InitSkills()
     {
         isSkillsInitialized = true;
