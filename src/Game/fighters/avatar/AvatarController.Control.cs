@@ -118,8 +118,6 @@ public partial class AvatarController
             null, PhaseId(State.Rest));
     }
 
-    // The closure lives in a method of its own: a captured parameter would allocate on every
-    // rest, the endless one of a waiting enemy too.
     Action RestEndWith(Action<AvatarController> onRestEnd) => () =>
     {
         Idle(true);

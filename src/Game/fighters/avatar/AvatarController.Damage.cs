@@ -145,7 +145,6 @@ public partial class AvatarController
         }
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action LastStaggerWith(Projectile hit) => () =>
     {
         state = State.Dead;
@@ -267,7 +266,6 @@ public partial class AvatarController
     readonly Action<long> onPlainStaggerPose;
     readonly Action onPlainStaggerEnd;
 
-    // A closure in a method of its own: a captured parameter would allocate on every call.
     Action StaggerPoseWith(CharacterAnimType pose, Action onDamageEnd) => () => StaggerPose(pose, onDamageEnd);
 
     void StaggerPose(CharacterAnimType pose, Action? onDamageEnd)

@@ -76,7 +76,6 @@ public partial class AvatarController
         deadBurst = null;
     }
 
-    // The death's steps are handlers made once per fighter: every enemy of a stage dies.
     readonly Action onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed;
 
     void HoldDeath()
@@ -111,8 +110,7 @@ public partial class AvatarController
 
     void DeathPlayed() => AfterDeath(droppedHole, true);
 
-    /// <summary>Blinks for the <paramref name="steps"/> of the death, through the effects' blinking,
-    /// which makes nothing per death.</summary>
+    /// <summary>Blinks for the <paramref name="steps"/> of the death, through the effects' blinking.</summary>
     void Blink(int steps)
     {
         if (VfxManager.inst != null && art != null) VfxManager.inst.Blink(art, steps, null);
@@ -255,7 +253,7 @@ public partial class AvatarController
             PhaseId(State.Attack), onRaidKilled);
     }
 
-    // A drop's callbacks ride in fields and its handlers are made once: every respawn drops.
+    // A drop's callbacks ride in fields until it lands.
     Action<AvatarController>? raidLandEnd, raidKill;
     bool raidBounce;
     readonly Action onRaidLanded, onRaidKilled;

@@ -6,8 +6,7 @@ namespace JusticeRoad.Game;
 /// along its path and the damage of its landing.</summary>
 public partial class AvatarController
 {
-    // A hold, its strikes and its throw come up again and again in a fight; a caller's own end
-    // handler needs closures of its own.
+    // A caller's own end handler needs closures of its own.
     (Action, Action, Action, Action, Action, Action, Action, Action, Action, Action) MakeGrabHandlers() =>
         (EndHold, CheckHold, () => StrikeWindUp(null), () => StrikeImpact(null), () => StrikeRecovered(null),
             () => GuardHold(State.Catch, null), () => GuardHold(State.Catch_Attack, null), () => ThrowEnd(null),
@@ -97,7 +96,6 @@ public partial class AvatarController
             HoldGuardWith(State.Catch, onAttackEnd), PhaseId(State.Catch));
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action StrikeWindUpWith(Action<AvatarController> onAttackEnd) => () => StrikeWindUp(onAttackEnd);
 
     Action StrikeImpactWith(Action<AvatarController> onAttackEnd) => () => StrikeImpact(onAttackEnd);

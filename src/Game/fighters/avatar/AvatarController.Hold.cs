@@ -127,8 +127,8 @@ public partial class AvatarController
         MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
     }
 
-    // The crash's hop without callbacks (every one a player makes) reuses cached handlers, which
-    // read the seconds of each half of the hop under way.
+    // The crash's hop without callbacks (every one a player makes) has handlers that read the
+    // seconds of each half of the hop under way.
     float crashHopHalf;
     readonly Action onPlainCrashHopTop, onPlainCrashHopKilled, onPlainCrashHopLanded;
 
@@ -143,7 +143,6 @@ public partial class AvatarController
         if (state == State.SkillRecover) Idle(true);
     }
 
-    // Closures live in a method of their own: a captured parameter would allocate on every call.
     void CrashHopWith(float top, float u, TweenId id, Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill)
     {
         Action kill = () =>

@@ -73,7 +73,6 @@ public partial class AvatarController
         onStart?.Invoke(this);
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action RiseEndWith(int descent, Action<AvatarController>? onDrop, Action<AvatarController>? onLand,
         Action<AvatarController>? onLandEnd) => () =>
     {
@@ -133,7 +132,6 @@ public partial class AvatarController
             onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
         Action<AvatarController>? onKill) => () =>
     {
@@ -151,7 +149,6 @@ public partial class AvatarController
         onKill?.Invoke(this);
     };
 
-    // Every held foe let go drops.
     readonly Action<long> onPlainDropEnd;
     readonly Action onPlainDropKilled;
 

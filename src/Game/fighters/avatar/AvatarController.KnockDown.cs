@@ -79,8 +79,8 @@ public partial class AvatarController
         }
     }
 
-    // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers,
-    // which read the chain's values from its record.
+    // The chain's phases without callbacks (every ordinary knock-down) have handlers that read
+    // the chain's values from its record.
     KnockDownFlight knockDown;
     readonly Action onPlainBlowTop, onBouncingBlowTop;
     /// <summary>The landing's one callback of the blow or fall under way.</summary>
@@ -96,7 +96,6 @@ public partial class AvatarController
         if (knockDown.isAutoFall) OnFall(knockDown.bounce, knockDown.fallAnim, knockDown.bounceAnim, null, landingBounce, null, null);
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action BlowTopWith(BounceType kind, CharacterAnimType fallAnim, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie,
         Action? onGetUp, Action? onFall, bool isAutoFall) => () =>
     {

@@ -164,7 +164,6 @@ public partial class AvatarController
         return start;
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action ArmorStartFor(int steps) => () =>
     {
         ToggleOnArmorVfx(true);

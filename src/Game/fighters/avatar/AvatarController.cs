@@ -115,10 +115,9 @@ public partial class AvatarController : Unit
 
     // ---------------------------------------------------------------- lifecycle
 
-    /// <summary>The handlers of what a fighter does, its moves, jumps and holds down to its death,
-    /// are made with it rather than at their first use in play (a copy gets its own from the
-    /// cloner), so nothing it does the first time allocates. Each topic's file makes its own in its
-    /// Make...Handlers(), in the order of the fields named here.</summary>
+    /// <summary>The index of the fighter's handlers, from its moves, jumps and holds down to its
+    /// death: each topic's file makes its own in its Make...Handlers(), in the order of the fields
+    /// named here.</summary>
     public AvatarController()
     {
         onPlainRestEnd = MakeControlHandlers();

@@ -31,8 +31,6 @@ public class ChangeForm : Component
     bool isSecondDropDone;
     readonly Action onSecondDrop, onLeadInEnd, onFinish, onSquatEnd, onGuardEnd;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public ChangeForm()
     {
         onSecondDrop = SecondDrop;

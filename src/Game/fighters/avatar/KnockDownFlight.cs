@@ -1,7 +1,7 @@
 namespace JusticeRoad.Game;
 
 /// <summary>What a fighter's knock-down chain carries from one phase to the next (rise, fall,
-/// bounces), so that the phases' cached handlers read it instead of a captured copy. A fighter
+/// bounces), so that the phases' handlers read it instead of a captured copy. A fighter
 /// has one chain at a time: a new blow, fall or bounce cancels the old one's phases first.</summary>
 internal struct KnockDownFlight
 {

@@ -28,8 +28,6 @@ public sealed class OnThrowAnim : Component
     Action? onDamage;
     readonly Action onStep, onPoseEnd, onAdvance;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public OnThrowAnim()
     {
         onPoseEnd = OnPoseEnd;

@@ -51,8 +51,6 @@ public class RollingAttackSys : Component
     readonly Action onMoveStep, onMoveEnd, onMoveKilled, onShots, onArmorOn, onArmorOff;
     readonly Action<AvatarController> jumpAfterSpin;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public RollingAttackSys()
     {
         onPay = PayOnce;

@@ -4,8 +4,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>A dash along the road toward the walk border ahead, a screen side or a target, that
 /// turns into an attack when an enemy comes close (or at its end) and may end in a short lunge.
-/// It stages its own phases: wind-up, dash and lunge, recovery. A move belongs to one fighter,
-/// so its handlers are made once and kept.</summary>
+/// It stages its own phases: wind-up, dash and lunge, recovery. A move belongs to one fighter.</summary>
 public class Rush : Skill
 {
     // Designer fields, in the designer's order; the dash's speed is units per second.
@@ -40,8 +39,6 @@ public class Rush : Skill
     Action? onWindUpStep, onWindUpEnd, onDashStep, onDashEnd, onStopHit, onLungeStep, onLungeEnd, onRecoverWaitEnd;
     protected Action? onLoopKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public Rush()
     {
         onWindUpEnd = WindUpEnd;

@@ -104,8 +104,6 @@ public class Skill : Component
     AvatarController? trailUser;
     Action? showTrail;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public Skill()
     {
         showTrail = ShowTrail;

@@ -25,8 +25,6 @@ public class WeaponSys : Component
     readonly Action onWindUpTop, onSwingEnd, onRecoverStill, onThrowStep, onThrowStill, onThrowKilled;
     Action<AvatarController>? recoverEnd, recover, throwEnd;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public WeaponSys()
     {
         onWindUpTop = () => user?.Attack(recover, recoverEnd);

@@ -2,8 +2,7 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The callbacks of one move or wait of a unit, pooled so that starting a move allocates
-/// nothing. It tells completion from a kill: the engine also calls the kill handler when it
+/// <summary>The callbacks of one move or wait of a unit, pooled. It tells completion from a kill: the engine also calls the kill handler when it
 /// disposes of a completed tween, and a move must not report a kill then.</summary>
 internal sealed class UnitMove
 {
