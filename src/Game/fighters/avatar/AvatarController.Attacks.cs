@@ -61,7 +61,7 @@ public partial class AvatarController
             windUp = before == State.AttackRecover ? attackPre : firstAttackPre;
         }
         else windUp = 0;
-        // Without callbacks (every press) the cached handler serves; callbacks need their own closure.
+        // Callbacks (a brain's or a cut scene's) need a closure of their own.
         Action onWindUpEnd = onRecover == null && onRecoverEnd == null
             ? onPlainWindUpEnd
             : WindUpEndWith(onRecover, onRecoverEnd);
@@ -69,7 +69,6 @@ public partial class AvatarController
         return true;
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) =>
         () => Attack(onRecover, onRecoverEnd);
 
@@ -219,7 +218,7 @@ public partial class AvatarController
     Routine?[] comboRoutines = new Routine?[comboRoutineRoom];
     // Room for the expiries stopped within one step, as when a punch lands on several foes.
     const int comboRoutineRoom = 4;
-    // One reusable wait for the combo expiry, so a landed hit allocates no wait.
+    // The combo expiry's one wait, reused at every step.
     WaitSeconds? comboStepWait;
 
     internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
@@ -277,9 +276,10 @@ public partial class AvatarController
     }
 
     /// <summary>Takes an item: what it gives (<see cref="ItemPickUp"/>), then it is gone from the
-    /// road and from underfoot. The crouch comes with knock-downs; until then the pick-up ends at once.</summary>
+    /// road and from underfoot; the pick-up ends at once.</summary>
     public void OnPickUpItem(Item item, Action? onSquadEnd, Action? onSquadKill)
     {
+        // Stand-in: the pick-up crouch.
         ItemPickUp.Give(this, item);
         item.OnPicked();
         Collider? under = null;
