@@ -6,7 +6,7 @@ namespace JusticeRoad.Game;
 /// along its path and the damage of its landing.</summary>
 public partial class AvatarController
 {
-    // A caller's own end handler needs closures of its own.
+    // For a hold, strike or throw without a caller's end handler (one with its own needs closures).
     (Action, Action, Action, Action, Action, Action, Action, Action, Action, Action) MakeGrabHandlers() =>
         (EndHold, CheckHold, () => StrikeWindUp(null), () => StrikeImpact(null), () => StrikeRecovered(null),
             () => GuardHold(State.Catch, null), () => GuardHold(State.Catch_Attack, null), () => ThrowEnd(null),

@@ -207,19 +207,6 @@ public partial class AvatarController : Unit
 
     void PlaySfx(CharacterSfxType type) => sfx?.Play(type, 1, 0f);
 
-    // ---------------------------------------------------------------- animation events
-
-    public void ToggleActInvincible(bool isInvincible) => isActInvincible = isInvincible;
-
-    public void ToggleFlashingInvincible(bool isInvincible) => isFlashingInvincible = isInvincible;
-
-    public void ToggleOnArmorVfx(bool isOpen)
-    {
-        if (armorVfx == null) return;
-        if (isOpen) armorVfx.Begin();
-        else armorVfx.Stop();
-    }
-
     // ---------------------------------------------------------------- materials
 
     public override void OnPaletteChanged(SpriteMaterial? newPalette)
