@@ -36,7 +36,8 @@ public class Rush : Skill
     public Action<AvatarController>? onSkilling, onSkillRecover, onSkillRecoverEnd;
 
     protected AvatarController? user;
-    Action? onWindUpStep, onWindUpEnd, onDashStep, onDashEnd, onStopHit, onLungeStep, onLungeEnd, onRecoverWaitEnd;
+    readonly Action onWindUpStep, onWindUpEnd, onDashStep, onDashEnd, onStopHit, onLungeStep, onLungeEnd, onRecoverWaitEnd;
+    // A kind of dash may end its loop its own way.
     protected Action? onLoopKilled;
 
     public Rush()
@@ -189,7 +190,7 @@ public class Rush : Skill
 
     protected void EnableAttackBoxes(AvatarController user)
     {
-        Action? hit = isStopWhenHit ? onStopHit ??= () => OnRecover(this.user!) : null;
+        Action? hit = isStopWhenHit ? onStopHit : null;
         if (hasRushAttack)
         {
             user.ClearAttacks();
@@ -198,9 +199,9 @@ public class Rush : Skill
         else user.EnableSkillAttack(this, -1, hit);
     }
 
-    protected Action LungeStep => onLungeStep ??= () => onSkilling?.Invoke(user!);
+    protected Action LungeStep => onLungeStep;
 
-    protected Action LungeEnd => onLungeEnd ??= () => OnRecover(user!);
+    protected Action LungeEnd => onLungeEnd;
 
     /// <summary>The recovery; nothing once the fighter has moved on to another move.</summary>
     public void OnRecover(AvatarController user)

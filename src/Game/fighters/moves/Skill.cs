@@ -102,7 +102,7 @@ public class Skill : Component
     public float landZ;
     public int _ammo;
     AvatarController? trailUser;
-    Action? showTrail;
+    readonly Action showTrail;
 
     public Skill()
     {
@@ -228,7 +228,7 @@ public class Skill : Component
     {
         trailUser = user;
         if (moveShadowDelay <= 0) ShowTrail();
-        else scene.tweens.Delay(moveShadowDelay * GameTime.fixedDeltaTime, showTrail ??= ShowTrail)
+        else scene.tweens.Delay(moveShadowDelay * GameTime.fixedDeltaTime, showTrail)
             .SetId(moveId).SetUpdate(TweenUpdate.Frame);
     }
 
