@@ -115,7 +115,8 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_stands()
     {
-        string[] play = { "# walk right until the camera follows", "45 D 400" };
+        // Jumping on past the first enemies, who would stop a walker.
+        string[] play = { "# walk right until the camera follows", "45 D 400", "190 K", "230 K", "270 K", "310 K" };
         Dictionary<int, GameImage> shots = Play("scroll", play, 330, 290, 320);
         GameImage a = shots[290], b = shots[320];
         Palette street = art.Stage("Slum")!.palette;

@@ -71,7 +71,7 @@ public partial class AiController : Component
     public AiController()
     {
         loop = new AiLoop(this);
-        walks.Add(new AiWalk(this));
+        MakeWalkBodies();
         MakeDecisionHandlers();
         MakeWalkHandlers();
         MakePositionHandlers();
@@ -92,6 +92,14 @@ public partial class AiController : Component
         CancelNextDecision();
     }
 
+    // Two walks with their routines: a walk that ended this step keeps its routine until the
+    // runner lets it go, and the next decision often walks again at once.
+    void MakeWalkBodies()
+    {
+        walks.Add(new AiWalk(this) { routine = SpareRoutine() });
+        walks.Add(new AiWalk(this) { routine = SpareRoutine() });
+    }
+
     public override void OnCopied(Component source)
     {
         base.OnCopied(source);
@@ -99,7 +107,7 @@ public partial class AiController : Component
         loop = new AiLoop(this);
         loopRoutine = null;
         walks.Clear();
-        walks.Add(new AiWalk(this));
+        MakeWalkBodies();
         arriving = null;
         traces.Clear();
         waits.Clear();

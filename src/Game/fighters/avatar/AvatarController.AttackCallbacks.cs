@@ -14,22 +14,22 @@ public partial class AvatarController
     }
 
     AttackCallbacks attackCallbacks;
-    Action onWindUpEndWith = null!, onActiveEndWith = null!, onRecoverEndWith = null!;
+    readonly Action onWindUpEndWith, onActiveEndWith, onRecoverEndWith;
 
-    void MakeAttackCallbackHandlers()
-    {
-        onWindUpEndWith = () => Attack(attackCallbacks.windUpRecover, attackCallbacks.windUpRecoverEnd);
-        onActiveEndWith = () =>
+    (Action, Action, Action) MakeAttackCallbackHandlers() =>
+    (
+        () => Attack(attackCallbacks.windUpRecover, attackCallbacks.windUpRecoverEnd),
+        () =>
         {
             Action<AvatarController>? recover = attackCallbacks.activeRecover;
             AttackRecover(attackCallbacks.activeType, attackCallbacks.activeRecoverEnd);
             recover?.Invoke(this);
-        };
-        onRecoverEndWith = () =>
+        },
+        () =>
         {
             Action<AvatarController>? end = attackCallbacks.recoverEnd;
             Idle(true);
             end?.Invoke(this);
-        };
-    }
+        }
+    );
 }

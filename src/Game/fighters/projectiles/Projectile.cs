@@ -158,6 +158,8 @@ public partial class Projectile : Unit
         isDestructed = false;
         onLifeStep = onLifeEnd = null;
         onHitVfxEnd = onFireVfxEnd = null;
+        // Made with the copy: a fighter's first combo punch would make it mid-fight.
+        onBothHits = RunBothHits;
         ForgetKeeping();
     }
 
@@ -171,7 +173,7 @@ public partial class Projectile : Unit
     }
 
     /// <summary>Switched on; each hit runs <paramref name="first"/> and then <paramref name="then"/>.
-    /// The pair is kept on the box, so enabling allocates nothing.</summary>
+    /// The pair is kept on the box.</summary>
     public void EnableThen(Action first, Action then)
     {
         firstHit = first;
