@@ -24,8 +24,8 @@ public sealed class SlumRunTests : IDisposable
     {
         world = new GameWorld(StageContent.Load(), PanelType.Stage);
         world.config.level = GameLevel.Very_Easy;
-        // The run is scripted punches against brains that stand still: a foe blown far past the
-        // screen's edge can't be reached. This seed's fight keeps every foe within reach.
+        // The run is scripted punches: a foe blown far past the screen's edge can't be reached.
+        // This seed's fight keeps every foe within reach.
         App.random.Seed(2);
     }
 
