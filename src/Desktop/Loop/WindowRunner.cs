@@ -48,7 +48,8 @@ public static class WindowRunner
 
     static bool OpenWindow()
     {
-        if (!DisplayProbe.CanOpenWindow(out string reason))
+        using DisplayProbe? probe = DisplayProbe.Open(out string reason);
+        if (probe == null)
         {
             Log.Error("Couldn't open a window: " + reason + ". The game needs a display with OpenGL 3.3.");
             return false;
