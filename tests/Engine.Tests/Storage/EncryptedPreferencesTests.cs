@@ -95,6 +95,71 @@ public sealed class EncryptedPreferencesTests : IDisposable
         Assert.Contains(tampered, File.ReadAllText(path));
     }
 
+    [Theory]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("not base64 at all")]
+    public void A_value_that_fails_to_decrypt_is_kept_aside_as_it_is_before_a_new_value_replaces_it(string tampered)
+    {
+        var prefs = Open();
+        prefs.SetInt("stage", 3);
+        prefs.Save();
+        ReplaceEveryStoredValue(tampered);
+        using var log = new LogCapture();
+
+        var next = Open();
+        next.SetInt("stage", next.GetInt("stage") + 1);
+        Assert.True(next.Save());
+
+        var after = Open();
+        Assert.Equal(1, after.GetInt("stage"));
+        Assert.True(after.HasKey("stageDamaged"));
+        Assert.Contains(tampered, File.ReadAllText(path));
+        Assert.Contains(log.lines, l => l.Contains("'stage'") && l.Contains("stageDamaged"));
+    }
+
+    [Fact]
+    public void A_value_of_another_type_is_kept_aside_before_a_new_value_replaces_it()
+    {
+        var prefs = Open();
+        prefs.SetString("stage", "three");
+        prefs.Save();
+
+        var next = Open();
+        next.SetInt("stage", 4);
+        next.Save();
+
+        var after = Open();
+        Assert.Equal(4, after.GetInt("stage"));
+        Assert.True(after.HasKey("stageDamaged"));
+        Assert.Equal(2, JsonNode.Parse(File.ReadAllText(path))!.AsObject().Count);
+    }
+
+    [Fact]
+    public void A_readable_value_is_replaced_without_a_copy()
+    {
+        var prefs = Open();
+        prefs.SetInt("stage", 3);
+        prefs.SetInt("stage", 4);
+        prefs.Save();
+        Assert.False(Open().HasKey("stageDamaged"));
+    }
+
+    [Fact]
+    public void A_text_with_half_of_a_surrogate_pair_is_refused_and_the_store_stays_writable()
+    {
+        var prefs = Open();
+        using var log = new LogCapture();
+        prefs.SetString("name", "Kim" + (char)0xD800);
+        prefs.SetString("long", new string('x', EncryptedPreferences.maxTextLength + 1));
+        Assert.False(prefs.HasKey("name"));
+        Assert.False(prefs.HasKey("long"));
+        Assert.Equal(2, log.lines.Count(l => l.Contains("not set")));
+
+        prefs.SetString("longest", new string('x', EncryptedPreferences.maxTextLength));
+        Assert.True(prefs.Save());
+        Assert.Equal(EncryptedPreferences.maxTextLength, Open().GetString("longest").Length);
+    }
+
     [Fact]
     public void Reading_as_another_type_gives_the_default()
     {
