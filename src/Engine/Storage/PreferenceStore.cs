@@ -40,7 +40,12 @@ public sealed class PreferenceStore : IPreferences
     public PreferenceStore(string path)
     {
         this.path = path;
-        using (StoreLock.Take(AtomicFile.Target(path))) ReadFile();
+        // Under the lock when there is a file: a damaged one is set aside and what was salvaged
+        // written back before another program can read it. A missing file needs none, so
+        // opening a store creates nothing.
+        string target = AtomicFile.Target(path);
+        if (!File.Exists(target)) { ReadFile(); return; }
+        using (StoreLock.Take(target)) ReadFile();
     }
 
     PreferenceStore(bool _) { path = null; }
@@ -76,7 +81,7 @@ public sealed class PreferenceStore : IPreferences
         if (value is null) { Log.Warning("Preference '" + key + "' not set: the value is null."); return; }
         if (!PreferenceValue.CanStore(value, maxTextLength, out string problem))
         {
-            Log.Error("Preference '" + Shortened(key) + "' not set: the text " + problem + ".");
+            Log.Error("Preference " + LogText.Quote(key) + " not set: the text " + problem + ".");
             return;
         }
         Put(key, PreferenceValue.String(value));
@@ -145,7 +150,7 @@ public sealed class PreferenceStore : IPreferences
         bool had = before.TryGetValue(key, out var old), has = onDisk.TryGetValue(key, out var now);
         if (had == has && (!had || old.SameAs(now))) return;
         if (change is PreferenceValue mine && has && mine.SameAs(now)) return;
-        Log.Warning("Preference '" + Shortened(key) + "' was changed by another program since this one read it; "
+        Log.Warning("Preference " + LogText.Quote(key) + " was changed by another program since this one read it; "
             + "this program's change replaces it.");
     }
 
@@ -190,7 +195,7 @@ public sealed class PreferenceStore : IPreferences
         if (key is null) { Log.Warning("Preference not set: the key is null."); return; }
         if (!PreferenceValue.CanStore(key, maxTextLength, out string problem))
         {
-            Log.Error("Preference '" + Shortened(key) + "' not set: its name " + problem + ".");
+            Log.Error("Preference " + LogText.Quote(key) + " not set: its name " + problem + ".");
             return;
         }
         if (entries.TryGetValue(key, out var old) && old.SameAs(value)) return;
@@ -203,8 +208,6 @@ public sealed class PreferenceStore : IPreferences
     {
         if (autoSave) Save();
     }
-
-    static string Shortened(string key) => key.Length <= 80 ? key : key[..80] + "...";
 
     sealed class Release(PreferenceStore store) : IDisposable
     {

@@ -236,6 +236,33 @@ public sealed class EncryptedPreferencesTests : IDisposable
         Assert.Equal(accepted, StoreSecrets.Load(file) != null);
     }
 
+    public static TheoryData<byte[]> BadTextSecrets() => new()
+    {
+        System.Text.Encoding.Latin1.GetBytes("{\"keyText\":\"k\xFF\",\"iv\":\"00112233445566778899aabbccddeeff\"}"),
+        "{\"keyText\":\"k\\ud800\",\"iv\":\"00112233445566778899aabbccddeeff\"}"u8.ToArray(),
+        "{\"keyText\":\"k\",\"iv\":\"\\udc0000112233445566778899aabbccddeeff\"}"u8.ToArray(),
+        System.Text.Encoding.Latin1.GetBytes("{\"key\xC3\":\"k\",\"iv\":\"00112233445566778899aabbccddeeff\"}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTextSecrets))]
+    public void A_settings_file_with_text_that_is_not_UTF_8_is_refused_without_an_exception(byte[] content)
+    {
+        string file = folder.File("store.json");
+        File.WriteAllBytes(file, content);
+        using var log = new LogCapture();
+        Assert.Null(StoreSecrets.Load(file));
+        Assert.Contains(log.lines, l => l.Contains("Store secrets refused"));
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_FIFO_is_refused_at_once()
+    {
+        string file = folder.File("store.json");
+        FifoFile.Make(file);
+        Assert.Null(FifoFile.RunBeside(file, () => StoreSecrets.Load(file)));
+    }
+
     [Fact]
     public void A_missing_settings_file_is_refused_with_a_log_line()
     {
