@@ -54,11 +54,14 @@ public static class WindowRunner
             Log.Error("Couldn't open a window: " + reason + ". The game needs a display with OpenGL 3.3.");
             return false;
         }
+        RaylibLog.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (App.vSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        RaylibLog.opening = true;
         Raylib.InitWindow(App.screenWidth, App.screenHeight, title);
+        RaylibLog.opening = false;
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Couldn't open a window: the game needs a display with OpenGL 3.3.");
