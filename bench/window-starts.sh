@@ -26,13 +26,16 @@ start() {
         >"$work/$i/out" 2>"$work/$i/err"
     echo "$i $?" >>"$work/codes"
 }
+runs=()
 for i in $(seq 1 "$count"); do
     start "$i" &
+    runs+=($!)
     while [ "$(jobs -rp | wc -l)" -ge "$((jobs + 1))" ]; do sleep 0.05; done
 done
-while [ "$(jobs -rp | wc -l)" -gt 1 ]; do sleep 0.1; done
+wait "${runs[@]}"
+done_runs=$(wc -l <"$work/codes")
 failed=$(awk '$2 != 0' "$work/codes" | wc -l)
 awk '$2 != 0 { print "run " $1 " exited " $2 }' "$work/codes"
 for i in $(awk '$2 != 0 { print $1 }' "$work/codes" | head -3); do echo "--- run $i stderr:"; tail -5 "$work/$i/err"; done
-echo "$count windowed starts, $failed failed"
-[ "$failed" -eq 0 ]
+echo "$done_runs windowed starts, $failed failed"
+[ "$failed" -eq 0 ] && [ "$done_runs" -eq "$count" ]
