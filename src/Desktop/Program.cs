@@ -34,18 +34,19 @@ static class Program
             if (options.fighters.Count == 0) options.fighters.AddRange(new[] { Game.CharacterType.Brask, Game.CharacterType.Tovin, Game.CharacterType.Gorvath });
             if (options.frames == 0) options.frames = Bench.defaultFrames;
         }
+        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
+        // Before anything is stored: a bad switch leaves the saved settings as they were.
+        if (options.sceneName != null && !host.HasScene(options.sceneName))
+        {
+            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
+            return 2;
+        }
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
-        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
         try
         {
-            if (options.sceneName != null && !host.HasScene(options.sceneName))
-            {
-                Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
-                return 2;
-            }
             IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
             if (!options.headless) return WindowRunner.Run(host, options, device);
             if (options.bench) device = new MashInputBackend(options.seed ?? Bench.defaultSeed);

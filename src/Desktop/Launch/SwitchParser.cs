@@ -157,6 +157,9 @@ public static class SwitchParser
         if (o.bench && !o.headless) return Fail(out error, "switch --bench needs --headless");
         if (o.bench && o.inputPath != null) return Fail(out error, "switch --bench mashes its own keys and cannot be used with --input");
         if (o.inputPath != null && !File.Exists(o.inputPath)) return Fail(out error, "switch --input: no file '" + o.inputPath + "'");
+        foreach (Game.CharacterType fighter in o.fighters)
+            if (!File.Exists(Path.Combine(Game.FighterLibrary.defaultFolder, fighter + ".json")))
+                return Fail(out error, "switch --fighters: " + fighter + " has no fighter file in the content yet");
         if (o.screenshotPath == null) return true;
         if (o.headless)
             return Fail(out error, "switch --screenshot needs a window and cannot be used with --headless");

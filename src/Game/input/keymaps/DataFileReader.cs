@@ -19,17 +19,28 @@ public sealed class DataFileReader
         this.errors = errors;
     }
 
-    /// <summary>The file's root object; none (logged) when it is missing, unreadable or no object.</summary>
+    /// <summary>A key-map file is a few kilobytes; anything near this is not one.</summary>
+    public const int maxFileBytes = 4 << 20;
+
+    /// <summary>The file's root object; none (logged) when it is missing, unreadable, no object or
+    /// holds a text that is not UTF-8.</summary>
     public JsonDocument? Open()
     {
+        var read = BoundedFile.TryRead(file, maxFileBytes, out byte[] bytes, out string problem);
+        if (read != BoundedFile.Outcome.Read)
+        {
+            Fail("", read == BoundedFile.Outcome.Missing ? "can't be read (no such file)" : problem);
+            return null;
+        }
         try
         {
-            var document = JsonDocument.Parse(File.ReadAllBytes(file), options);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
+            var document = JsonDocument.Parse(bytes, options);
+            string? badText = JsonTextCheck.FirstBadText(document.RootElement);
+            if (document.RootElement.ValueKind == JsonValueKind.Object && badText == null) return document;
             document.Dispose();
-            Fail("", "the file holds no JSON object");
+            Fail(badText == null ? "" : badText.TrimStart('$', '.'), badText == null ? "the file holds no JSON object" : "not UTF-8 text");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             Fail("", "can't be read (" + e.GetType().Name + ": " + e.Message + ")");
         }
