@@ -49,9 +49,11 @@ static class Program
             IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
             if (!options.headless) return WindowRunner.Run(host, options, device);
             if (options.bench) device = new MashInputBackend(options.seed ?? Bench.defaultSeed);
-            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null);
+            Bench.crowd = options.benchCrowd;
+            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null,
+                options.bench ? Bench.WarmUp(options.frames) : -1);
             Console.WriteLine(figures.ToString());
-            if (options.bench) Bench.Report();
+            if (options.bench) Bench.Report(figures);
             return 0;
         }
         finally
