@@ -8,6 +8,10 @@ public abstract class Component
     bool isEnabled = true;
     internal bool awoken, started, enableCalled;
     internal long sequence;
+    /// <summary>The hooks this component's type overrides.</summary>
+    internal readonly ComponentHooks hooks;
+
+    protected Component() => hooks = ComponentHookTable.Of(GetType());
 
     public GameObject gameObject => owner!;
     internal GameObject? owner => ownerObject;
@@ -43,7 +47,7 @@ public abstract class Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
-    /// <summary>Contact hooks, for every component on either object of a pair.</summary>
+    /// <summary>Contact hooks, for every component on either object of a pair that overrides them.</summary>
     public virtual void OnContactEnter(Collider self, Collider other) { }
     public virtual void OnContactStay(Collider self, Collider other) { }
     public virtual void OnContactExit(Collider self, Collider other) { }
