@@ -8,7 +8,7 @@ public sealed class GameObject
     static int nextId = 1;
 
     public string name;
-    public readonly int instanceId;
+    public int instanceId { get; private set; }
     public readonly Scene scene;
     public readonly List<Component> components = new(4);
     public readonly List<GameObject> children = new(2);
@@ -141,6 +141,9 @@ public sealed class GameObject
     }
 
     internal void SetHierarchyActive(bool value) => hierarchyActive = value;
+
+    /// <summary>The next free number, as an object made now would get.</summary>
+    internal void TakeNewId() => instanceId = Interlocked.Increment(ref nextId);
 
     public override string ToString() => name + " (" + instanceId + ")";
 }

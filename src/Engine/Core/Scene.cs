@@ -107,11 +107,12 @@ public sealed class Scene
         if (go.activeInHierarchy) Wake(c);
     }
 
-    /// <summary>Gives the components below <paramref name="go"/> creation numbers as if they were made
-    /// now, in the same order: an object made ahead (a pooled copy) and taken into play ranks as a
-    /// fresh one would. Only for components that were never woken.</summary>
+    /// <summary>Gives the objects below <paramref name="go"/> and their components numbers as if they
+    /// were made now, in the order a copy makes them: an object made ahead (a pooled copy) and taken
+    /// into play ranks as a fresh one would. Components already woken keep theirs.</summary>
     public void Renumber(GameObject go)
     {
+        go.TakeNewId();
         for (int i = 0; i < go.components.Count; i++)
         {
             Component c = go.components[i];

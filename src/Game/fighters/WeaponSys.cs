@@ -31,8 +31,9 @@ public class WeaponSys : Component
         MakeHandlers();
     }
 
-    // Made when the fighter comes into play, so that its first swing or throw makes nothing.
-    void MakeHandlers()
+    // Made when the fighter comes into play (a pooled copy's when it is made), so that its first
+    // swing or throw makes nothing.
+    public void MakeHandlers()
     {
         onWindUpTop ??= () => user?.Attack(recover, recoverEnd);
         onSwingEnd ??= EndSwing;
