@@ -48,10 +48,18 @@ static class Program
             }
             IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
             if (!options.headless) return WindowRunner.Run(host, options, device);
-            if (options.bench) device = new MashInputBackend(options.seed ?? Bench.defaultSeed);
+            BenchWarmUp? warmUp = null;
+            if (options.bench)
+            {
+                int benchSeed = options.seed ?? Bench.defaultSeed;
+                var mash = new MashInputBackend(benchSeed);
+                device = mash;
+                warmUp = Bench.WarmUp(mash, benchSeed);
+                // The game's own random source starts from the same seed at every start of the run.
+                App.random.Seed(benchSeed);
+            }
             Bench.crowd = options.benchCrowd;
-            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null,
-                options.bench ? Bench.WarmUp(options.frames) : -1);
+            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null, warmUp);
             Console.WriteLine(figures.ToString());
             if (options.bench) Bench.Report(figures);
             return 0;

@@ -18,9 +18,37 @@ public static class Bench
     /// <summary>Fighters of the crowd, players included (0: none).</summary>
     public static int crowd;
 
-    /// <summary>A fifth of the run: the runtime compiles the hot code again, optimised, from about
-    /// a tenth of a second of running on, and has settled well before (12,000 frames by default).</summary>
-    public static int WarmUp(int frames) => frames / 5;
+    /// <summary>Ten seconds of the run played, started again each time it ends, before it is
+    /// measured. The runtime compiles methods quickly first and again, optimised, only once they
+    /// have been called often after a pause in the compiling, which each new compile starts
+    /// again; on one core that pause is a second. The game's code paths keep turning up, so the
+    /// optimised code arrives in bursts over several seconds: measured after a share of one run,
+    /// the loop runs two to four times slower than it does from then on.</summary>
+    public const double warmUpSeconds = 10.0;
+    static readonly Stopwatch warmingUp = new();
+
+    static bool Settled(int frame)
+    {
+        if (!warmingUp.IsRunning) warmingUp.Start();
+        return warmingUp.Elapsed.TotalSeconds >= warmUpSeconds;
+    }
+
+    /// <summary>The warm-up for <paramref name="device"/>'s mashing from <paramref name="seed"/>.</summary>
+    public static BenchWarmUp WarmUp(MashInputBackend device, int seed) => new(Settled, host => Restart(host, device, seed));
+
+    /// <summary>The run from its first frame again: the game built anew, the same seeds, nothing
+    /// held, no figures kept.</summary>
+    static void Restart(SceneHost host, MashInputBackend device, int seed)
+    {
+        IInputBackend? backend = Input.backend;
+        Input.Reset();
+        Input.backend = backend;
+        App.random.Seed(seed);
+        device.Restart();
+        heapByMinute.Clear();
+        BenchCrowd.punches = BenchCrowd.blows = 0;
+        host.Restart();
+    }
 
     public static void Sample(int frame)
     {
@@ -38,6 +66,7 @@ public static class Bench
     public static void Report(FrameFigures figures)
     {
         Console.WriteLine(figures.Details());
+        Console.WriteLine("compiled " + System.Runtime.JitInfo.GetCompiledMethodCount() + " methods in " + System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms");
         if (crowd > 0) Console.WriteLine("crowd of " + crowd + ": " + BenchCrowd.punches + " punches thrown, " + BenchCrowd.blows + " blows taken");
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "peak working set {0:0.0} MB", peak / (1024.0 * 1024.0)));
