@@ -38,6 +38,8 @@ static class Program
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
+        // The game's designer data loads on workers while the window opens.
+        JusticeRoad.Game.GameSceneBuilder.Preload();
         var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
         try
         {

@@ -27,6 +27,11 @@ internal sealed class ColliderSweep
         entries[size++] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
     }
 
+    public void EnsureRoom(int room)
+    {
+        if (entries.Length < room) Array.Resize(ref entries, Math.Max(room, entries.Length * 2));
+    }
+
     public void Remove(Collider c)
     {
         for (int i = 0; i < size; i++)

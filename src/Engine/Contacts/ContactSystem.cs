@@ -61,6 +61,24 @@ public sealed class ContactSystem
 
     internal void Register(ViewNotice notice) => watcher.Add(notice);
 
+    readonly List<Collider> roomScratch = new();
+    int roomAsked;
+
+    /// <summary>Makes room ahead for the colliders below an object that comes into play later (a
+    /// copy waiting in a pool), so its coming registers them and their ignored partners without
+    /// growing anything.</summary>
+    public void MakeRoomFor(GameObject go)
+    {
+        roomScratch.Clear();
+        go.GetComponentsInChildren(roomScratch);
+        roomAsked += roomScratch.Count;
+        sweep.EnsureRoom(sweep.count + roomAsked);
+        ignored.EnsureRoom(2 * roomAsked);
+        // A body is ignored by each of its object's hit boxes: room for all of them.
+        foreach (Collider c in roomScratch) c.ignoredWith ??= new List<Collider>(roomScratch.Count);
+        roomScratch.Clear();
+    }
+
     internal void Step()
     {
         sweep.Refresh();

@@ -62,6 +62,9 @@ public abstract class Component
     /// <summary>Starts <paramref name="body"/> on <paramref name="reuse"/> when it is reusable
     /// (see <see cref="Routine.isReusable"/>), else on a new routine.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator body, Routine? reuse) => scene.routines.Start(this, body, reuse);
+    /// <summary>A routine of this component that runs nothing, for <see cref="StartRoutine(System.Collections.IEnumerator, Routine?)"/>
+    /// to start a body on later: made ahead (for a copy that waits in a pool), that start makes nothing.</summary>
+    public Routine MakeIdleRoutine() => new(this);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => scene.routines.StopAll(this);
 

@@ -37,8 +37,12 @@ public sealed class SpawnPoolTests : IDisposable
         GameObject fresh = world.scene.Clone(template.gameObject, null, at, active: false);
         GameObject pooled = pool.Take(template.gameObject, at);
         Assert.Equal(0, pool.CountOf(template.gameObject));
-        fresh.SetActive(true);
-        pooled.SetActive(true);
+        // Each sent as a wave sends a fighter: switched on, then given to its brain.
+        foreach (GameObject go in new[] { fresh, pooled })
+        {
+            go.SetActive(true);
+            go.GetComponent<AvatarController>()!.SwitchControl(AvatarControlType.AI);
+        }
         world.Frames(1);
 
         Assert.True(pooled.instanceId > fresh.instanceId, "the pooled copy keeps an old number");

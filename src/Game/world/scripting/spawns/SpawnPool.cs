@@ -23,15 +23,17 @@ public sealed class SpawnPool
         while (stack.Count < count) stack.Push(ReadyAhead(scene.Clone(template, null, template.position, active: false)));
     }
 
-    /// <summary>What a fighter makes when it first comes into play and that depends on nothing
-    /// but itself is made now: its clips filed and its weapon's handlers.</summary>
-    static GameObject ReadyAhead(GameObject copy)
+    /// <summary>What a copy makes when it first comes into play and that depends on nothing but
+    /// itself is made now: a fighter's tables, a barrel's drop rows and pieces, room for its colliders.</summary>
+    GameObject ReadyAhead(GameObject copy)
     {
-        if (copy.GetComponent<AvatarController>() is { } f)
+        copy.GetComponent<AvatarController>()?.ReadyAhead();
+        if (copy.GetComponent<Barrier>() is { } b)
         {
-            f.anim?.FileClips();
-            f.weaponSys?.MakeHandlers();
+            if (b.legacy != null) b.legacy.droppedObjs = LegacyBuilder.Copy(b.legacy.droppedObjs);
+            b.breakVfx?.Prepare();
         }
+        scene.contacts.MakeRoomFor(copy);
         return copy;
     }
 
