@@ -19,8 +19,8 @@ public static class SwitchParser
         "  --fixed-frame      advance the game by exactly 1/60 s per window frame\n" +
         "  --input FILE       replay key presses by frame from FILE (lines: FRAME KEY [N | down | up])\n" +
         "  --bench            with --headless: three players mash keys from the seed; prints speed and memory\n" +
-        "  --players N        players taking part, 1 to 3 (until the character select exists)\n" +
-        "  --fighters A,B,..  each player's character by name, e.g. Brask,Tovin (until the character select exists)\n" +
+        "  --players N        players taking part, 1 to 3 (interim: no character select)\n" +
+        "  --fighters A,B,..  each player's character by name, e.g. Brask,Tovin (interim: no character select)\n" +
         "  --help             show this text";
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> names the
