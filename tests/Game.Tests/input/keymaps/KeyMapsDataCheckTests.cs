@@ -102,6 +102,46 @@ public sealed class KeyMapsDataCheckTests : IDisposable
         Assert.Equal(KeyCode.Joystick2Button0, maps.joystickKeys[1][1].keys.a);
     }
 
+    public static TheoryData<string, string, byte[], string> badTexts() => new()
+    {
+        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "keyboardKeys[0].keys.a" },
+        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "keyboardKeys[0].keys.a" },
+        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "joystick1Keys[0].<a name that is not text>" },
+        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "deadZones.<a name that is not text>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(badTexts))]
+    public void A_text_that_is_not_UTF_8_is_reported_with_its_path_and_its_file_gives_the_standard_maps(
+        string file, string find, byte[] replace, string path)
+    {
+        string at = Path.Combine(folder, file);
+        byte[] bytes = File.ReadAllBytes(at);
+        int i = bytes.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(find));
+        File.WriteAllBytes(at, bytes[..i].Concat(replace).Concat(bytes[(i + find.Length)..]).ToArray());
+
+        KeyMapsConfig maps = KeyMapsConfig.Load(content);
+
+        Assert.Equal(at + ": " + path + ": not UTF-8 text", Assert.Single(maps.errors));
+        Assert.Equal(KeyCode.J, maps.keyboardKeys[0].keys.a);
+        Assert.Equal(KeyCode.Joystick2Button0, maps.joystickKeys[1][1].keys.a);
+    }
+
+    [Fact]
+    public async Task A_FIFO_in_place_of_a_file_is_reported_without_waiting_for_a_writer()
+    {
+        string at = Path.Combine(folder, "pads.json");
+        File.Delete(at);
+        using (var p = System.Diagnostics.Process.Start("mkfifo", at)) p.WaitForExit();
+        var load = Task.Run(() => KeyMapsConfig.Load(content));
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(30))) != load)
+        {
+            using (new FileStream(at, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail("the key maps waited for a writer on the FIFO");
+        }
+        Assert.Equal(at + ": is a FIFO, not a file", Assert.Single((await load).errors));
+    }
+
     [Fact]
     public void A_missing_folder_gives_the_standard_maps_and_one_report_per_file()
     {
