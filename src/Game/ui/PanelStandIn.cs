@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>What the stand-in panels share until the front end exists: once shown and the fade
+/// <summary>What the stand-in panels share until their screens exist: once shown and the fade
 /// back is over, the panel does what its player would choose.</summary>
 public abstract class PanelStandIn : ListMenu
 {
@@ -16,4 +16,7 @@ public abstract class PanelStandIn : ListMenu
     }
 
     protected abstract void Act();
+
+    /// <summary>Goes on to <paramref name="next"/> from the dark this empty panel already shows.</summary>
+    protected static void HandOver(PanelType next) => UiController.inst?.ShowPanel(next, null, null, false, true);
 }
