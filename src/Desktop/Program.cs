@@ -37,7 +37,7 @@ static class Program
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
-        JusticeRoad.Game.GameBoot.Start();
+        JusticeRoad.Game.GameBoot.Start(edition: options.edition);
         var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
         try
         {

@@ -6,7 +6,7 @@ namespace JusticeRoad.Desktop;
 static class Scenes
 {
     public static SceneDirectory All(LaunchOptions? options = null) => new SceneDirectory()
-        .Add(Game.GameSceneBuilder.sceneName, () => InterimSetup.BuildGame(options ?? new LaunchOptions()))
+        .Add(Game.GameSceneBuilder.sceneName, () => GameLaunch.BuildGame(options ?? new LaunchOptions()))
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build)
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build);

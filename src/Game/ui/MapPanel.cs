@@ -14,6 +14,8 @@ public sealed class MapPanel : Component
     public const int noShowSteps = 90;
     /// <summary>Pixels per world unit on the map, for the heights of thrown things.</summary>
     public const float unitPixels = 32f;
+    /// <summary>Pixels from a figure's feet up to the line thrown things leave from.</summary>
+    public float throwBase = 12f;
 
     /// <summary>One figure per fighter, by the figure index of its row.</summary>
     public UiFlipStates?[] avatars = new UiFlipStates?[12];
@@ -190,7 +192,7 @@ public sealed class MapPanel : Component
                 UiElement? thing = Effect(row.effect);
                 if (thing != null && art != null)
                 {
-                    thing.pixelPosition = art.pixelPosition - new Vector2(0f, row.above * unitPixels);
+                    thing.pixelPosition = art.pixelPosition - new Vector2(0f, throwBase + row.above * unitPixels);
                     thing.gameObject.SetActive(false);
                 }
                 yield return Until(start, row.delay);

@@ -19,6 +19,8 @@ public sealed partial class SelectCharacterPanel : Component
     public Sprite? titleEn, titleCn;
     /// <summary>Name and description, one per fighter in the order of <see cref="entries"/>.</summary>
     public UiText?[] descs = new UiText?[12];
+    /// <summary>Characters per description line; 0 leaves the lines as the language file has them.</summary>
+    public int descColumns;
     public UiAnim? p1Frame, p2Frame, p3Frame;
     /// <summary>Where a cursor frame sits, per column entry; the same order as <see cref="characters"/>.</summary>
     public readonly List<Vector2> headPoses = new(12);
@@ -82,7 +84,7 @@ public sealed partial class SelectCharacterPanel : Component
             UiText? d = descs[i];
             if (d == null) continue;
             GameConfig.SetFont(d);
-            d.text = TextManager.Get(entries[i].nameKey) + "\n\n" + TextManager.Get(entries[i].descKey) + "\n\n\n";
+            d.text = TextWrap.Wrap(TextManager.Get(entries[i].nameKey) + "\n\n" + TextManager.Get(entries[i].descKey), descColumns) + "\n\n\n";
         }
         if (title == null) return;
         title.sprite = TextManager.isChinese ? titleCn : titleEn;
@@ -266,8 +268,7 @@ public sealed partial class SelectCharacterPanel : Component
         selected.Add(index);
         selectedPlayers.Add(p);
         Frame(p)?.Stop();
-        PlayerData? record = Record(p);
-        if (record != null) record.character = characters[index];
+        Pick(p, characters[index]);
         if (IsAllPicked())
         {
             OnAllSelected();
@@ -289,6 +290,13 @@ public sealed partial class SelectCharacterPanel : Component
         string names = "";
         for (int p = 0; p < playerNum; p++) names += (p > 0 ? ", " : "") + (Record((PlayerConsole)p)?.character.ToString() ?? "none");
         return names;
+    }
+
+    /// <summary>Player <paramref name="p"/> plays <paramref name="fighter"/>.</summary>
+    public static void Pick(PlayerConsole p, CharacterType fighter)
+    {
+        PlayerData? record = Record(p);
+        if (record != null) record.character = fighter;
     }
 
     static PlayerData? Record(PlayerConsole p)

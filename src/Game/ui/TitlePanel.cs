@@ -79,8 +79,15 @@ public sealed class TitlePanel : ListMenu
     /// <summary>The credit lines: the original's makers, the version, the remake's author and,
     /// for a translated language, its translators.</summary>
     public static string Credits() =>
-        TextManager.Get("OrlenzaTip") + "\nV" + App.version.ToUpperInvariant() + " "
+        TextManager.Get("OrlenzaTip") + "\nV" + Release(App.version).ToUpperInvariant() + " "
         + TextManager.Get("AutherTip").Replace("\\n", "\n") + TranslatorLine();
+
+    /// <summary>The version without its build metadata (the part after '+').</summary>
+    static string Release(string version)
+    {
+        int plus = version.IndexOf('+');
+        return plus >= 0 ? version[..plus] : version;
+    }
 
     /// <summary>Empty for English and Chinese; otherwise "TranslateBy" and the translators of the
     /// language chosen (in Auto, the Auto entry).</summary>
