@@ -38,7 +38,9 @@ static class Program
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start(edition: options.edition);
-        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
+        // The developer switches skip the loader too, so their replays keep their frame numbers.
+        string? start = options.sceneName ?? (options.skipsFrontEnd ? null : JusticeRoad.Game.Loading.sceneName);
+        var host = new SceneHost(Scenes.All(options)) { startScene = start };
         try
         {
             if (options.sceneName != null && !host.HasScene(options.sceneName))
