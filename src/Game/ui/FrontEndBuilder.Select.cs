@@ -9,6 +9,7 @@ public static partial class FrontEndBuilder
     /// <summary>Characters of a description line beside a portrait.</summary>
     public const int descColumns = 31;
     /// <summary>The figure each fighter without art of its own is drawn after, as a dark shape.</summary>
+    // Stand-in: the unlockable fighters' own figures.
     static readonly (CharacterType fighter, string figure)[] stand =
     {
         (CharacterType.VelkaEvo, "Tovin"), (CharacterType.OndrisaEvo, "Tovin"), (CharacterType.TrondelEvo, "Gorvath"),

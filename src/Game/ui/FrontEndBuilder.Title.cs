@@ -15,7 +15,7 @@ public static partial class FrontEndBuilder
         title.titleText = Image(scene, panel, "TitleText", pictures?.titleShort, pal, FrontEndArt.gold, screenWidth / 2, 30, topCentre, false).gameObject;
         title.titleFull = Image(scene, panel, "TitleFull", pictures?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
         title.sorvane = Image(scene, panel, "Sorvane", pictures?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 86, topCentre, false).gameObject;
-        // No Chinese pictures of their own: the pixel font draws the Latin title for every language.
+        // Stand-in: the Chinese title pictures are the Latin ones.
         title.titleChineseText = Image(scene, panel, "TitleChineseText", pictures?.titleShort, pal, FrontEndArt.gold, screenWidth / 2, 30, topCentre, false).gameObject;
         title.titleChineseFull = Image(scene, panel, "TitleChineseFull", pictures?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
         title.sorvaneChinese = Image(scene, panel, "SorvaneChinese", pictures?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 86, topCentre, false).gameObject;

@@ -3,8 +3,10 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>What the stand-in panels share until their screens exist: once shown and the fade
-/// back is over, the panel does what its player would choose.</summary>
+/// <summary>What the panels not built yet share: once shown and the fade back is over, the
+/// panel does what its player would choose.</summary>
+// Stand-in: the continue and game-over panels act for the player through it (the key-setting,
+// intro and options stand-ins say what they do themselves).
 public abstract class PanelStandIn : ListMenu
 {
     public override void OnEnable() => StartRoutine(ActWhenShown());

@@ -5,7 +5,7 @@ namespace JusticeRoad.Game;
 /// <summary>Menu routing by the current panel. Menus take player 1's keys, one key per frame in
 /// a fixed order, the keyboard fallback keys only when no mapped key of that menu was pressed;
 /// the first screens take Start from anyone, the character select each player's own keys.
-/// Panels not made yet get nothing.</summary>
+/// Panels without a menu here get nothing.</summary>
 public static class MenuInput
 {
     const KeyState press = KeyState.OnPress;
