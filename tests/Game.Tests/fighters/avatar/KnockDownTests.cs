@@ -98,4 +98,24 @@ public class KnockDownTests : HitWorld
         while (victim.state is State.Blow or State.Fall or State.Bounce) scene.FixedSteps(1);
         Assert.Equal(1.6f, victim.gameObject.position.X, 3);
     }
+
+    [Theory]
+    [InlineData(TargetDamagedType.Blow)]
+    [InlineData(TargetDamagedType.Face)]
+    public void A_hit_during_a_knee_s_delay_cancels_its_hit_box(TargetDamagedType reaction)
+    {
+        AvatarController attacker = Spawn();
+        FighterFile file = Enemy(d => { d.canJump = true; d.hasKneeSkill = true; d.jumpKneeHitDelay = 3; });
+        file.hitBoxes.Add(Box("knee", AttackType.JumpKnee, new System.Numerics.Vector2(0.35f, 0.5f)));
+        AvatarController kneeing = Spawn(file, 0.6f);
+        scene.Frames(1);
+        kneeing.Jump(Direction.None, Direction.None, null, null, null, null, true);
+        scene.FixedSteps(2);
+        kneeing.JumpAttack(true);
+        Projectile knee = kneeing.GetAttack(AttackType.JumpKnee, false)!;
+
+        Hit(kneeing, HitBox(attacker, d => { d.targetDamagedType = reaction; d.blowWH = new(2f, 1.5f); }));
+
+        Assert.DoesNotContain(true, EachStep(60, () => knee.cld!.enabled));
+    }
 }
