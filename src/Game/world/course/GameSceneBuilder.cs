@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         var scene = new Scene(sceneName);
         GameConfig config = Activate(scene, "GameConfig", (GameObject _, GameConfig _) => { });
         Activate(scene, "ModeSetting", (GameObject _, ModeSetting _) => { });
+        Activate(scene, "ArtManager", (GameObject _, ArtManager a) => a.palettes = look?.palettes);
         GameObject players = scene.CreateObject("Players");
         PlayerData[] slots = { Slot(scene, players, PlayerConsole.P1), Slot(scene, players, PlayerConsole.P2), Slot(scene, players, PlayerConsole.P3) };
         GameObject templates = scene.CreateObject("Templates", active: false);

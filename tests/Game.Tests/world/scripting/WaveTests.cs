@@ -20,11 +20,12 @@ public sealed class WaveTests : IDisposable
     static EnemyData Row(CharacterType who, float rate = 0.5f, GameLevel min = GameLevel.Very_Easy) =>
         new() { avatar = who, rate = rate, minDifficulty = min, minHp = 30, maxHp = 30 };
 
-    EnemyGenerator Start(EnemyGeneratorData wave, GameLevel level = GameLevel.Very_Easy, int players = 1)
+    EnemyGenerator Start(EnemyGeneratorData wave, GameLevel level = GameLevel.Very_Easy, int players = 1,
+        JusticeRoad.Game.Art.ArtLibrary? art = null)
     {
         StageData data = TestStages.Data();
         data.steps[1].enemyWaves.Add(wave);
-        w = new PropWorld(data, players, c => c.level = level);
+        w = new PropWorld(data, players, c => c.level = level, art);
         return w.stage.stageSteps[1]!.egs[0]!;
     }
 
@@ -143,6 +144,37 @@ public sealed class WaveTests : IDisposable
         AvatarController f = g.lastGenerated!;
         Assert.Null(f.GetMat());
         Assert.Equal(0, f.art!.paletteRow);
+    }
+
+    [Theory]
+    [InlineData("Red")]
+    [InlineData("Green")]
+    [InlineData("Plain")]
+    public void A_wave_s_named_palette_is_its_own_row_of_the_fighter_s_palette(string swap)
+    {
+        var wave = Wave(1, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.palettes.Add(swap);
+        EnemyGenerator g = Start(wave, art: GameSceneBuilder.art);
+        w.Frames(2);
+        AvatarController f = g.lastGenerated!;
+        int row = swap == "Plain" ? 0 : GameSceneBuilder.art.palettes.SwapRow(swap);
+        Assert.Equal(row, f.art!.paletteRow);
+        if (row > 0) Assert.False(f.art.palette!.GetRow(0).SequenceEqual(f.art.palette.GetRow(row)));
+    }
+
+    [Fact]
+    public void The_art_manager_holds_six_forced_palettes_each_a_row_of_its_own()
+    {
+        w = new PropWorld(art: GameSceneBuilder.art);
+        ArtManager look = ArtManager.inst!;
+        int[] rows =
+        {
+            look.goldPalette.row, look.poolGoldPalette.row, look.greenPalette.row,
+            look.poolGreenPalette.row, look.redPalette.row, look.poolRedPalette.row,
+        };
+        Assert.DoesNotContain(0, rows);
+        Assert.Equal(6, rows.Distinct().Count());
     }
 
     BarrelGenerator StartBarrels(BarrelGeneratorData wave, int players = 1, GameLevel level = GameLevel.Very_Easy)
