@@ -101,8 +101,11 @@ public sealed class WaveTests : IDisposable
             Assert.Equal((30, 30), (f.hp, f.maxHp));
             Assert.Equal(CharacterType.Wrenlow, f.uiName);
             Assert.Equal(AvatarControlType.AI, f.controlType);
-            Assert.Equal(new Vector3(6f, -2.5f, -2.5f), f.gameObject.position);
+            Assert.Equal(new Vector3(0f, -2.5f, -2.5f), f.gameObject.position with { X = 0f });
         });
+        // One birth place for three: the first stands on it, the others beside it.
+        Assert.Equal(new[] { 6f, 6f + EnemyGenerator.standApartX, 6f + 2 * EnemyGenerator.standApartX },
+            w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x), new ToleranceComparer());
         w.FixedSteps(30);
         Assert.Equal(6, g.generateNum);
     }
@@ -144,6 +147,31 @@ public sealed class WaveTests : IDisposable
         AvatarController f = g.lastGenerated!;
         Assert.Null(f.GetMat());
         Assert.Equal(0, f.art!.paletteRow);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 3)]
+    [InlineData(2, 5)]
+    public void Enemies_sent_together_stand_apart(int places, int fighters)
+    {
+        var wave = Wave(fighters, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.bornPoses.Clear();
+        for (int i = 0; i < places; i++) wave.bornPoses.Add(new Vector2(6f + 1.5f * i, -2.5f - 0.5f * i));
+        EnemyGenerator g = Start(wave);
+        w.Frames(fighters + 2);
+        List<AvatarController> sent = w.registry.GetGang(Gang.Crowfang);
+        Assert.Equal(fighters, sent.Count);
+        for (int a = 0; a < sent.Count; a++)
+            for (int b = a + 1; b < sent.Count; b++)
+            {
+                Vector3 p = sent[a].gameObject.position, q = sent[b].gameObject.position;
+                Assert.True(MathF.Abs(p.X - q.X) >= EnemyGenerator.standApartX - 1e-4f || MathF.Abs(p.Z - q.Z) >= EnemyGenerator.standApartZ,
+                    p + " and " + q + " overlap");
+            }
+        if (places >= fighters)
+            Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => pose!.position == f.gameObject.position));
     }
 
     [Theory]

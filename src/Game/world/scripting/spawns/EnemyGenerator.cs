@@ -136,6 +136,7 @@ public class EnemyGenerator : Component
         f.level = LevelFor(row);
         f.gang = Gang.Crowfang;
         go.position = BornPosition();
+        RememberSent(f);
         if (row.overrideStrategy != Strategy.None && f.ai != null) f.ai.strategy = row.overrideStrategy;
         go.SetActive(true);
         if (App.random.value < raidRate) Raid(f);
@@ -151,17 +152,63 @@ public class EnemyGenerator : Component
         return level;
     }
 
+    /// <summary>A drawn birth place; one still taken by a fighter this wave sent goes to the next
+    /// free place, and with none free the fighter stands beside the others, so fighters sent
+    /// together never stand inside each other.</summary>
     Vector3 BornPosition()
     {
-        if (bornPoses.Length > 0 && bornPoses[App.random.Range(0, bornPoses.Length)] is { } pose) return pose.position;
+        if (bornPoses.Length > 0)
+        {
+            int drawn = App.random.Range(0, bornPoses.Length);
+            if (bornPoses[drawn] is { } pose)
+            {
+                for (int k = 0; k < bornPoses.Length; k++)
+                    if (bornPoses[(drawn + k) % bornPoses.Length] is { } free && !IsTaken(free.position)) return free.position;
+                return Beside(pose.position);
+            }
+        }
         CameraManager? camera = CameraManager.inst;
         float u = App.random.value;
         float x = (camera?.x ?? 0f) + 0.6f * (camera?.width ?? 8f) * (u > 0.5f ? 1f : -1f);
         Road? road = GameController.inst?.currentStage?.road;
         Vector2 depth = road != null ? road.GetHeight(gameObject.position.X) : Road.defaultHeight;
         float z = App.random.Range(depth.Y, depth.X);
-        return new Vector3(x, z, z);
+        return Beside(new Vector3(x, z, z));
     }
+
+    /// <summary>Room a fighter takes on the road when others are sent beside it.</summary>
+    public const float standApartX = 0.8f, standApartZ = 0.3f;
+
+    /// <summary>The place, moved away from the screen's middle until no fighter just sent stands on it.</summary>
+    Vector3 Beside(Vector3 p)
+    {
+        float away = p.X >= (CameraManager.inst?.x ?? 0f) ? 1f : -1f;
+        for (int k = 0; k < sentLimit && IsTaken(p); k++) p.X += away * standApartX;
+        return p;
+    }
+
+    bool IsTaken(Vector3 p)
+    {
+        for (int i = 0; i < sent.Count; i++)
+        {
+            if (!sent[i].IsAlive()) continue;
+            Vector3 q = sent[i].gameObject.position;
+            if (MathF.Abs(q.X - p.X) < standApartX && MathF.Abs(q.Z - p.Z) < standApartZ) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Keeps the fighters of this wave that still stand, the newest last.</summary>
+    void RememberSent(AvatarController f)
+    {
+        for (int i = sent.Count - 1; i >= 0; i--)
+            if (!CharacterManager.IsAvatarAlive(sent[i])) sent.RemoveAt(i);
+        if (sent.Count >= sentLimit) sent.RemoveAt(0);
+        sent.Add(f);
+    }
+
+    const int sentLimit = 12;
+    readonly List<AvatarController> sent = new(sentLimit);
 
     void Raid(AvatarController f)
     {
