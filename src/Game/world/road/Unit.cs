@@ -200,10 +200,14 @@ public class Unit : Component
         }
     }
 
+    /// <summary>A unit that started its move off the walk screen is only kept from going farther
+    /// out: pulled onto the edge, units knocked about off screen would all stand in its one column.</summary>
     void ClampAlongRoad()
     {
         if (!canLeaveStage) ClampX(UnitStageBorder);
-        if (!canLeaveScreen && !IsInWalkScreen()) ClampX(walkScreenXBorder);
+        if (canLeaveScreen || IsInWalkScreen()) return;
+        Vector2 walk = walkScreenXBorder;
+        ClampX(new Vector2(MathF.Min(walk.X, startMovePosX), MathF.Max(walk.Y, startMovePosX)));
     }
 
     // ------------------------------------------------------------ movers
