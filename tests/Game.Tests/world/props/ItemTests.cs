@@ -166,6 +166,29 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(lives + 1, w.slot.life);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_made_above_its_ground_line_falls_to_it_whether_fresh_or_reused(bool reused)
+    {
+        Item? kept = null;
+        if (reused)
+        {
+            kept = DropAtPlayer(ItemType.Cake);
+            w.player.hp = w.player.maxHp - 30;
+            w.player.AttackPre(AttackType.Punch, null, null);
+            w.Frames(2);
+        }
+        Vector3 ground = Ground(2f);
+        LegacySys table = w.Table(ground + new Vector3(0f, 1.2f, 0f), 1);
+        bool landed = false;
+        Item cake = table.Generate(ItemType.Cake, WeaponType.None, false, null, () => landed = true)!;
+        if (reused) Assert.Same(kept, cake);
+        w.FixedSteps(5);
+        Assert.True(landed);
+        Assert.Equal(ground, cake.gameObject.position);
+    }
+
     [Fact]
     public void Food_heals_a_hurt_fighter_and_gives_experience_at_full_life()
     {
