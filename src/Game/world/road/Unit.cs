@@ -437,8 +437,13 @@ public class Unit : Component
 
     public Sprite? GetArt() => art?.sprite;
 
-    /// <summary>The material the sprite was last given through <see cref="ChangePalette"/>.</summary>
-    public SpriteMaterial? GetMat() => art == null ? null : material;
+    /// <summary>The material the sprite was last given through <see cref="ChangePalette"/>; a sprite
+    /// never repainted wears its own palette's plain row, and that is what its shots and glows take.</summary>
+    public SpriteMaterial? GetMat()
+    {
+        if (art == null) return null;
+        return material ??= new SpriteMaterial("Own", art.palette, 0);
+    }
 
     public void SetSortingLayer(string layerName, int sortingOrder)
     {

@@ -118,4 +118,25 @@ public class KnockDownTests : HitWorld
 
         Assert.DoesNotContain(true, EachStep(60, () => knee.cld!.enabled));
     }
+
+    [Fact]
+    public void A_fighter_never_repainted_wears_its_own_palette_and_its_shots_take_it()
+    {
+        AvatarController shooter = Spawn();
+        var own = new Palette("Own", 4);
+        own.AddRow(new Color32[4]);
+        own.AddRow(new Color32[4]);
+        shooter.art!.palette = own;
+        scene.Frames(1);
+
+        SpriteMaterial? worn = shooter.GetMat();
+        Assert.NotNull(worn);
+        Assert.Same(own, worn!.palette);
+        Assert.Equal(0, worn.row);
+
+        Projectile template = HitBox(shooter, d => d.applyUserMat = true);
+        template.art ??= template.gameObject.AddComponent<SpriteRenderer>();
+        Projectile shot = shooter.CreateProjectile(template, System.Numerics.Vector2.UnitX, shooter.gameObject.position, true, true, null)!;
+        Assert.Same(worn, shot.GetMat());
+    }
 }

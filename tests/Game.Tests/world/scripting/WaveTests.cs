@@ -145,7 +145,7 @@ public sealed class WaveTests : IDisposable
         EnemyGenerator g = Start(wave);
         w.Frames(2);
         AvatarController f = g.lastGenerated!;
-        Assert.Null(f.GetMat());
+        Assert.Equal("Own", f.GetMat()!.name);
         Assert.Equal(0, f.art!.paletteRow);
     }
 
