@@ -29,8 +29,8 @@ public static class FighterBuilder
         if (file.rolling != null) AddRolling(scene, go, fighter, file.rolling);
         AddShadow(scene, go, art, effects);
         if (file.hasInvincibleVfx) AddFlash(go, fighter, art, look, flashRow);
-        fighter.attacks = HitBoxes(scene, go, file.hitBoxes);
-        fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes);
+        fighter.attacks = HitBoxes(scene, go, file.hitBoxes, effects);
+        fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes, effects);
         return fighter;
     }
 
@@ -113,12 +113,12 @@ public static class FighterBuilder
         follow.art = r;
     }
 
-    static Projectile?[] HitBoxes(Scene scene, GameObject owner, List<ProjectileData> boxes)
+    static Projectile?[] HitBoxes(Scene scene, GameObject owner, List<ProjectileData> boxes, EffectArt? effects)
     {
         var result = new Projectile?[boxes.Count];
         for (int i = 0; i < boxes.Count; i++)
         {
-            Projectile box = BuildProjectile(scene, owner, boxes[i]);
+            Projectile box = BuildProjectile(scene, owner, boxes[i], null, effects);
             box.gameObject.localPosition = new Vector3(boxes[i].position.X, boxes[i].position.Y, 0f);
             result[i] = box;
         }
@@ -127,7 +127,8 @@ public static class FighterBuilder
 
     /// <summary>A hit box or projectile template: a solid box, switched off until an attack
     /// switches it on.</summary>
-    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data, ArtLibrary? art = null)
+    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data, ArtLibrary? art = null,
+        EffectArt? effects = null)
     {
         GameObject go = scene.CreateObject(data.name.Length > 0 ? data.name : data.type.ToString(), parent);
         BoxCollider box = go.AddComponent<BoxCollider>();
@@ -138,6 +139,7 @@ public static class FighterBuilder
         p.cld = box;
         if (data.onThrowAnim != null) p.onThrowAnim = BuildThrowPath(scene, go, data.onThrowAnim);
         if (data.look.Length > 0) WeaponArtBuilder.DressFlying(go, p, art, data.look);
+        ProjectileEffects.Dress(scene, p, data, effects ?? art?.effects);
         return p;
     }
 

@@ -45,7 +45,7 @@ public static class GameSceneBuilder
             m.p1 = slots[0];
             m.p2 = slots[1];
             m.p3 = slots[2];
-            fighters = FighterLibrary.Load(scene, templates, look);
+            fighters = FighterLibrary.Load(scene, templates, look, null, sounds);
             sounds?.GiveBanks(fighters.characters);
             m.characters.AddRange(fighters.characters);
             m.levels = fighters.levels.ToArray();

@@ -139,4 +139,29 @@ public class KnockDownTests : HitWorld
         Projectile shot = shooter.CreateProjectile(template, System.Numerics.Vector2.UnitX, shooter.gameObject.position, true, true, null)!;
         Assert.Same(worn, shot.GetMat());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_landed_hit_shows_its_spark_where_it_lands_for_its_life_and_a_copy_hides_its_own(bool copied)
+    {
+        AvatarController attacker = Spawn();
+        AvatarController victim = Spawn(Enemy(), 0.6f);
+        scene.Frames(1);
+        Projectile hit = FighterBuilder.BuildProjectile(scene, attacker.gameObject,
+            new ProjectileData { name = "spark", damage = 2, targetDamagedType = TargetDamagedType.Face, hitVfx = "HitSpark", hitVfxLife = 8 },
+            null, JusticeRoad.Game.Tests.Art.ArtFixture.Library.effects);
+        hit.shooter = attacker;
+        hit.gang = attacker.gang;
+        if (copied) hit = attacker.CreateProjectile(hit, System.Numerics.Vector2.UnitX, attacker.gameObject.position, true, true, null)!;
+
+        Hit(victim, hit);
+        Assert.True(hit.hitVfx!.isVisible);
+        System.Numerics.Vector3 v = victim.gameObject.position;
+        Assert.InRange(hit.hitVfx.gameObject.position.X, MathF.Min(v.X, hit.gameObject.position.X), MathF.Max(v.X, hit.gameObject.position.X));
+        List<bool> shown = EachStep(12, () => hit.hitVfx.isVisible);
+        // Shown for its life and one step more, then hidden.
+        Assert.Equal(8, shown.IndexOf(false));
+        Assert.Equal("HitSpark", hit.hitVfxAnim!.currentState);
+    }
 }

@@ -114,12 +114,50 @@ public class FighterContentTests : IDisposable
         "Content Bad.json $.weaponSys.weapons[0].throwProj: a throw-only weapon needs a projectile")]
     [InlineData("{ \"changeForm\": { \"comboProj\": \"combo2\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.changeForm.comboProj: no hit box 'combo2'")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"hitVfx\": \"Sparkle\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].hitVfx: no effect 'Sparkle' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"projectiles\": [ { \"name\": \"p\", \"fireVfx\": \"Boom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.projectiles[0].fireVfx: no effect 'Boom' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"onEnableSfx\": \"Kaboom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].onEnableSfx: no sound 'Kaboom'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwSfx\": \"Whoosh\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwSfx: no sound 'Whoosh'")]
     public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
     {
         FighterFile file = Read(text)!;
         FighterCheck.Check(file, "Bad.json");
-        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
+        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) }, sounds);
         Assert.Contains(report, log.lines);
+    }
+
+    static readonly JusticeRoad.Game.Sound.SoundLibrary sounds = JusticeRoad.Game.Sound.SoundLibrary.Load();
+
+    [Fact]
+    public void Every_hit_of_every_fighter_shows_a_spark_or_a_knock_down_flash_and_every_weapon_sounds()
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        Assert.Equal(new string[0], log.lines.FindAll(l => l.StartsWith("Content ")));
+        foreach (CharacterType type in roster)
+        {
+            AvatarController f = library.Get(type)!;
+            foreach (Projectile? hit in f.attacks)
+            {
+                if (hit == null || hit.type == AttackType.Throw) continue;
+                Assert.True(hit.hitVfxAnim?.set != null, type + " " + hit.name + " shows no spark");
+                string expected = hit.targetDamagedType == TargetDamagedType.Blow || hit.effect is HitEffect.Hard or HitEffect.Power
+                    ? EffectArt.flashName : EffectArt.hitSparkName;
+                Assert.Equal(expected, hit.hitVfxAnim!.set!.name);
+                Assert.Equal(SortingLayers.Effect, hit.hitVfx!.sortingLayer);
+                Assert.Same(ArtFixture.Library.effects.palette, hit.hitVfx.palette);
+                // The whole clip shows before the spark goes.
+                Assert.True((hit.hitVfxLife + 1) * GameTime.fixedDeltaTime >= hit.hitVfxAnim.set.Get(expected)!.length - 1e-4f);
+            }
+            foreach (WeaponConfig w in f.weaponSys!.weapons)
+            {
+                Assert.NotNull(w.throwSfx);
+                if (w.attackProj != null) Assert.NotNull(w.attackSfx);
+            }
+        }
     }
 
     [Fact]
@@ -194,9 +232,10 @@ public class FighterContentTests : IDisposable
 
     [Theory]
     [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
-    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim" })]
+    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim",
+        "hitVfx", "fireVfx", "onEnableSfx", "onBlockedSfx", "onDeadSfx" })]
     [InlineData(typeof(WeaponSysData), typeof(WeaponSys), new[] { "weapons" })]
-    [InlineData(typeof(WeaponConfigData), typeof(WeaponConfig), new[] { "attackProj", "throwProj", "droppingVfx" })]
+    [InlineData(typeof(WeaponConfigData), typeof(WeaponConfig), new[] { "attackProj", "throwProj", "droppingVfx", "attackSfx", "throwSfx" })]
     [InlineData(typeof(ChangeFormData), typeof(ChangeForm), new[] { "aniCon", "punchProj", "comboProj", "finalProj", "weaponProj" })]
     [InlineData(typeof(ThrowPathData), typeof(OnThrowAnim), new[] { "throwPoses" })]
     [InlineData(typeof(SkillData), typeof(Skill), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
