@@ -88,6 +88,7 @@ public sealed class FighterLibrary
         string figure = file.figure.Length > 0 ? file.figure : type.ToString();
         AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects,
             art?.palettes.SwapRow(FighterBuilder.flashSwap) ?? 0);
+        FighterBuilder.AddSwaps(fighter, file, art?.palettes, path);
         ResolveReferences(stem, path, file, fighter);
         WeaponArtBuilder.AddHandLook(scene, fighter, art?.Fighter(figure), art);
         characters.Add(fighter);

@@ -132,6 +132,33 @@ public class FighterContentTests : IDisposable
 
     static readonly JusticeRoad.Game.Sound.SoundLibrary sounds = JusticeRoad.Game.Sound.SoundLibrary.Load();
 
+    [Theory]
+    [InlineData(CharacterType.Paxten)]
+    [InlineData(CharacterType.Wrenlow)]
+    [InlineData(CharacterType.Kolbe)]
+    public void An_enemy_s_file_gives_its_drops_its_death_burst_and_its_weak_palette(CharacterType type)
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        AvatarController f = library.Get(type)!;
+        Assert.NotNull(f.legacy);
+        Assert.NotEmpty(f.legacy!.droppedObjs);
+        Assert.All(f.legacy.droppedObjs, row => Assert.InRange(row.rate, 0.01f, 1f));
+        Assert.NotNull(f.deadVfx);
+        Assert.False(f.deadVfx!.isPlaying);
+        Assert.Equal(f.weakPercent.Count, f.weakMats.Count);
+        SpriteMaterial weak = f.weakMats[0]!;
+        Assert.Equal(ArtFixture.Library.palettes.SwapRow("Weak"), weak.row);
+        Assert.Same(f.art!.palette, weak.palette);
+    }
+
+    [Fact]
+    public void A_weak_swap_the_palettes_lack_is_reported()
+    {
+        FighterFile file = Read("{ \"fighter\": { \"weakPercent\": [0.3] }, \"weakMats\": [\"Purple\"], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }")!;
+        FighterLibrary.Build(scene, null, ArtFixture.Library, new() { ("Bad", "Bad.json", file) });
+        Assert.Contains("Content Bad.json $.weakMats[0]: no palette swap 'Purple'", log.lines);
+    }
+
     [Fact]
     public void Every_hit_of_every_fighter_shows_a_spark_or_a_knock_down_flash_and_every_weapon_sounds()
     {

@@ -189,6 +189,27 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(ground, cake.gameObject.position);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_fighter_drops_its_table_where_it_dies(bool hasTable, int drops)
+    {
+        AvatarController foe = w.world.AddFighter(Gang.Crowfang, 3f, -2.8f);
+        if (hasTable) foe.legacy = LegacyBuilder.Add(foe.gameObject, new LegacyData { droppedObjs = new[] { PropWorld.Row(ItemType.Meat) } });
+        w.Frames(1);
+        int before = w.Items().Count;
+        foe.killer = w.player;
+        foe.hp = -1;
+        foe.OnDie();
+        w.Frames(2);
+
+        List<Item> made = w.Items().Skip(before).ToList();
+        Assert.Equal(drops, made.Count);
+        if (drops == 0) return;
+        Assert.Equal(ItemType.Meat, made[0].type);
+        Assert.Equal(new Vector3(3f, -2.8f, -2.8f), made[0].gameObject.position);
+    }
+
     [Fact]
     public void Food_heals_a_hurt_fighter_and_gives_experience_at_full_life()
     {
