@@ -251,7 +251,7 @@ public partial class AvatarController
     }
 
     /// <summary>Takes an item: what it gives (<see cref="ItemPickUp"/>), then it is gone from the
-    /// road and from underfoot. The crouch comes with knock-downs; until then the pick-up ends at once.</summary>
+    /// road and from underfoot, and the fighter crouches for <see cref="squatTime"/> steps to pick it up.</summary>
     public void OnPickUpItem(Item item, Action? onSquadEnd, Action? onSquadKill)
     {
         ItemPickUp.Give(this, item);
@@ -260,8 +260,9 @@ public partial class AvatarController
         foreach (var pair in collectableItems)
             if (pair.Value == item) { under = pair.Key; break; }
         if (under != null) collectableItems.Remove(under);
+        Squat(squatTime, onSquadEnd, onSquadKill);
+        PlayAnim(pickUpItemAnim);
         if (opponent != null && opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
-        onSquadEnd?.Invoke();
     }
 
     public bool ThrowWeapon(Action<AvatarController>? onThrowEnd)

@@ -116,6 +116,36 @@ public sealed class ItemTests : IDisposable
         Assert.Contains(w.log.lines, l => l.Contains("no item template for Apple"));
     }
 
+    [Theory]
+    [InlineData(10, CharacterAnimType.Squat)]
+    [InlineData(4, CharacterAnimType.Land)]
+    public void Picking_up_crouches_for_the_squat_time_in_the_pick_up_pose_then_stands(int squatTime, CharacterAnimType pose)
+    {
+        w.player.squatTime = squatTime;
+        w.player.pickUpItemAnim = pose;
+        w.player.hp = w.player.maxHp - 20;
+        PlayerPanel panel = w.world.hud.panels[0]!;
+        DropAtPlayer(ItemType.Apple);
+        int redraws = panel.redraws;
+        bool ended = false;
+
+        Assert.False(w.player.AttackPre(AttackType.Punch, null, null, () => ended = true));
+        // Food refreshes the life bar at once.
+        Assert.True(panel.redraws > redraws);
+        Assert.Equal(pose, w.player.anim!.currentAnim);
+        List<State> states = new();
+        for (int i = 0; i < squatTime + 3; i++) { w.FixedSteps(1); states.Add(w.player.state); }
+        Assert.Equal(squatTime - 1, states.IndexOf(State.Idle));
+        Assert.True(ended);
+    }
+
+    /// <summary>Waits out the crouch of a pick-up.</summary>
+    void StandUp()
+    {
+        w.FixedSteps(w.player.squatTime + 2);
+        Assert.Equal(State.Idle, w.player.state);
+    }
+
     Item DropAtPlayer(ItemType type)
     {
         Vector3 at = w.player.gameObject.position;
@@ -132,9 +162,12 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2, w.player.collectableItems.Count);
         int lives = w.slot.life, level = w.slot.level, credits = w.world.config.creditsLeft;
 
+        // Each press picks one up and crouches for it.
         Assert.False(w.player.AttackPre(AttackType.Punch, null, null));
+        Assert.Equal(State.Squat, w.player.state);
+        StandUp();
         Assert.False(w.player.AttackPre(AttackType.Punch, null, null));
-        w.Frames(2);
+        StandUp();
 
         Assert.Equal((lives + 1, level + 1, credits + 1), (w.slot.life, w.slot.level, w.world.config.creditsLeft));
         // Gone from the road; a drop's copy is kept, inactive, for the next drop of its kind.
@@ -151,7 +184,7 @@ public sealed class ItemTests : IDisposable
     {
         Item first = DropAtPlayer(ItemType.Heart);
         w.player.AttackPre(AttackType.Punch, null, null);
-        w.Frames(2);
+        StandUp();
         int lives = w.slot.life;
 
         Item again = DropAtPlayer(ItemType.Heart);
@@ -217,6 +250,7 @@ public sealed class ItemTests : IDisposable
         DropAtPlayer(ItemType.Cake);
         w.player.AttackPre(AttackType.Punch, null, null);
         Assert.Equal(w.player.maxHp - 14, w.player.hp);
+        StandUp();
 
         int exp = w.slot.exp;
         w.player.FillHp();
