@@ -223,7 +223,7 @@ public partial class AvatarController : Unit
             Skill? move = phaseSkill;
             if (move == null) return;
             Action<AvatarController>? end = skillEnd;
-            if (move.moveDelay < 0 && isCatchingOppo) PlayAnim(CharacterAnimType.Catch);
+            if (move.moveDelay < 0 && isCatchingOppo) Catch(true);
             else OnSkillEnd(move);
             end?.Invoke(this);
         };
