@@ -149,6 +149,24 @@ public sealed class WaveTests : IDisposable
         Assert.Equal(0, f.art!.paletteRow);
     }
 
+    [Fact]
+    public void A_raiding_wave_fighter_drops_in_from_above_lands_and_goes_to_its_brain()
+    {
+        var wave = Wave(1, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.raidRate = 1f;
+        EnemyGenerator g = Start(wave);
+        w.Frames(1);
+        AvatarController f = g.lastGenerated!;
+        Assert.Equal(State.Attack, f.state);
+        Assert.Equal(AvatarControlType.None, f.controlType);
+        Assert.True(f.GetAirHeight() > 4f);
+        Assert.True(w.world.RunUntil(() => f.controlType == AvatarControlType.AI, 200));
+        Assert.Equal(0f, f.GetAirHeight(), 3);
+        Assert.Equal(new Vector3(6f, -2.5f, -2.5f), f.gameObject.position);
+        Assert.Contains(w.log.lines, l => l.EndsWith(" DropRaid End"));
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(3, 3)]

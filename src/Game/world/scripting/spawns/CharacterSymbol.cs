@@ -119,10 +119,10 @@ public class CharacterSymbol : Symbol
         {
             case Behavior.Raid:
                 f.SwitchControl(AvatarControlType.Rest);
-                AvatarController? target = f.ai?.target;
+                AvatarController? target = f.ai?.SearchTargetAvatar(BehaviorPrinciple.Nearest, null, false, true, false);
                 Vector3 p = f.gameObject.position;
                 Vector3 at = target.IsAlive() ? new Vector3(p.X, target!.gameObject.position.Z, target.gameObject.position.Z) : p;
-                DropRaids.Start(f, at, () => f.SwitchControl(AvatarControlType.AI));
+                f.DropRaid(at, false, f.ai != null && f.ai.isBounceDropRaid, onRaidOver, onRaidOver);
                 break;
             case Behavior.SnipeFromLeft: f.ai?.ChangeStrategy(Strategy.SnipeFromLeft, false); break;
             case Behavior.SnipeFromRight: f.ai?.ChangeStrategy(Strategy.SnipeFromRight, false); break;
@@ -134,6 +134,8 @@ public class CharacterSymbol : Symbol
         if (behavior != Behavior.Raid && behavior != Behavior.None) f.SwitchControl(AvatarControlType.AI);
         if (f.opponent != null && f.opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
     }
+
+    static readonly Action<AvatarController> onRaidOver = f => f.SwitchControl(AvatarControlType.AI);
 
     /// <summary>Activates after <paramref name="delay"/> fixed steps of game time.</summary>
     public void DelayActivate(int delay) => StartRoutine(ActivateLater(delay));

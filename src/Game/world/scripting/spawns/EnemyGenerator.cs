@@ -214,10 +214,19 @@ public class EnemyGenerator : Component
     {
         f.SwitchControl(AvatarControlType.None);
         if (bornPoses.Length == 0 && GameController.inst?.currentStage is { } stage) f.gameObject.position = stage.GetRandomPosInScreen(f);
-        DropRaids.Start(f, f.gameObject.position, () =>
-        {
-            Log.Info(f.GetUiName() + " DropRaid End");
-            f.SwitchControl(AvatarControlType.AI);
-        });
+        f.DropRaid(f.gameObject.position, false, f.ai != null && f.ai.isBounceDropRaid, onRaidLandEnd, onRaidKilled);
     }
+
+    // Every raider of every wave hands itself to its brain the same way, so one pair serves all.
+    static readonly Action<AvatarController> onRaidLandEnd = f =>
+    {
+        Log.Info(f.GetUiName() + " DropRaid End");
+        f.SwitchControl(AvatarControlType.AI);
+    };
+
+    static readonly Action<AvatarController> onRaidKilled = f =>
+    {
+        Log.Info(f.GetUiName() + " DropRaid Killed");
+        f.SwitchControl(AvatarControlType.AI);
+    };
 }
