@@ -192,6 +192,23 @@ public sealed class WaveTests : IDisposable
             Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => pose!.position == f.gameObject.position));
     }
 
+    [Fact]
+    public void Enemies_sent_beside_a_place_at_the_steps_end_stand_where_the_players_can_reach_them()
+    {
+        // Step 1 ends at x 12: the players walk to 11.5. Going on outward, the three after the
+        // first would wait past it, off screen, where no punch reaches them.
+        var wave = Wave(4, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.bornPoses[0] = new Vector2(11.2f, -2.5f);
+        Start(wave);
+        w.Frames(6);
+        float[] xs = w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x).ToArray();
+        float reach = w.stage.GetCurrentStep()!.gameObject.position.X - CameraManager.walkMargin;
+        Assert.Equal(4, xs.Length);
+        Assert.All(xs, x => Assert.True(x <= reach + 1e-4f, string.Join(", ", xs)));
+        for (int i = 1; i < xs.Length; i++) Assert.True(xs[i] - xs[i - 1] >= EnemyGenerator.standApartX - 1e-4f, string.Join(", ", xs));
+    }
+
     [Theory]
     [InlineData("Red")]
     [InlineData("Green")]

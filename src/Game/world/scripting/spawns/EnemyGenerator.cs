@@ -179,11 +179,26 @@ public class EnemyGenerator : Component
     /// <summary>Room a fighter takes on the road when others are sent beside it.</summary>
     public const float standApartX = 0.8f, standApartZ = 0.3f;
 
-    /// <summary>The place, moved away from the screen's middle until no fighter just sent stands on it.</summary>
+    /// <summary>The place, moved along the road until no fighter just sent stands on it: away
+    /// from the screen's middle, or toward it where going on outward would leave the stretch the
+    /// players walk once the step opens (from the screen's left to the step's end), so no one
+    /// waits where nobody can reach him.</summary>
     Vector3 Beside(Vector3 p)
     {
-        float away = p.X >= (CameraManager.inst?.x ?? 0f) ? 1f : -1f;
-        for (int k = 0; k < sentLimit && IsTaken(p); k++) p.X += away * standApartX;
+        if (!IsTaken(p)) return p;
+        CameraManager? camera = CameraManager.inst;
+        float away = p.X >= (camera?.x ?? 0f) ? 1f : -1f;
+        float left = camera != null ? camera.walkScreenXBorder.X : float.NegativeInfinity;
+        float right = GameController.inst?.currentStage?.GetCurrentStep() is { } step ? step.gameObject.position.X - CameraManager.walkMargin : float.PositiveInfinity;
+        left = MathF.Min(left, p.X);
+        right = MathF.Max(right, p.X);
+        for (int side = 0; side < 2; side++, away = -away)
+            for (int k = 1; k <= sentLimit; k++)
+            {
+                Vector3 q = p with { X = p.X + away * k * standApartX };
+                if (q.X < left || q.X > right) break;
+                if (!IsTaken(q)) return q;
+            }
         return p;
     }
 
@@ -193,7 +208,7 @@ public class EnemyGenerator : Component
         {
             if (!sent[i].IsAlive()) continue;
             Vector3 q = sent[i].gameObject.position;
-            if (MathF.Abs(q.X - p.X) < standApartX && MathF.Abs(q.Z - p.Z) < standApartZ) return true;
+            if (MathF.Abs(q.X - p.X) < standApartX - 1e-3f && MathF.Abs(q.Z - p.Z) < standApartZ - 1e-3f) return true;
         }
         return false;
     }
