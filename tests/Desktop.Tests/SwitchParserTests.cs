@@ -128,4 +128,24 @@ public class SwitchParserTests
         Assert.Null(InputScript.Parse(new[] { "1 J", bad, "3 K" }, "play.txt", out string error));
         Assert.StartsWith("play.txt line " + number + ":", error);
     }
+
+    [Theory]
+    [InlineData("5 \u001b[2J", "no key named '\\u001b[2J'")]
+    [InlineData("5 J\tdown\u0007", "'down\\u0007' is neither")]
+    [InlineData("5 \u00ff\ufffd", "no key named '\u00ff\ufffd'")]
+    public void A_bad_line_is_quoted_with_its_control_characters_escaped(string bad, string shown)
+    {
+        Assert.Null(InputScript.Parse(new[] { bad }, "play.txt", out string error));
+        Assert.Contains(shown, error);
+        Assert.DoesNotContain(error, c => char.IsControl(c));
+    }
+
+    [Fact]
+    public void An_over_long_line_is_refused_and_quoted_shortened()
+    {
+        string line = "5 " + new string('J', 1_000_000);
+        Assert.Null(InputScript.Parse(new[] { "1 J", line }, "play.txt", out string error));
+        Assert.StartsWith("play.txt line 2: the line is longer than " + InputScript.maxLineLength + " characters ('5 JJJ", error);
+        Assert.True(error.Length < 200, error);
+    }
 }

@@ -3,8 +3,9 @@ using JusticeRoad.Game;
 
 namespace JusticeRoad.Desktop;
 
-/// <summary>Until the character select exists, --players and --fighters choose the number of
-/// players and their characters for the game scene, each time it is built. Nothing is stored.</summary>
+/// <summary>--players and --fighters choose the number of players and their characters for the
+/// game scene, each time it is built. Nothing is stored.</summary>
+// Stand-in: the character select.
 public static class InterimSetup
 {
     public static Scene BuildGame(LaunchOptions o)

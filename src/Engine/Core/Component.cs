@@ -1,13 +1,23 @@
 namespace JusticeRoad.Engine;
 
 /// <summary>Behaviour attached to a <see cref="GameObject"/>. Hooks are virtual and empty; the
-/// scene calls them in the frame order.</summary>
+/// scene calls them in the frame order.
+/// <para>Per rendered frame the game allocates nothing in steady play: pool hit boxes, effects,
+/// particles and spawned fighters, keep per-frame queries free of LINQ, closures and string
+/// building (a registry walk that must survive changes uses a pooled snapshot), make a
+/// component's handlers once when it is built (a copy gets its own from the cloner), and cache
+/// texts that change only when their number changes. This is the one place in the code the rule
+/// is written.</para></summary>
 public abstract class Component
 {
     GameObject? ownerObject;
     bool isEnabled = true;
     internal bool awoken, started, enableCalled;
     internal long sequence;
+    /// <summary>The hooks this component's type overrides.</summary>
+    internal readonly ComponentHooks hooks;
+
+    protected Component() => hooks = ComponentHookTable.Of(GetType());
 
     public GameObject gameObject => owner!;
     internal GameObject? owner => ownerObject;
@@ -43,7 +53,7 @@ public abstract class Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
-    /// <summary>Contact hooks, for every component on either object of a pair.</summary>
+    /// <summary>Contact hooks, for every component on either object of a pair that overrides them.</summary>
     public virtual void OnContactEnter(Collider self, Collider other) { }
     public virtual void OnContactStay(Collider self, Collider other) { }
     public virtual void OnContactExit(Collider self, Collider other) { }
@@ -58,6 +68,9 @@ public abstract class Component
     /// <summary>Starts <paramref name="body"/> on <paramref name="reuse"/> when it is reusable
     /// (see <see cref="Routine.isReusable"/>), else on a new routine.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator body, Routine? reuse) => scene.routines.Start(this, body, reuse);
+    /// <summary>A routine of this component that runs nothing, for <see cref="StartRoutine(System.Collections.IEnumerator, Routine?)"/>
+    /// to start a body on later: made ahead (for a copy that waits in a pool), that start makes nothing.</summary>
+    public Routine MakeIdleRoutine() => new(this);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => scene.routines.StopAll(this);
 

@@ -17,13 +17,20 @@ public sealed class Routine
     internal bool listed;
 
     /// <summary>Ended or stopped and out of its runner's list: it may run another body for the
-    /// same owner, so a routine started often makes nothing.</summary>
+    /// same owner.</summary>
     public bool isReusable => !isRunning && !listed;
 
     internal Routine(Component owner, IEnumerator body)
     {
         this.owner = owner;
         stack.Push(body);
+    }
+
+    /// <summary>A routine that runs nothing yet: a body started on it later makes no new one.</summary>
+    internal Routine(Component owner)
+    {
+        this.owner = owner;
+        isRunning = false;
     }
 
     internal void Restart(IEnumerator body)

@@ -3,8 +3,9 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The brain of a computer-driven fighter. For now it keeps its plan and item wish and
-/// runs an idle decision loop; the plans themselves come with the brains.</summary>
+/// <summary>The brain of a computer-driven fighter: it keeps its plan and item wish and runs an
+/// idle decision loop.</summary>
+// Stand-in: the brains' plans; a computer-driven fighter stands until it is hit.
 public class AiController : Component
 {
     public Strategy strategy = Strategy.None;
@@ -36,6 +37,13 @@ public class AiController : Component
 
     AiLoop? loop;
     Routine? loopRoutine;
+
+    /// <summary>The loop body and its routine made ahead, for a copy waiting in a pool.</summary>
+    public void ReadyAhead()
+    {
+        loop ??= new AiLoop(this);
+        loopRoutine ??= MakeIdleRoutine();
+    }
 
     public override void OnCopied(Component source)
     {

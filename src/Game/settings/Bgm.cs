@@ -15,7 +15,6 @@ public sealed class Bgm : Component
     public Action? onPlayComplete;
     public float maxVol = 1f;
 
-    // Made once, so a change of track allocates nothing.
     AudioClip? loopAfterIntro;
     Action? playLoopAfterIntro, onClipEnd;
     Func<float>? getVolume;

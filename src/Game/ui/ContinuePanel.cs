@@ -1,6 +1,6 @@
 namespace JusticeRoad.Game;
 
-/// <summary>Stands in for the continue panel: it spends a credit and continues at once, on the
+/// <summary>The continue panel: it spends a credit and continues at once, on the
 /// first stage of the area reached. Option 1 would go to game over.</summary>
 public sealed class ContinuePanel : PanelStandIn
 {
@@ -32,7 +32,7 @@ public sealed class ContinuePanel : PanelStandIn
         }
         game.isGameStarted = false;
         if (StageManager.inst != null) StageManager.inst.currentStage = 0;
-        // The character select comes with the front end; the players keep their characters.
+        // The players keep their characters (no character select).
         game.OnGameStart();
     }
 

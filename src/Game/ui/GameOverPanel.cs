@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Stands in for the game-over panel: the game-over music plays once and the game starts
+/// <summary>The game-over panel: the game-over music plays once and the game starts
 /// over when it ends; without that track, a few seconds after the panel is shown.</summary>
 public sealed class GameOverPanel : PanelStandIn
 {

@@ -1,6 +1,6 @@
 namespace JusticeRoad.Game;
 
-/// <summary>Stands in for the map: leaves as soon as it is shown, starting the game or going on
+/// <summary>The map: leaves as soon as it is shown, starting the game or going on
 /// to the stage made in the dark.</summary>
 public sealed class MapPanel : PanelStandIn
 {

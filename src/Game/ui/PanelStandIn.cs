@@ -3,8 +3,9 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>What the stand-in panels share until the front end exists: once shown and the fade
-/// back is over, the panel does what its player would choose.</summary>
+/// <summary>What the map, continue and game-over panels share: once shown and the fade back is
+/// over, the panel does what its player would choose.</summary>
+// Stand-in: the front end's map, continue and game-over panels; these act for the player.
 public abstract class PanelStandIn : ListMenu
 {
     public override void OnEnable() => StartRoutine(ActWhenShown());

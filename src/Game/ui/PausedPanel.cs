@@ -1,6 +1,7 @@
 namespace JusticeRoad.Game;
 
-/// <summary>Stands in for the pause menu: Start or B resumes and goes back to the stage.</summary>
+/// <summary>The pause menu: Start or B resumes and goes back to the stage.</summary>
+// Stand-in: the front end's pause menu and its options.
 public sealed class PausedPanel : ListMenu
 {
     public override void OnPressStart() => Back();

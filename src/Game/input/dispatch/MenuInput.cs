@@ -3,8 +3,8 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>Menu routing: player 1 drives the current panel's menu, one key per frame in a fixed
-/// order, the keyboard fallback keys only when no mapped key of that menu was pressed. Panels of
-/// the front end not yet made get nothing.</summary>
+/// order, the keyboard fallback keys only when no mapped key of that menu was pressed. Panels
+/// without a menu here get nothing.</summary>
 public static class MenuInput
 {
     const KeyState press = KeyState.OnPress;
