@@ -104,10 +104,10 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
     public static TheoryData<string, string, byte[], string> badTexts() => new()
     {
-        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "keyboardKeys[0].keys.a" },
-        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "keyboardKeys[0].keys.a" },
-        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "joystick1Keys[0].<a name that is not text>" },
-        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "deadZones.<a name that is not text>" },
+        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "$.keyboardKeys[0].keys.a" },
+        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "$.keyboardKeys[0].keys.a" },
+        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "$.joystick1Keys[0].<a name that is not text>" },
+        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "$.deadZones.<a name that is not text>" },
     };
 
     [Theory]
