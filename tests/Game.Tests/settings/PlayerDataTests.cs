@@ -10,12 +10,18 @@ public sealed class PlayerDataTests : IDisposable
 
     readonly Scene scene = new("PlayerDataTests");
     readonly Hud hud;
+    readonly UiText exp;
     readonly PlayerData record;
     readonly AvatarController fighter;
 
     public PlayerDataTests()
     {
         hud = scene.CreateObject("Hud").AddComponent<Hud>();
+        // Player 2's panel shows the record's experience.
+        var panel = scene.CreateObject("Panel2").AddComponent<PlayerPanel>();
+        exp = scene.CreateObject("Exp").AddComponent<UiText>();
+        panel.expDesc = exp;
+        hud.threePlayerPanels[1] = panel;
         var table = scene.CreateObject("Levels").AddComponent<LevelConfig>();
         table.characterType = CharacterType.Tovin;
         table.levels = new AvatarLevel[thresholds.Length];
@@ -27,7 +33,11 @@ public sealed class PlayerDataTests : IDisposable
         fighter = scene.CreateObject("Tovin").AddComponent<AvatarController>();
         fighter.player = record;
         record.avatar = fighter;
+        panel.playerData = record;
     }
+
+    /// <summary>What the panel shows for the record as it stands.</summary>
+    string Shown => PlayerPanel.ExpText(record.exp, PlayerPanel.NextExp(record), App.screenWidth / (float)App.screenHeight < 1.2f);
 
     public void Dispose()
     {
@@ -52,7 +62,7 @@ public sealed class PlayerDataTests : IDisposable
 
         Assert.Equal(level, record.level);
         Assert.Equal(exp, record.EXP);
-        Assert.Equal(1, hud.expRefreshes[(int)PlayerConsole.P2]);
+        Assert.Equal(Shown, this.exp.text);
     }
 
     [Fact]
@@ -84,10 +94,12 @@ public sealed class PlayerDataTests : IDisposable
     public void Hud_is_refreshed_on_every_write_even_at_the_last_level()
     {
         record.level = 2;
-        record.EXP = 250;
-        record.EXP = 999; // level 3 -> 4
-        record.EXP = 5;   // last level: not recorded
-        Assert.Equal(3, hud.expRefreshes[(int)PlayerConsole.P2]);
+        foreach (int written in new[] { 250, 999, 5 }) // 2 -> 3, 3 -> 4, then the last level records nothing
+        {
+            exp.text = "stale";
+            record.EXP = written;
+            Assert.Equal(Shown, exp.text);
+        }
         Assert.Equal(0, record.exp);
     }
 
@@ -96,10 +108,11 @@ public sealed class PlayerDataTests : IDisposable
     {
         using var log = new LogCapture();
         record.levelConfig = null;
+        exp.text = "stale";
         record.EXP = 40;
         Assert.Equal(0, record.exp);
         Assert.True(log.Contains("no level table"));
-        Assert.Equal(1, hud.expRefreshes[(int)PlayerConsole.P2]);
+        Assert.Equal(Shown, exp.text);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class AllPlayersLostTests : IDisposable
     }
 
     [Fact]
-    public void The_game_over_stand_in_restarts_the_game_a_few_seconds_after_it_is_shown()
+    public void The_game_over_screen_without_its_track_restarts_the_game_after_the_stand_in_length()
     {
         world.config.creditsLeft = 0;
         world.registry.RemoveMember(player);
@@ -85,7 +85,7 @@ public sealed class AllPlayersLostTests : IDisposable
         Assert.False(world.game.isGameStarted);
         Assert.Null(App.pendingSceneLoad);
 
-        world.Frames((int)(GameOverPanel.resetSeconds * 60) + 2);
+        world.Frames((int)(Bgm.missingClipSeconds * 60) + 2);
 
         Assert.Equal(SceneLoadRequest.Indexed(0), App.pendingSceneLoad);
     }

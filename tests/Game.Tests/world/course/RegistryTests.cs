@@ -121,9 +121,9 @@ public sealed class RegistryTests : IDisposable
         registry.players[1].avatar = Fighter(Gang.Justice);
         for (int i = 2; i < fighters; i++) Fighter(Gang.Crowfang);
 
-        Assert.Equal(shown, world.hud.playerTips[0]);
-        Assert.Equal(shown, world.hud.playerTips[1]);
-        Assert.False(world.hud.playerTips[2]);
+        Assert.Equal(shown, world.hud.IsPlayerTipShown((PlayerConsole)0));
+        Assert.Equal(shown, world.hud.IsPlayerTipShown((PlayerConsole)1));
+        Assert.False(world.hud.IsPlayerTipShown((PlayerConsole)2));
     }
 
     [Fact]
