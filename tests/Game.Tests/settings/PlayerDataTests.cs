@@ -10,7 +10,7 @@ public sealed class PlayerDataTests : IDisposable
 
     readonly Scene scene = new("PlayerDataTests");
     readonly Hud hud;
-    readonly UiText exp;
+    readonly PlayerPanel panel;
     readonly PlayerData record;
     readonly AvatarController fighter;
 
@@ -18,9 +18,10 @@ public sealed class PlayerDataTests : IDisposable
     {
         hud = scene.CreateObject("Hud").AddComponent<Hud>();
         // Player 2's panel shows the record's experience.
-        var panel = scene.CreateObject("Panel2").AddComponent<PlayerPanel>();
-        exp = scene.CreateObject("Exp").AddComponent<UiText>();
-        panel.expDesc = exp;
+        panel = scene.CreateObject("Panel2").AddComponent<PlayerPanel>();
+        panel.expDesc = scene.CreateObject("Exp").AddComponent<UiText>();
+        panel.expValue = scene.CreateObject("ExpValue").AddComponent<UiText>();
+        panel.expMax = scene.CreateObject("ExpMax").AddComponent<UiText>();
         hud.threePlayerPanels[1] = panel;
         var table = scene.CreateObject("Levels").AddComponent<LevelConfig>();
         table.characterType = CharacterType.Tovin;
@@ -62,7 +63,7 @@ public sealed class PlayerDataTests : IDisposable
 
         Assert.Equal(level, record.level);
         Assert.Equal(exp, record.EXP);
-        Assert.Equal(Shown, this.exp.text);
+        Assert.Equal(Shown, panel.expShown);
     }
 
     [Fact]
@@ -96,9 +97,9 @@ public sealed class PlayerDataTests : IDisposable
         record.level = 2;
         foreach (int written in new[] { 250, 999, 5 }) // 2 -> 3, 3 -> 4, then the last level records nothing
         {
-            exp.text = "stale";
+            panel.expValue!.text = "stale";
             record.EXP = written;
-            Assert.Equal(Shown, exp.text);
+            Assert.Equal(Shown, panel.expShown);
         }
         Assert.Equal(0, record.exp);
     }
@@ -108,11 +109,11 @@ public sealed class PlayerDataTests : IDisposable
     {
         using var log = new LogCapture();
         record.levelConfig = null;
-        exp.text = "stale";
+        panel.expValue!.text = "stale";
         record.EXP = 40;
         Assert.Equal(0, record.exp);
         Assert.True(log.Contains("no level table"));
-        Assert.Equal(Shown, exp.text);
+        Assert.Equal(Shown, panel.expShown);
     }
 
     [Fact]

@@ -32,7 +32,9 @@ public sealed class GameOverPanel : ListMenu
 
     public override void OnEnable()
     {
-        GameConfig? config = GameController.inst?.config;
+        GameController? game = GameController.inst;
+        if (game != null) game.isGameStarted = false;
+        GameConfig? config = game?.config;
         int players = config?.player ?? 1;
         for (int i = 0; i < figures.Length; i++) figures[i]?.gameObject.SetActive(false);
         CharacterManager? registry = CharacterManager.inst;

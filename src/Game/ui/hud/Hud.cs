@@ -281,7 +281,8 @@ public sealed class Hud : Component
     {
         PlayerPanel? panel = GetPanel(p);
         if (panel == null) return;
-        panel.playerData = CharacterManager.inst?.GetPlayerData(p);
+        PlayerData? data = CharacterManager.inst?.GetPlayerData(p);
+        if (data != null) panel.playerData = data;
         panel.RefreshBattleInfo();
     }
 

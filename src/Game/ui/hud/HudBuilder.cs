@@ -26,7 +26,7 @@ public static class HudBuilder
     /// wakes when the first game shows the stage.</summary>
     public static Hud Build(Scene scene, GameObject parent, ArtLibrary? look)
     {
-        GameObject go = scene.CreateObject("Hud", parent, active: false);
+        GameObject go = scene.CreateObject("Hud", parent);
         Hud hud = go.AddComponent<Hud>();
         hud.canvas = go.AddComponent<UiGroup>();
         HudArt? art = look?.hud;
@@ -134,7 +134,8 @@ public static class HudBuilder
         panel.rectElement = bars;
         panel.playerId = Text(scene, go, "Tag", new Vector2(2f, rowTag), new Vector2(w / 2f, 8f), TextAlignment.Left);
         panel.playerId.color = PlayerColour(console);
-        panel.life = Text(scene, go, "Life", new Vector2(w - 44f, rowTag), new Vector2(42f, 8f), TextAlignment.Right);
+        panel.life = Text(scene, go, "Life", new Vector2(w - 44f, rowTag), new Vector2(30f, 8f), TextAlignment.Right);
+        panel.lifeCount = Text(scene, go, "LifeCount", new Vector2(w - 14f, rowTag), new Vector2(12f, 8f), TextAlignment.Left);
         (panel.hpMaxBar, panel.hpBar) = Bar(scene, go, "Hp", rowHp, art);
         (panel.enemyHpMaxBar, panel.enemyHpBar) = Bar(scene, go, "EnemyHp", rowEnemy, art);
         panel.enemyHpMaxBar.gameObject.SetActive(false);
@@ -147,8 +148,10 @@ public static class HudBuilder
         panel.levelIcons = new Sprite?[] { art?.emptyMark, art?.gainedMarks[0] };
         // Three panels have no room for the experience beside the marks.
         bool below = w < 120;
-        panel.expDesc = Text(scene, go, "Exp", below ? new Vector2(2f, rowExp) : new Vector2(w - 70f, rowLevel), new Vector2(68f, 8f),
-            below ? TextAlignment.Left : TextAlignment.Right);
+        Vector2 exp = below ? new Vector2(2f, rowExp) : new Vector2(w - 66f, rowLevel);
+        panel.expDesc = Text(scene, go, "Exp", exp, new Vector2(18f, 8f), TextAlignment.Left);
+        panel.expValue = Text(scene, go, "ExpValue", exp + new Vector2(22f, 0f), new Vector2(18f, 8f), TextAlignment.Left);
+        panel.expMax = Text(scene, go, "ExpMax", exp + new Vector2(40f, 0f), new Vector2(24f, 8f), TextAlignment.Left);
         panel.continueMode = Text(scene, go, "GameOver", new Vector2(2f, rowHp), new Vector2(w - 4f, 8f), TextAlignment.Left);
         panel.continueMode.color = Red();
         panel.credit = Text(scene, panel.continueMode.gameObject, "Score", new Vector2(0f, 8f), new Vector2(w - 4f, 8f), TextAlignment.Left);

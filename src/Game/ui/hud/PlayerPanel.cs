@@ -28,11 +28,13 @@ public sealed class PlayerPanel : Component
     public UiImage? hpBar, hpMaxBar;
     public UiText? enemyId;
     public UiImage? enemyHpBar, enemyHpMaxBar;
-    public UiText? life, levelLabel;
+    /// <summary>The lives: the word in <see cref="life"/>, the count beside it.</summary>
+    public UiText? life, lifeCount, levelLabel;
     public UiImage?[] levels = Array.Empty<UiImage?>();
     /// <summary>[0] a level still to come, [1] a level gained (replaced by the area's mark).</summary>
     public Sprite?[] levelIcons = new Sprite?[2];
-    public UiText? expDesc;
+    /// <summary>The experience: the word in <see cref="expDesc"/>, then the points and the next level's.</summary>
+    public UiText? expDesc, expValue, expMax;
     public UiText? continueMode, credit;
     public UiText? score;
     public PlayerPanelState state = PlayerPanelState.Battle;
@@ -41,6 +43,7 @@ public sealed class PlayerPanel : Component
     public bool isBlinking;
 
     readonly Action hideScore, blinkStep;
+    string? lifeWord;
     AvatarController? blinkOp;
     float blinkLeft;
 
@@ -60,6 +63,9 @@ public sealed class PlayerPanel : Component
         Font(life, 8);
         Font(levelLabel, 8);
         Font(expDesc, 8);
+        Font(expValue, 8);
+        Font(expMax, 8);
+        Font(lifeCount, 8);
         if (enemyId != null)
         {
             Font(enemyId, 8);
@@ -92,7 +98,8 @@ public sealed class PlayerPanel : Component
         AvatarLevel? row = p.GetLevel();
         RefreshHp(avatar != null ? avatar.hp : 0, row?.maxHp ?? avatar?.maxHp ?? 0);
         RefreshEnemy(avatar != null ? avatar.opponent : null);
-        if (life != null) life.text = TextManager.Get("PL") + " X" + p.life.ToString(CultureInfo.InvariantCulture);
+        if (life != null) life.text = lifeWord ??= TextManager.Get("PL") + " X";
+        if (lifeCount != null) lifeCount.text = HudNumbers.Plain(p.life);
         RefreshBottom();
     }
 
@@ -101,9 +108,11 @@ public sealed class PlayerPanel : Component
     public static string TagKey(PlayerConsole console, bool isAI, bool isOnePlayer)
     {
         if (isOnePlayer) return isAI ? "COM_PL1" : "PLAYER1";
-        string slot = console.ToString();
-        return isAI ? slot.Replace('P', 'C') : slot;
+        int i = Math.Clamp((int)console, 0, 2);
+        return isAI ? computerTags[i] : playerTags[i];
     }
+
+    static readonly string[] playerTags = { "P1", "P2", "P3" }, computerTags = { "C1", "C2", "C3" };
 
     public void RefreshBottom()
     {
@@ -202,15 +211,23 @@ public sealed class PlayerPanel : Component
 
     public void RefreshExp(int exp, int maxExp)
     {
-        if (expDesc != null) expDesc.text = ExpText(exp, maxExp, App.screenWidth / (float)Math.Max(1, App.screenHeight) < 1.2f);
+        bool narrow = App.screenWidth / (float)Math.Max(1, App.screenHeight) < 1.2f;
+        if (expDesc != null) expDesc.text = TextManager.Get(narrow ? "XP" : "EXP");
+        if (expValue != null) expValue.text = maxExp < 1 ? noExp : HudNumbers.Padded(exp);
+        if (expMax != null) expMax.text = maxExp < 1 ? noNextExp : HudNumbers.Slashed(maxExp);
     }
+
+    const string noExp = "---", noNextExp = "/---";
+
+    /// <summary>The experience as shown: "EXP 045/100".</summary>
+    public string expShown => (expDesc?.text ?? "") + " " + (expValue?.text ?? "") + (expMax?.text ?? "");
 
     /// <summary>"EXP 045/100"; the short word on a narrow screen; "---/---" with no next level.</summary>
     public static string ExpText(int exp, int maxExp, bool isNarrow)
     {
         string prefix = TextManager.Get(isNarrow ? "XP" : "EXP") + " ";
-        if (maxExp < 1) return prefix + "---/---";
-        return prefix + exp.ToString("000", CultureInfo.InvariantCulture) + "/" + maxExp.ToString("000", CultureInfo.InvariantCulture);
+        if (maxExp < 1) return prefix + noExp + noNextExp;
+        return prefix + HudNumbers.Padded(exp) + HudNumbers.Slashed(maxExp);
     }
 
     public void RefreshColor(Sprite? barColor, Sprite? LevelColor)

@@ -104,6 +104,7 @@ public sealed class CameraScrollTests : IDisposable
     [Fact]
     public void Reaching_the_go_sign_hides_it()
     {
+        Assert.NotNull(world.hud);
         world.game.OnStepClear();
         Assert.True(world.hud.isGoTipPlaying);
         Assert.Equal(12f - 2.5f, world.hud.GetGoTipPosX());

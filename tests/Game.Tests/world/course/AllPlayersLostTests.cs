@@ -53,7 +53,7 @@ public sealed class AllPlayersLostTests : IDisposable
     }
 
     [Fact]
-    public void The_continue_stand_in_spends_a_credit_and_replays_the_area_from_its_first_stage()
+    public void Continuing_spends_a_credit_of_the_game_and_replays_the_area_from_its_first_stage()
     {
         world.config.credit = 2;
         world.config.StartCredits();
@@ -62,6 +62,8 @@ public sealed class AllPlayersLostTests : IDisposable
         world.registry.players[0].level = 3;
 
         world.registry.RemoveMember(player);
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Continue && !world.ui.isChanging));
+        world.ui.GetPanel(PanelType.Continue)!.GetComponent<ContinuePanel>()!.OnPressStart();
         Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging));
 
         Assert.Equal(1, world.config.creditsLeft);

@@ -115,6 +115,7 @@ public sealed class RegistryTests : IDisposable
     {
         world.config.player = 2;
         world.config.isShowCursors = true;
+        Assert.NotNull(world.hud);
         registry.players[0].life = 1;
         registry.players[1].life = 1;
         registry.players[0].avatar = Fighter(Gang.Justice);

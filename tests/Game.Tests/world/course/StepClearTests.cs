@@ -25,6 +25,7 @@ public sealed class StepClearTests : IDisposable
         Stage stage = Start(bonus: false);
         Assert.True(stage.stageSteps[1]!.gameObject.activeSelf);
         Assert.False(stage.stageSteps[2]!.gameObject.activeSelf);
+        Assert.NotNull(world.hud);
 
         world.game.OnStepClear();
 
