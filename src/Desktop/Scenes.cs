@@ -1,7 +1,7 @@
 namespace JusticeRoad.Desktop;
 
 /// <summary>The scenes of the program. It starts in the first, the game (a reset loads index 0);
-/// the engine's demonstration scene, the fighter tour and the scroll strips are fixtures of the window tests,
+/// the engine's demonstration scene, the fighter tour, the HUD tour and the scroll strips are fixtures of the window tests,
 /// started by name with --scene.</summary>
 static class Scenes
 {
@@ -9,5 +9,6 @@ static class Scenes
         .Add(Game.GameSceneBuilder.sceneName, () => InterimSetup.BuildGame(options ?? new LaunchOptions()))
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build)
+        .Add(HudTour.sceneName, () => HudTour.Build(options ?? new LaunchOptions()))
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build);
 }

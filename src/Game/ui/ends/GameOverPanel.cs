@@ -10,7 +10,8 @@ namespace JusticeRoad.Game;
 /// again from the first screen. It takes no input.</summary>
 public sealed class GameOverPanel : ListMenu
 {
-    public static readonly float[] slotX = { 64f, 128f, 192f };
+    /// <summary>Where the players stand, by their number: alone in the middle, else spread out.</summary>
+    static readonly float[][] slotXs = { new[] { 128f }, new[] { 88f, 168f }, new[] { 64f, 128f, 192f } };
     public const float figureFeetY = 150f;
 
     /// <summary>One figure per playable character, in the order of <see cref="CharacterMats"/>.</summary>
@@ -39,10 +40,11 @@ public sealed class GameOverPanel : ListMenu
         for (int i = 0; i < figures.Length; i++) figures[i]?.gameObject.SetActive(false);
         CharacterManager? registry = CharacterManager.inst;
         for (int slot = 0; slot < players && registry != null && slot < registry.players.Count; slot++)
-            ShowFigure(registry.players[slot].character, slot);
+            ShowFigure(registry.players[slot].character, SlotX(slot, players));
         for (int slot = 0; slot < scores.Length; slot++)
         {
             if (scores[slot] == null) continue;
+            scores[slot]!.pixelPosition = new Vector2(SlotX(slot, players) - 32f, figureFeetY + 8f);
             PlayerData? p = registry != null && slot < registry.players.Count ? registry.players[slot] : null;
             scores[slot]!.text = ScoreLine(p, slot < players, config?.isShowScore == true);
         }
@@ -56,16 +58,20 @@ public sealed class GameOverPanel : ListMenu
     public static string ScoreLine(PlayerData? p, bool wasInGame, bool isShowScore) =>
         p != null && wasInGame && isShowScore ? TextManager.Get("Score") + "\n" + p.score.ToString(CultureInfo.InvariantCulture) : "";
 
-    void ShowFigure(CharacterType type, int slot)
+    void ShowFigure(CharacterType type, float x)
     {
         int i = CharacterMats.IndexOf(type);
         UiImage? figure = i >= 0 && i < figures.Length ? figures[i] : null;
         if (figure == null) return;
         figure.gameObject.SetActive(true);
-        figure.pixelPosition = new Vector2(SlotX(slot), figureFeetY);
+        figure.pixelPosition = new Vector2(x, figureFeetY);
     }
 
-    static float SlotX(int slot) => slotX[Math.Clamp(slot, 0, slotX.Length - 1)];
+    static float SlotX(int slot, int players)
+    {
+        float[] xs = slotXs[Math.Clamp(players, 1, slotXs.Length) - 1];
+        return xs[Math.Clamp(slot, 0, xs.Length - 1)];
+    }
 
     public static GameOverPanel Build(Scene scene, GameObject parent, ArtLibrary? look)
     {
@@ -81,7 +87,7 @@ public sealed class GameOverPanel : ListMenu
             panel.figures[i] = Figure(scene, go, look, CharacterMats.characters[i]);
         for (int slot = 0; slot < panel.scores.Length; slot++)
         {
-            panel.scores[slot] = HudBuilder.Text(scene, go, "Score" + (slot + 1), new Vector2(SlotX(slot) - 32f, figureFeetY + 8f),
+            panel.scores[slot] = HudBuilder.Text(scene, go, "Score" + (slot + 1), new Vector2(0f, figureFeetY + 8f),
                 new Vector2(64f, 16f), TextAlignment.Center);
         }
         return panel;

@@ -55,15 +55,16 @@ public sealed class PausedPanel : ListMenu
     {
         GameObject go = scene.CreateObject(PanelType.Paused + "Panel", parent, active: false);
         UiImage box = go.AddComponent<UiImage>();
-        box.pixelPosition = new Vector2(52f, 76f);
-        box.size = new Vector2(152f, 72f);
+        // High on the screen, over where the HUD was, clear of the fighters' heads.
+        box.pixelPosition = new Vector2(52f, 2f);
+        box.size = new Vector2(152f, 54f);
         box.color = new Color32(0, 0, 0, 210);
         PausedPanel panel = go.AddComponent<PausedPanel>();
-        panel.menu = HudBuilder.Text(scene, go, "Menu", new Vector2(22f, 12f), new Vector2(124f, 52f), TextAlignment.Left);
+        panel.menu = HudBuilder.Text(scene, go, "Menu", new Vector2(22f, 6f), new Vector2(124f, 46f), TextAlignment.Left);
         panel.menu.lineSpacing = lineSpacing;
         float step = UiText.fontLineHeight * lineSpacing;
         panel.cursorPoses = new Vector3[4];
-        for (int i = 0; i < 4; i++) panel.cursorPoses[i] = new Vector3(10f, 12f + i * step, 0f);
+        for (int i = 0; i < 4; i++) panel.cursorPoses[i] = new Vector3(10f, 6f + i * step, 0f);
         panel.cursor = EndPanels.Cursor(scene, go, look?.hud);
         return panel;
     }

@@ -39,6 +39,8 @@ public sealed class Hud : Component
     public HudState state = HudState.Battle;
     public GameObject? levelPanel, talkPanel, infoPanel;
     public UiText? info;
+    /// <summary>The dark band behind the info text, as tall as its lines.</summary>
+    public UiImage? infoBacking;
     public PlayerHitTip? hits1P, hits2P, hits3P;
     public int playerNum = 1;
     public HudState stateBeforePaused;
@@ -119,7 +121,17 @@ public sealed class Hud : Component
     string infoText
     {
         get => info?.text ?? "";
-        set { if (info != null) info.text = value; }
+        set
+        {
+            if (info == null) return;
+            info.text = value;
+            if (infoBacking == null) return;
+            int lines = 1;
+            for (int i = 0; i < value.Length; i++) if (value[i] == '\n') lines++;
+            float lineStep = info.fontSize * info.lineSpacing;
+            infoBacking.size = new Vector2(infoBacking.size.X, lines * lineStep + 6f - (lineStep - info.fontSize));
+            infoBacking.isVisible = value.Length > 0;
+        }
     }
 
     /// <summary>A stage result (with <paramref name="item"/> None) or a bonus reward.</summary>

@@ -13,14 +13,14 @@ namespace JusticeRoad.Game;
 public static class HudBuilder
 {
     public const int panelHeight = 43, rowTag = 1, rowHp = 10, rowEnemy = 18, rowLevel = 26, rowExp = 34;
-    public const float infoY = 46f;
+    public const float infoY = 46f, infoLineSpacing = 1.25f;
     /// <summary>World units from a fighter's feet up to the point of its player arrow.</summary>
     public const float playerTipHeight = 1.95f;
     /// <summary>Where the GO arrow stands: high on the screen's right, over the walls.</summary>
     public const float goTipY = 0.9f;
     const int levelMarks = 5;
 
-    static readonly Color32 backing = new(0, 0, 0, 150);
+    static readonly Color32 backing = new(0, 0, 0, 200);
 
     /// <summary>The HUD under <paramref name="parent"/> (the stage panel), switched off, so it
     /// wakes when the first game shows the stage.</summary>
@@ -47,8 +47,14 @@ public static class HudBuilder
         hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(48f, 8f), TextAlignment.Center);
         hud.talkPanel = scene.CreateObject("TalkPanel", go, active: false);
         hud.infoPanel = scene.CreateObject("InfoPanel", go, active: false);
-        hud.info = Text(scene, hud.infoPanel, "Info", new Vector2(0f, infoY), new Vector2(256f, 24f), TextAlignment.Center);
+        hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, infoY - 3f), new Vector2(256f, 14f), backing);
+        hud.info = Text(scene, hud.infoPanel, "Info", new Vector2(0f, infoY), new Vector2(256f, 30f), TextAlignment.Center);
         hud.info.color = Color32.white;
+        hud.info.lineSpacing = infoLineSpacing;
+        // Over the combo counters and score pop-ups under the panels, which it shares a row with.
+        hud.infoBacking.sortingOrder = 5;
+        hud.infoBacking.color = new Color32(0, 0, 0, 230);
+        hud.info.sortingOrder = 6;
         GameObject roundOne = scene.CreateObject("RoundBeside1", one);
         GameObject roundMany = scene.CreateObject("RoundBesideMany", go);
         hud.singlePlayerHudObjs = new GameObject?[] { one, roundOne };
@@ -156,7 +162,9 @@ public static class HudBuilder
         panel.continueMode.color = Red();
         panel.credit = Text(scene, panel.continueMode.gameObject, "Score", new Vector2(0f, 8f), new Vector2(w - 4f, 8f), TextAlignment.Left);
         panel.continueMode.gameObject.SetActive(false);
-        panel.score = Text(scene, go, "ScorePop", new Vector2(w - 44f, panelHeight + 3f), new Vector2(42f, 8f), TextAlignment.Right);
+        // A single panel has room for the pop-up beside the tag; the others put it under the panel.
+        panel.score = Text(scene, go, "ScorePop", isSingle ? new Vector2(56f, rowTag) : new Vector2(w - 44f, panelHeight + 3f), new Vector2(42f, 8f),
+            isSingle ? TextAlignment.Left : TextAlignment.Right);
         panel.score.color = Yellow();
         panel.score.isVisible = false;
         return panel;
