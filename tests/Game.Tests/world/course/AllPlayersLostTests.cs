@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Tests.Course;
 
 /// <summary>When every player is lost: the continue or game-over panel, the stage cleared in the
-/// dark, and the stand-ins of both panels.</summary>
+/// dark, continuing and the game-over reload.</summary>
 public sealed class AllPlayersLostTests : IDisposable
 {
     readonly GameWorld world = new(startPanel: PanelType.Stage);

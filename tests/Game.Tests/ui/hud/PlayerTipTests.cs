@@ -2,7 +2,7 @@ using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Tests.Course;
 
-namespace JusticeRoad.Game.Tests.Looks;
+namespace JusticeRoad.Game.Tests.Ui;
 
 /// <summary>The arrows over the players' fighters, shown by the HUD and kept on them by their tracers.</summary>
 public sealed class PlayerTipTests : IDisposable
