@@ -13,7 +13,8 @@ public static class HudTour
 
     public static Scene Build(LaunchOptions options)
     {
-        Scene scene = InterimSetup.BuildGame(options);
+        Scene scene = GameSceneBuilder.Build(PanelType.Stage);
+        GameLaunch.Apply(options);
         scene.CreateObject("HudTourScript").AddComponent<HudTourScript>();
         return scene;
     }

@@ -1,8 +1,8 @@
 namespace JusticeRoad.Engine;
 
 /// <summary>A set of pair keys for the per-step tracking: open addressing on a power-of-two table,
-/// and a clear that only bumps a stamp, so a step costs a few nanoseconds a pair and allocates
-/// nothing once the table has grown to the crowd.</summary>
+/// and a clear that only bumps a stamp, so a step costs a few nanoseconds a pair; the table grows
+/// to the crowd once.</summary>
 internal sealed class PairKeySet
 {
     struct Slot

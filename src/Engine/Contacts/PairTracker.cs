@@ -1,7 +1,7 @@
 namespace JusticeRoad.Engine;
 
 /// <summary>Touching pairs of the last step and of this one, and the pairs that stopped touching.
-/// The sets and lists are swapped, never rebuilt, so a steady step allocates nothing.</summary>
+/// The sets and lists are swapped, never rebuilt.</summary>
 internal sealed class PairTracker
 {
     PairKeySet previousKeys = new(1024), currentKeys = new(1024);

@@ -1,7 +1,13 @@
 namespace JusticeRoad.Engine;
 
 /// <summary>Behaviour attached to a <see cref="GameObject"/>. Hooks are virtual and empty; the
-/// scene calls them in the frame order.</summary>
+/// scene calls them in the frame order.
+/// <para>Per rendered frame the game allocates nothing in steady play: pool hit boxes, effects,
+/// particles and spawned fighters, keep per-frame queries free of LINQ, closures and string
+/// building (a registry walk that must survive changes uses a pooled snapshot), make a
+/// component's handlers once when it is built (a copy gets its own from the cloner), and cache
+/// texts that change only when their number changes. This is the one place in the code the rule
+/// is written.</para></summary>
 public abstract class Component
 {
     GameObject? ownerObject;

@@ -82,7 +82,7 @@ public sealed class InputState
     }
 
     /// <summary>Named axis as the device gives it (positive = right / up). A name seen for the
-    /// first time adds an entry; after that setting allocates nothing.</summary>
+    /// first time adds an entry, which later settings reuse.</summary>
     public void SetAxis(string name, float value)
     {
         if (name == null) return;

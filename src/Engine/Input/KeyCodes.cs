@@ -1,7 +1,7 @@
 namespace JusticeRoad.Engine;
 
 /// <summary>Key names both ways. Names are the enum's own, exact and case-sensitive ("J",
-/// "UpArrow", "Keypad1", "Joystick1Button0"); each is built once, so asking allocates nothing.</summary>
+/// "UpArrow", "Keypad1", "Joystick1Button0"); each is built once.</summary>
 public static class KeyCodes
 {
     /// <summary>Pads that have numbered button codes, and buttons per pad.</summary>

@@ -17,7 +17,7 @@ public sealed class Routine
     internal bool listed;
 
     /// <summary>Ended or stopped and out of its runner's list: it may run another body for the
-    /// same owner, so a routine started often makes nothing.</summary>
+    /// same owner.</summary>
     public bool isReusable => !isRunning && !listed;
 
     internal Routine(Component owner, IEnumerator body)

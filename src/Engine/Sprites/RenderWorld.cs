@@ -18,8 +18,8 @@ public sealed class RenderWorld
     public int renderHeight => camera?.renderHeight ?? Camera.defaultRenderHeight;
 
     /// <summary>Fills the buffer with the renderers to draw, back to front: by sorting layer,
-    /// then order, then registration. Skips hidden ones and layers the camera culls. Allocates
-    /// nothing; returns how many it wrote (at most the buffer's length).</summary>
+    /// then order, then registration. Skips hidden ones and layers the camera culls. Returns how
+    /// many it wrote (at most the buffer's length).</summary>
     public int SortSprites(SpriteRenderer[] buffer)
     {
         Camera? cam = camera;

@@ -3,8 +3,9 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The brain of a computer-driven fighter. For now it keeps its plan and item wish and
-/// runs an idle decision loop; the plans themselves come with the brains.</summary>
+/// <summary>The brain of a computer-driven fighter: it keeps its plan and item wish and runs an
+/// idle decision loop.</summary>
+// Stand-in: the brains' plans; a computer-driven fighter stands until it is hit.
 public class AiController : Component
 {
     public Strategy strategy = Strategy.None;

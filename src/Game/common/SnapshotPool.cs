@@ -1,7 +1,7 @@
 namespace JusticeRoad.Game;
 
 /// <summary>Reusable copies of a list for walks whose callbacks may change the list. A walk
-/// inside a walk takes a second copy; copies are kept, so a steady walk allocates nothing.</summary>
+/// inside a walk takes a second copy; copies are kept for the next walk.</summary>
 public sealed class SnapshotPool<T>
 {
     readonly Stack<List<T>> free = new();

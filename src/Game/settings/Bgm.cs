@@ -17,7 +17,6 @@ public sealed class Bgm : Component
     /// <summary>How long a track that has no clip counts as playing.</summary>
     public const float missingClipSeconds = 3f;
 
-    // Made once, so a change of track allocates nothing.
     AudioClip? loopAfterIntro;
     Action? playLoopAfterIntro, onClipEnd;
     Func<float>? getVolume;

@@ -2,8 +2,8 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>One later play of a repeated effect, pooled: the clip and volume ride in the record,
-/// so a tip's repeats make nothing. It goes back to the pool when its wait is disposed of, played
+/// <summary>One later play of a repeated effect, pooled: the clip and volume ride in the record.
+/// It goes back to the pool when its wait is disposed of, played
 /// or killed.</summary>
 internal sealed class SfxRepeat
 {

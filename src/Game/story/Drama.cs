@@ -3,8 +3,7 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>A scripted cut scene of a stage. Until the scripts exist each plays the stand-in
-/// for the hook it sits on: an opening hands control to the players, a stage's end clears the
+/// <summary>A scripted cut scene of a stage. Each plays what its hook needs: an opening hands control to the players, a stage's end clears the
 /// stage (on an area's last stage the round) or opens the bonus step, and a bonus end judges
 /// the prize and clears the round.</summary>
 public sealed class Drama : Component
@@ -97,6 +96,7 @@ public sealed class Drama : Component
 
     IEnumerator StandIn()
     {
+        // Stand-in: the cut scenes' scripts (dialogue, moves, camera); each does only its hook's work.
         yield return null;
         Stage? stage = GetComponentInParent();
         if (stage != null && stage.op == this) Open();

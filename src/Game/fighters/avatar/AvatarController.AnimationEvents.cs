@@ -19,4 +19,15 @@ public partial class AvatarController : IAnimationEventReceiver
             default: Log.Warning(name + ": no animation event " + e.function); break;
         }
     }
+
+    public void ToggleActInvincible(bool isInvincible) => isActInvincible = isInvincible;
+
+    public void ToggleFlashingInvincible(bool isInvincible) => isFlashingInvincible = isInvincible;
+
+    public void ToggleOnArmorVfx(bool isOpen)
+    {
+        if (armorVfx == null) return;
+        if (isOpen) armorVfx.Begin();
+        else armorVfx.Stop();
+    }
 }

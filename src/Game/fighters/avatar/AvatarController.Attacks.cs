@@ -6,6 +6,23 @@ namespace JusticeRoad.Game;
 /// landed hits build up, its expiry and the finisher.</summary>
 public partial class AvatarController
 {
+    (Action, Action, Action, Action, Action, Action<long>, Action, Action) MakeAttackHandlers() =>
+        (() => Attack(null, null), () => comboLevel = ComboLevel.Third, OnPunchHit, () => attackTimer++, () => attackTimer = 0,
+            t => AttackRecover((AttackType)t, null), () => Idle(true), OnAttackComboStart);
+
+    public ComboLevel preComboLevel = ComboLevel.None;
+    ComboLevel comboLevelValue = ComboLevel.None;
+    /// <summary>Steps of the active phase so far.</summary>
+    public int attackTimer;
+    public Routine? waitCombo;
+
+    /// <summary>Combo progress; only a changed value is stored.</summary>
+    public ComboLevel comboLevel
+    {
+        get => comboLevelValue;
+        set { if (comboLevelValue != value) comboLevelValue = value; }
+    }
+
     /// <summary>Starts a wind-up; false when refused or when the press picked an item up.</summary>
     public bool AttackPre(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd,
         Action? onPickUpItemEnd = null, Action? onPickUpItemKill = null)
@@ -44,19 +61,18 @@ public partial class AvatarController
             windUp = before == State.AttackRecover ? attackPre : firstAttackPre;
         }
         else windUp = 0;
-        // Without callbacks (every press) the cached handler serves; callbacks need their own closure.
+        // Callbacks (a brain's or a cut scene's) need a closure of their own.
         Action onWindUpEnd = onRecover == null && onRecoverEnd == null
-            ? onPlainWindUpEnd ??= () => Attack(null, null)
+            ? onPlainWindUpEnd
             : WindUpEndWith(onRecover, onRecoverEnd);
         Still(windUp * GameTime.fixedDeltaTime, onWindUpEnd, null, PhaseId(State.AttackPre));
         return true;
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) =>
         () => Attack(onRecover, onRecoverEnd);
 
-    Action? onPlainWindUpEnd;
+    readonly Action onPlainWindUpEnd;
 
     void CancelAttackPhases()
     {
@@ -83,7 +99,7 @@ public partial class AvatarController
         if (comboLevel >= ComboLevel.Second && HasAttack(AttackType.Combo))
         {
             PlayAnim(CharacterAnimType.Attack02);
-            EnableAttack(AttackType.Combo, onComboBlowHit ??= () => comboLevel = ComboLevel.Third);
+            EnableAttack(AttackType.Combo, onComboBlowHit);
             ActivePhase(comboTime, AttackType.Combo, onRecover, onRecoverEnd);
         }
         else
@@ -92,13 +108,13 @@ public partial class AvatarController
             punchFromX = gameObject.position.X;
             PlayAnim(CharacterAnimType.Attack01);
             punchLevel = comboLevel;
-            EnableAttack(AttackType.Punch, onPunchHit ??= OnPunchHit);
+            EnableAttack(AttackType.Punch, onPunchHit);
             ActivePhase(attackTime, AttackType.Punch, onRecover, onRecoverEnd);
         }
         PlaySfx(CharacterSfxType.Attack);
     }
 
-    Action? onComboBlowHit, onPunchHit;
+    readonly Action onComboBlowHit, onPunchHit;
     ComboLevel punchLevel;
     float punchFromX;
 
@@ -124,7 +140,7 @@ public partial class AvatarController
         TweenId id = PhaseId(State.Attack);
         if (onRecover == null && onRecoverEnd == null)
         {
-            Still(steps * GameTime.fixedDeltaTime, onPlainActiveEnd ??= t => AttackRecover((AttackType)t, null), (int)type,
+            Still(steps * GameTime.fixedDeltaTime, onPlainActiveEnd, (int)type,
                 onAttackStep, id, onAttackKilled);
             return;
         }
@@ -137,8 +153,8 @@ public partial class AvatarController
         onRecover?.Invoke(this);
     };
 
-    Action? onAttackStep, onAttackKilled, onPlainRecoverEnd;
-    Action<long>? onPlainActiveEnd;
+    readonly Action onAttackStep, onAttackKilled, onPlainRecoverEnd;
+    readonly Action<long> onPlainActiveEnd;
 
     /// <summary>The recovery; its end stands the fighter up. A new wind-up during it cancels it,
     /// and then its end does not run.</summary>
@@ -165,7 +181,7 @@ public partial class AvatarController
             length = attackRecover;
         }
         Action onEnd = onRecoverEnd == null
-            ? onPlainRecoverEnd ??= () => Idle(true)
+            ? onPlainRecoverEnd
             : RecoverEndWith(onRecoverEnd);
         Still(length * GameTime.fixedDeltaTime, onEnd, null, PhaseId(State.AttackRecover));
     }
@@ -186,6 +202,8 @@ public partial class AvatarController
         onAttackEnd?.Invoke(this);
     }
 
+    readonly Action onComboHit;
+
     /// <summary>(Re)starts the combo expiry after a landed hit that counts for the combo.</summary>
     public void OnAttackComboStart()
     {
@@ -200,6 +218,10 @@ public partial class AvatarController
     Routine?[] comboRoutines = new Routine?[comboRoutineRoom];
     // Room for the expiries stopped within one step, as when a punch lands on several foes.
     const int comboRoutineRoom = 4;
+    // The combo expiry's one wait, reused at every step.
+    WaitSeconds? comboStepWait;
+
+    internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
     Routine? SpareComboRoutine()
     {
@@ -236,6 +258,9 @@ public partial class AvatarController
 
     // ---------------------------------------------------------------- items, weapons, rolling
 
+    /// <summary>The items underfoot, by the collider touched.</summary>
+    public readonly Dictionary<Collider, Item> collectableItems = new(4);
+
     Item? NearestItem()
     {
         Item? best = null;
@@ -251,9 +276,10 @@ public partial class AvatarController
     }
 
     /// <summary>Takes an item: what it gives (<see cref="ItemPickUp"/>), then it is gone from the
-    /// road and from underfoot. The crouch comes with knock-downs; until then the pick-up ends at once.</summary>
+    /// road and from underfoot; the pick-up ends at once.</summary>
     public void OnPickUpItem(Item item, Action? onSquadEnd, Action? onSquadKill)
     {
+        // Stand-in: the pick-up crouch.
         ItemPickUp.Give(this, item);
         item.OnPicked();
         Collider? under = null;

@@ -17,11 +17,15 @@ public partial class AvatarController
         return names;
     }
 
+    Action MakeControlHandlers() => () => Idle(true);
+
     static readonly State[] idleCancels =
     {
         State.SkillRecover, State.Squat, State.Lie, State.Land, State.Rest, State.AttackRecover,
         State.Catch, State.Catch_Attack, State.Throw, State.ChangeForm, State.SkillPre,
     };
+
+    public AvatarControlType controlType = AvatarControlType.Rest;
 
     /// <summary>Changes the driver. A fighter without a brain keeps its driver.</summary>
     public void SwitchControl(AvatarControlType type)
@@ -110,19 +114,17 @@ public partial class AvatarController
         PlayAnim(restAnim);
         Release();
         if (time <= 0f) return;
-        Still(time * GameTime.fixedDeltaTime, onRestEnd == null ? onPlainRestEnd ??= () => Idle(true) : RestEndWith(onRestEnd),
+        Still(time * GameTime.fixedDeltaTime, onRestEnd == null ? onPlainRestEnd : RestEndWith(onRestEnd),
             null, PhaseId(State.Rest));
     }
 
-    // The closure lives in a method of its own: a captured parameter would allocate on every
-    // rest, the endless one of a waiting enemy too.
     Action RestEndWith(Action<AvatarController> onRestEnd) => () =>
     {
         Idle(true);
         onRestEnd(this);
     };
 
-    Action? onPlainRestEnd;
+    readonly Action onPlainRestEnd;
 
     /// <summary>Kills the running phase of <paramref name="avatarState"/> without completing it.</summary>
     public void Cancel(State avatarState) => scene.tweens.Kill(PhaseId(avatarState));

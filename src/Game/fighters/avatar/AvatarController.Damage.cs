@@ -6,6 +6,15 @@ namespace JusticeRoad.Game;
 /// asks for and the stagger.</summary>
 public partial class AvatarController
 {
+    (Action<long>, Action) MakeDamageHandlers() => (PlainStaggerPose, PlainStaggerEnd);
+
+    /// <summary>Who hit the fighter last, and gets the kill.</summary>
+    public AvatarController? killer;
+    /// <summary>The experience the kill pays: the last hit's.</summary>
+    public int exp = 1;
+    /// <summary>Staggers in a row from combo hits; past two, the next hit knocks the fighter down.</summary>
+    public int damageCombo;
+
     /// <summary>Takes life, never below -1. The hit that takes life from 0 or more to below 0 pays
     /// the kill; later hits on the fallen fighter pay nothing more.</summary>
     public void ApplyDamage(int damage)
@@ -136,7 +145,6 @@ public partial class AvatarController
         }
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action LastStaggerWith(Projectile hit) => () =>
     {
         state = State.Dead;
@@ -250,23 +258,20 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.Idle);
         TweenId id = PhaseId(State.Damaged);
         CharacterAnimType pose = isLow ? CharacterAnimType.Damaged01 : CharacterAnimType.Damaged02;
-        onHeldStagger ??= KeepAtGrabber;
         if (onDamageEnd == null)
-            Still(GameTime.fixedDeltaTime, onPlainStaggerPose ??= PlainStaggerPose, (int)pose,
-                onHeldStagger, id);
+            Still(GameTime.fixedDeltaTime, onPlainStaggerPose, (int)pose, onHeldStagger, id);
         else Still(GameTime.fixedDeltaTime, StaggerPoseWith(pose, onDamageEnd), onHeldStagger, id);
     }
 
-    Action? onHeldStagger, onPlainStaggerEnd;
-    Action<long>? onPlainStaggerPose;
+    readonly Action<long> onPlainStaggerPose;
+    readonly Action onPlainStaggerEnd;
 
-    // A closure in a method of its own: a captured parameter would allocate on every call.
     Action StaggerPoseWith(CharacterAnimType pose, Action onDamageEnd) => () => StaggerPose(pose, onDamageEnd);
 
     void StaggerPose(CharacterAnimType pose, Action? onDamageEnd)
     {
         PlayAnim(pose);
-        Action end = onDamageEnd == null ? onPlainStaggerEnd ??= PlainStaggerEnd : StaggerEndWith(onDamageEnd);
+        Action end = onDamageEnd == null ? onPlainStaggerEnd : StaggerEndWith(onDamageEnd);
         Still((damageTime - 1) * GameTime.fixedDeltaTime, end, onHeldStagger, PhaseId(State.Damaged));
     }
 
@@ -279,14 +284,7 @@ public partial class AvatarController
         onDamageEnd?.Invoke();
     }
 
-    void KeepAtGrabber()
-    {
-        if (state == State.OnGrabbed && grabber != null && grabber.catchAttackPoses.Length == 0)
-            gameObject.position = grabber.GetCatchPos();
-    }
-
     void PlainStaggerPose(long pose) => StaggerPose((CharacterAnimType)pose, null);
 
     void PlainStaggerEnd() => StaggerEnd(null);
-
 }

@@ -20,6 +20,14 @@ public partial class AvatarController
     public const int holeDamage = 5000;
 
     WaitSeconds? flashWait;
+    /// <summary>Dropping in after a respawn.</summary>
+    public bool isBorning;
+    /// <summary>Hidden from the HUD's opponent panel.</summary>
+    public bool isUiKilled;
+
+    (Action, Action, Action, Action, Action, Action, Action<AvatarController>, Action, Action) MakeDeathHandlers() =>
+        (EndDeadBurst, Gone, DeadPose, FinalBossDeadPose, DeathPlayed, () => AfterDeath(null, false), RestartBrain,
+            RaidLanded, RaidKilled);
 
     /// <summary>The death: blinking, the death poses, then a respawn or the leave.</summary>
     public void OnDie()
@@ -56,7 +64,7 @@ public partial class AvatarController
         deadBurst.SetParent(null, keepWorldPosition: true);
         deadBurst.SetActive(true);
         deadVfx.Play();
-        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd ??= EndDeadBurst);
+        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd);
         deadVfx = null;
     }
 
@@ -68,8 +76,7 @@ public partial class AvatarController
         deadBurst = null;
     }
 
-    // The death's steps are handlers made once per fighter: every enemy of a stage dies.
-    Action? onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed;
+    readonly Action onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed;
 
     void HoldDeath()
     {
@@ -79,18 +86,18 @@ public partial class AvatarController
             case CharacterType.EvilBrask: case CharacterType.EvilTovin: case CharacterType.EvilGorvath:
                 Blink(dieTime + downTime);
                 PlayAnim(CharacterAnimType.Dead);
-                Still((dieTime + downTime) * step, onGoneDue ??= Gone);
+                Still((dieTime + downTime) * step, onGoneDue);
                 break;
             case CharacterType.Zapkin:
                 PlayAnim(CharacterAnimType.Dead);
-                Still(dieTime * step, onGoneDue ??= Gone);
+                Still(dieTime * step, onGoneDue);
                 break;
             case CharacterType.Wexmoor:
-                Still(finalBossDiePoseSteps * step, onFinalBossDeadPose ??= FinalBossDeadPose);
+                Still(finalBossDiePoseSteps * step, onFinalBossDeadPose);
                 break;
             default:
                 Blink(2 * downTime + dieTime);
-                Still(2 * downTime * step, onDeadPose ??= DeadPose);
+                Still(2 * downTime * step, onDeadPose);
                 break;
         }
     }
@@ -98,13 +105,12 @@ public partial class AvatarController
     void DeadPose()
     {
         PlayAnim(CharacterAnimType.Dead);
-        Still(dieTime * GameTime.fixedDeltaTime, onDeathPlayed ??= DeathPlayed, null, PhaseId(State.Dead));
+        Still(dieTime * GameTime.fixedDeltaTime, onDeathPlayed, null, PhaseId(State.Dead));
     }
 
     void DeathPlayed() => AfterDeath(droppedHole, true);
 
-    /// <summary>Blinks for the <paramref name="steps"/> of the death, through the effects' blinking,
-    /// which makes nothing per death.</summary>
+    /// <summary>Blinks for the <paramref name="steps"/> of the death, through the effects' blinking.</summary>
     void Blink(int steps)
     {
         if (VfxManager.inst != null && art != null) VfxManager.inst.Blink(art, steps, null);
@@ -114,7 +120,7 @@ public partial class AvatarController
     {
         PlayAnim(CharacterAnimType.Dead);
         Blink(dieTime);
-        Still(dieTime * GameTime.fixedDeltaTime, onFinalBossDeathPlayed ??= () => AfterDeath(null, false), null, PhaseId(State.Dead));
+        Still(dieTime * GameTime.fixedDeltaTime, onFinalBossDeathPlayed, null, PhaseId(State.Dead));
     }
 
     /// <summary>A player with lives left loses one and comes back, at the hole's reborn point when
@@ -216,12 +222,12 @@ public partial class AvatarController
             Hud.inst?.ShowPlayerTip(player.console);
         }
         Flash();
-        DropRaid(pos, true, false, onBornLanded ??= RestartBrain, null);
+        DropRaid(pos, true, false, onBornLanded, null);
         if (GameController.inst?.isInDrama ?? false) SwitchControl(AvatarControlType.Drama);
         else CharacterManager.inst?.HitAll(this, Gang.Crowfang, null);
     }
 
-    Action<AvatarController>? onBornLanded;
+    readonly Action<AvatarController> onBornLanded;
 
     static void RestartBrain(AvatarController fighter)
     {
@@ -243,14 +249,14 @@ public partial class AvatarController
         raidLandEnd = onLandEnd;
         raidKill = onKill;
         raidBounce = isBounce;
-        MoveY(pos.Z, dropRaidTime * GameTime.fixedDeltaTime, Ease.InQuad, onRaidLanded ??= RaidLanded, null,
-            PhaseId(State.Attack), onRaidKilled ??= RaidKilled);
+        MoveY(pos.Z, dropRaidTime * GameTime.fixedDeltaTime, Ease.InQuad, onRaidLanded, null,
+            PhaseId(State.Attack), onRaidKilled);
     }
 
-    // A drop's callbacks ride in fields and its handlers are made once: every respawn drops.
+    // A drop's callbacks ride in fields until it lands.
     Action<AvatarController>? raidLandEnd, raidKill;
     bool raidBounce;
-    Action? onRaidLanded, onRaidKilled;
+    readonly Action onRaidLanded, onRaidKilled;
 
     void RaidLanded()
     {

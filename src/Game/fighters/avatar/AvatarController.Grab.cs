@@ -6,6 +6,20 @@ namespace JusticeRoad.Game;
 /// along its path and the damage of its landing.</summary>
 public partial class AvatarController
 {
+    // For a hold, strike or throw without a caller's end handler (one with its own needs closures).
+    (Action, Action, Action, Action, Action, Action, Action, Action, Action, Action) MakeGrabHandlers() =>
+        (EndHold, CheckHold, () => StrikeWindUp(null), () => StrikeImpact(null), () => StrikeRecovered(null),
+            () => GuardHold(State.Catch, null), () => GuardHold(State.Catch_Attack, null), () => ThrowEnd(null),
+            () => isActInvincible = false, ThrownDamage);
+
+    public bool isCatchingOppo;
+    /// <summary>Whom this fighter holds.</summary>
+    public AvatarController? grabbed;
+    /// <summary>Who holds this fighter.</summary>
+    public AvatarController? grabber;
+    /// <summary>Strikes of the hold so far.</summary>
+    public int catchAttackCombo;
+
     /// <summary>Holds <paramref name="target"/> when it accepts. A grab hit keeps the move's own
     /// animation.</summary>
     public void Grab(AvatarController target, bool isGrabSkill)
@@ -54,29 +68,7 @@ public partial class AvatarController
         Still(catchTime * GameTime.fixedDeltaTime, onCatchEnd, onCatchStep, PhaseId(State.Catch));
     }
 
-    // The hold's handlers are made with the fighter: a hold, its strikes and its throw come up
-    // again and again in a fight. A caller's own end handler needs closures of its own.
-    Action? onCatchEnd, onCatchStep, onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered,
-        onPlainHoldGuard, onPlainStrikeGuard, onPlainThrowEnd, onThrowKilled, onThrownDamage, onHeldTimeUp, onFollowGrabber;
-
-    void MakeHoldHandlers()
-    {
-        onCatchEnd = EndHold;
-        onCatchStep = CheckHold;
-        onPlainStrikeWindUp = () => StrikeWindUp(null);
-        onPlainStrikeImpact = () => StrikeImpact(null);
-        onPlainStrikeRecovered = () => StrikeRecovered(null);
-        onPlainHoldGuard = () => GuardHold(State.Catch, null);
-        onPlainStrikeGuard = () => GuardHold(State.Catch_Attack, null);
-        onPlainThrowEnd = () => ThrowEnd(null);
-        onThrowKilled = () => isActInvincible = false;
-        onThrownDamage = ThrownDamage;
-        onHeldTimeUp = () => Idle(true);
-        onFollowGrabber = FollowGrabber;
-        onKeepHeld = KeepHeldAtJumpPoint;
-        onPlainDropEnd = PlainDropEnd;
-        onPlainDropKilled = PlainDropKilled;
-    }
+    readonly Action onCatchEnd, onCatchStep;
 
     void EndHold()
     {
@@ -93,6 +85,8 @@ public partial class AvatarController
 
     // ---------------------------------------------------------------- holding strikes
 
+    readonly Action onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered, onPlainHoldGuard, onPlainStrikeGuard;
+
     /// <summary>One strike on the held foe: the first two of a hold use the <see cref="AttackType.Catch"/>
     /// hit box, the third the <see cref="AttackType.CatchFinal"/> one.</summary>
     public void CatchAttack(Action<AvatarController>? onAttackEnd)
@@ -102,7 +96,6 @@ public partial class AvatarController
             HoldGuardWith(State.Catch, onAttackEnd), PhaseId(State.Catch));
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action StrikeWindUpWith(Action<AvatarController> onAttackEnd) => () => StrikeWindUp(onAttackEnd);
 
     Action StrikeImpactWith(Action<AvatarController> onAttackEnd) => () => StrikeImpact(onAttackEnd);
@@ -230,6 +223,8 @@ public partial class AvatarController
         return true;
     }
 
+    readonly Action onPlainThrowEnd, onThrowKilled;
+
     Action ThrowEndWith(Action<AvatarController> onThrowEnd) => () => ThrowEnd(onThrowEnd);
 
     void ThrowEnd(Action<AvatarController>? onThrowEnd)
@@ -274,6 +269,7 @@ public partial class AvatarController
 
     /// <summary>The throw hit box of the throw under way; its landing hurts with it.</summary>
     Projectile? thrownBy;
+    readonly Action onThrownDamage;
 
     void ThrownDamage()
     {

@@ -7,6 +7,14 @@ namespace JusticeRoad.Game;
 /// filters that drop repeated or out-prioritised hits, blocking, damage and the score of it.</summary>
 public partial class AvatarController
 {
+    Action MakeHitHandlers() => () => Idle(true);
+
+    public readonly List<Projectile> tookHits = new(8);
+    public int tookHitTime;
+    public int takedHitCreateTime;
+    /// <summary>The last hit that reached the fighter, taken or not.</summary>
+    public Projectile? lastHit;
+
     public override void OnContactEnter(Collider self, Collider other)
     {
         if (self == cld) OnCollide(other);
@@ -243,11 +251,11 @@ public partial class AvatarController
         TweenId id = PhaseId(State.Defend);
         float x = gameObject.position.X + (IsFaceRight() ? -1f : 1f) * defendInertia;
         MoveX(x, defendSlideTime * GameTime.fixedDeltaTime, Ease.OutQuad, id);
-        Still(defendHoldSteps * GameTime.fixedDeltaTime, onDefendEnd ??= () => Idle(true), null, id);
+        Still(defendHoldSteps * GameTime.fixedDeltaTime, onDefendEnd, null, id);
     }
 
     public const int defendHoldSteps = 40;
-    Action? onDefendEnd;
+    readonly Action onDefendEnd;
 
     /// <summary>Turns towards a shooter close by, else towards the hit box.</summary>
     public void FaceToHit(Projectile hit)

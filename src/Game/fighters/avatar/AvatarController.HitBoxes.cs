@@ -7,6 +7,14 @@ namespace JusticeRoad.Game;
 /// and copying them as flying objects.</summary>
 public partial class AvatarController
 {
+    Action MakeHitBoxHandlers() => RaiseComboFromPrevious;
+
+    public readonly Dictionary<AttackType, Projectile> attackDict = new();
+    public readonly Dictionary<AttackType, Projectile> animAttackDict = new();
+    public bool isAttacksInitialized;
+    /// <summary>The hit box switched on last.</summary>
+    public Projectile? currentAttack;
+
     public void InitAttacks()
     {
         isAttacksInitialized = true;
@@ -55,11 +63,9 @@ public partial class AvatarController
         if (prj == null) return;
         currentAttack = prj;
         if (!prj.hasCombo) prj.Enable(hitCallback);
-        else if (hitCallback == null) prj.Enable(onComboHit ??= OnAttackComboStart);
-        else prj.EnableThen(hitCallback, onComboHit ??= OnAttackComboStart);
+        else if (hitCallback == null) prj.Enable(onComboHit);
+        else prj.EnableThen(hitCallback, onComboHit);
     }
-
-    Action? onComboHit;
 
     public void EnableAnimAttack(AttackType type, Action? hitCallback) => EnableAttack(GetAttack(type, true), hitCallback);
 
@@ -67,11 +73,11 @@ public partial class AvatarController
     /// level the attack began at.</summary>
     public void EnableAttackForAnim(AttackType type)
     {
-        EnableAttack(GetAttack(type, true), onAnimHit ??= RaiseComboFromPrevious);
+        EnableAttack(GetAttack(type, true), onAnimHit);
         PlaySfx(CharacterSfxType.Attack);
     }
 
-    Action? onAnimHit;
+    readonly Action onAnimHit;
 
     void RaiseComboFromPrevious()
     {

@@ -3,12 +3,14 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Where a held opponent rides, letting go, the descent of a jump and the bounce after
-/// a crash.</summary>
+/// <summary>Where a held opponent rides, letting go, and the hop after a crash.</summary>
 public partial class AvatarController
 {
     // The held foe is drawn a hair in front of the grabber.
     const float heldDepthOffset = 0.01f;
+
+    (Action, Action, Action, Action, Action, Action) MakeHoldHandlers() =>
+        (() => Idle(true), FollowGrabber, KeepAtGrabber, PlainCrashHopTop, PlainCrashHopKilled, PlainCrashHopLanded);
 
     public Vector3 GetCatchPos() => HoldPoint(catchPos);
 
@@ -78,6 +80,8 @@ public partial class AvatarController
         RefreshOpponent();
     }
 
+    readonly Action onHeldTimeUp, onFollowGrabber;
+
     static readonly State[] grabbedCancels =
     {
         State.Idle, State.Damaged, State.Jump, State.Jump_Flip, State.Drop, State.Land, State.Attack, State.AttackPre,
@@ -95,63 +99,14 @@ public partial class AvatarController
         gameObject.position = g.GetCatchPos();
     }
 
-    /// <summary>The descent to the ground line in <paramref name="dropTime"/> steps.</summary>
-    public void Drop(int dropTime, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
-        Action<AvatarController>? onKill, bool isOnReleased)
+    /// <summary>A held fighter's stagger keeps it at its grabber's hold point.</summary>
+    readonly Action onHeldStagger;
+
+    void KeepAtGrabber()
     {
-        if (state is State.Jump_Flip or State.Jump_Attack)
-        {
-            if (!isCatchingOppo && isJumpKneeing) EnableKneeAfter(jumpKneeHitDelay);
-        }
-        else if (state == State.Jump)
-        {
-            PlayAnim(!isCatchingOppo ? CharacterAnimType.Drop
-                : isCatchJumpAttacking ? CharacterAnimType.CatchCrash : CharacterAnimType.CatchDrop);
-        }
-        else if (state == State.OnGrabbed) isOnReleased = true;
-        state = State.Drop;
-        if (!canCatchMove) Release();
-        bool released = isOnReleased;
-        onKeepHeld ??= KeepHeldAtJumpPoint;
-        if (onLand == null && onLandEnd == null && onKill == null)
-        {
-            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd ??= PlainDropEnd, released ? 1 : 0,
-                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled ??= PlainDropKilled);
-            return;
-        }
-        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
-            onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
+        if (state == State.OnGrabbed && grabber != null && grabber.catchAttackPoses.Length == 0)
+            gameObject.position = grabber.GetCatchPos();
     }
-
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
-    Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
-        Action<AvatarController>? onKill) => () =>
-    {
-        if (released) Idle(true);
-        else
-        {
-            Land(onLandEnd, onKill, false);
-            onLand?.Invoke(this);
-        }
-    };
-
-    Action DropKilledWith(Action<AvatarController>? onKill) => () =>
-    {
-        isActInvincible = false;
-        onKill?.Invoke(this);
-    };
-
-    // Made with the fighter: every held foe let go drops.
-    Action<long>? onPlainDropEnd;
-    Action? onPlainDropKilled;
-
-    void PlainDropEnd(long released)
-    {
-        if (released != 0) Idle(true);
-        else Land(null, null, false);
-    }
-
-    void PlainDropKilled() => isActInvincible = false;
 
     /// <summary>A hop of 1 above the ground line, moving back by <paramref name="distance"/>, then
     /// a landing.</summary>
@@ -164,20 +119,22 @@ public partial class AvatarController
         TweenId id = PhaseId(State.SkillRecover);
         Vector3 p = gameObject.position;
         if (onLandEnd == null && onKill == null)
-            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop ??= PlainCrashHopTop, BitConverter.SingleToInt32Bits(u), null, id,
-                onPlainCrashHopKilled ??= PlainCrashHopKilled);
+        {
+            crashHopHalf = u;
+            MoveY(p.Z + 1f, u, Ease.OutQuad, onPlainCrashHopTop, null, id, onPlainCrashHopKilled);
+        }
         else CrashHopWith(p.Z + 1f, u, id, onLandEnd, onKill);
         MoveX(IsFaceRight() ? p.X - distance : p.X + distance, 2f * u, Ease.Linear, id);
     }
 
-    // The crash's hop without callbacks (every one a player makes) reuses cached handlers; the
-    // half's time rides with the tween.
-    Action<long>? onPlainCrashHopTop;
-    Action? onPlainCrashHopKilled, onPlainCrashHopLanded;
+    // The crash's hop without callbacks (every one a player makes) has handlers that read the
+    // seconds of each half of the hop under way.
+    float crashHopHalf;
+    readonly Action onPlainCrashHopTop, onPlainCrashHopKilled, onPlainCrashHopLanded;
 
-    void PlainCrashHopTop(long time) =>
-        MoveY(gameObject.position.Z, BitConverter.Int32BitsToSingle((int)time), Ease.InQuad, onPlainCrashHopLanded ??= PlainCrashHopLanded,
-            null, PhaseId(State.SkillRecover), onPlainCrashHopKilled ??= PlainCrashHopKilled);
+    void PlainCrashHopTop() =>
+        MoveY(gameObject.position.Z, crashHopHalf, Ease.InQuad, onPlainCrashHopLanded,
+            null, PhaseId(State.SkillRecover), onPlainCrashHopKilled);
 
     void PlainCrashHopLanded() => Land(null, null, false);
 
@@ -186,7 +143,6 @@ public partial class AvatarController
         if (state == State.SkillRecover) Idle(true);
     }
 
-    // Closures live in a method of their own: a captured parameter would allocate on every call.
     void CrashHopWith(float top, float u, TweenId id, Action<AvatarController>? onLandEnd, Action<AvatarController>? onKill)
     {
         Action kill = () =>

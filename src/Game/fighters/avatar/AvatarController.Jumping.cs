@@ -3,11 +3,27 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The jump: the rise, flips that give it sideways travel, attacks in the air and the
-/// landing. The descent is <see cref="Drop"/>.</summary>
+/// <summary>The jump: the rise, flips that give it sideways travel, the descent, attacks in the
+/// air and the landing.</summary>
 public partial class AvatarController
 {
+    /// <summary>Where the fighter left the ground; a knock-down falls back to its ground line.</summary>
+    public Vector3 jumpStartPos;
+    /// <summary>Steps of the rise still to come.</summary>
+    public int jumpTimer;
+    /// <summary>The flip's share of the jump's width, negative to the left.</summary>
+    public float flipPower;
+    public bool isAttackPreLanding;
+    public bool isJumpKneeing;
+    /// <summary>The crash with a held foe is under way.</summary>
+    public bool isCatchJumpAttacking;
+
     bool isJumpHolding => isCatchingOppo && canCatchMove;
+
+    (Action, Action<long>, Action, Action<long>, Action, Action, Action, Action, Action, Action, Action) MakeJumpHandlers() =>
+        (OnRiseStep, d => Drop((int)d, null, null, null, false), KeepHeldAtJumpPoint, PlainDropEnd, PlainDropKilled, PlayFlipAnim,
+            () => EnableAttack(AttackType.JumpKnee, null), () => LandEnd(null), () => LandKilled(null),
+            () => LandEnd(raidLandEnd), () => LandKilled(raidKill));
 
     /// <summary>Take-off. <paramref name="dir1"/> is the vertical input, <paramref name="dir2"/>
     /// the horizontal one, which makes the jump a flip.</summary>
@@ -42,9 +58,8 @@ public partial class AvatarController
         jumpTimer = rise;
         int descent = DescentSteps(h, rise);
         var p = gameObject.position;
-        onRiseStep ??= OnRiseStep;
         if (onDrop == null && onLand == null && onLandEnd == null)
-            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd ??= d => Drop((int)d, null, null, null, false),
+            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd,
                 descent, onRiseStep, PhaseId(State.Jump));
         else
             MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, RiseEndWith(descent, onDrop, onLand, onLandEnd),
@@ -58,7 +73,6 @@ public partial class AvatarController
         onStart?.Invoke(this);
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action RiseEndWith(int descent, Action<AvatarController>? onDrop, Action<AvatarController>? onLand,
         Action<AvatarController>? onLandEnd) => () =>
     {
@@ -74,8 +88,8 @@ public partial class AvatarController
         return (int)Math.Round((h + GetAirHeight()) / (h / rise), MidpointRounding.ToEven);
     }
 
-    Action? onRiseStep, onKeepHeld, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd, onPlainLandKilled;
-    Action<long>? onPlainRiseEnd;
+    readonly Action onRiseStep;
+    readonly Action<long> onPlainRiseEnd;
 
     void OnRiseStep()
     {
@@ -83,11 +97,68 @@ public partial class AvatarController
         KeepHeldAtJumpPoint();
     }
 
+    readonly Action onKeepHeld;
+
     void KeepHeldAtJumpPoint()
     {
         if (!isJumpHolding || grabbed == null) return;
         grabbed.gameObject.position = isCatchJumpAttacking ? GetCatchJumpAttackPos() : GetCatchJumpPos();
     }
+
+    /// <summary>The descent to the ground line in <paramref name="dropTime"/> steps.</summary>
+    public void Drop(int dropTime, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
+        Action<AvatarController>? onKill, bool isOnReleased)
+    {
+        if (state is State.Jump_Flip or State.Jump_Attack)
+        {
+            if (!isCatchingOppo && isJumpKneeing) EnableKneeAfter(jumpKneeHitDelay);
+        }
+        else if (state == State.Jump)
+        {
+            PlayAnim(!isCatchingOppo ? CharacterAnimType.Drop
+                : isCatchJumpAttacking ? CharacterAnimType.CatchCrash : CharacterAnimType.CatchDrop);
+        }
+        else if (state == State.OnGrabbed) isOnReleased = true;
+        state = State.Drop;
+        if (!canCatchMove) Release();
+        bool released = isOnReleased;
+        if (onLand == null && onLandEnd == null && onKill == null)
+        {
+            MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onPlainDropEnd, released ? 1 : 0,
+                onKeepHeld, PhaseId(State.Drop), onPlainDropKilled);
+            return;
+        }
+        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
+            onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
+    }
+
+    Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
+        Action<AvatarController>? onKill) => () =>
+    {
+        if (released) Idle(true);
+        else
+        {
+            Land(onLandEnd, onKill, false);
+            onLand?.Invoke(this);
+        }
+    };
+
+    Action DropKilledWith(Action<AvatarController>? onKill) => () =>
+    {
+        isActInvincible = false;
+        onKill?.Invoke(this);
+    };
+
+    readonly Action<long> onPlainDropEnd;
+    readonly Action onPlainDropKilled;
+
+    void PlainDropEnd(long released)
+    {
+        if (released != 0) Idle(true);
+        else Land(null, null, false);
+    }
+
+    void PlainDropKilled() => isActInvincible = false;
 
     /// <summary>Gives the current jump its sideways travel; also during the rise of a straight
     /// jump, where a later flip travels less.</summary>
@@ -100,9 +171,11 @@ public partial class AvatarController
         TweenId id = PhaseId(State.Jump_Flip);
         MoveX(target, (share * rise + rise) * GameTime.fixedDeltaTime, Ease.Linear, id);
         if (share >= 1f)
-            Still(5 * GameTime.fixedDeltaTime, onPlayFlipAnim ??= PlayFlipAnim, onKeepHeld ??= KeepHeldAtJumpPoint, id);
+            Still(5 * GameTime.fixedDeltaTime, onPlayFlipAnim, onKeepHeld, id);
         else PlayLateFlipAnim();
     }
+
+    readonly Action onPlayFlipAnim;
 
     void PlayFlipAnim()
     {
@@ -168,8 +241,10 @@ public partial class AvatarController
     void EnableKneeAfter(int delaySteps)
     {
         if (delaySteps <= 0) EnableAttack(AttackType.JumpKnee, null);
-        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn ??= () => EnableAttack(AttackType.JumpKnee, null));
+        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn);
     }
+
+    readonly Action onKneeHitOn;
 
     void StartCrash()
     {
@@ -204,18 +279,19 @@ public partial class AvatarController
         droppedHole = null;
         if (!canCatchMove) Release();
         if (onLandEnd == null && onKill == null)
-            Still(landTime * GameTime.fixedDeltaTime, onPlainLandEnd ??= () => LandEnd(null), null, PhaseId(State.Land),
-                onPlainLandKilled ??= () => LandKilled(null));
+            Still(landTime * GameTime.fixedDeltaTime, onPlainLandEnd, null, PhaseId(State.Land),
+                onPlainLandKilled);
         else if (onLandEnd == raidLandEnd && onKill == raidKill)
-            Still(landTime * GameTime.fixedDeltaTime, onRaidLandEnd ??= () => LandEnd(raidLandEnd), null, PhaseId(State.Land),
-                onRaidLandKilled ??= () => LandKilled(raidKill));
+            Still(landTime * GameTime.fixedDeltaTime, onRaidLandEnd, null, PhaseId(State.Land),
+                onRaidLandKilled);
         else
             Still(landTime * GameTime.fixedDeltaTime, LandEndWith(onLandEnd), null, PhaseId(State.Land), LandKilledWith(onKill));
         PlaySfx(CharacterSfxType.Land);
     }
 
+    readonly Action onPlainLandEnd, onPlainLandKilled;
     // The landing of a drop from above reads the drop's callbacks, which stay until the next drop.
-    Action? onRaidLandEnd, onRaidLandKilled;
+    readonly Action onRaidLandEnd, onRaidLandKilled;
 
     Action LandEndWith(Action<AvatarController>? onLandEnd) => () => LandEnd(onLandEnd);
 

@@ -17,6 +17,10 @@ public partial class AvatarController
 
     static readonly State[] groundCancels = { State.SkillPre, State.SkillStay, State.SkillRecover, State.Squat, State.Lie };
 
+    (Action, Action, Action, Action, Action, Action, Action, Action, Action, Action, Action) MakeKnockDownHandlers() =>
+        (PlainBlowTop, BouncingBlowTop, PlainFallEnd, BouncingFallEnd, AfterFirstBounce, PlainBounceEnd, PlainLieDown,
+            PlainLieEnd, PlainSquatEnd, PlainSquatKilled, EndGetUpGuard);
+
     /// <summary>The horizontal flight of a blow, which lasts until one step after the last bounce.</summary>
     public TweenId BlowFlightId => new("BlowBounce", instanceId);
 
@@ -56,8 +60,12 @@ public partial class AvatarController
         {
             // A thrown body's landing hurts it: that one callback rides in a field.
             if (onBounce != null) landingBounce = onBounce;
-            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop ??= PlainBlowTop : onBouncingBlowTop ??= BouncingBlowTop,
-                Pack((int)kind, (int)fallAnim, (int)bounceAnim, isAutoFall ? 1 : 0), null, PhaseId(State.Blow));
+            knockDown.bounce = kind;
+            knockDown.fallAnim = fallAnim;
+            knockDown.bounceAnim = bounceAnim;
+            knockDown.isAutoFall = isAutoFall;
+            MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onBounce == null ? onPlainBlowTop : onBouncingBlowTop, null,
+                PhaseId(State.Blow));
         }
         else
             MoveY(top, rise * GameTime.fixedDeltaTime, Ease.OutQuad,
@@ -71,32 +79,23 @@ public partial class AvatarController
         }
     }
 
-    // The chain's phases without callbacks (every ordinary knock-down) reuse cached handlers; the
-    // phase's values ride with its tween, packed into the end handler's argument.
-    Action<long>? onPlainBlowTop, onPlainFallEnd, onBouncingBlowTop, onBouncingFallEnd;
+    // The chain's phases without callbacks (every ordinary knock-down) have handlers that read
+    // the chain's values from its record.
+    KnockDownFlight knockDown;
+    readonly Action onPlainBlowTop, onBouncingBlowTop;
     /// <summary>The landing's one callback of the blow or fall under way.</summary>
     Action? landingBounce;
-    Action? onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onPlainFirstBounceEnd, onPlainBounceEnd;
 
-    static long Pack(int a, int b, int c, int d) =>
-        (long)(a & 0xFFFF) | (long)(b & 0xFFFF) << 16 | (long)(c & 0xFFFF) << 32 | (long)(d & 0xFFFF) << 48;
-
-    // Signed halves: an animation may be None (-1).
-    static int Unpack(long packed, int index) => (short)((packed >> (16 * index)) & 0xFFFF);
-
-    void PlainBlowTop(long p)
+    void PlainBlowTop()
     {
-        if (Unpack(p, 3) != 0)
-            OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, null, null, null);
+        if (knockDown.isAutoFall) OnFall(knockDown.bounce, knockDown.fallAnim, knockDown.bounceAnim, null, null, null, null);
     }
 
-    void BouncingBlowTop(long p)
+    void BouncingBlowTop()
     {
-        if (Unpack(p, 3) != 0)
-            OnFall((BounceType)Unpack(p, 0), (CharacterAnimType)Unpack(p, 1), (CharacterAnimType)Unpack(p, 2), null, landingBounce, null, null);
+        if (knockDown.isAutoFall) OnFall(knockDown.bounce, knockDown.fallAnim, knockDown.bounceAnim, null, landingBounce, null, null);
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action BlowTopWith(BounceType kind, CharacterAnimType fallAnim, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie,
         Action? onGetUp, Action? onFall, bool isAutoFall) => () =>
     {
@@ -104,14 +103,14 @@ public partial class AvatarController
         if (isAutoFall) OnFall(kind, fallAnim, bounceAnim, null, onBounce, onLie, onGetUp);
     };
 
-    void PlainFallEnd(long p) =>
-        OnBounce(BitConverter.Int32BitsToSingle((int)(p & 0xFFFFFFFF)), (BounceType)Unpack(p, 2), (CharacterAnimType)Unpack(p, 3),
-            null, null, null);
+    readonly Action onPlainFallEnd, onBouncingFallEnd;
 
-    void BouncingFallEnd(long p)
+    void PlainFallEnd() => OnBounce(knockDown.bounceHeight, knockDown.bounce, knockDown.bounceAnim, null, null, null);
+
+    void BouncingFallEnd()
     {
         landingBounce?.Invoke();
-        PlainFallEnd(p);
+        PlainFallEnd();
     }
 
     Action FallEndWith(float h, BounceType kind, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie, Action? onGetUp) => () =>
@@ -150,9 +149,11 @@ public partial class AvatarController
         if (onLie == null && onGetUp == null)
         {
             if (onBounce != null) landingBounce = onBounce;
-            long packed = (uint)BitConverter.SingleToInt32Bits(0.2f * h) | (long)((int)kind & 0xFFFF) << 32 | (long)((int)bounceAnim & 0xFFFF) << 48;
-            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onBounce == null ? onPlainFallEnd ??= PlainFallEnd : onBouncingFallEnd ??= BouncingFallEnd,
-                packed, onFalling, PhaseId(State.Fall));
+            knockDown.bounceHeight = 0.2f * h;
+            knockDown.bounce = kind;
+            knockDown.bounceAnim = bounceAnim;
+            MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, onBounce == null ? onPlainFallEnd : onBouncingFallEnd,
+                onFalling, PhaseId(State.Fall));
         }
         else MoveY(ground, steps * GameTime.fixedDeltaTime, Ease.InQuad, FallEndWith(h, kind, bounceAnim, onBounce, onLie, onGetUp),
             onFalling, PhaseId(State.Fall));
@@ -185,11 +186,11 @@ public partial class AvatarController
         if (onBouncing == null && onLie == null && onGetUp == null)
         {
             // One bounce is pending at a time: a new one cancels the old first (CancelGroundPhases).
-            bounceGround = ground;
-            bounceHeightNow = bounceHeight;
-            bounceUpSteps = u;
-            bounceKindNow = kind;
-            BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd ??= AfterFirstBounce, null, id);
+            knockDown.ground = ground;
+            knockDown.bounceHeight = bounceHeight;
+            knockDown.upSteps = u;
+            knockDown.bounce = kind;
+            BounceOnce(ground, bounceHeight, u, onPlainFirstBounceEnd, null, id);
             return;
         }
         BounceOnce(ground, bounceHeight, u, BounceEndWith(ground, bounceHeight, u, kind, onBouncing, onLie, onGetUp, id), onBouncing, id);
@@ -203,14 +204,13 @@ public partial class AvatarController
         else JudgeDead(onLie, onGetUp);
     };
 
-    float bounceGround, bounceHeightNow, bounceUpSteps;
-    BounceType bounceKindNow;
+    readonly Action onPlainFirstBounceEnd, onPlainBounceEnd;
 
     void AfterFirstBounce()
     {
         PlaySfx(CharacterSfxType.FallDown);
-        if (bounceKindNow == BounceType.Twice)
-            BounceOnce(bounceGround, 0.25f * bounceHeightNow, 0.5f * bounceUpSteps, onPlainBounceEnd ??= PlainBounceEnd,
+        if (knockDown.bounce == BounceType.Twice)
+            BounceOnce(knockDown.ground, 0.25f * knockDown.bounceHeight, 0.5f * knockDown.upSteps, onPlainBounceEnd,
                 null, PhaseId(State.Bounce));
         else JudgeDead(null, null);
     }
@@ -257,14 +257,16 @@ public partial class AvatarController
         ToggleOnFirePurpleVfx(false);
         TweenId id = PhaseId(State.Lie);
         if (onGetUp == null && onKill == null)
-            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown ??= PlainLieDown, null, id);
+            Still(downTime * GameTime.fixedDeltaTime, onPlainLieDown, null, id);
         else Still(downTime * GameTime.fixedDeltaTime, LieDownWith(id, onGetUp, onKill), null, id, onKill);
     }
+
+    readonly Action onPlainLieDown, onPlainLieEnd;
 
     void PlainLieDown()
     {
         PlayAnim(CharacterAnimType.Lie);
-        Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd ??= PlainLieEnd, null, PhaseId(State.Lie));
+        Still(lieTime * GameTime.fixedDeltaTime, onPlainLieEnd, null, PhaseId(State.Lie));
     }
 
     void PlainLieEnd() => Squat(squatTime, null, null);
@@ -299,10 +301,11 @@ public partial class AvatarController
         PlayAnim(CharacterAnimType.Squat);
         Release();
         if (onGetUp == null && onKill == null)
-            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd ??= PlainSquatEnd, null, PhaseId(State.Squat),
-                onPlainSquatKilled ??= PlainSquatKilled);
+            Still(time * GameTime.fixedDeltaTime, onPlainSquatEnd, null, PhaseId(State.Squat), onPlainSquatKilled);
         else Still(time * GameTime.fixedDeltaTime, SquatEndWith(onGetUp), null, PhaseId(State.Squat), SquatKilledWith(onKill));
     }
+
+    readonly Action onPlainSquatEnd, onPlainSquatKilled;
 
     void PlainSquatEnd() => GetUp(null);
 
@@ -330,14 +333,14 @@ public partial class AvatarController
         if (invincibleTimeOnGetUp > 0)
         {
             isActInvincible = true;
-            Still(invincibleTimeOnGetUp * GameTime.fixedDeltaTime, onGetUpGuardEnd ??= EndGetUpGuard, null, default,
+            Still(invincibleTimeOnGetUp * GameTime.fixedDeltaTime, onGetUpGuardEnd, null, default,
                 onGetUpGuardEnd);
         }
         if (state != State.Dead) Idle(false);
         onGetUp?.Invoke();
     }
 
-    Action? onGetUpGuardEnd;
+    readonly Action onGetUpGuardEnd;
 
     void EndGetUpGuard() => isActInvincible = false;
 }

@@ -16,12 +16,19 @@ public partial class AvatarController
         State.SkillPre, State.SkillStay, State.SkillRecover, State.Squat,
     };
 
+    (Action, Action, Action, Action, Action, Action, Action, Action<AvatarController>, Action, Action) MakeSkillHandlers() =>
+        (PrePhaseStep, PrePhaseEnd, StayPhaseStep, StayPhaseEnd, RecoverPhaseStep, RecoverPhaseEnd, OnPhaseKilled, EndCustomMove,
+            Release, () => ToggleOnArmorVfx(false));
+
+    public Skill? usingSkill;
+    /// <summary>Moves cooling down, with a count above 0 while they do.</summary>
+    public readonly Dictionary<Skill, int> coolingSkills = new(8);
+    /// <summary>A move's guard is up (a hit is blocked).</summary>
+    public bool isActDefending;
     /// <summary>Steps of the running start of a move, counted over all its phases from 1.</summary>
     public int delayer;
     Skill? phaseSkill;
     Action<AvatarController>? skillEnd, skillStaying, skillRecover, skillPreparing;
-    Action? onPreStep, onPreEnd, onStayStep, onStayEnd, onRecoverStep, onRecoverEnd, onPhaseKilled;
-    Action<AvatarController>? onCustomEnd;
     readonly List<Tween> phaseTweens = new(4);
 
     public bool CanSkillByState() => state is not (State.Damaged or State.OnThrow or State.Blow or State.Fall
@@ -113,7 +120,7 @@ public partial class AvatarController
         if (!skill.isCustomAttackEnable && EnableStartAttacks(skill)) return;
         if (skill.moveDelay == 0)
         {
-            if (skill.isCustomStateSwitch) skill.Move(this, skillStaying, skillRecover, onCustomEnd ??= EndCustomMove);
+            if (skill.isCustomStateSwitch) skill.Move(this, skillStaying, skillRecover, onCustomEnd);
             else skill.Move(this);
         }
         if (skill.armorTime > 0) ShowArmor(skill.armorDelay, skill.armorTime);
@@ -136,10 +143,10 @@ public partial class AvatarController
     void ReleaseAfter(int steps)
     {
         if (steps <= 0) Release();
-        else scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onReleaseDue ??= Release).SetUpdate(TweenUpdate.Frame);
+        else scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onReleaseDue).SetUpdate(TweenUpdate.Frame);
     }
 
-    Action? onReleaseDue;
+    readonly Action onReleaseDue;
 
     void ShowArmor(int delaySteps, int steps)
     {
@@ -157,15 +164,14 @@ public partial class AvatarController
         return start;
     }
 
-    // Closures live in methods of their own: a captured parameter would allocate on every call.
     Action ArmorStartFor(int steps) => () =>
     {
         ToggleOnArmorVfx(true);
-        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onArmorOff ??= () => ToggleOnArmorVfx(false)).SetUpdate(TweenUpdate.Frame);
+        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onArmorOff).SetUpdate(TweenUpdate.Frame);
     };
 
     readonly Dictionary<int, Action> armorStarts = new();
-    Action? onArmorOff;
+    readonly Action onArmorOff;
 
     /// <summary>The hit boxes due at the start; true when the move's near throw was made, which
     /// then drives the fighter.</summary>
@@ -184,6 +190,8 @@ public partial class AvatarController
         return made;
     }
 
+    readonly Action<AvatarController> onCustomEnd;
+
     void EndCustomMove(AvatarController _)
     {
         if (phaseSkill != null) OnSkillEnd(phaseSkill);
@@ -192,11 +200,27 @@ public partial class AvatarController
 
     // ---------------------------------------------------------------- phases
 
+    // One move runs at a time: its phases' handlers read it from phaseSkill.
+    readonly Action onPreStep, onPreEnd, onStayStep, onStayEnd, onRecoverStep, onRecoverEnd, onPhaseKilled;
+
     void StartPrePhase(Skill skill)
     {
-        onPhaseKilled ??= OnPhaseKilled;
         int steps = skill.isCustomStateSwitch ? skill.pre + skill.stay + skill.recover : skill.pre;
         Still(steps * GameTime.fixedDeltaTime, onPreEnd, onPreStep, PhaseId(State.SkillPre), onPhaseKilled);
+    }
+
+    void PrePhaseStep()
+    {
+        if (phaseSkill == null) return;
+        JudgeSkillTime(ref delayer, phaseSkill);
+        if (!phaseSkill.isCustomStateSwitch || state == State.SkillPre) skillPreparing?.Invoke(this);
+    }
+
+    void PrePhaseEnd()
+    {
+        if (phaseSkill == null) return;
+        if (phaseSkill.isCustomStateSwitch) OnSkillEnd(phaseSkill);
+        else StayPhase(phaseSkill);
     }
 
     void StayPhase(Skill skill)
@@ -208,6 +232,18 @@ public partial class AvatarController
         Still(skill.stay * GameTime.fixedDeltaTime, onStayEnd, onStayStep, PhaseId(State.SkillStay), onPhaseKilled);
     }
 
+    void StayPhaseStep()
+    {
+        if (phaseSkill == null) return;
+        JudgeSkillTime(ref delayer, phaseSkill);
+        skillStaying?.Invoke(this);
+    }
+
+    void StayPhaseEnd()
+    {
+        if (phaseSkill != null) RecoverPhase(phaseSkill);
+    }
+
     void RecoverPhase(Skill skill)
     {
         if (!CanSkillByState()) return;
@@ -217,6 +253,21 @@ public partial class AvatarController
         if (skill.isLoopSfx) sfx?.StopLoop();
         Still(skill.recover * GameTime.fixedDeltaTime, onRecoverEnd, onRecoverStep, PhaseId(State.SkillRecover), onPhaseKilled);
         skillRecover?.Invoke(this);
+    }
+
+    void RecoverPhaseStep()
+    {
+        if (phaseSkill != null) JudgeSkillTime(ref delayer, phaseSkill);
+    }
+
+    void RecoverPhaseEnd()
+    {
+        Skill? move = phaseSkill;
+        if (move == null) return;
+        Action<AvatarController>? end = skillEnd;
+        if (move.moveDelay < 0 && isCatchingOppo) PlayAnim(CharacterAnimType.Catch);
+        else OnSkillEnd(move);
+        end?.Invoke(this);
     }
 
     void OnPhaseKilled()
@@ -300,6 +351,9 @@ public partial class AvatarController
     }
 
     // ---------------------------------------------------------------- projectiles
+
+    /// <summary>The next of a move's projectiles in turn.</summary>
+    public int projIndex;
 
     static bool FiresProjectiles(Skill skill) => skill.createProj != null || skill.createProjs.Length > 0;
 

@@ -8,6 +8,8 @@ public partial class AvatarController
 {
     public const float depthWalkShare = 0.75f;
 
+    public Direction walkDir = Direction.None;
+
     public void Walk(Direction dir, bool faceDir)
     {
         CharacterAnimType walkAnim;

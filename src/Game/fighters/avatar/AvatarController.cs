@@ -9,35 +9,21 @@ namespace JusticeRoad.Game;
 /// commands come from the player's input, the brain and cut scenes.</summary>
 public partial class AvatarController : Unit
 {
-    // Fields keep the designer's order; "designer" values come from the character template.
-    public Routine? waitCombo;
-    public readonly Dictionary<Skill, int> coolingSkills = new(8);
-    public int projIndex;
+    // ---------------------------------------------------------------- tuning from the character file
+
+    // The fighter record of the character file (AvatarData) gives these, field by field with the
+    // same defaults; a player's level then sets maxHp.
     public CharacterType uiName = CharacterType.Brask;
-    public MaterialCycle? invincibleVfx;
-    public MaterialCycle? onFireVfx;
-    public MaterialCycle? onFirePurpleVfx;
-    public ParticleEmitter? deadVfx;
-    public CharacterAnim? anim;
-    public Projectile?[] attacks = Array.Empty<Projectile?>();
-    public Projectile?[] animAttacks = Array.Empty<Projectile?>();
-    public Skill?[] skills = Array.Empty<Skill?>();
     public bool hasComboAttack = true;
     public bool isNeedDoublePunchToCombo = true;
-    public Skill? comboFinalSkill;
     public bool canJump;
     public bool isAutoDefend;
     public float autoDefendRate = 0.5f;
     public bool hasKneeSkill;
-    public RollingAttackSys? rollingAttackSys;
-    public WeaponSys? weaponSys;
     public int maxHp = 64;
-    public int hp = 64;
     public List<float> weakPercent = new();
-    public List<SpriteMaterial?> weakMats = new();
     public int defence;
     public int throwDefence;
-    public CharacterSfx? sfx;
     public bool hasCatchAbility;
     public bool canCatchMove;
     public bool canPile;
@@ -73,70 +59,53 @@ public partial class AvatarController : Unit
     public int dieTime = 120;
     public int squatTime = 10;
     public CharacterAnimType pickUpItemAnim = CharacterAnimType.Squat;
-    public Vector3 jumpStartPos;
     public float jumpHeight = 2f;
     public float jumpWidth = 2f;
     public float catchJumpHeight = 3f;
     public float catchJumpWidth = 3f;
-    public int jumpTimer;
     public int jumpTime = 19;
     public int jumpKneeHitDelay;
     public int catchJumpTime = 25;
-    public float flipPower;
     public bool hasAttackPreLanding;
-    public bool isAttackPreLanding;
     public int dropRaidTime = 31;
     public int landTime = 5;
     public int comboWait = 32;
     public int catchTime = 62;
-    public int catchAttackCombo;
-    ComboLevel comboLevelValue = ComboLevel.None;
-    public ComboLevel preComboLevel = ComboLevel.None;
-    public int damageCombo;
-    public int attackTimer;
     public int damageTime = 32;
     public int defendSlideTime = 2;
     public float defendInertia = 0.4f;
     public float[] closeDistances = { 0.5f, 0.8f, 2.0f, 3.0f };
+
+    // ---------------------------------------------------------------- parts
+
+    // The builder attaches these from the character file's entries and the fighter's art.
+    public CharacterAnim? anim;
+    public CharacterSfx? sfx;
+    public Projectile?[] attacks = Array.Empty<Projectile?>();
+    public Projectile?[] animAttacks = Array.Empty<Projectile?>();
+    public Skill?[] skills = Array.Empty<Skill?>();
+    /// <summary>The move a combo's third press starts; the file names it.</summary>
+    public Skill? comboFinalSkill;
+    public List<SpriteMaterial?> weakMats = new();
+    public MaterialCycle? invincibleVfx;
+    public MaterialCycle? onFireVfx;
+    public MaterialCycle? onFirePurpleVfx;
+    public ParticleEmitter? deadVfx;
+    public RollingAttackSys? rollingAttackSys;
+    public WeaponSys? weaponSys;
     public ChangeForm? formSys;
     public AiController? ai;
     public LegacySys? legacy;
-    public Skill? usingSkill;
+
+    // ---------------------------------------------------------------- who it is and what it does now
+
+    public State state = State.Idle;
+    public PlayerData? player;
+    public int level;
+    public int hp = 64;
+    public AvatarController? opponent;
     public bool isActInvincible;
     public bool isFlashingInvincible;
-    public bool isBorning;
-    public int level;
-    public State state = State.Idle;
-    public bool isJumpKneeing;
-    public bool isCatchingOppo;
-    public AvatarController? opponent;
-    public AvatarController? grabbed;
-    /// <summary>Who holds this fighter.</summary>
-    public AvatarController? grabber;
-    public AvatarController? killer;
-    public int takedHitCreateTime;
-    public bool isCatchJumpAttacking;
-    public AvatarControlType controlType = AvatarControlType.Rest;
-    public PlayerData? player;
-    public readonly Dictionary<Collider, Item> collectableItems = new(4);
-    public int exp = 1;
-    public readonly Dictionary<CloseLevel, List<Skill>> skillDict = new();
-    public readonly Dictionary<string, Skill> skillNameDict = new(StringComparer.Ordinal);
-    public readonly Dictionary<AttackType, Projectile> attackDict = new();
-    public readonly Dictionary<AttackType, Projectile> animAttackDict = new();
-    public Direction walkDir = Direction.None;
-    public readonly List<Projectile> tookHits = new(8);
-    public int tookHitTime;
-    public bool isUiKilled;
-    public Projectile? currentAttack;
-    public bool isAttacksInitialized;
-    public bool isSkillsInitialized;
-    public bool isActDefending;
-    /// <summary>The last hit that reached the fighter, taken or not.</summary>
-    public Projectile? lastHit;
-
-    // One reusable wait for the combo expiry, so a landed hit allocates no wait.
-    WaitSeconds? comboStepWait;
 
     public AvatarController? Opponent
     {
@@ -144,103 +113,32 @@ public partial class AvatarController : Unit
         set => opponent = value;
     }
 
-    /// <summary>Combo progress; only a changed value is stored.</summary>
-    public ComboLevel comboLevel
-    {
-        get => comboLevelValue;
-        set { if (comboLevelValue != value) comboLevelValue = value; }
-    }
-
     // ---------------------------------------------------------------- lifecycle
 
-    /// <summary>The handlers of what a fighter does, its moves, jumps and holds down to its death,
-    /// are made with it rather than at their first use in play (a copy gets its own from the
-    /// cloner), so nothing it does the first time allocates.</summary>
+    /// <summary>The index of the fighter's handlers, from its moves, jumps and holds down to its
+    /// death: each topic's file makes its own in its Make...Handlers(), in the order of the fields
+    /// named here.</summary>
     public AvatarController()
     {
-        onPunchHit = OnPunchHit;
-        onFinalBossDeadPose = FinalBossDeadPose;
-        onBornLanded = RestartBrain;
-        onRaidLanded = RaidLanded;
-        onRaidKilled = RaidKilled;
-        onComboHit = OnAttackComboStart;
-        onAnimHit = RaiseComboFromPrevious;
-        onKeepHeld = KeepHeldAtJumpPoint;
-        onPlainDropEnd = PlainDropEnd;
-        onPlainDropKilled = PlainDropKilled;
-        onPlainCrashHopTop = PlainCrashHopTop;
-        onPlainCrashHopKilled = PlainCrashHopKilled;
-        onPlainCrashHopLanded = PlainCrashHopLanded;
-        onRiseStep = OnRiseStep;
-        onPlayFlipAnim = PlayFlipAnim;
-        onCustomEnd = EndCustomMove;
-        onReleaseDue = Release;
-        onPhaseKilled = OnPhaseKilled;
-        onHeldStagger = KeepAtGrabber;
-        onPlainStaggerPose = PlainStaggerPose;
-        onPlainStaggerEnd = PlainStaggerEnd;
-        onPlainBlowTop = PlainBlowTop;
-        onPlainFallEnd = PlainFallEnd;
-        onBouncingBlowTop = BouncingBlowTop;
-        onBouncingFallEnd = BouncingFallEnd;
-        onPlainFirstBounceEnd = AfterFirstBounce;
-        onPlainBounceEnd = PlainBounceEnd;
-        onPlainLieDown = PlainLieDown;
-        onPlainLieEnd = PlainLieEnd;
-        onPlainSquatEnd = PlainSquatEnd;
-        onPlainSquatKilled = PlainSquatKilled;
-        onGetUpGuardEnd = EndGetUpGuard;
-        onDefendEnd = () => Idle(true);
-        onDeadBurstEnd = EndDeadBurst;
-        onGoneDue = Gone;
-        onDeadPose = DeadPose;
-        onDeathPlayed = DeathPlayed;
+        onPlainRestEnd = MakeControlHandlers();
+        (onPlainWindUpEnd, onComboBlowHit, onPunchHit, onAttackStep, onAttackKilled, onPlainActiveEnd, onPlainRecoverEnd,
+            onComboHit) = MakeAttackHandlers();
+        onAnimHit = MakeHitBoxHandlers();
+        onDefendEnd = MakeHitHandlers();
+        (onPlainStaggerPose, onPlainStaggerEnd) = MakeDamageHandlers();
+        (onRiseStep, onPlainRiseEnd, onKeepHeld, onPlainDropEnd, onPlainDropKilled, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd,
+            onPlainLandKilled, onRaidLandEnd, onRaidLandKilled) = MakeJumpHandlers();
+        (onCatchEnd, onCatchStep, onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered, onPlainHoldGuard,
+            onPlainStrikeGuard, onPlainThrowEnd, onThrowKilled, onThrownDamage) = MakeGrabHandlers();
+        (onHeldTimeUp, onFollowGrabber, onHeldStagger, onPlainCrashHopTop, onPlainCrashHopKilled, onPlainCrashHopLanded) =
+            MakeHoldHandlers();
+        (onPlainBlowTop, onBouncingBlowTop, onPlainFallEnd, onBouncingFallEnd, onPlainFirstBounceEnd, onPlainBounceEnd,
+            onPlainLieDown, onPlainLieEnd, onPlainSquatEnd, onPlainSquatKilled, onGetUpGuardEnd) = MakeKnockDownHandlers();
+        (onPreStep, onPreEnd, onStayStep, onStayEnd, onRecoverStep, onRecoverEnd, onPhaseKilled, onCustomEnd, onReleaseDue,
+            onArmorOff) = MakeSkillHandlers();
+        (onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed, onBornLanded,
+            onRaidLanded, onRaidKilled) = MakeDeathHandlers();
         comboExpiry = new ComboExpiry(this);
-        MakeHoldHandlers();
-        onArmorOff = () => ToggleOnArmorVfx(false);
-        onPreStep = () =>
-        {
-            if (phaseSkill == null) return;
-            JudgeSkillTime(ref delayer, phaseSkill);
-            if (!phaseSkill.isCustomStateSwitch || state == State.SkillPre) skillPreparing?.Invoke(this);
-        };
-        onPreEnd = () =>
-        {
-            if (phaseSkill == null) return;
-            if (phaseSkill.isCustomStateSwitch) OnSkillEnd(phaseSkill);
-            else StayPhase(phaseSkill);
-        };
-        onStayStep = () =>
-        {
-            if (phaseSkill == null) return;
-            JudgeSkillTime(ref delayer, phaseSkill);
-            skillStaying?.Invoke(this);
-        };
-        onStayEnd = () => { if (phaseSkill != null) RecoverPhase(phaseSkill); };
-        onRecoverStep = () => { if (phaseSkill != null) JudgeSkillTime(ref delayer, phaseSkill); };
-        onRecoverEnd = () =>
-        {
-            Skill? move = phaseSkill;
-            if (move == null) return;
-            Action<AvatarController>? end = skillEnd;
-            if (move.moveDelay < 0 && isCatchingOppo) PlayAnim(CharacterAnimType.Catch);
-            else OnSkillEnd(move);
-            end?.Invoke(this);
-        };
-        onPlainWindUpEnd = () => Attack(null, null);
-        onComboBlowHit = () => comboLevel = ComboLevel.Third;
-        onAttackStep = () => attackTimer++;
-        onAttackKilled = () => attackTimer = 0;
-        onPlainActiveEnd = t => AttackRecover((AttackType)t, null);
-        onPlainRecoverEnd = () => Idle(true);
-        onPlainRiseEnd = d => Drop((int)d, null, null, null, false);
-        onKneeHitOn = () => EnableAttack(AttackType.JumpKnee, null);
-        onPlainLandEnd = () => LandEnd(null);
-        onPlainLandKilled = () => LandKilled(null);
-        onRaidLandEnd = () => LandEnd(raidLandEnd);
-        onRaidLandKilled = () => LandKilled(raidKill);
-        onFinalBossDeathPlayed = () => AfterDeath(null, false);
-        onPlainRestEnd = () => Idle(true);
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
@@ -309,19 +207,6 @@ public partial class AvatarController : Unit
 
     void PlaySfx(CharacterSfxType type) => sfx?.Play(type, 1, 0f);
 
-    // ---------------------------------------------------------------- animation events
-
-    public void ToggleActInvincible(bool isInvincible) => isActInvincible = isInvincible;
-
-    public void ToggleFlashingInvincible(bool isInvincible) => isFlashingInvincible = isInvincible;
-
-    public void ToggleOnArmorVfx(bool isOpen)
-    {
-        if (armorVfx == null) return;
-        if (isOpen) armorVfx.Begin();
-        else armorVfx.Stop();
-    }
-
     // ---------------------------------------------------------------- materials
 
     public override void OnPaletteChanged(SpriteMaterial? newPalette)
@@ -383,7 +268,4 @@ public partial class AvatarController : Unit
         collectableItems.Clear();
         tookHits.Clear();
     }
-
-    internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
-
 }

@@ -29,11 +29,8 @@ public class ChangeForm : Component
     public Projectile? punchProj, comboProj, finalProj, weaponProj;
 
     bool isSecondDropDone;
-    Action? onSecondDrop, onLeadInEnd, onFinish;
-    readonly Action onSquatEnd, onGuardEnd;
+    readonly Action onSecondDrop, onLeadInEnd, onFinish, onSquatEnd, onGuardEnd;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public ChangeForm()
     {
         onSecondDrop = SecondDrop;
@@ -43,7 +40,7 @@ public class ChangeForm : Component
         {
             if (avatar == null || state != MoveState.Stay) return;
             avatar.PlayAnim(CharacterAnimType.Rest02);
-            Hold(stay, onFinish ??= Finish);
+            Hold(stay, onFinish);
         };
         onGuardEnd = () => { if (avatar != null) avatar.isActInvincible = false; };
     }
@@ -73,7 +70,6 @@ public class ChangeForm : Component
         avatar!.DropWeapon(true, WeaponType.None, true);
         if (!isDoubleWeapon) return;
         isSecondDropDone = false;
-        onSecondDrop ??= SecondDrop;
         avatar.Still(3 * GameTime.fixedDeltaTime, onSecondDrop, null, default, onSecondDrop);
     }
 
@@ -103,7 +99,6 @@ public class ChangeForm : Component
             return;
         }
         avatar.PlayAnim(CharacterAnimType.Idle);
-        onLeadInEnd ??= PlayChangeFormAnim;
         Hold(pre, onLeadInEnd);
     }
 
@@ -117,7 +112,6 @@ public class ChangeForm : Component
     // A cancelled hold finishes the change at once.
     void Hold(int steps, Action onEnd)
     {
-        onFinish ??= Finish;
         avatar!.Still(steps * GameTime.fixedDeltaTime, onEnd, null, avatar.PhaseId(State.ChangeForm), onFinish);
     }
 

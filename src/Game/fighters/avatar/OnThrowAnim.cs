@@ -25,10 +25,9 @@ public sealed class OnThrowAnim : Component
     public Vector3[] throwleftLocalPoses = Array.Empty<Vector3>();
 
     AvatarController? target;
-    Action? onDamage, onStep, onPoseEnd, onAdvance;
+    Action? onDamage;
+    readonly Action onStep, onPoseEnd, onAdvance;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public OnThrowAnim()
     {
         onPoseEnd = OnPoseEnd;
@@ -85,7 +84,7 @@ public sealed class OnThrowAnim : Component
         if (target == null) return;
         PlaceAtPose();
         int steps = posIndex < posFrames.Length ? posFrames[posIndex] : 0;
-        target.Still(steps * GameTime.fixedDeltaTime, onPoseEnd ??= OnPoseEnd, onStep ??= OnStep, target.PhaseId(State.OnThrow));
+        target.Still(steps * GameTime.fixedDeltaTime, onPoseEnd, onStep, target.PhaseId(State.OnThrow));
     }
 
     void OnStep()
@@ -125,7 +124,7 @@ public sealed class OnThrowAnim : Component
         if (target == null || throwParam == null) return;
         Action? damage = onDamage;
         target.OnBlow(isToRight, throwParam.GetBlowWH(), throwParam.bounceType, throwBlowEase, throwBlowAnim, throwFallAnim,
-            throwBounceAnim, false, onAdvance ??= Advance, isDamageOnBlow ? null : damage, null, null, null, true);
+            throwBounceAnim, false, onAdvance, isDamageOnBlow ? null : damage, null, null, null, true);
         if (isDamageOnBlow) damage?.Invoke();
     }
 }

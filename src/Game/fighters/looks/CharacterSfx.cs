@@ -37,7 +37,7 @@ public sealed class CharacterSfx : Component
     }
 
     /// <summary>One repetition: plays left, and the game time of the next one. Kept in a list
-    /// stepped each frame rather than a routine per repetition, so repeats allocate nothing.</summary>
+    /// stepped each frame rather than a routine per repetition.</summary>
     struct Repeat
     {
         public AudioClip clip;

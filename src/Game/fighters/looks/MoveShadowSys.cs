@@ -5,8 +5,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>After-image trails behind fast moves: copies of the fighter's current frame left
 /// behind it every few steps, each staying a few steps. Trails and images are counted in fixed
-/// steps here rather than run as routines and delayed calls, so a move's trail allocates nothing
-/// once the pool is warm; they stand still while the game is paused, as fixed steps do.</summary>
+/// steps here rather than run as routines and delayed calls; they stand still while the game is paused, as fixed steps do.</summary>
 public sealed class MoveShadowSys : Component
 {
     /// <summary>The palette swap the images are drawn in.</summary>

@@ -47,12 +47,10 @@ public class RollingAttackSys : Component
 
     bool hasPaid;
     Action<AvatarController>? rollingEnd, rolling, spinEnd;
-    Action? onPay, onSpinStep, onSpinEnd, onSpinKilled, onJumpStep, onJumpTop, onJumpEnd, onJumpKilled;
-    Action? onMoveStep, onMoveEnd, onMoveKilled, onShots, onArmorOn, onArmorOff;
-    Action<AvatarController>? jumpAfterSpin;
+    readonly Action onPay, onSpinStep, onSpinEnd, onSpinKilled, onJumpStep, onJumpTop, onJumpEnd, onJumpKilled;
+    readonly Action onMoveStep, onMoveEnd, onMoveKilled, onShots, onArmorOn, onArmorOff;
+    readonly Action<AvatarController> jumpAfterSpin;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public RollingAttackSys()
     {
         onPay = PayOnce;
@@ -102,8 +100,8 @@ public class RollingAttackSys : Component
             a.sfx?.StopLoop();
         }
         hasPaid = false;
-        a.EnableAttack(AttackType.Rolling, onPay ??= PayOnce);
-        if (proj != null) Delay(projDelay, onShots ??= FireShots);
+        a.EnableAttack(AttackType.Rolling, onPay);
+        if (proj != null) Delay(projDelay, onShots);
         a.comboLevel = ComboLevel.None;
         a.catchAttackCombo = 0;
         a.Release();
@@ -111,12 +109,12 @@ public class RollingAttackSys : Component
         a.PlayAnim(travels ? CharacterAnimType.RollingMove : CharacterAnimType.RollingAttack);
         a.RecordJumpStartPos();
         a.isActInvincible = true;
-        if (armorTime > 0) Delay(armorDelay, onArmorOn ??= ArmorOn);
+        if (armorTime > 0) Delay(armorDelay, onArmorOn);
         rollingEnd = onRollingEnd;
         rolling = onRolling;
         if (type == RollingAttackType.Jump) JumpRollingAttack(onRollingEnd, onRolling);
         else if (travels) MoveRollingAttack(dir == Direction.Right);
-        else if (type == RollingAttackType.StillThenJump) StillRollingAttack(jumpAfterSpin ??= _ => JumpRollingAttack(rollingEnd, rolling), onRolling);
+        else if (type == RollingAttackType.StillThenJump) StillRollingAttack(jumpAfterSpin, onRolling);
         else StillRollingAttack(onRollingEnd, onRolling);
         return true;
     }
@@ -141,7 +139,7 @@ public class RollingAttackSys : Component
     void ArmorOn()
     {
         avatar?.ToggleOnArmorVfx(true);
-        Delay(armorTime, onArmorOff ??= () => avatar?.ToggleOnArmorVfx(false));
+        Delay(armorTime, onArmorOff);
     }
 
     // ---------------------------------------------------------------- the standing spin
@@ -151,7 +149,6 @@ public class RollingAttackSys : Component
         AvatarController a = avatar!;
         spinEnd = OnRollingEnd;
         rolling = OnRolling;
-        onSpinEnd ??= SpinEnd;
         a.Still(rollingTime * step, onSpinEnd, onSpinStep, a.PhaseId(State.RollingAttack), onSpinKilled);
         a.sfx?.Play(CharacterSfxType.RollingAttack, sfxLoop, sfxLoopInterval);
     }
@@ -174,8 +171,6 @@ public class RollingAttackSys : Component
         AvatarController a = avatar!;
         rollingEnd = OnRollingEnd;
         rolling = OnRolling;
-        onJumpTop ??= Fall;
-        onJumpKilled ??= JumpKilled;
         float top = a.gameObject.position.Y + jumpHeight;
         a.MoveY(top, jumpTime * step, Ease.OutQuad, onJumpTop, onJumpStep, a.PhaseId(State.RollingAttack), onJumpKilled);
         if (type == RollingAttackType.Jump) a.sfx?.Play(CharacterSfxType.RollingAttack, jumpSfxLoop, sfxLoopInterval);
@@ -303,7 +298,7 @@ public class RollingAttackSys : Component
 
     void Shot(AvatarController a, Vector2 dir, Vector3 at, bool faceLeft)
     {
-        Projectile? shot = a.CreateProjectile(proj!, dir, at, true, true, onPay ??= PayOnce);
+        Projectile? shot = a.CreateProjectile(proj!, dir, at, true, true, onPay);
         shot?.Face(faceLeft);
     }
 

@@ -4,8 +4,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>A dash along the road toward the walk border ahead, a screen side or a target, that
 /// turns into an attack when an enemy comes close (or at its end) and may end in a short lunge.
-/// It stages its own phases: wind-up, dash and lunge, recovery. A move belongs to one fighter,
-/// so its handlers are made once and kept.</summary>
+/// It stages its own phases: wind-up, dash and lunge, recovery. A move belongs to one fighter.</summary>
 public class Rush : Skill
 {
     // Designer fields, in the designer's order; the dash's speed is units per second.
@@ -37,11 +36,10 @@ public class Rush : Skill
     public Action<AvatarController>? onSkilling, onSkillRecover, onSkillRecoverEnd;
 
     protected AvatarController? user;
-    Action? onWindUpStep, onWindUpEnd, onDashStep, onDashEnd, onStopHit, onLungeStep, onLungeEnd, onRecoverWaitEnd;
+    readonly Action onWindUpStep, onWindUpEnd, onDashStep, onDashEnd, onStopHit, onLungeStep, onLungeEnd, onRecoverWaitEnd;
+    // A kind of dash may end its loop its own way.
     protected Action? onLoopKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public Rush()
     {
         onWindUpEnd = WindUpEnd;
@@ -192,7 +190,7 @@ public class Rush : Skill
 
     protected void EnableAttackBoxes(AvatarController user)
     {
-        Action? hit = isStopWhenHit ? onStopHit ??= () => OnRecover(this.user!) : null;
+        Action? hit = isStopWhenHit ? onStopHit : null;
         if (hasRushAttack)
         {
             user.ClearAttacks();
@@ -201,9 +199,9 @@ public class Rush : Skill
         else user.EnableSkillAttack(this, -1, hit);
     }
 
-    protected Action LungeStep => onLungeStep ??= () => onSkilling?.Invoke(user!);
+    protected Action LungeStep => onLungeStep;
 
-    protected Action LungeEnd => onLungeEnd ??= () => OnRecover(user!);
+    protected Action LungeEnd => onLungeEnd;
 
     /// <summary>The recovery; nothing once the fighter has moved on to another move.</summary>
     public void OnRecover(AvatarController user)

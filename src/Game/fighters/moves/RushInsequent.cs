@@ -31,8 +31,6 @@ public class RushInsequent : Rush
 
     Action? faceTargetStep;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public RushInsequent()
     {
         onWindUpEnd = WindUpEnd;

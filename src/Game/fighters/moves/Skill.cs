@@ -102,10 +102,8 @@ public class Skill : Component
     public float landZ;
     public int _ammo;
     AvatarController? trailUser;
-    Action? showTrail;
+    readonly Action showTrail;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public Skill()
     {
         showTrail = ShowTrail;
@@ -230,7 +228,7 @@ public class Skill : Component
     {
         trailUser = user;
         if (moveShadowDelay <= 0) ShowTrail();
-        else scene.tweens.Delay(moveShadowDelay * GameTime.fixedDeltaTime, showTrail ??= ShowTrail)
+        else scene.tweens.Delay(moveShadowDelay * GameTime.fixedDeltaTime, showTrail)
             .SetId(moveId).SetUpdate(TweenUpdate.Frame);
     }
 

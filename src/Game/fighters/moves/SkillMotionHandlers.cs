@@ -1,7 +1,7 @@
 namespace JusticeRoad.Game;
 
-/// <summary>The end handlers of one move's motion for one user, made once so that a move's
-/// hover, jump and descent allocate nothing each time it is used.</summary>
+/// <summary>The end handlers of one move's motion (hover, jump and descent) for one user, made
+/// once for the pair.</summary>
 internal sealed class SkillMotionHandlers
 {
     public readonly Skill skill;

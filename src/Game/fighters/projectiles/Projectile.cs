@@ -171,7 +171,7 @@ public partial class Projectile : Unit
     }
 
     /// <summary>Switched on; each hit runs <paramref name="first"/> and then <paramref name="then"/>.
-    /// The pair is kept on the box, so enabling allocates nothing.</summary>
+    /// The pair is kept on the box.</summary>
     public void EnableThen(Action first, Action then)
     {
         firstHit = first;

@@ -22,26 +22,24 @@ public class WeaponSys : Component
 
     AvatarController? user;
     int throwStep;
-    Action? onWindUpTop, onSwingEnd, onRecoverStill, onThrowStep, onThrowStill, onThrowKilled;
+    readonly Action onWindUpTop, onSwingEnd, onRecoverStill, onThrowStep, onThrowStill, onThrowKilled;
     Action<AvatarController>? recoverEnd, recover, throwEnd;
+
+    public WeaponSys()
+    {
+        onWindUpTop = () => user?.Attack(recover, recoverEnd);
+        onSwingEnd = EndSwing;
+        onFireOnlyThrow = FireOnlyThrow;
+        onLandSwing = LandSwing;
+        onRecoverStill = EndRecover;
+        onThrowStep = ThrowStep;
+        onThrowStill = EndThrow;
+        onThrowKilled = () => throwingWeapon = WeaponType.None;
+    }
 
     public override void Awake()
     {
         if (isFake) InitUserWeaponConfig();
-        MakeHandlers();
-    }
-
-    // Made when the fighter comes into play, so that its first swing or throw makes nothing.
-    void MakeHandlers()
-    {
-        onWindUpTop ??= () => user?.Attack(recover, recoverEnd);
-        onSwingEnd ??= EndSwing;
-        onFireOnlyThrow ??= FireOnlyThrow;
-        onLandSwing ??= LandSwing;
-        onRecoverStill ??= EndRecover;
-        onThrowStep ??= ThrowStep;
-        onThrowStill ??= EndThrow;
-        onThrowKilled ??= () => throwingWeapon = WeaponType.None;
     }
 
     /// <summary>Records are plain objects the copy would share with its source, and a swing's hit
@@ -108,7 +106,6 @@ public class WeaponSys : Component
         Hold(holder, onRecoverEnd, onRecover);
         holder.PlayAnim(a.attackPreAnim);
         float step = GameTime.fixedDeltaTime;
-        MakeHandlers();
         TweenId id = holder.PhaseId(State.AttackPre);
         if (!HasLunge(a))
         {
@@ -130,7 +127,6 @@ public class WeaponSys : Component
         holder.sfx?.Play(a.attackSfx, 1, 0f);
         float step = GameTime.fixedDeltaTime;
         TweenId id = holder.PhaseId(State.Attack);
-        MakeHandlers();
         if (a.isOnlyThrow)
         {
             // The shot leaves after the delay; the rest of the attack follows it.
@@ -141,7 +137,7 @@ public class WeaponSys : Component
         AttackRest(holder, a, 0);
     }
 
-    Action? onFireOnlyThrow;
+    readonly Action onFireOnlyThrow;
 
     void FireOnlyThrow()
     {
@@ -164,7 +160,7 @@ public class WeaponSys : Component
         holder.MoveY(holder.gameObject.position.Z, a.weaponAttackPre * step, Ease.InQuad, onLandSwing, null, id);
     }
 
-    Action? onLandSwing;
+    readonly Action onLandSwing;
 
     // Back on the ground after a lunge: the attack stage holds on for what is left of it.
     void LandSwing()
@@ -189,7 +185,6 @@ public class WeaponSys : Component
         Hold(holder, onRecoverEnd, recover);
         holder.state = State.AttackRecover;
         if (a != null) holder.PlayAnim(a.attackRecoverAnim);
-        MakeHandlers();
         holder.Still((a?.weaponAttackRecover ?? 0) * GameTime.fixedDeltaTime, onRecoverStill, null, holder.PhaseId(State.AttackRecover));
     }
 
@@ -238,7 +233,6 @@ public class WeaponSys : Component
         user = holder;
         throwEnd = onThrowEnd;
         throwStep = 0;
-        MakeHandlers();
         holder.Still(a.weaponThrowTime * GameTime.fixedDeltaTime, onThrowStill, onThrowStep, holder.PhaseId(State.SkillPre), onThrowKilled);
         holder.sfx?.Play(a.throwSfx, 1, 0f);
         return true;

@@ -59,7 +59,7 @@ public sealed class RawInputData
     }
 
     // Queries over a list of keys; each is true for an empty list. The one- and two-key forms
-    // ask the same without a list (a list written at the call allocates).
+    // ask the same without a list.
 
     public bool Contains(ReadOnlySpan<InputKey> keys)
     {

@@ -16,7 +16,6 @@ public static class EndPanels
         image.palette = art?.palette;
         image.size = art == null ? new Vector2(6f, 8f) : Vector2.Zero;
         image.sortingOrder = 3;
-        go.AddComponent<UiCursor>().image = image;
         return go;
     }
 

@@ -21,8 +21,7 @@ public sealed class CharacterManager : Component
     public readonly List<Projectile> projs = new(32);
     public readonly List<AvatarController> deads = new(4);
     public readonly List<AvatarController> bosses = new(4);
-    /// <summary>Every side has its list from the start: a query about a side nobody joined yet
-    /// makes nothing in play.</summary>
+    /// <summary>Every side has its list from the start, a side nobody joined yet too.</summary>
     public readonly Dictionary<Gang, List<AvatarController>> gangDict = new(4)
     {
         [Gang.None] = new(16), [Gang.Justice] = new(16), [Gang.Crowfang] = new(16), [Gang.Vellport] = new(16),

@@ -24,8 +24,12 @@ public static class GameSceneBuilder
     /// <summary>The sounds made once per program; scene reloads reuse them.</summary>
     public static SoundLibrary sound => sharedSound ??= SoundLibrary.Load();
 
-    /// <summary>The game scene from the designer data beside the program.</summary>
-    public static Scene Build() => Build(StageContent.Load(art: art), art, PanelType.Stage, sound);
+    /// <summary>The game scene from the designer data beside the program, opening on the stage.</summary>
+    public static Scene Build() => Build(PanelType.Stage);
+
+    /// <summary>The game scene from the designer data beside the program, opening on
+    /// <paramref name="startPanel"/> (the program opens on the splash).</summary>
+    public static Scene Build(PanelType startPanel) => Build(StageContent.Load(art: art), art, startPanel, sound);
 
     /// <summary>The game scene on the given stages; without art the stages draw nothing, without
     /// sounds nothing is heard.</summary>
@@ -62,7 +66,7 @@ public static class GameSceneBuilder
             BuildStages(scene, templates, m, stages);
             m.fighters = fighters;
         });
-        Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel, look));
+        Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel, look, sounds));
         Activate(scene, "Bgm", (GameObject go, Bgm b) =>
         {
             b.aus = go.AddComponent<AudioSource>();
@@ -140,25 +144,20 @@ public static class GameSceneBuilder
         return hit;
     }
 
-    /// <summary>Every panel starts switched off: the game controller shows the scene's first one,
-    /// so the HUD on the stage panel wakes with the number of players already chosen.</summary>
-    static void BuildPanels(Scene scene, GameObject go, UiController ui, PanelType startPanel, ArtLibrary? look)
+    /// <summary>The scene's first panel is switched on, but for the stage panel: a scene that
+    /// starts on it starts a game, which shows it, so the HUD on it wakes with the number of
+    /// players already chosen.</summary>
+    static void BuildPanels(Scene scene, GameObject go, UiController ui, PanelType startPanel, ArtLibrary? look, SoundLibrary? sounds)
     {
         ui.current = startPanel;
         GameObject stage = scene.CreateObject("StagePanel", go, active: false);
         ui.panels[(int)PanelType.Stage] = stage;
         HudBuilder.Build(scene, stage, look);
-        Panel<MapPanel>(scene, go, ui, PanelType.Map);
+        FrontEndBuilder.Build(scene, go, ui, look, sounds);
         ui.panels[(int)PanelType.Paused] = PausedPanel.Build(scene, go, look).gameObject;
         ui.panels[(int)PanelType.Continue] = ContinuePanel.Build(scene, go, look).gameObject;
         ui.panels[(int)PanelType.GameOver] = GameOverPanel.Build(scene, go, look).gameObject;
-    }
-
-    static void Panel<T>(Scene scene, GameObject parent, UiController ui, PanelType type) where T : Component, new()
-    {
-        GameObject panel = scene.CreateObject(type + "Panel", parent, active: false);
-        panel.AddComponent<T>();
-        ui.panels[(int)type] = panel;
+        if (startPanel != PanelType.Stage) ui.GetPanel(startPanel)?.SetActive(true);
     }
 
     static AudioSource[] Sources(GameObject go)

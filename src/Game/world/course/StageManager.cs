@@ -10,7 +10,7 @@ public sealed class StageManager : Component
 {
     public static StageManager? inst;
 
-    /// <summary>Seconds between the story's end and the restart, until the ending exists.</summary>
+    /// <summary>Seconds between the story's end and the restart.</summary>
     public const double storyEndSeconds = 4;
 
     /// <summary>Entry area - 1 holds that area's stages.</summary>
@@ -166,10 +166,11 @@ public sealed class StageManager : Component
         onCreated?.Invoke();
     }
 
-    /// <summary>Stands in for the ending: the played time stops for good and, a little later, the
-    /// game starts over.</summary>
+    /// <summary>The story's end: the played time stops for good and, a little later, the game
+    /// starts over.</summary>
     void EndStory()
     {
+        // Stand-in: the ending and the credits.
         GameController? game = GameController.inst;
         game?.timerSys?.Stop();
         StartRoutine(RestartLater());

@@ -2,7 +2,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>Questions about the players' side. Each walks the live members of <see
 /// cref="Gang.Justice"/> in the registry's order; none changes the lists, so they read the list
-/// itself and allocate nothing.</summary>
+/// itself.</summary>
 public sealed class Team
 {
     readonly CharacterManager registry;

@@ -30,8 +30,7 @@ public class DebrisVfx : Component
     bool isEnding;
     Action? onEnd;
 
-    /// <summary>Finds the pieces and makes the handlers of the break while the barrier stands,
-    /// so the break itself allocates nothing.</summary>
+    /// <summary>Finds the pieces and makes the handlers of the break while the barrier stands.</summary>
     public void Prepare()
     {
         if (debris.Length == 0 || debris[0] == null) debris = Pieces();

@@ -60,7 +60,6 @@ public class Unit : Component
 
     void SetX(float value) { Vector3 p = gameObject.position; p.X = value; gameObject.position = p; }
     void SetY(float value) { Vector3 p = gameObject.position; p.Y = value; gameObject.position = p; }
-    void SetZ(float value) { Vector3 p = gameObject.position; p.Z = value; gameObject.position = p; }
 
     public float GetAirHeight() => y - z;
 
@@ -308,8 +307,7 @@ public class Unit : Component
 
     // ------------------------------------------------------------ composite motions
 
-    // The later steps of composite motions, made with the type: the values ride in the pooled
-    // call, so the first bounce or break in play makes nothing either.
+    // The later steps of composite motions: the values ride in the pooled call.
     static readonly Action<DeferredCall> fallAfterBounce = c => c.unit.MoveY(c.a, c.b, Ease.InQuad, c.first, c.second, c.id);
     static readonly Action<DeferredCall> fallAfterBlow = c => c.unit.MoveY(c.unit.z, c.b, Ease.InQuad, c.first, null, c.id);
     static readonly Action<DeferredCall> deleteNow = c => c.unit.Delete();
@@ -557,7 +555,7 @@ public class Unit : Component
     public void Delete() => scene.Destroy(gameObject);
 
     /// <summary>Removed after <paramref name="time"/> game seconds; the wait's end handler is a
-    /// pooled record, so breaking or dropping something allocates nothing.</summary>
+    /// pooled record.</summary>
     public Tween DeleteAfter(float time)
     {
         DeferredCall call = DeferredCall.Rent(this, deleteNow);

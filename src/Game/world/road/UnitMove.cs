@@ -2,8 +2,7 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The callbacks of one move or wait of a unit, pooled so that starting a move allocates
-/// nothing. It tells completion from a kill: the engine also calls the kill handler when it
+/// <summary>The callbacks of one move or wait of a unit, pooled. It tells completion from a kill: the engine also calls the kill handler when it
 /// disposes of a completed tween, and a move must not report a kill then.</summary>
 internal sealed class UnitMove
 {
@@ -47,8 +46,9 @@ internal sealed class UnitMove
         return m;
     }
 
-    /// <summary>An end handler that gets <paramref name="arg"/> (a few small values packed, or a float's bits): the state of the call rides with
-    /// this pooled record, so one cached handler serves every call and nothing is captured.</summary>
+    /// <summary>An end handler that gets <paramref name="arg"/>, one small value (a kind or a
+    /// count): it rides with this pooled record, so one cached handler serves every call and
+    /// nothing is captured. More than one value rides in a struct field of the unit instead.</summary>
     internal UnitMove EndWith(Action<long> handler, long arg)
     {
         onEndWithArg = handler;

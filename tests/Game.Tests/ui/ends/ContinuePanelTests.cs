@@ -11,6 +11,8 @@ public sealed class ContinuePanelTests : IDisposable
 
     public ContinuePanelTests() => Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging));
 
+    static System.Numerics.Vector2 Pixel(System.Numerics.Vector3 p) => new(p.X, p.Y);
+
     public void Dispose()
     {
         world.Dispose();
@@ -48,7 +50,10 @@ public sealed class ContinuePanelTests : IDisposable
         world.config.creditsLeft = 1;
         LoseAll();
         offer.OnPressConfirm();
-        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging));
+        // Back to the character select, then into the round again.
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.SelectPlayer && !world.ui.isChanging));
+        world.ui.GetPanel(PanelType.SelectPlayer)!.GetComponent<SelectCharacterPanel>()!.OnPressStart(PlayerConsole.P1);
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging, 4000));
         Assert.Equal(0, world.config.creditsLeft);
         Assert.Equal(3, world.config.credit); // the player's saved start credits are untouched
         Assert.Equal(3, SaveManager.StartCredit);
@@ -79,13 +84,13 @@ public sealed class ContinuePanelTests : IDisposable
         LoseAll();
         offer.OnPressUp(); // from yes round to no
         Assert.Equal(1, offer.currentOption);
-        Assert.Equal(offer.cursorPoses[1], offer.cursor!.localPosition);
+        Assert.Equal(Pixel(offer.cursorPoses[1]), offer.cursor!.GetComponent<UiImage>()!.pixelPosition);
         // Shown a second time (as after a continue and another loss).
         world.ui.GetPanel(PanelType.Continue)!.SetActive(false);
         world.config.creditsLeft = 1;
         world.ui.ShowPanel(PanelType.Continue, null, null, false, false);
         Assert.Equal(0, offer.currentOption);
-        Assert.Equal(offer.cursorPoses[0], offer.cursor.localPosition);
+        Assert.Equal(Pixel(offer.cursorPoses[0]), offer.cursor.GetComponent<UiImage>()!.pixelPosition);
         Assert.Equal("CREDIT 1", offer.credit!.text);
     }
 

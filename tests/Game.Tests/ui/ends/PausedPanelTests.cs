@@ -18,6 +18,8 @@ public sealed class PausedPanelTests : IDisposable
         world.ui.ShowPanel(PanelType.Paused, null, null, false, false);
     }
 
+    static System.Numerics.Vector2 Pixel(System.Numerics.Vector3 p) => new(p.X, p.Y);
+
     public void Dispose()
     {
         world.Dispose();
@@ -39,7 +41,7 @@ public sealed class PausedPanelTests : IDisposable
         world.ui.ShowPanel(PanelType.Stage, null, null, false, false);
         world.ui.ShowPanel(PanelType.Paused, null, null, false, false);
         Assert.Equal(0, menu.currentOption);
-        Assert.Equal(menu.cursorPoses[0], menu.cursor!.localPosition);
+        Assert.Equal(Pixel(menu.cursorPoses[0]), menu.cursor!.GetComponent<UiImage>()!.pixelPosition);
     }
 
     [Fact]

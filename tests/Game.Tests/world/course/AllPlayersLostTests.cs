@@ -64,7 +64,9 @@ public sealed class AllPlayersLostTests : IDisposable
         world.registry.RemoveMember(player);
         Assert.True(world.RunUntil(() => world.ui.current == PanelType.Continue && !world.ui.isChanging));
         world.ui.GetPanel(PanelType.Continue)!.GetComponent<ContinuePanel>()!.OnPressStart();
-        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging));
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.SelectPlayer && !world.ui.isChanging));
+        world.ui.GetPanel(PanelType.SelectPlayer)!.GetComponent<SelectCharacterPanel>()!.OnPressStart(PlayerConsole.P1);
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging, 4000));
 
         Assert.Equal(1, world.config.creditsLeft);
         Assert.Equal(2, world.config.credit); // the player's saved choice is untouched

@@ -11,8 +11,6 @@ public class AirBlade : Skill
 
     Action? onWound, onTop, onDown, onRecovered, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public AirBlade()
     {
         onWound = Leap;

@@ -12,8 +12,6 @@ public class AirStamp : Skill
     Action<AvatarController>? staying, onRecover, onRecoverEnd;
     Action? onStep, onLanded, onRecovered, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public AirStamp()
     {
         onLanded = Landed;

@@ -14,8 +14,6 @@ public class BackBicycleKick : Skill
 
     Action? onWound, onTop, onDown, onRecovered, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public BackBicycleKick()
     {
         onWound = Flip;

@@ -20,8 +20,6 @@ public class DragonPunch : Skill
     Action<AvatarController>? staying, onRecover, onRecoverEnd;
     Action? onWound, onStep, onTop, onDown, onLanded, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public DragonPunch()
     {
         onWound = Rise;

@@ -12,8 +12,6 @@ public class DrillKick : Skill
 
     Action? onTop, onDown, onRecovered, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public DrillKick()
     {
         onTop = Fall;

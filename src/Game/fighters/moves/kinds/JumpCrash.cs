@@ -21,8 +21,6 @@ public class JumpCrash : Skill
     Action<AvatarController>? staying, onRecover, onRecoverEnd;
     Action? onGlideKilled, onTop, onStep, onCrash, onBounced, onDown, onRested;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public JumpCrash()
     {
         onGlideKilled = ClearMoverAttacks;

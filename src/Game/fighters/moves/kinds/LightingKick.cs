@@ -17,8 +17,6 @@ public class LightingKick : Skill
     float facing, ground;
     Action? onHopped, onSlid, onDown, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public LightingKick()
     {
         onHopped = Slide;

@@ -16,8 +16,6 @@ public class SlideKick : Skill
 
     Action? onWound, onSlid, onRecovered, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public SlideKick()
     {
         onWound = Slide;

@@ -13,8 +13,6 @@ public class Teleport : Skill
 
     Action? onVanished, onWound, onStayed, onShown, onRecovered, onKilled;
 
-    /// <summary>Its handlers are made with it, not at their first use in play (a copy gets its
-    /// own from the cloner).</summary>
     public Teleport()
     {
         onVanished = Hide;

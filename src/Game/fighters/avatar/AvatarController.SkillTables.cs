@@ -5,6 +5,10 @@ public partial class AvatarController
 {
     static readonly List<Skill> noSkills = new();
 
+    public readonly Dictionary<CloseLevel, List<Skill>> skillDict = new();
+    public readonly Dictionary<string, Skill> skillNameDict = new(StringComparer.Ordinal);
+    public bool isSkillsInitialized;
+
     public void InitSkills()
     {
         isSkillsInitialized = true;
@@ -16,7 +20,6 @@ public partial class AvatarController
             if (skill == null) continue;
             skill.Init();
             if (skill.coolDown > 0) coolDownEnds.TryAdd(skill, CoolDownEndOf(skill));
-            // The armour's start is made with the tables, not at the move's first use.
             if (skill.armorTime > 0) ArmorOnFor(skill.armorTime);
             for (int c = 0; c < skill.closeDescForAi.Count; c++) SkillsAt(skill.closeDescForAi[c]).Add(skill);
             skillNameDict.TryAdd(skill.skillName, skill);
