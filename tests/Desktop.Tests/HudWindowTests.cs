@@ -53,7 +53,7 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         int[] frames = Array.ConvertAll(at, t => handOver + t);
         string shot = Path.Combine(folder, "hud" + players + ".png");
         ProgramRun run = ProgramRun.StartIn(dataHome, display.Require(), timeout, "--scene", HudTour.sceneName, "--fixed-frame", "--seed", seed.ToString(),
-            "--players", players.ToString(), "--frames", (frames[^1] + 1).ToString(), "--screenshot", shot, "--shots", string.Join(",", frames));
+            "--players", players.ToString(), "--fighters", string.Join(",", new[] { "Brask", "Tovin", "Gorvath" }.Take(players)), "--frames", (frames[^1] + 1).ToString(), "--screenshot", shot, "--shots", string.Join(",", frames));
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.Contains("HUD tour starts on frame " + handOver + ".", run.errors);
         Assert.DoesNotContain("[error]", run.errors);

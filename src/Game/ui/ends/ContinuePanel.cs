@@ -110,10 +110,7 @@ public sealed class ContinuePanel : ListMenu
         }
         if (StageManager.inst != null) StageManager.inst.currentStage = 0;
         InputManager.inst?.RefreshJoysticks();
-        UiController? ui = UiController.inst;
-        if (ui?.GetPanel(PanelType.SelectPlayer) != null) ui.ShowPanel(PanelType.SelectPlayer, null, null, true, true);
-        // Stand-in: without a character select the players go on with the characters they had.
-        else game.OnGameStart();
+        UiController.inst?.ShowPanel(PanelType.SelectPlayer, null, null, true, true);
     }
 
     public static ContinuePanel Build(Scene scene, GameObject parent, ArtLibrary? look)

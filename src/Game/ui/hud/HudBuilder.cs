@@ -45,6 +45,7 @@ public static class HudBuilder
         // The central area: the level panel holds the round label.
         hud.levelPanel = scene.CreateObject("LevelPanel", go);
         hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(48f, 8f), TextAlignment.Center);
+        // Stand-in: the talk box, which comes with the cut scenes' dialogue.
         hud.talkPanel = scene.CreateObject("TalkPanel", go, active: false);
         hud.infoPanel = scene.CreateObject("InfoPanel", go, active: false);
         hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, infoY - 3f), new Vector2(256f, 14f), backing);
@@ -222,6 +223,7 @@ public static class HudBuilder
         tip.hits = number;
         tip.hitsText = Image(scene, go, "HitsWord", art?.hitsWord, new Vector2(3 * (HudArt.digitWidth - 1) + 2, 0f), Vector2.Zero, Color32.white, art);
         tip.hitsText.enabled = false;
+        // Stand-in: the Chinese pictures of the word for hits, the GO arrow and the end screens' titles.
         tip.enHits = tip.cnHits = art?.hitsWord;
         MasterPalette.TryGet("yellow2", out tip.hitsColor);
         return tip;
