@@ -20,7 +20,8 @@ public static class HudBuilder
     public const float goTipY = 0.9f;
     const int levelMarks = 5;
 
-    static readonly Color32 backing = new(0, 0, 0, 200);
+    /// <summary>The panels' dark backing; the stage shows through it, dimmed.</summary>
+    public static readonly Color32 backing = new(0, 0, 0, 200);
 
     /// <summary>The HUD under <paramref name="parent"/> (the stage panel), switched off, so it
     /// wakes when the first game shows the stage.</summary>
