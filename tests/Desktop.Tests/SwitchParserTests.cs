@@ -79,6 +79,19 @@ public class SwitchParserTests
         Assert.Contains(named, error);
     }
 
+    [Theory]
+    [InlineData("--frames", "1\u001b[2J", "'1\\u001b[2J'")]
+    [InlineData("--fighters", "Brask,\u001b]0;x\u0007", "'\\u001b]0;x\\u0007'")]
+    [InlineData("--input", "/no/such\nfile", "'/no/such\\nfile'")]
+    [InlineData("--wipe\u001b[2J", null, "'--wipe\\u001b[2J'")]
+    public void A_bad_switch_value_is_quoted_with_its_control_characters_escaped(string name, string? value, string shown)
+    {
+        string[] args = value == null ? new[] { name } : new[] { name, value };
+        Assert.False(SwitchParser.TryParse(args, out _, out string error));
+        Assert.Contains(shown, error);
+        Assert.DoesNotContain(error, c => char.IsControl(c));
+    }
+
     [Fact]
     public void HelpIsASwitchOfItsOwn()
     {
