@@ -150,4 +150,72 @@ public sealed class KeyMapsDataCheckTests : IDisposable
         Assert.Equal(KeyCode.Joystick4Button7, maps.joystickKeys[3][0].keys.start);
         Assert.Equal(("Joy_4_Cross_x", "Joy_4_y"), (maps.joystickKeys[3][0].keys.crossX, maps.joystickKeys[3][0].keys.axisY));
     }
+
+    /// <summary>Every path of each shipped key-map file, lists by their first and last element:
+    /// the file and the path as a report names it.</summary>
+    public static TheoryData<string, string> nullPaths()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string file in new[] { KeyMapsConfig.keyboardsFile, KeyMapsConfig.padsFile, KeyMapsConfig.axesFile })
+        {
+            var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(GameBoot.contentFolder, "input", file)))!;
+            foreach (string path in Paths(root, "")) data.Add(file, path);
+        }
+        return data;
+    }
+
+    static IEnumerable<string> Paths(System.Text.Json.Nodes.JsonNode node, string path)
+    {
+        if (node is System.Text.Json.Nodes.JsonObject o)
+            foreach (var (name, value) in o)
+            {
+                string at = path.Length == 0 ? name : path + "." + name;
+                yield return at;
+                if (value != null) foreach (string deeper in Paths(value, at)) yield return deeper;
+            }
+        else if (node is System.Text.Json.Nodes.JsonArray a && a.Count > 0)
+            foreach (int i in a.Count == 1 ? new[] { 0 } : new[] { 0, a.Count - 1 })
+            {
+                string at = path + "[" + i + "]";
+                yield return at;
+                if (a[i] != null) foreach (string deeper in Paths(a[i]!, at)) yield return deeper;
+            }
+    }
+
+    static void SetNull(System.Text.Json.Nodes.JsonNode root, string path)
+    {
+        var parts = System.Text.RegularExpressions.Regex.Matches(path, @"[^.\[\]]+|\[\d+\]");
+        System.Text.Json.Nodes.JsonNode node = root;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            string part = parts[i].Value;
+            bool last = i == parts.Count - 1;
+            if (part[0] == '[')
+            {
+                int index = int.Parse(part[1..^1]);
+                if (last) node.AsArray()[index] = null;
+                else node = node.AsArray()[index]!;
+            }
+            else if (last) node.AsObject()[part] = null;
+            else node = node.AsObject()[part]!;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(nullPaths))]
+    public void A_null_anywhere_in_a_key_map_file_is_reported_with_file_and_path_and_nothing_throws(string file, string path)
+    {
+        string at = Path.Combine(folder, file);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(at))!;
+        SetNull(root, path);
+        File.WriteAllText(at, root.ToJsonString());
+
+        KeyMapsConfig maps = KeyMapsConfig.Load(content);
+
+        Assert.Contains(maps.errors, e => e.StartsWith(at + ": " + path + ": ", StringComparison.Ordinal));
+        for (int slot = 0; slot < KeyMapsConfig.padSlots; slot++)
+            for (int kind = 0; kind < KeyMapsConfig.padKinds; kind++) Assert.NotNull(maps.joystickKeys[slot][kind]);
+        Assert.All(maps.keyboardKeys, Assert.NotNull);
+        Assert.All(maps.customKeys, Assert.NotNull);
+    }
 }
