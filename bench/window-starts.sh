@@ -33,7 +33,8 @@ for i in $(seq 1 "$count"); do
     runs+=($!)
     while [ "$(jobs -rp | wc -l)" -ge "$((jobs + 1))" ]; do sleep 0.05; done
 done
-wait "${runs[@]}"
+# A run already reaped while the loop counted jobs is done; wait says so on stderr.
+for run in "${runs[@]}"; do wait "$run" 2>/dev/null; done
 done_runs=$(wc -l <"$work/codes")
 failed=$(awk '$2 != 0' "$work/codes" | wc -l)
 awk '$2 != 0 { print "run " $1 " exited " $2 }' "$work/codes"
