@@ -45,14 +45,26 @@ static class Program
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
         JusticeRoad.Game.GameBoot.Start();
+        // The game's designer data loads on workers while the window opens.
+        JusticeRoad.Game.GameSceneBuilder.Preload();
         try
         {
             IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
             if (!options.headless) return WindowRunner.Run(host, options, device);
-            if (options.bench) device = new MashInputBackend(options.seed ?? Bench.defaultSeed);
-            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null);
+            BenchWarmUp? warmUp = null;
+            if (options.bench)
+            {
+                int benchSeed = options.seed ?? Bench.defaultSeed;
+                var mash = new MashInputBackend(benchSeed);
+                device = mash;
+                warmUp = Bench.WarmUp(mash, benchSeed);
+                // The game's own random source starts from the same seed at every start of the run.
+                App.random.Seed(benchSeed);
+            }
+            Bench.crowd = options.benchCrowd;
+            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null, warmUp);
             Console.WriteLine(figures.ToString());
-            if (options.bench) Bench.Report();
+            if (options.bench) Bench.Report(figures);
             return 0;
         }
         finally

@@ -24,6 +24,9 @@ public sealed class LaunchOptions
     public string? inputPath;
     /// <summary>Headless benchmark: three players mash from a seeded source.</summary>
     public bool bench;
+    /// <summary>With the benchmark: the fighters, players included, that fill the first step and
+    /// fight in pairs (0: the stage's own waves).</summary>
+    public int benchCrowd;
     /// <summary>Players taking part, set on the game's settings (0: as saved).</summary>
     public int players;
     /// <summary>Each player's character by name, in slot order.</summary>

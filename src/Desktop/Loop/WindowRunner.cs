@@ -86,6 +86,7 @@ public static class WindowRunner
             if (options.screenshotPath != null && options.screenshotFrames.Contains(frame))
                 Screenshot.Save(FramePath(options.screenshotPath, frame));
             Raylib.EndDrawing();
+            if (frame == 1) NoteFirstFrame();
             display.NoteWindow();
             if (last) return;
             if (Raylib.WindowShouldClose() || !host.ApplyRequests())
@@ -94,6 +95,15 @@ public static class WindowRunner
                 return;
             }
         }
+    }
+
+    /// <summary>The start-up's length as a player waits it: from the process's start to the first
+    /// frame on screen.</summary>
+    static void NoteFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Log.Info("First frame drawn " + ms.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started");
     }
 
     /// <summary>FILE.png taken at frame N is saved as FILE-N.png beside it.</summary>

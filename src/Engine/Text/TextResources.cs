@@ -4,6 +4,11 @@ namespace JusticeRoad.Engine;
 /// folder). A name reaches nothing outside that folder.</summary>
 public sealed class TextResources
 {
+    /// <summary>The largest text read; a language file is a few kilobytes.</summary>
+    public const int sizeLimit = 1 << 20;
+
+    static readonly System.Text.UTF8Encoding strict = new(false, throwOnInvalidBytes: true);
+
     public readonly string folder;
 
     public TextResources(string folder) => this.folder = Path.GetFullPath(folder);
@@ -20,8 +25,16 @@ public sealed class TextResources
         string path = Path.Combine(folder, name + ".txt");
         try
         {
-            if (File.Exists(path)) return File.ReadAllText(path);
-            Log.Warning("Text resource '" + name + "' not found in " + folder + ".");
+            var info = new FileInfo(path);
+            if (!info.Exists) Log.Warning("Text resource '" + name + "' not found in " + folder + ".");
+            // A pipe or a device reports no length and is never opened: reading it could block.
+            else if (info.Length == 0) return "";
+            else if (info.Length > sizeLimit) Log.Warning("Text resource '" + name + "' is " + info.Length + " bytes, over the limit of " + sizeLimit + ".");
+            else return strict.GetString(File.ReadAllBytes(path)).TrimStart('\uFEFF');
+        }
+        catch (System.Text.DecoderFallbackException e)
+        {
+            Log.Warning("Text resource " + Path.GetFileName(path) + " is not UTF-8 (near byte " + e.Index + ").");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,8 +4,10 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>Checked reading of one designer JSON file: every fault is logged with the file and the
-/// path to the value ("pads.json: joystick2Keys[1].keys.a: ...") and collected, and the caller
-/// keeps its default for that value.</summary>
+/// path to the value ("pads.json: $.joystick2Keys[1].keys.a: ...") and collected, and the caller
+/// keeps its default for that value. The file is read as every designer file is
+/// (<see cref="ContentFile"/>, <see cref="DesignerJsonScan"/>): a fault there leaves the whole
+/// file to the defaults.</summary>
 public sealed class DataFileReader
 {
     static readonly JsonDocumentOptions options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
@@ -19,37 +21,28 @@ public sealed class DataFileReader
         this.errors = errors;
     }
 
-    /// <summary>A key-map file is a few kilobytes; anything near this is not one.</summary>
-    public const int maxFileBytes = 4 << 20;
-
-    /// <summary>The file's root object; none (logged) when it is missing, unreadable, no object or
-    /// holds a text that is not UTF-8.</summary>
+    /// <summary>The file's root object; none (logged) when it is missing, unreadable or no object.</summary>
     public JsonDocument? Open()
     {
-        var read = BoundedFile.TryRead(file, maxFileBytes, out byte[] bytes, out string problem);
-        if (read != BoundedFile.Outcome.Read)
-        {
-            Fail("", read == BoundedFile.Outcome.Missing ? "can't be read (no such file)" : problem);
-            return null;
-        }
+        byte[]? bytes = ContentFile.ReadBytes(file, message => Fail(JsonPath.root, message));
+        if (bytes == null || !DesignerJsonScan.Check(bytes, Fail)) return null;
         try
         {
             var document = JsonDocument.Parse(bytes, options);
-            string? badText = JsonTextCheck.FirstBadText(document.RootElement);
-            if (document.RootElement.ValueKind == JsonValueKind.Object && badText == null) return document;
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
             document.Dispose();
-            Fail(badText == null ? "" : badText.TrimStart('$', '.'), badText == null ? "the file holds no JSON object" : "not UTF-8 text");
+            Fail(JsonPath.root, "the file holds no JSON object");
         }
         catch (JsonException e)
         {
-            Fail("", "can't be read (" + e.GetType().Name + ": " + e.Message + ")");
+            Fail(JsonPath.root, "can't be read (" + e.Message + ")");
         }
         return null;
     }
 
     public void Fail(string path, string message)
     {
-        string line = file + ": " + (path.Length > 0 ? path + ": " : "") + message;
+        string line = file + ": " + path + ": " + message;
         errors.Add(line);
         Log.Error(line + "; the default is used.");
     }
@@ -62,7 +55,7 @@ public sealed class DataFileReader
         foreach (JsonProperty field in value.EnumerateObject())
         {
             if (known.Contains(field.Name)) continue;
-            Fail(Join(path, field.Name), "unknown field (known: " + string.Join(", ", known.ToArray()) + ")");
+            Fail(JsonPath.Field(path, field.Name), "unknown field (known: " + string.Join(", ", known.ToArray()) + ")");
             good = false;
         }
         return good;
@@ -95,7 +88,7 @@ public sealed class DataFileReader
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {
-            if (!TryString(item, Index(path, i++), out string text)) return false;
+            if (!TryString(item, JsonPath.Index(path, i++), out string text)) return false;
             list.Add(text);
         }
         return true;
@@ -123,8 +116,4 @@ public sealed class DataFileReader
         JsonValueKind.Array => "a list",
         _ => value.GetRawText(),
     };
-
-    public static string Join(string path, string field) => path.Length == 0 ? field : path + "." + field;
-
-    public static string Index(string path, int index) => path + "[" + index + "]";
 }

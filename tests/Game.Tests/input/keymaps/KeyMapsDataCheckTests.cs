@@ -37,14 +37,14 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
     public static TheoryData<string, string, string, string> faults() => new()
     {
-        { "keyboards.json", "\"a\": \"J\"", "\"a\": \"Jay\"", "keyboards.json: keyboardKeys[0].keys.a: \"Jay\" is not a key name" },
-        { "keyboards.json", "\"a\": \"J\"", "\"a\": 5", "keyboards.json: keyboardKeys[0].keys.a: 5 is not a text" },
-        { "keyboards.json", "\"up\": \"W\"", "\"upp\": \"W\"", "keyboards.json: keyboardKeys[0].keys.upp: unknown field" },
-        { "keyboards.json", "{ \"keys\"", "{ \"name\": \"P1\", \"keys\"", "keyboards.json: keyboardKeys[0].name: unknown field" },
-        { "pads.json", "\"kind\": \"Xbox\"", "\"kind\": \"Betop\"", "pads.json: joystick1Keys[1].kind: \"Betop\" in the place of Xbox" },
-        { "pads.json", "\"axisX\": \"Joy_2_x\"", "\"axisX\": \"Joy_2_X\"", "pads.json: joystick2Keys[0].keys.axisX: \"Joy_2_X\" is not an axis name" },
-        { "pads.json", "\"Betop\": []", "\"Betop\": [3]", "pads.json: padNames.Betop[0]: 3 is not a text" },
-        { "axes.json", "\"cross\": 0.5", "\"cross\": 2", "axes.json: deadZones.cross: 2 is outside 0 to 0.95" },
+        { "keyboards.json", "\"a\": \"J\"", "\"a\": \"Jay\"", "keyboards.json: $.keyboardKeys[0].keys.a: \"Jay\" is not a key name" },
+        { "keyboards.json", "\"a\": \"J\"", "\"a\": 5", "keyboards.json: $.keyboardKeys[0].keys.a: 5 is not a text" },
+        { "keyboards.json", "\"up\": \"W\"", "\"upp\": \"W\"", "keyboards.json: $.keyboardKeys[0].keys.upp: unknown field" },
+        { "keyboards.json", "{ \"keys\"", "{ \"name\": \"P1\", \"keys\"", "keyboards.json: $.keyboardKeys[0].name: unknown field" },
+        { "pads.json", "\"kind\": \"Xbox\"", "\"kind\": \"Betop\"", "pads.json: $.joystick1Keys[1].kind: \"Betop\" in the place of Xbox" },
+        { "pads.json", "\"axisX\": \"Joy_2_x\"", "\"axisX\": \"Joy_2_X\"", "pads.json: $.joystick2Keys[0].keys.axisX: \"Joy_2_X\" is not an axis name" },
+        { "pads.json", "\"Betop\": []", "\"Betop\": [3]", "pads.json: $.padNames.Betop[0]: 3 is not a text" },
+        { "axes.json", "\"cross\": 0.5", "\"cross\": 2", "axes.json: $.deadZones.cross: 2 is outside 0 to 0.95" },
     };
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
         KeyMapsConfig maps = KeyMapsConfig.Load(content);
 
-        Assert.Equal(Path.Combine(folder, "keyboards.json") + ": customKeys: 2 maps where 3 belong", Assert.Single(maps.errors));
+        Assert.Equal(Path.Combine(folder, "keyboards.json") + ": $.customKeys: 2 maps where 3 belong", Assert.Single(maps.errors));
         Assert.Equal(KeyCode.None, maps.customKeys[2].keys.a);
         Assert.Equal(KeyCode.Keypad1, maps.customKeys[1].keys.a);
     }
