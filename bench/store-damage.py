@@ -1,12 +1,12 @@
 #!/usr/bin/env python3
 """Starts the built program headless on a saved-settings file damaged in each way a disk or a hand
 can damage it, and counts per kind of damage: starts that crashed or hung, damaged files not kept
-aside byte for byte, settings kept (of those before the damage and of all), and next starts that were not
-clean. Usage: bench/store-damage.py [--program DLL] [--jobs N]"""
+aside byte for byte, and next starts that were not clean. A headless start stores only the values
+it would write anyway, so which settings survive is counted in-process by bench/StoreDamage.
+Usage: bench/store-damage.py [--program DLL] [--jobs N]"""
 
 import argparse
 import concurrent.futures
-import json
 import os
 import shutil
 import subprocess
@@ -41,33 +41,7 @@ def store(home):
     return os.path.join(home, "justice-road", "preferences.json")
 
 
-def entries(data):
-    """Stored key -> (raw value, start, end) of a good file."""
-    text = data.decode("utf-8")
-    found, decoder, at = {}, json.JSONDecoder(), text.index("{") + 1
-    while True:
-        while text[at] in " \r\n\t,":
-            at += 1
-        if text[at] == "}":
-            return found
-        key, after = decoder.raw_decode(text, at)
-        colon = text.index(":", after) + 1
-        while text[colon] in " \r\n\t":
-            colon += 1
-        value, end = decoder.raw_decode(text, colon)
-        found[key] = (json.dumps(value, sort_keys=True), len(text[:at].encode()), len(text[:end].encode()))
-        at = end
-
-
-def read_entries(path):
-    try:
-        with open(path, "rb") as f:
-            return {k: v[0] for k, v in entries(f.read()).items()}
-    except (OSError, ValueError, IndexError):
-        return None
-
-
-# The good store: what three clean starts leave; the entries a clean start changes are counters.
+# The good store: what three clean starts leave.
 seed = os.path.join(work, "seed")
 for _ in range(3):
     code, out = start(seed)
@@ -75,11 +49,6 @@ for _ in range(3):
         sys.exit("a clean start failed: " + str(code) + "\n" + out)
 with open(store(seed), "rb") as f:
     good = f.read()
-before = entries(good)
-start(seed)
-after_clean = read_entries(store(seed))
-counters = {k for k in before if after_clean.get(k) != before[k][0]}
-settings = [k for k in before if k not in counters]
 
 
 def first_value(data):
@@ -96,23 +65,23 @@ def flipped(at):
     return bytes(d)
 
 
-# kind -> list of (file bytes or a special, first damaged byte, last damaged byte)
+# kind -> the damaged files, or a special file in place of one
 kinds = {
-    "a high bit flipped (every byte)": [(flipped(i), i, i) for i in range(len(good))],
-    "cut short (every length)": [(good[:n], n, len(good)) for n in range(len(good))],
-    "a byte that is not UTF-8 in a value": [(splice(good, first_value(good), 1, b"\xff"), first_value(good), first_value(good))],
-    "a lone surrogate escape in a value": [(splice(good, first_value(good), 1, b"\\ud800"), first_value(good), first_value(good))],
-    "a byte that is not UTF-8 in a name": [(splice(good, 5, 1, b"\xc3"), 5, 5)],
-    "garbage after the last entry": [(good + b"}{", len(good), len(good) + 2)],
-    "a null byte in the middle": [(splice(good, len(good) // 2, 1, b"\x00"), len(good) // 2, len(good) // 2)],
-    "a FIFO in place of the file": [("fifo", 0, 0)],
-    "a link to /dev/zero in place of the file": [("device", 0, 0)],
-    "a folder in place of the file": [("folder", 0, 0)],
-    "a file of 17 MiB": [("huge", 0, 0)],
+    "a high bit flipped (every byte)": [flipped(i) for i in range(len(good))],
+    "cut short (every length)": [good[:n] for n in range(len(good))],
+    "a byte that is not UTF-8 in a value": [splice(good, first_value(good), 1, b"\xff")],
+    "a lone surrogate escape in a value": [splice(good, first_value(good), 1, b"\\ud800")],
+    "a byte that is not UTF-8 in a name": [splice(good, 5, 1, b"\xc3")],
+    "garbage after the last entry": [good + b"}{"],
+    "a null byte in the middle": [splice(good, len(good) // 2, 1, b"\x00")],
+    "a FIFO in place of the file": ["fifo"],
+    "a link to /dev/zero in place of the file": ["device"],
+    "a folder in place of the file": ["folder"],
+    "a file of 17 MiB": ["huge"],
 }
 
 
-def trial(kind, index, damaged, first, last):
+def trial(kind, index, damaged):
     home = os.path.join(work, "t%d-%d" % (list(kinds).index(kind), index))
     folder = os.path.dirname(store(home))
     os.makedirs(folder)
@@ -132,7 +101,7 @@ def trial(kind, index, damaged, first, last):
             f.write(damaged)
     code, out = start(home)
     result = {"crash": code not in (0, "hang"), "hang": code == "hang", "kept_bad": False,
-              "owed": 0, "kept": 0, "all": 0, "next_bad": False, "code": code, "out": out}
+              "next_bad": False, "code": code, "out": out}
     if isinstance(damaged, bytes):
         aside = [f for f in os.listdir(folder) if f.startswith("preferences.json.damaged-")]
         if damaged != good:
@@ -141,44 +110,32 @@ def trial(kind, index, damaged, first, last):
                 with open(os.path.join(folder, name), "rb") as f:
                     copies.append(f.read())
             result["kept_bad"] = damaged not in copies
-        now = read_entries(path) or {}
-        for key in settings:
-            _, s, e = before[key]
-            held = now.get(key) == before[key][0]
-            result["all"] += held
-            if e <= first:
-                result["owed"] += 1
-                result["kept"] += held
-    if code in (0,) and not result["hang"]:
+    if code == 0:
         again, out2 = start(home)
         result["next_bad"] = again != 0 or "damaged" in out2 or "unreadable" in out2
     shutil.rmtree(home, ignore_errors=True)
     return kind, result
 
 
-print("good store: %d bytes, %d settings, %d counters; program %s" % (len(good), len(settings), len(counters), program))
-totals = {k: {"runs": 0, "crash": 0, "hang": 0, "kept_bad": 0, "owed": 0, "kept": 0, "all": 0, "next_bad": 0} for k in kinds}
+print("good store: %d bytes; program %s" % (len(good), program))
+totals = {k: {"runs": 0, "crash": 0, "hang": 0, "kept_bad": 0, "next_bad": 0} for k in kinds}
 examples = {}
 with concurrent.futures.ThreadPoolExecutor(args.jobs) as pool:
-    futures = [pool.submit(trial, kind, i, *case) for kind, cases in kinds.items() for i, case in enumerate(cases)]
+    futures = [pool.submit(trial, kind, i, case) for kind, cases in kinds.items() for i, case in enumerate(cases)]
     for done in concurrent.futures.as_completed(futures):
         kind, r = done.result()
         t = totals[kind]
         t["runs"] += 1
         for k in ("crash", "hang", "kept_bad", "next_bad"):
             t[k] += r[k]
-        for k in ("owed", "kept", "all"):
-            t[k] += r[k]
         if (r["crash"] or r["hang"]) and kind not in examples:
             examples[kind] = "exit %s: %s" % (r["code"], r["out"].strip().splitlines()[-1:] if r["out"].strip() else "")
 
-# "aside" counts damaged files not kept aside byte for byte; "before" the settings kept of those
-# wholly before the damage; "all" the settings kept of all the store held; "next" next starts
-# that failed or found damage again.
-print("%-42s %6s %5s %4s %6s %15s %15s %5s" % ("damage", "starts", "crash", "hang", "aside", "before", "all", "next"))
+# "aside" counts damaged files not kept aside byte for byte; "next" next starts that failed or
+# found damage again.
+print("%-42s %6s %5s %4s %6s %5s" % ("damage", "starts", "crash", "hang", "aside", "next"))
 for kind, t in totals.items():
-    print("%-42s %6d %5d %4d %6d %7d of %-5d %7d of %-5d %5d" % (kind, t["runs"], t["crash"], t["hang"], t["kept_bad"],
-          t["kept"], t["owed"], t["all"], t["runs"] * len(settings) if t["owed"] or t["all"] else 0, t["next_bad"]))
+    print("%-42s %6d %5d %4d %6d %5d" % (kind, t["runs"], t["crash"], t["hang"], t["kept_bad"], t["next_bad"]))
 for kind, line in examples.items():
     print("first failure of %s: %s" % (kind, line))
 shutil.rmtree(work, ignore_errors=True)
