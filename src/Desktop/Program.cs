@@ -37,8 +37,10 @@ static class Program
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
-        JusticeRoad.Game.GameBoot.Start();
-        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
+        JusticeRoad.Game.GameBoot.Start(edition: options.edition);
+        // The developer switches skip the loader too, so their replays keep their frame numbers.
+        string? start = options.sceneName ?? (options.skipsFrontEnd ? null : JusticeRoad.Game.Loading.sceneName);
+        var host = new SceneHost(Scenes.All(options)) { startScene = start };
         try
         {
             if (options.sceneName != null && !host.HasScene(options.sceneName))
