@@ -24,6 +24,9 @@ public sealed class LaunchOptions
     public string? inputPath;
     /// <summary>Headless benchmark: three players mash from a seeded source.</summary>
     public bool bench;
+    /// <summary>With the benchmark: the fighters, players included, that fill the first step and
+    /// fight in pairs (0: the stage's own waves).</summary>
+    public int benchCrowd;
     /// <summary>Developer switch: players taking part (0: chosen on the title). With it or
     /// <see cref="fighters"/> the game skips the screens before play.</summary>
     public int players;

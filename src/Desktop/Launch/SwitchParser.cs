@@ -8,8 +8,8 @@ public static class SwitchParser
 {
     public const string usage =
         "usage: JusticeRoad [--headless] [--frames N] [--screenshot FILE.png] [--shots N,N...] [--seed N]\n" +
-        "                   [--scene NAME] [--fixed-frame] [--input FILE] [--bench] [--players N]\n" +
-        "                   [--fighters NAME,...] [--edition NAME] [--help]\n" +
+        "                   [--scene NAME] [--fixed-frame] [--input FILE] [--bench] [--bench-crowd N]\n" +
+        "                   [--players N] [--fighters NAME,...] [--edition NAME] [--help]\n" +
         "  --headless         no window and no sound; runs the loop on a fixed 1/60 s frame\n" +
         "  --frames N         stop after N rendered frames (N >= 1)\n" +
         "  --screenshot FILE  save the last frame's window image as PNG (needs a window)\n" +
@@ -19,6 +19,7 @@ public static class SwitchParser
         "  --fixed-frame      advance the game by exactly 1/60 s per window frame\n" +
         "  --input FILE       replay key presses by frame from FILE (lines: FRAME KEY [N | down | up])\n" +
         "  --bench            with --headless: three players mash keys from the seed; prints speed and memory\n" +
+        "  --bench-crowd N    with --headless: the benchmark with N fighters (players included) fighting in one step\n" +
         "  --players N        developer switch: skip the screens before play, N players (1 to 3) on the first stage\n" +
         "  --fighters A,B,..  developer switch: skip the screens before play, these characters, e.g. Brask,Tovin\n" +
         "  --edition NAME     the build's edition: Formal (the default), Debug (developer keys), Free or Factory (starts on empty saved data)\n" +
@@ -71,6 +72,12 @@ public static class SwitchParser
             case "--shots":
                 if (!TakeValue(name, inlineValue, args, ref i, out string shots, out error)) return false;
                 return ParseShots(o, shots, out error);
+            case "--bench-crowd":
+                if (!TakeValue(name, inlineValue, args, ref i, out string crowd, out error)) return false;
+                if (!int.TryParse(crowd, NumberStyles.None, CultureInfo.InvariantCulture, out o.benchCrowd) || o.benchCrowd < 1 || o.benchCrowd > 400)
+                    return Fail(out error, "switch --bench-crowd needs a whole number from 1 to 400, not '" + crowd + "'");
+                o.bench = true;
+                return true;
             case "--frames":
                 if (!TakeValue(name, inlineValue, args, ref i, out string frames, out error)) return false;
                 if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
@@ -162,9 +169,12 @@ public static class SwitchParser
         error = "";
         if (o.screenshotFrames.Count > 0 && o.screenshotPath == null)
             return Fail(out error, "switch --shots needs --screenshot to name the files");
-        if (o.bench && !o.headless) return Fail(out error, "switch --bench needs --headless");
+        if (o.bench && !o.headless) return Fail(out error, "switch " + (o.benchCrowd > 0 ? "--bench-crowd" : "--bench") + " needs --headless");
         if (o.bench && o.inputPath != null) return Fail(out error, "switch --bench mashes its own keys and cannot be used with --input");
         if (o.inputPath != null && !File.Exists(o.inputPath)) return Fail(out error, "switch --input: no file '" + o.inputPath + "'");
+        foreach (Game.CharacterType fighter in o.fighters)
+            if (!File.Exists(Path.Combine(Game.FighterLibrary.defaultFolder, fighter + ".json")))
+                return Fail(out error, "switch --fighters: " + fighter + " has no fighter file in the content yet");
         if (o.screenshotPath == null) return true;
         if (o.headless)
             return Fail(out error, "switch --screenshot needs a window and cannot be used with --headless");

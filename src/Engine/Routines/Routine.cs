@@ -26,6 +26,13 @@ public sealed class Routine
         stack.Push(body);
     }
 
+    /// <summary>A routine that runs nothing yet: a body started on it later makes no new one.</summary>
+    internal Routine(Component owner)
+    {
+        this.owner = owner;
+        isRunning = false;
+    }
+
     internal void Restart(IEnumerator body)
     {
         stack.Clear();

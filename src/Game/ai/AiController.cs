@@ -38,6 +38,13 @@ public class AiController : Component
     AiLoop? loop;
     Routine? loopRoutine;
 
+    /// <summary>The loop body and its routine made ahead, for a copy waiting in a pool.</summary>
+    public void ReadyAhead()
+    {
+        loop ??= new AiLoop(this);
+        loopRoutine ??= MakeIdleRoutine();
+    }
+
     public override void OnCopied(Component source)
     {
         base.OnCopied(source);

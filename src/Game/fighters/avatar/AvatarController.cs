@@ -152,6 +152,18 @@ public partial class AvatarController : Unit
         InitLevel();
     }
 
+    /// <summary>What its start would make that depends on the fighter alone, made for a copy that
+    /// waits in a pool: its move tables, room for its hit-box tables (filed at the start, with the
+    /// side it is sent for), its clips filed and its brain's loop.</summary>
+    public void ReadyAhead()
+    {
+        if (!isSkillsInitialized) InitSkills();
+        attackDict.EnsureCapacity(attacks.Length);
+        animAttackDict.EnsureCapacity(animAttacks.Length);
+        anim?.FileClips();
+        ai?.ReadyAhead();
+    }
+
     void CopyPurpleFire()
     {
         if (onFirePurpleVfx == null || onFireVfx == null) return;

@@ -17,19 +17,55 @@ public static class GameSceneBuilder
 
     static ArtLibrary? sharedArt;
     static SoundLibrary? sharedSound;
+    static Task<ArtLibrary>? artLoad;
+    static Task<StageContent>? stageLoad;
+    static Task<SoundLibrary>? soundLoad;
 
-    /// <summary>The art read once per program; scene reloads reuse it.</summary>
-    public static ArtLibrary art => sharedArt ??= ArtLibrary.Load();
+    /// <summary>Starts reading the art and then the stages on one worker and making the sounds on
+    /// another, so that they are ready, or nearly, when the first game scene is built; the program
+    /// calls it before it opens its window. The families share nothing while they load.</summary>
+    public static void Preload()
+    {
+        if (artLoad != null || sharedArt != null) return;
+        artLoad = Task.Run(() => ArtLibrary.Load());
+        stageLoad = artLoad.ContinueWith(t => StageContent.Load(art: t.Result), TaskContinuationOptions.ExecuteSynchronously);
+        soundLoad = Task.Run(() => SoundLibrary.Load());
+    }
+
+    /// <summary>The art read once per program; scene reloads reuse it. Read ahead, it is handed
+    /// over once the stages that were read with it are done with it too.</summary>
+    public static ArtLibrary art
+    {
+        get
+        {
+            if (sharedArt != null) return sharedArt;
+            if (stageLoad != null) stageLoad.Wait();
+            return sharedArt = artLoad?.GetAwaiter().GetResult() ?? ArtLibrary.Load();
+        }
+    }
 
     /// <summary>The sounds made once per program; scene reloads reuse them.</summary>
-    public static SoundLibrary sound => sharedSound ??= SoundLibrary.Load();
+    public static SoundLibrary sound => sharedSound ??= soundLoad?.GetAwaiter().GetResult() ?? SoundLibrary.Load();
 
     /// <summary>The game scene from the designer data beside the program, opening on the stage.</summary>
     public static Scene Build() => Build(PanelType.Stage);
 
     /// <summary>The game scene from the designer data beside the program, opening on
-    /// <paramref name="startPanel"/> (the program opens on the splash).</summary>
-    public static Scene Build(PanelType startPanel) => Build(StageContent.Load(art: art), art, startPanel, sound);
+    /// <paramref name="startPanel"/> (the program opens on the splash); the first one takes the
+    /// stages read ahead, later ones read them again.</summary>
+    public static Scene Build(PanelType startPanel)
+    {
+        ArtLibrary look = art;
+        StageContent stages = TakePreloadedStages() ?? StageContent.Load(art: look);
+        return Build(stages, look, startPanel, sound);
+    }
+
+    static StageContent? TakePreloadedStages()
+    {
+        Task<StageContent>? read = stageLoad;
+        stageLoad = null;
+        return read?.GetAwaiter().GetResult();
+    }
 
     /// <summary>The game scene on the given stages; without art the stages draw nothing, without
     /// sounds nothing is heard.</summary>

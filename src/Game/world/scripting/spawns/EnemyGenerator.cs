@@ -125,7 +125,8 @@ public class EnemyGenerator : Component
 
     void Spawn(Enemy row)
     {
-        GameObject go = scene.Clone(row.avatar!.gameObject, null, Vector3.Zero, active: false);
+        GameObject template = row.avatar!.gameObject;
+        GameObject go = StageManager.inst?.spawns is { } pool ? pool.Take(template, Vector3.Zero) : scene.Clone(template, null, Vector3.Zero, active: false);
         AvatarController f = go.GetComponent<AvatarController>()!;
         lastGenerated = f;
         EnemyPalette.Apply(f, row, palettes);

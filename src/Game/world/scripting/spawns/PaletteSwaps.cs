@@ -14,11 +14,23 @@ public static class PaletteSwaps
     public static SpriteMaterial Named(string swap) =>
         new(swap, null, swap.Length == 0 || swap == "Plain" || book == null ? 0 : book.SwapRow(swap));
 
-    /// <summary>The material as <paramref name="unit"/> wears it: a swap takes the unit's own palette.</summary>
+    /// <summary>The material as <paramref name="unit"/> wears it: a swap takes the unit's own
+    /// palette. Each swap's material for a palette is made once and shared, so a fighter sent
+    /// by a wave makes none.</summary>
     public static SpriteMaterial? For(SpriteMaterial? material, Unit unit)
     {
         if (material == null || material.palette != null) return material;
         Palette? own = unit.art?.palette;
-        return own == null ? null : new SpriteMaterial(material.name, own, material.row);
+        if (own == null) return null;
+        if (!worn.TryGetValue(material, out Dictionary<Palette, SpriteMaterial>? byPalette))
+            byPalette = worn.GetValue(material, static _ => new Dictionary<Palette, SpriteMaterial>(ReferenceEqualityComparer.Instance));
+        lock (byPalette)
+        {
+            if (!byPalette.TryGetValue(own, out SpriteMaterial? made))
+                byPalette[own] = made = new SpriteMaterial(material.name, own, material.row);
+            return made;
+        }
     }
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SpriteMaterial, Dictionary<Palette, SpriteMaterial>> worn = new();
 }
