@@ -57,7 +57,12 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.Contains("HUD tour starts on frame " + handOver + ".", run.errors);
         Assert.DoesNotContain("[error]", run.errors);
-        for (int p = 1; p <= players; p++) Assert.True(run.errors.Contains("HUD tour: P" + p + " has 3 hits running."), run.errors);
+        for (int p = 1; p <= players; p++)
+        {
+            Assert.True(run.errors.Contains("HUD tour: P" + p + " has 3 hits running."), run.errors);
+            // The arrows over the fighters come only with more than one player.
+            Assert.Equal(players > 1, run.errors.Contains("HUD tour: P" + p + "'s arrow is up."));
+        }
         GameImage Shot(int i) => GameImage.Load(Path.Combine(folder, "hud" + players + "-" + frames[i] + ".png"));
         GameImage fight = Shot(0), clear = Shot(1), pause = Shot(2), offer = Shot(3), over = Shot(4);
 
@@ -77,6 +82,10 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         // The continue offer and game over: their titles at the top, on black.
         Assert.True(offer.Count(Color32.black) > 256 * 224 / 2);
         Assert.True(offer.DistinctColors() > 3);
+        // Its credit count in yellow, and the robot on his walk below it.
+        Assert.True(offer.Count(yellow, 0, 118, 256, 130) > 30, "credit pixels " + offer.Count(yellow, 0, 118, 256, 130));
+        int robot = 40 * 256 - offer.Count(Color32.black, 0, 140, 256, 180);
+        Assert.True(robot > 40, "robot pixels " + robot);
         Assert.True(over.Count(Color32.black) > 256 * 224 / 2);
         Assert.True(over.DistinctColors() > 3);
     }

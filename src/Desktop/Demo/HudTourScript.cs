@@ -50,7 +50,11 @@ public sealed class HudTourScript : Component
             foreach (AvatarController f in fighters) f.CatchAttack(null);
         else if (t == fightShot)
             foreach (AvatarController f in fighters)
-                Log.Info("HUD tour: " + f.player?.console + " has " + (f.player?.GetMaxHitsNum() ?? 0) + " hits running.");
+            {
+                if (f.player == null) continue;
+                Log.Info("HUD tour: " + f.player.console + " has " + f.player.GetMaxHitsNum() + " hits running.");
+                if (Hud.inst != null && Hud.inst.IsPlayerTipShown(f.player.console)) Log.Info("HUD tour: " + f.player.console + "'s arrow is up.");
+            }
         else if (t == clearAt)
         {
             GameConfig? config = GameController.inst?.config;

@@ -92,6 +92,9 @@ public sealed class ContinuePanel : ListMenu
 
     public override void OnPressStart()
     {
+        // Start and A may both come in one frame: the first answer moves the screens on, and a
+        // second would spend another credit.
+        if (UiController.inst?.current != PanelType.Continue) return;
         base.OnPressStart();
         GameController? game = GameController.inst;
         if (game == null) return;

@@ -20,7 +20,8 @@ public static class HudBuilder
     public const float goTipY = 0.9f;
     const int levelMarks = 5;
 
-    static readonly Color32 backing = new(0, 0, 0, 200);
+    /// <summary>The panels' dark backing; the stage shows through it, dimmed.</summary>
+    public static readonly Color32 backing = new(0, 0, 0, 200);
 
     /// <summary>The HUD under <paramref name="parent"/> (the stage panel), switched off, so it
     /// wakes when the first game shows the stage.</summary>
@@ -145,7 +146,9 @@ public static class HudBuilder
         (panel.hpMaxBar, panel.hpBar) = Bar(scene, go, "Hp", rowHp, art);
         (panel.enemyHpMaxBar, panel.enemyHpBar) = Bar(scene, go, "EnemyHp", rowEnemy, art);
         panel.enemyHpMaxBar.gameObject.SetActive(false);
-        if (isSingle) panel.enemyId = Text(scene, go, "EnemyId", new Vector2(w - 33f, rowEnemy - 1), new Vector2(31f, 8f), TextAlignment.Right);
+        // The word rides on the opponent's bar, so it goes when the bar goes.
+        if (isSingle)
+            panel.enemyId = Text(scene, panel.enemyHpMaxBar.gameObject, "EnemyId", new Vector2(w - 35f, -1f), new Vector2(31f, 8f), TextAlignment.Right);
         panel.levelLabel = Text(scene, go, "LevelLabel", new Vector2(2f, rowLevel), new Vector2(32f, 8f), TextAlignment.Left);
         int marksX = isSingle ? 34 : 16;
         panel.levels = new UiImage?[levelMarks];

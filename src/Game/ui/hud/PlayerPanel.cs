@@ -83,7 +83,9 @@ public sealed class PlayerPanel : Component
 
     public override void OnEnable()
     {
-        if (life != null) life.isVisible = config?.gameMode == GameMode.Story;
+        bool isStory = config?.gameMode == GameMode.Story;
+        if (life != null) life.isVisible = isStory;
+        if (lifeCount != null) lifeCount.isVisible = isStory;
     }
 
     // ---------------------------------------------------------------- battle info

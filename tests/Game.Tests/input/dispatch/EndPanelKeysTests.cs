@@ -87,4 +87,16 @@ public sealed class EndPanelKeysTests : IDisposable
         Press(key);
         Assert.Equal(PanelType.GameOver, world.ui.current);
     }
+
+    [Fact]
+    public void Start_and_A_in_one_frame_on_the_continue_offer_spend_one_credit()
+    {
+        world.config.creditsLeft = 2;
+        world.game.OnAllPlayerLose();
+        Assert.True(world.RunUntil(() => !world.ui.isChanging));
+        device.Tap(KeyCode.B).Tap(KeyCode.J);
+        world.Frames(2);
+        Assert.Equal(1, world.config.creditsLeft);
+        Assert.Equal(PanelType.SelectPlayer, world.ui.current);
+    }
 }

@@ -194,4 +194,23 @@ public sealed class PlayerPanelTests : IDisposable
         Assert.True(second.hpMaxBar.gameObject.activeSelf);
         Assert.False(second.continueMode.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(GameMode.Story, true)]
+    [InlineData(GameMode.BossRush, false)]
+    public void The_lives_word_and_count_show_only_in_the_story(GameMode mode, bool shown)
+    {
+        world.config.gameMode = mode;
+        panel.gameObject.SetActive(false);
+        panel.gameObject.SetActive(true);
+        Assert.Equal(shown, panel.life!.isVisible);
+        Assert.Equal(shown, panel.lifeCount!.isVisible);
+    }
+
+    [Fact]
+    public void The_single_panels_enemy_word_goes_with_the_opponents_bar()
+    {
+        PlayerPanel single = world.hud.singlePlayerPanel!;
+        Assert.Same(single.enemyHpMaxBar!.gameObject, single.enemyId!.gameObject.parent);
+    }
 }
