@@ -34,24 +34,39 @@ static class Program
             if (options.fighters.Count == 0) options.fighters.AddRange(new[] { Game.CharacterType.Brask, Game.CharacterType.Tovin, Game.CharacterType.Gorvath });
             if (options.frames == 0) options.frames = Bench.defaultFrames;
         }
+        // The developer switches skip the loader too, so their replays keep their frame numbers.
+        string? start = options.sceneName ?? (options.skipsFrontEnd ? null : JusticeRoad.Game.Loading.sceneName);
+        var host = new SceneHost(Scenes.All(options)) { startScene = start };
+        // Before anything is stored: a bad switch leaves the saved settings as they were.
+        if (options.sceneName != null && !host.HasScene(options.sceneName))
+        {
+            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene " + LogText.Quote(options.sceneName) + ".");
+            return 2;
+        }
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
-        JusticeRoad.Game.GameBoot.Start();
-        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
+        JusticeRoad.Game.GameBoot.Start(edition: options.edition);
+        // The game's designer data loads on workers while the window opens.
+        JusticeRoad.Game.GameSceneBuilder.Preload();
         try
         {
-            if (options.sceneName != null && !host.HasScene(options.sceneName))
-            {
-                Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
-                return 2;
-            }
             IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
             if (!options.headless) return WindowRunner.Run(host, options, device);
-            if (options.bench) device = new MashInputBackend(options.seed ?? Bench.defaultSeed);
-            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null);
+            BenchWarmUp? warmUp = null;
+            if (options.bench)
+            {
+                int benchSeed = options.seed ?? Bench.defaultSeed;
+                var mash = new MashInputBackend(benchSeed);
+                device = mash;
+                warmUp = Bench.WarmUp(mash, benchSeed);
+                // The game's own random source starts from the same seed at every start of the run.
+                App.random.Seed(benchSeed);
+            }
+            Bench.crowd = options.benchCrowd;
+            FrameFigures figures = HeadlessRunner.Run(host, options.frames, device, options.bench ? Bench.Sample : null, warmUp);
             Console.WriteLine(figures.ToString());
-            if (options.bench) Bench.Report();
+            if (options.bench) Bench.Report(figures);
             return 0;
         }
         finally

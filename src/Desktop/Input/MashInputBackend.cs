@@ -17,8 +17,20 @@ public sealed class MashInputBackend : IInputBackend
 
     readonly GameRandom random;
     readonly bool[,] held = new bool[InputManager.playerCount, 8];
+    readonly int seed;
 
-    public MashInputBackend(int seed) => random = new GameRandom(seed);
+    public MashInputBackend(int seed)
+    {
+        this.seed = seed;
+        random = new GameRandom(seed);
+    }
+
+    /// <summary>Back to the first frame: the seed again and nothing held.</summary>
+    public void Restart()
+    {
+        random.Seed(seed);
+        Array.Clear(held);
+    }
 
     public void Sample(InputState state)
     {

@@ -5,7 +5,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Desktop;
 
 /// <summary>The benchmark's memory watch: the managed heap once a minute of play (3,600 frames),
-/// and the process's peak at the end.</summary>
+/// and the process's peak at the end; and, when asked, the crowd that fills the first step.</summary>
 public static class Bench
 {
     public const int defaultFrames = 60000;
@@ -15,8 +15,45 @@ public static class Bench
     static readonly List<long> heapByMinute = new(128);
     static int lastStageSeen;
 
+    /// <summary>Fighters of the crowd, players included (0: none).</summary>
+    public static int crowd;
+
+    /// <summary>Ten seconds of the run played, started again each time it ends, before it is
+    /// measured. The runtime compiles methods quickly first and again, optimised, only once they
+    /// have been called often after a pause in the compiling, which each new compile starts
+    /// again; on one core that pause is a second. The game's code paths keep turning up, so the
+    /// optimised code arrives in bursts over several seconds: measured after a share of one run,
+    /// the loop runs two to four times slower than it does from then on.</summary>
+    public const double warmUpSeconds = 10.0;
+    static readonly Stopwatch warmingUp = new();
+
+    static bool Settled(int frame)
+    {
+        if (!warmingUp.IsRunning) warmingUp.Start();
+        return warmingUp.Elapsed.TotalSeconds >= warmUpSeconds;
+    }
+
+    /// <summary>The warm-up for <paramref name="device"/>'s mashing from <paramref name="seed"/>.</summary>
+    public static BenchWarmUp WarmUp(MashInputBackend device, int seed) => new(Settled, host => Restart(host, device, seed));
+
+    /// <summary>The run from its first frame again: the game built anew, the same seeds, nothing
+    /// held, no figures kept.</summary>
+    static void Restart(SceneHost host, MashInputBackend device, int seed)
+    {
+        IInputBackend? backend = Input.backend;
+        Input.Reset();
+        Input.backend = backend;
+        App.random.Seed(seed);
+        device.Restart();
+        heapByMinute.Clear();
+        BenchCrowd.punches = BenchCrowd.blows = 0;
+        host.Restart();
+    }
+
     public static void Sample(int frame)
     {
+        if (frame == 1 && crowd > 0)
+            Game.StageManager.inst?.scene.CreateObject("BenchCrowd").AddComponent(new BenchCrowd { fighters = crowd });
         if (frame % minuteFrames != 0) return;
         // A full collection, so the figure is what is live and not garbage waiting.
         heapByMinute.Add(GC.GetTotalMemory(true));
@@ -26,8 +63,11 @@ public static class Bench
         lastStageSeen = Game.StageManager.inst?.currentStage ?? 0;
     }
 
-    public static void Report()
+    public static void Report(FrameFigures figures)
     {
+        Console.WriteLine(figures.Details());
+        Console.WriteLine("compiled " + System.Runtime.JitInfo.GetCompiledMethodCount() + " methods in " + System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms");
+        if (crowd > 0) Console.WriteLine("crowd of " + crowd + ": " + BenchCrowd.punches + " punches thrown, " + BenchCrowd.blows + " blows taken");
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "peak working set {0:0.0} MB", peak / (1024.0 * 1024.0)));
         if (heapByMinute.Count == 0) return;

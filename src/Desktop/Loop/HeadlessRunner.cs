@@ -8,38 +8,67 @@ namespace JusticeRoad.Desktop;
 public static class HeadlessRunner
 {
     public const float frameSeconds = 1f / 60f;
+    public const int settleFrames = 600;
 
     /// <summary>Runs <paramref name="frames"/> frames (0: until the game quits). Speed and
-    /// allocation are measured after a warm-up of a tenth of the run (at most 600 frames).</summary>
-    public static FrameFigures Run(SceneHost host, int frames, IInputBackend? device = null, Action<int>? afterFrame = null)
+    /// allocation are measured from a tenth of the run on (at most <see cref="settleFrames"/>
+    /// frames in); what the whole run allocated is kept beside. With a <paramref name="warmUp"/>
+    /// the run is played first as often as it asks, the scene started again each time, and then
+    /// once more measured, on code the runtime has had time to optimise.</summary>
+    public static FrameFigures Run(SceneHost host, int frames, IInputBackend? device = null, Action<int>? afterFrame = null,
+        BenchWarmUp? warmUp = null)
     {
         Input.backend = device;
         host.Start();
-        int warmUp = frames > 1 ? Math.Min(frames / 10, 600) : 0;
-        var clock = new Stopwatch();
-        long allocatedAtStart = 0, watching = 0;
-        int done = 0;
-        while (frames == 0 || done < frames)
+        int warmUpFrames = 0;
+        if (warmUp != null && frames > 0)
         {
-            if (done == warmUp) { allocatedAtStart = GC.GetAllocatedBytesForCurrentThread(); clock.Start(); }
-            host.scene.Frame(frameSeconds);
-            Audio.Update(frameSeconds);
+            while (!warmUp.settled(warmUpFrames))
+            {
+                for (int f = 1; f <= frames && !warmUp.settled(warmUpFrames); f++, warmUpFrames++)
+                    if (!Step(host, afterFrame, f, out _)) return default;
+                warmUp.restart(host);
+            }
+            warmUp.restart(host);
+        }
+        int skipped = frames > 1 ? Math.Min(frames / 10, settleFrames) : 0;
+        var clock = new Stopwatch();
+        long first = GC.GetAllocatedBytesForCurrentThread(), watchedAll = 0, atStart = first, watchedAtStart = 0;
+        int done = 0;
+        bool running = true;
+        while (running && (frames == 0 || done < frames))
+        {
+            if (done == skipped) { atStart = GC.GetAllocatedBytesForCurrentThread(); watchedAtStart = watchedAll; clock.Start(); }
+            running = Step(host, afterFrame, done + 1, out long watched);
+            watchedAll += watched;
             done++;
-            if (afterFrame != null) watching += Watch(afterFrame, done, done > warmUp);
-            if (!host.ApplyRequests()) break;
         }
         clock.Stop();
         Input.backend = null;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart - watching;
-        return new FrameFigures(done, Math.Max(0, done - warmUp), clock.Elapsed.TotalSeconds, allocated);
+        long end = GC.GetAllocatedBytesForCurrentThread();
+        long measured = done > skipped ? end - atStart - (watchedAll - watchedAtStart) : 0;
+        return new FrameFigures(done, Math.Max(0, done - skipped), clock.Elapsed.TotalSeconds, measured, end - first - watchedAll, warmUpFrames);
+    }
+
+    /// <summary>One frame and the caller's look after it; false when the game asked to quit.</summary>
+    static bool Step(SceneHost host, Action<int>? afterFrame, int frame, out long watched)
+    {
+        host.scene.Frame(frameSeconds);
+        Audio.Update(frameSeconds);
+        watched = afterFrame != null ? Watch(afterFrame, frame) : 0;
+        return host.ApplyRequests();
     }
 
     /// <summary>Runs the caller's per-frame look (the benchmark's memory watch); what it allocates
-    /// is its own and, once measuring, is not charged to the game.</summary>
-    static long Watch(Action<int> afterFrame, int frame, bool measuring)
+    /// is its own and is not charged to the game.</summary>
+    static long Watch(Action<int> afterFrame, int frame)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         afterFrame(frame);
-        return measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
+
+/// <summary>How the benchmark warms up: whether the runtime has settled after so many frames of
+/// warm-up, and how the run starts again from its first frame.</summary>
+public sealed record BenchWarmUp(Func<int, bool> settled, Action<SceneHost> restart);

@@ -23,6 +23,9 @@ public sealed class SceneHost
 
     public bool HasScene(string name) => directory.IndexOf(name) >= 0;
 
+    /// <summary>Builds the current scene again from the start, as a reload does.</summary>
+    public void Restart() => Load(Math.Max(0, currentIndex));
+
     /// <summary>Call after each frame. False when the game asked to quit.</summary>
     public bool ApplyRequests()
     {

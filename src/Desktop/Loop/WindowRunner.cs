@@ -48,16 +48,20 @@ public static class WindowRunner
 
     static bool OpenWindow()
     {
-        if (!DisplayProbe.CanOpenWindow(out string reason))
+        using DisplayProbe? probe = DisplayProbe.Open(out string reason);
+        if (probe == null)
         {
             Log.Error("Couldn't open a window: " + reason + ". The game needs a display with OpenGL 3.3.");
             return false;
         }
+        RaylibLog.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (App.vSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        RaylibLog.opening = true;
         Raylib.InitWindow(App.screenWidth, App.screenHeight, title);
+        RaylibLog.opening = false;
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Couldn't open a window: the game needs a display with OpenGL 3.3.");
@@ -65,7 +69,7 @@ public static class WindowRunner
         }
         // Escape belongs to the game's menus, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(0, App.targetFrameRate));
+        Raylib.SetTargetFPS(DisplayControl.TargetFps());
         return true;
     }
 
@@ -82,6 +86,7 @@ public static class WindowRunner
             if (options.screenshotPath != null && options.screenshotFrames.Contains(frame))
                 Screenshot.Save(FramePath(options.screenshotPath, frame));
             Raylib.EndDrawing();
+            if (frame == 1) NoteFirstFrame();
             display.NoteWindow();
             if (last) return;
             if (Raylib.WindowShouldClose() || !host.ApplyRequests())
@@ -90,6 +95,15 @@ public static class WindowRunner
                 return;
             }
         }
+    }
+
+    /// <summary>The start-up's length as a player waits it: from the process's start to the first
+    /// frame on screen.</summary>
+    static void NoteFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Log.Info("First frame drawn " + ms.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started");
     }
 
     /// <summary>FILE.png taken at frame N is saved as FILE-N.png beside it.</summary>

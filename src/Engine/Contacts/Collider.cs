@@ -46,11 +46,7 @@ public abstract class Collider : Component
     /// <summary>Enabled, on an active object, with a shape, and not on a sleeping body.</summary>
     internal bool takesPart => isActiveAndEnabled && hasShape && BodyAwake();
 
-    bool BodyAwake()
-    {
-        var body = owner!.GetComponent<Body>();
-        return body == null || body.isAwake;
-    }
+    bool BodyAwake() => owner!.body is not { } body || body.isAwake;
 
     /// <summary>Recomputes the world shape from the object's transform; the Shape* tests read it.</summary>
     internal abstract void RefreshShape();

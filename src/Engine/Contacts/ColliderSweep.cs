@@ -12,6 +12,7 @@ internal sealed class ColliderSweep
         public Bounds2 box;
         public bool part;
         public bool exact;
+        public bool heard;
     }
 
     Entry[] entries = new Entry[64];
@@ -24,6 +25,11 @@ internal sealed class ColliderSweep
     {
         if (size == entries.Length) Array.Resize(ref entries, size * 2);
         entries[size++] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
+    }
+
+    public void EnsureRoom(int room)
+    {
+        if (entries.Length < room) Array.Resize(ref entries, Math.Max(room, entries.Length * 2));
     }
 
     public void Remove(Collider c)
@@ -45,6 +51,7 @@ internal sealed class ColliderSweep
             ref Entry e = ref entries[i];
             e.part = e.collider.takesPart;
             if (!e.part) continue;
+            e.heard = e.owner.handlesContacts;
             e.collider.RefreshShape();
             e.box = e.collider.shapeBounds;
         }
@@ -78,9 +85,27 @@ internal sealed class ColliderSweep
             for (int j = i + 1; j < size && entries[j].box.min.X <= right; j++)
             {
                 ref Entry b = ref entries[j];
-                if (b.part && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
+                if (b.part && (a.heard || b.heard) && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
+    }
+
+    /// <summary>Whether two colliders overlapped at the last refresh, as a pair would have been found.</summary>
+    public bool Touched(Collider x, Collider y, IgnoredPairs ignored)
+    {
+        int i = IndexOf(x), j = IndexOf(y);
+        if (i < 0 || j < 0 || i == j) return false;
+        ref Entry a = ref entries[i];
+        ref Entry b = ref entries[j];
+        return a.part && b.part && a.box.min.X <= b.box.max.X && b.box.min.X <= a.box.max.X
+            && MayPair(ref a, ref b, ignored.count == 0 ? null : ignored);
+    }
+
+    int IndexOf(Collider c)
+    {
+        for (int i = 0; i < size; i++)
+            if (entries[i].collider == c) return i;
+        return -1;
     }
 
     // Two colliders on one object are one thing: they never pair. Boxes need no test past their bounds.

@@ -4,7 +4,8 @@ namespace JusticeRoad.Engine;
 
 /// <summary>Contact detection between the colliders of one scene, run once per fixed step after the
 /// fixed updates and tweens. Trigger and solid colliders all report to each other; only ignored
-/// pairs and two colliders of the same object never do. Nothing is ever pushed.</summary>
+/// pairs and two colliders of the same object never do, and a pair neither of whose objects
+/// hears contacts is never formed. Nothing is ever pushed.</summary>
 public sealed class ContactSystem
 {
     readonly Scene scene;
@@ -27,10 +28,19 @@ public sealed class ContactSystem
     public Bounds2? viewBounds { get => watcher.view; set => watcher.view = value; }
 
     public int colliderCount => sweep.count;
-    /// <summary>Pairs that touched at the last step.</summary>
+    /// <summary>Pairs that touched at the last step and that a component of either object hears.</summary>
     public int touchingPairCount => pairs.count;
 
-    public bool IsTouching(Collider a, Collider b) => a != null && b != null && pairs.IsTouching(a, b);
+    /// <summary>Whether the two touched at the last step. A pair nobody hears is never tracked; it
+    /// is answered from the shapes the last step took.</summary>
+    public bool IsTouching(Collider a, Collider b)
+    {
+        if (a == null || b == null) return false;
+        if (pairs.IsTouching(a, b)) return true;
+        GameObject? x = a.owner, y = b.owner;
+        if (x == null || y == null || x.handlesContacts || y.handlesContacts) return false;
+        return sweep.Touched(a, b, ignored);
+    }
 
     /// <summary>An ignored pair reports nothing; ignoring a touching pair ends it with an exit.</summary>
     public void IgnorePair(Collider a, Collider b, bool ignore = true)
@@ -50,6 +60,24 @@ public sealed class ContactSystem
     }
 
     internal void Register(ViewNotice notice) => watcher.Add(notice);
+
+    readonly List<Collider> roomScratch = new();
+    int roomAsked;
+
+    /// <summary>Makes room ahead for the colliders below an object that comes into play later (a
+    /// copy waiting in a pool), so its coming registers them and their ignored partners without
+    /// growing anything.</summary>
+    public void MakeRoomFor(GameObject go)
+    {
+        roomScratch.Clear();
+        go.GetComponentsInChildren(roomScratch);
+        roomAsked += roomScratch.Count;
+        sweep.EnsureRoom(sweep.count + roomAsked);
+        ignored.EnsureRoom(2 * roomAsked);
+        // A body is ignored by each of its object's hit boxes: room for all of them.
+        foreach (Collider c in roomScratch) c.ignoredWith ??= new List<Collider>(roomScratch.Count);
+        roomScratch.Clear();
+    }
 
     internal void Step()
     {
@@ -92,13 +120,20 @@ public sealed class ContactSystem
         }
     }
 
-    /// <summary>Every enabled component of the object hears it, the collider itself included when enabled;
-    /// an inactive or destroyed object hears nothing.</summary>
+    /// <summary>Every enabled component of the object that handles the phase hears it, the collider
+    /// itself included; an inactive or destroyed object hears nothing.</summary>
     static void DeliverTo(Collider self, Collider other, ContactPhase phase)
     {
         GameObject? go = self.owner;
         if (go == null || !go.activeInHierarchy) return;
-        var list = go.components;
+        List<Component>? list = phase switch
+        {
+            ContactPhase.Enter => go.enterHandlers,
+            ContactPhase.Stay => go.stayHandlers,
+            _ => go.exitHandlers,
+        };
+        if (list == null) return;
+        // A handler added while the contact is heard waits for the next one.
         int n = list.Count;
         for (int i = 0; i < n && i < list.Count; i++)
         {

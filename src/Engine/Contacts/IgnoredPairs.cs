@@ -24,6 +24,9 @@ internal sealed class IgnoredPairs
 
     public int count => keys.Count;
 
+    /// <summary>Room for this many more pairs than are ignored now.</summary>
+    public void EnsureRoom(int more) => keys.EnsureCapacity(keys.Count + more);
+
     public bool Contains(Collider a, Collider b) => keys.Count != 0 && keys.Contains(ContactPair.KeyOf(a, b));
 
     public void Forget(Collider c)

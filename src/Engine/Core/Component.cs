@@ -14,6 +14,10 @@ public abstract class Component
     bool isEnabled = true;
     internal bool awoken, started, enableCalled;
     internal long sequence;
+    /// <summary>The hooks this component's type overrides.</summary>
+    internal readonly ComponentHooks hooks;
+
+    protected Component() => hooks = ComponentHookTable.Of(GetType());
 
     public GameObject gameObject => owner!;
     internal GameObject? owner => ownerObject;
@@ -49,7 +53,7 @@ public abstract class Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
-    /// <summary>Contact hooks, for every component on either object of a pair.</summary>
+    /// <summary>Contact hooks, for every component on either object of a pair that overrides them.</summary>
     public virtual void OnContactEnter(Collider self, Collider other) { }
     public virtual void OnContactStay(Collider self, Collider other) { }
     public virtual void OnContactExit(Collider self, Collider other) { }
@@ -64,9 +68,9 @@ public abstract class Component
     /// <summary>Starts <paramref name="body"/> on <paramref name="reuse"/> when it is reusable
     /// (see <see cref="Routine.isReusable"/>), else on a new routine.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator body, Routine? reuse) => scene.routines.Start(this, body, reuse);
-    /// <summary>A stopped routine for <see cref="StartRoutine(System.Collections.IEnumerator, Routine?)"/>
-    /// to reuse, made ahead so the first start in play makes none.</summary>
-    public Routine SpareRoutine() => new(this);
+    /// <summary>A routine of this component that runs nothing, for <see cref="StartRoutine(System.Collections.IEnumerator, Routine?)"/>
+    /// to start a body on later: made ahead (for a copy that waits in a pool), that start makes nothing.</summary>
+    public Routine MakeIdleRoutine() => new(this);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => scene.routines.StopAll(this);
 

@@ -8,7 +8,7 @@ public sealed class GameObject
     static int nextId = 1;
 
     public string name;
-    public readonly int instanceId;
+    public int instanceId { get; private set; }
     public readonly Scene scene;
     public readonly List<Component> components = new(4);
     public readonly List<GameObject> children = new(2);
@@ -20,6 +20,13 @@ public sealed class GameObject
 
     internal bool isDestroyed;
     internal bool hierarchyActive;
+    /// <summary>The object's first body, which decides whether its colliders take part.</summary>
+    internal Body? body;
+    /// <summary>The components that handle each contact phase, in the object's order; null while none does.</summary>
+    internal List<Component>? enterHandlers, stayHandlers, exitHandlers;
+
+    /// <summary>Whether any component of the object hears its contacts.</summary>
+    internal bool handlesContacts => enterHandlers != null || stayHandlers != null || exitHandlers != null;
 
     internal GameObject(Scene scene, string name, GameObject? parent, bool active)
     {
@@ -82,6 +89,11 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Body b) body ??= b;
+        ComponentHooks hooks = component.hooks;
+        if ((hooks & ComponentHooks.ContactEnter) != 0) (enterHandlers ??= new List<Component>(2)).Add(component);
+        if ((hooks & ComponentHooks.ContactStay) != 0) (stayHandlers ??= new List<Component>(2)).Add(component);
+        if ((hooks & ComponentHooks.ContactExit) != 0) (exitHandlers ??= new List<Component>(2)).Add(component);
         scene.OnComponentAdded(this, component);
         return component;
     }
@@ -129,6 +141,9 @@ public sealed class GameObject
     }
 
     internal void SetHierarchyActive(bool value) => hierarchyActive = value;
+
+    /// <summary>The next free number, as an object made now would get.</summary>
+    internal void TakeNewId() => instanceId = Interlocked.Increment(ref nextId);
 
     public override string ToString() => name + " (" + instanceId + ")";
 }

@@ -18,7 +18,10 @@ public sealed class Scene
     public readonly RenderWorld render = new();
 
     readonly List<GameObject> roots = new(64);
-    readonly List<Component> behaviours = new(256);
+    // Per hook, the woken components that override it, in update order then creation order.
+    readonly List<Component> fixedUpdates = new(128);
+    readonly List<Component> updates = new(128);
+    readonly List<Component> lateUpdates = new(128);
     readonly List<Component> pendingAdd = new(64);
     readonly List<Component> pendingStart = new(64);
     readonly List<GameObject> destroyQueue = new(32);
@@ -101,8 +104,21 @@ public sealed class Scene
     internal void OnComponentAdded(GameObject go, Component c)
     {
         c.sequence = nextSequence++;
-        pendingAdd.Add(c);
         if (go.activeInHierarchy) Wake(c);
+    }
+
+    /// <summary>Gives the objects below <paramref name="go"/> and their components numbers as if they
+    /// were made now, in the order a copy makes them: an object made ahead (a pooled copy) and taken
+    /// into play ranks as a fresh one would. Components already woken keep theirs.</summary>
+    public void Renumber(GameObject go)
+    {
+        go.TakeNewId();
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            Component c = go.components[i];
+            if (!c.awoken) c.sequence = nextSequence++;
+        }
+        for (int i = 0; i < go.children.Count; i++) Renumber(go.children[i]);
     }
 
     void Wake(Component c)
@@ -110,6 +126,8 @@ public sealed class Scene
         if (!c.awoken)
         {
             c.awoken = true;
+            // A component never woken can never be called: it joins the hook lists now.
+            if ((c.hooks & (ComponentHooks.FixedUpdate | ComponentHooks.Update | ComponentHooks.LateUpdate)) != 0) pendingAdd.Add(c);
             Guard(c, "awake", static x => x.Awake());
         }
         if (c.enabled && !c.enableCalled && c.owner!.activeInHierarchy) Enable(c);
@@ -174,16 +192,16 @@ public sealed class Scene
         for (int s = 0; s < steps; s++) FixedStep();
         MergePending();
         RunStarts();
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < updates.Count; i++)
         {
-            Component c = behaviours[i];
+            Component c = updates[i];
             if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Update);
         }
         routines.FrameStep();
         tweens.FrameStep(time.deltaTime, time.unscaledDeltaTime);
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < lateUpdates.Count; i++)
         {
-            Component c = behaviours[i];
+            Component c = lateUpdates[i];
             if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Late);
         }
         FlushDestroys();
@@ -194,9 +212,9 @@ public sealed class Scene
         time.BeginFixedStep();
         MergePending();
         RunStarts();
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < fixedUpdates.Count; i++)
         {
-            Component c = behaviours[i];
+            Component c = fixedUpdates[i];
             if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Fixed);
         }
         tweens.FixedStep();
@@ -233,7 +251,7 @@ public sealed class Scene
         pendingStart.Clear();
     }
 
-    /// <summary>New components join the update lists in (order, creation) position.</summary>
+    /// <summary>Woken components join the lists of the hooks they override, in (order, creation) position.</summary>
     void MergePending()
     {
         if (pendingAdd.Count == 0) return;
@@ -241,11 +259,18 @@ public sealed class Scene
         {
             Component c = pendingAdd[i];
             if (c.owner == null || c.owner.isDestroyed) continue;
-            int at = behaviours.Count;
-            while (at > 0 && Before(c, behaviours[at - 1])) at--;
-            behaviours.Insert(at, c);
+            if ((c.hooks & ComponentHooks.FixedUpdate) != 0) InsertInOrder(fixedUpdates, c);
+            if ((c.hooks & ComponentHooks.Update) != 0) InsertInOrder(updates, c);
+            if ((c.hooks & ComponentHooks.LateUpdate) != 0) InsertInOrder(lateUpdates, c);
         }
         pendingAdd.Clear();
+    }
+
+    static void InsertInOrder(List<Component> list, Component c)
+    {
+        int at = list.Count;
+        while (at > 0 && Before(c, list[at - 1])) at--;
+        list.Insert(at, c);
     }
 
     static bool Before(Component a, Component b) =>
@@ -260,7 +285,9 @@ public sealed class Scene
         for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DetachFromParent();
         destroyQueue.Clear();
         roots.RemoveAll(isGoneObject);
-        behaviours.RemoveAll(isGone);
+        fixedUpdates.RemoveAll(isGone);
+        updates.RemoveAll(isGone);
+        lateUpdates.RemoveAll(isGone);
         pendingAdd.RemoveAll(isGone);
         flushing = false;
     }

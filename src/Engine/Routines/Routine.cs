@@ -26,7 +26,7 @@ public sealed class Routine
         stack.Push(body);
     }
 
-    /// <summary>A routine made stopped, for a later start to reuse.</summary>
+    /// <summary>A routine that runs nothing yet: a body started on it later makes no new one.</summary>
     internal Routine(Component owner)
     {
         this.owner = owner;

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace JusticeRoad.Engine;
 
-/// <summary>Runs the tweens of one scene (Scene.current.tweens). A new tween runs on the fixed step
-/// unless told otherwise, and first advances on the first tick after the one it was made in: a
+/// <summary>Runs the tweens of one scene (Scene.current.tweens). A new tween runs on the clock of
+/// <see cref="defaultUpdate"/> (the fixed step unless the scene says otherwise), and first advances on the first tick after the one it was made in: a
 /// tween made during fixed step s (say in a completion callback) first moves on step s + 1, so a
 /// tween of n steps completes on step s + n and chained phases keep exact step counts. A frame
 /// tween likewise first moves in the next frame. A zero-length tween completes on its first tick.</summary>
@@ -21,6 +21,14 @@ public sealed class TweenManager
     /// <summary>Tweens running or paused; the tweens inside sequences are not counted.</summary>
     public int count => store.running;
 
+    /// <summary>The clock of a tween made without <see cref="Tween.SetUpdate"/>: the fixed step
+    /// when the scene starts; a scene may make it the rendered frame.</summary>
+    public TweenUpdate defaultUpdate
+    {
+        get => store.defaultUpdate;
+        set => store.defaultUpdate = value;
+    }
+
     // ---------------------------------------------------------------- builders
 
     public Tween To(Func<float> getter, Action<float> setter, float endValue, float seconds)
@@ -36,6 +44,18 @@ public sealed class TweenManager
         if (getter == null || setter == null) return Refuse("a vector tween needs a getter and a setter");
         TweenCore c = store.Rent(seconds);
         c.value = TweenValue.ForVector(getter, setter, endValue);
+        return new Tween(c);
+    }
+
+    /// <summary>Types <paramref name="endText"/> into the widget, from the text it shows when the
+    /// tween first advances; the widget is the target. With <paramref name="richText"/> mark-up
+    /// tags take no time and appear whole.</summary>
+    public Tween TypeText(UiText widget, string endText, float seconds, bool richText = false)
+    {
+        if (widget == null || !widget.gameObject.IsAlive()) return Refuse("a typing tween needs a live text widget");
+        TweenCore c = store.Rent(seconds);
+        c.value = TweenValue.ForText(widget, endText ?? "", richText);
+        c.target = widget;
         return new Tween(c);
     }
 

@@ -96,8 +96,15 @@ public partial class AiController : Component
     // runner lets it go, and the next decision often walks again at once.
     void MakeWalkBodies()
     {
-        walks.Add(new AiWalk(this) { routine = SpareRoutine() });
-        walks.Add(new AiWalk(this) { routine = SpareRoutine() });
+        walks.Add(new AiWalk(this) { routine = MakeIdleRoutine() });
+        walks.Add(new AiWalk(this) { routine = MakeIdleRoutine() });
+    }
+
+    /// <summary>The loop body and its routine made ahead, for a copy waiting in a pool.</summary>
+    public void ReadyAhead()
+    {
+        loop ??= new AiLoop(this);
+        loopRoutine ??= MakeIdleRoutine();
     }
 
     public override void OnCopied(Component source)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game.Sound;
 
@@ -72,20 +73,20 @@ public static class SongText
         var c = new ChannelDescription { name = w[1] };
         if (w.Length > 2 && (!Enum.TryParse(w[2], true, out c.wave) || !Enum.IsDefined(c.wave)))
         {
-            at.Report("'" + w[2] + "' is no wave (square, triangle, noise)");
+            at.Report(LogText.Quote(w[2]) + " is no wave (square, triangle, noise)");
             c.wave = Waveform.Square;
         }
         if (w.Length > 3 && (!Number(w[3], out c.volume) || c.volume <= 0f || c.volume > 1f))
         {
-            at.Report("volume '" + w[3] + "' is not above 0 and up to 1");
+            at.Report("volume " + LogText.Quote(w[3]) + " is not above 0 and up to 1");
             c.volume = 0.25f;
         }
         if (w.Length > 4 && (!Number(w[4], out c.duty) || c.duty <= 0f || c.duty >= 1f))
         {
-            at.Report("duty '" + w[4] + "' is not between 0 and 1");
+            at.Report("duty " + LogText.Quote(w[4]) + " is not between 0 and 1");
             c.duty = 0.5f;
         }
-        if (song.channels.Exists(x => x.name == c.name)) at.Report("channel '" + c.name + "' is given twice");
+        if (song.channels.Exists(x => x.name == c.name)) at.Report("channel " + LogText.Quote(c.name) + " is given twice");
         else song.channels.Add(c);
     }
 
@@ -97,7 +98,7 @@ public static class SongText
             return null;
         }
         var p = new PatternDescription { name = w[1] };
-        if (!song.patterns.TryAdd(p.name, p)) at.Report("pattern '" + p.name + "' is given twice");
+        if (!song.patterns.TryAdd(p.name, p)) at.Report("pattern " + LogText.Quote(p.name) + " is given twice");
         return p;
     }
 
@@ -112,7 +113,7 @@ public static class SongText
         for (int i = 2; i < w.Length; i++)
         {
             if (song.patterns.ContainsKey(w[i])) order.Add(w[i]);
-            else at.Report("no pattern '" + w[i] + "' before this line");
+            else at.Report("no pattern " + LogText.Quote(w[i]) + " before this line");
         }
         song.tracks.Add((track, order));
     }
@@ -122,7 +123,7 @@ public static class SongText
         ChannelDescription? channel = song.channels.Find(c => c.name == w[0]);
         if (channel == null || pattern == null)
         {
-            at.Report(channel == null ? "'" + w[0] + "' is no channel or keyword" : "rows before any pattern");
+            at.Report(channel == null ? LogText.Quote(w[0]) + " is no channel or keyword" : "rows before any pattern");
             return;
         }
         if (!pattern.rows.TryGetValue(channel.name, out List<NoteCell>? rows))
@@ -141,15 +142,18 @@ public static class SongText
         if (wave == Waveform.Noise)
         {
             if (token.Length == 1 && DrumKit.IsDrum(token[0])) return new NoteCell(NoteCell.Kind.Note, 0f, token[0]);
-            at.Report("'" + token + "' is no drum (k, s, h)");
+            at.Report(LogText.Quote(token) + " is no drum (k, s, h)");
             return NoteCell.rest;
         }
         if (NoteName.TryHertz(token, out float hertz)) return new NoteCell(NoteCell.Kind.Note, hertz);
-        at.Report("'" + token + "' is no note (C4, F#3, Bb5)");
+        at.Report(LogText.Quote(token) + " is no note (C4, F#3, Bb5)");
         return NoteCell.rest;
     }
 
     /// <summary>Every channel of a pattern has the same number of rows, and every track plays.</summary>
+    /// <summary>The longest a track may play: its clip is made whole at start-up.</summary>
+    public const int maxTrackSeconds = 600;
+
     static void Check(SongDescription song, string file)
     {
         foreach (PatternDescription p in song.patterns.Values)
@@ -160,7 +164,15 @@ public static class SongText
                     SoundLibrary.Report(file, "pattern " + p.name, channel + " has " + rows.Count + " rows, the pattern " + n);
         }
         foreach (var (track, order) in song.tracks)
+        {
             if (order.Count == 0) SoundLibrary.Report(file, "track " + track, "plays no pattern");
+            long rows = 0;
+            foreach (string p in order) rows += song.patterns[p].length;
+            double seconds = rows * 60.0 / (song.tempo * song.rowsPerBeat);
+            if (seconds <= maxTrackSeconds) continue;
+            SoundLibrary.Report(file, "track " + track, "lasts " + seconds.ToString("0", invariant) + " s, over the " + maxTrackSeconds + " s a track may last; left out");
+            order.Clear();
+        }
         float sum = 0f;
         foreach (ChannelDescription c in song.channels) sum += c.volume;
         if (sum > 1f) SoundLibrary.Report(file, "channels", "volumes add up to " + sum.ToString("0.##", invariant) + "; above 1 the mix clips");

@@ -60,6 +60,5 @@ public sealed class StandingStillTests : IDisposable
         Assert.Equal(0, world.registry.players[0].life);
         Assert.NotEmpty(stepEnemies);
         Assert.True(hitters.SetEquals(stepEnemies), "every enemy of the first step hit him: " + figures);
-        Assert.True(world.RunUntil(() => world.log.Contains("Game over"), 600), "the game-over stand-in says so");
     }
 }

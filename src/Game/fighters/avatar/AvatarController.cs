@@ -146,15 +146,34 @@ public partial class AvatarController : Unit
     /// built, the fighter joins the registry and takes its level.</summary>
     public override void Start()
     {
-        CopyPurpleFire();
+        if (!isPurpleFireCopied) CopyPurpleFire();
         if (!isAttacksInitialized) InitAttacks();
         if (!isSkillsInitialized) InitSkills();
         CharacterManager.inst?.AddMember(this);
         InitLevel();
     }
 
+    /// <summary>What its start would make that depends on the fighter alone, made for a copy that
+    /// waits in a pool: its purple fire's own copy, its death burst's particles, its move tables,
+    /// room for its hit-box tables (filed at the start, with the side it is sent for), its clips
+    /// filed and its brain's loop.</summary>
+    public void ReadyAhead()
+    {
+        if (!isPurpleFireCopied) CopyPurpleFire();
+        deadVfx?.EnsureBuffer();
+        if (!isSkillsInitialized) InitSkills();
+        attackDict.EnsureCapacity(attacks.Length);
+        animAttackDict.EnsureCapacity(animAttacks.Length);
+        anim?.FileClips();
+        ai?.ReadyAhead();
+    }
+
+    /// <summary>Set once the purple fire look has its own copy, made at the start or ahead.</summary>
+    public bool isPurpleFireCopied;
+
     void CopyPurpleFire()
     {
+        isPurpleFireCopied = true;
         if (onFirePurpleVfx == null || onFireVfx == null) return;
         GameObject copy = scene.Clone(onFirePurpleVfx.gameObject, onFireVfx.gameObject.parent,
             onFirePurpleVfx.gameObject.position, onFirePurpleVfx.gameObject.activeSelf);
@@ -244,7 +263,7 @@ public partial class AvatarController : Unit
         // A copy's combo expiry is its own: the cloner would share the source's.
         comboExpiry = new ComboExpiry(this);
         comboRoutines = new Routine?[comboRoutineRoom];
-        comboRoutines[0] = SpareRoutine();
+        comboRoutines[0] = MakeIdleRoutine();
         // Likewise the flash body and its routine, made again at the copy's first respawn.
         flash = null;
         flashRoutine = null;

@@ -35,11 +35,26 @@ public sealed class CharacterAnim : Component
         return (cut < 0 ? clipName : clipName[(cut + 1)..]).ToLowerInvariant();
     }
 
-    void FileClips()
+    /// <summary>Files the set's clips by key. A pooled copy files them when it is made, so its
+    /// start files them again into the room already there.</summary>
+    public void FileClips()
     {
         clipDict.Clear();
         if (ani?.set == null) return;
-        foreach (AnimationClip clip in ani.set.states.Values) clipDict.TryAdd(ClipKey(clip.name), clip);
+        KeyValuePair<string, AnimationClip>[] filed = FiledClips(ani.set);
+        clipDict.EnsureCapacity(filed.Length);
+        for (int i = 0; i < filed.Length; i++) clipDict.TryAdd(filed[i].Key, filed[i].Value);
+    }
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimationSet, KeyValuePair<string, AnimationClip>[]> filedBySet = new();
+
+    /// <summary>Each set's clips with their keys, in the set's order, worked out once per set.</summary>
+    static KeyValuePair<string, AnimationClip>[] FiledClips(AnimationSet set)
+    {
+        if (filedBySet.TryGetValue(set, out var filed)) return filed;
+        var list = new List<KeyValuePair<string, AnimationClip>>(set.states.Count);
+        foreach (AnimationClip clip in set.states.Values) list.Add(new(ClipKey(clip.name), clip));
+        return filedBySet.GetValue(set, _ => list.ToArray());
     }
 
     /// <summary>The animator state name of a type; empty for <see cref="CharacterAnimType.None"/>.</summary>

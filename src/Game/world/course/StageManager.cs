@@ -25,8 +25,14 @@ public sealed class StageManager : Component
     public FighterLibrary? fighters;
     public int currentStage;
     public Area currentRound = Area.Slum;
+    /// <summary>Copies of the fighters the current stage's waves send, made when it loads.</summary>
+    public SpawnPool? spawns;
 
-    public override void Awake() => inst = this;
+    public override void Awake()
+    {
+        inst = this;
+        spawns ??= new SpawnPool(scene);
+    }
 
     public override void OnDestroy()
     {
@@ -87,6 +93,7 @@ public sealed class StageManager : Component
             Log.Error("Stage template " + template.name + " has no stage on it.");
             go.Destroy();
         }
+        else ReserveSpawns(go);
         return SetCurrent(stage);
     }
 
@@ -107,7 +114,41 @@ public sealed class StageManager : Component
         if (!stage.IsAlive()) return;
         stage!.ClearObjs(containPlayers);
         stage.gameObject.Destroy();
+        spawns?.Clear();
     }
+
+    readonly Dictionary<GameObject, int> wanted = new(ReferenceEqualityComparer.Instance);
+    readonly List<EnemyGenerator> waves = new();
+    readonly List<BarrelGenerator> barrelWaves = new();
+
+    /// <summary>Copies, for each fighter and barrel the stage's waves may send, as many as they
+    /// could send of it at the difficulty and number of players set now.</summary>
+    void ReserveSpawns(GameObject stage)
+    {
+        if (spawns == null) return;
+        GameConfig? config = GameController.inst?.config;
+        int players = config?.player ?? 1, level = (int)(config?.level ?? GameLevel.Very_Easy);
+        wanted.Clear();
+        stage.GetComponentsInChildren(waves);
+        foreach (EnemyGenerator g in waves)
+        {
+            int sent = (g.count + (g.isMoreWithGameLevel ? level : 0)) * (g.isMoreWithPlayerNum ? players : 1);
+            foreach (Enemy row in g.enemies)
+                if (row.avatar != null && (int)row.minDifficulty <= level) Want(row.avatar.gameObject, sent);
+        }
+        stage.GetComponentsInChildren(barrelWaves);
+        foreach (BarrelGenerator g in barrelWaves)
+        {
+            int sent = g.count + (g.isAffectByPlayerNum ? players - 1 : 0);
+            foreach (Barrier? b in g.barrels)
+                if (b != null) Want(b.gameObject, sent);
+        }
+        waves.Clear();
+        barrelWaves.Clear();
+        foreach (var (template, count) in wanted) spawns.Reserve(template, count);
+    }
+
+    void Want(GameObject template, int count) => wanted[template] = wanted.GetValueOrDefault(template) + count;
 
     /// <summary>Leaves the current stage and, one fixed step later, makes the next one (or the
     /// first stage of <paramref name="area"/>) and calls <paramref name="onClean"/>.</summary>

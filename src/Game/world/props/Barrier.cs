@@ -79,9 +79,18 @@ public class Barrier : Unit
             float x = gameObject.position.X;
             rollSteps = 0;
             MoveX(speed > 0f ? x - 3f * l : x + 3f * l, 3f * l / MathF.Abs(speed), Ease.Linear, runId,
-                OnRolledAway, OnRollStep);
+                onRolledAway, onRollStep);
         }
         if (bounceHeight != 0f) BounceLoop();
+    }
+
+    // Made with the barrel, so a roll makes none; a copy's are pointed at it by the cloner.
+    readonly Action onRolledAway, onRollStep;
+
+    public Barrier()
+    {
+        onRolledAway = OnRolledAway;
+        onRollStep = OnRollStep;
     }
 
     void OnRollStep()

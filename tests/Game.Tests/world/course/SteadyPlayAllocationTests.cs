@@ -4,6 +4,7 @@ namespace JusticeRoad.Game.Tests.Course;
 
 /// <summary>Steady play allocates nothing: a fight on the real Slum stage, with its enemies,
 /// after a warm-up that has made every pooled object and cached handler once.</summary>
+[Collection(JusticeRoad.Game.Tests.Sound.AudioBackendCollection.name)]
 public sealed class SteadyPlayAllocationTests : IDisposable
 {
     readonly GameWorld world = new(StageContent.Load(), PanelType.Stage, sounds: GameSceneBuilder.sound);
@@ -261,6 +262,114 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.seen[(int)State.RollingAttack], "no rolling attack");
         Assert.True(paid > 0, "no spin hit: none was paid for");
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void A_wave_sent_allocates_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        Enemy[] rows = StageWave().enemies.ToArray();
+        // Warm-up: a whole wave of the stage's own fighters, from pooled copies.
+        SendWaves(NewWave(rows, 3), measuring: false);
+
+        EnemyGenerator measured = NewWave(rows, 3);
+        Probe probe = SendWaves(measured, measuring: true)!;
+        probe.End();
+
+        Assert.Equal(3, measured.generateNum);
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void A_barrel_rolled_in_allocates_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        foreach (AvatarController a in world.registry.allAvatars) if (a.gang == Gang.Crowfang) Park(a);
+        Barrier template = StageBarrelWave().barrels[0]!;
+        // Warm-up: barrels rolled across the road and away.
+        RollBarrels(NewBarrels(template), measuring: false);
+
+        BarrelGenerator measured = NewBarrels(template);
+        Probe probe = RollBarrels(measured, measuring: true)!;
+        probe.End();
+
+        Assert.Equal(2, measured.generateNum);
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    EnemyGenerator StageWave()
+    {
+        var found = new List<EnemyGenerator>();
+        world.stage!.gameObject.GetComponentsInChildren(found);
+        return found.First(g => g.enemies.Count > 0 && g.enemies.All(e => e.avatar != null));
+    }
+
+    BarrelGenerator StageBarrelWave()
+    {
+        var found = new List<BarrelGenerator>();
+        world.stage!.gameObject.GetComponentsInChildren(found);
+        return found.First(g => g.barrels.Count > 0 && g.barrels[0] != null);
+    }
+
+    /// <summary>A wave, still switched off, of <paramref name="count"/> sends of the rows'
+    /// fighters a second apart, its copies made ahead as a stage makes them when it loads.</summary>
+    EnemyGenerator NewWave(Enemy[] rows, int count)
+    {
+        foreach (Enemy row in rows) world.stages.spawns!.Reserve(row.avatar!.gameObject, count);
+        GameObject go = world.scene.CreateObject("TestWave", active: false);
+        EnemyGenerator g = go.AddComponent<EnemyGenerator>();
+        g.count = count;
+        g.interval = 1f;
+        g.isMoreWithGameLevel = false;
+        foreach (Enemy row in rows) g.enemies.Add(new Enemy { avatar = row.avatar, rate = row.rate, minHp = row.minHp, maxHp = row.maxHp });
+        return g;
+    }
+
+    /// <summary>Starts the wave and runs it to its end, measured from its second send on: its
+    /// start is the step's. Every fighter sent is set down far off.</summary>
+    Probe? SendWaves(EnemyGenerator g, bool measuring)
+    {
+        g.gameObject.SetActive(true);
+        for (int i = 0; i < 120 && g.generateNum == 0; i++) Play(1, null);
+        Expect(g.generateNum == 1, "the wave sent nobody");
+        Park(g.lastGenerated!);
+        Probe? probe = measuring ? new Probe(this) : null;
+        for (int i = 0; i < 600 && g.count > 0; i++)
+        {
+            Play(1, probe);
+            if (g.lastGenerated.IsAlive()) Park(g.lastGenerated!);
+        }
+        Play(60, probe);
+        return probe;
+    }
+
+    /// <summary>Two barrels a second apart from the left, still switched off, their copies made ahead.</summary>
+    BarrelGenerator NewBarrels(Barrier template)
+    {
+        world.stages.spawns!.Reserve(template.gameObject, 2);
+        GameObject go = world.scene.CreateObject("TestBarrels", active: false);
+        BarrelGenerator g = go.AddComponent<BarrelGenerator>();
+        g.barrels.Add(template);
+        g.count = 2;
+        g.interval = 1f;
+        g.isAffectByPlayerNum = false;
+        return g;
+    }
+
+    /// <summary>Rolls the barrels across the road, measured from the second on, until it has rolled away.</summary>
+    Probe? RollBarrels(BarrelGenerator g, bool measuring)
+    {
+        g.gameObject.SetActive(true);
+        for (int i = 0; i < 120 && g.generateNum == 0; i++) Play(1, null);
+        Expect(g.generateNum == 1, "no barrel came");
+        Probe? probe = measuring ? new Probe(this) : null;
+        for (int i = 0; i < 120 && g.generateNum < 2; i++) Play(1, probe);
+        Expect(g.generateNum == 2, "the second barrel never came");
+        for (int i = 0; i < 900 && world.registry.barriers.Exists(b => b.state == BarrierState.Roll); i++) Play(1, probe);
+        Expect(!world.registry.barriers.Exists(b => b.state == BarrierState.Roll), "a barrel never rolled away");
+        return probe;
     }
 
     /// <summary>The standing foes are set in a row just ahead of player 1, within a spin's reach.</summary>

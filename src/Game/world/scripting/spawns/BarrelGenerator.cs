@@ -66,25 +66,27 @@ public class BarrelGenerator : Component
     {
         Barrier? template = barrels[App.random.Range(0, barrels.Count)];
         if (template == null) return;
-        GameObject go = scene.Clone(template.gameObject, null, Vector3.Zero, active: false);
+        GameObject go = StageManager.inst?.spawns is { } pool ? pool.Take(template.gameObject, Vector3.Zero)
+            : scene.Clone(template.gameObject, null, Vector3.Zero, active: false);
         Barrier b = go.GetComponent<Barrier>()!;
-        SetDrops(b);
+        SetDrops(b, template);
         if (isAffectByGameLevel && b.bounceHeight == 0f && gameLevel > GameLevel.Normal) b.bounceHeight = 1f;
         bool isRight = bornDir == BornDir.Random ? App.random.value > 0.5f : bornDir == BornDir.Right;
         float s = isRight ? 1f : -1f;
         bool isDrop = App.random.value < raidRate;
         b.state = isDrop ? BarrierState.Drop : BarrierState.Roll;
         Place(b, isDrop ? dropPoses : rollPoses, isDrop, s);
-        b.onBroken = OnBroken;
+        b.onBroken = onBroken;
         go.SetActive(true);
         generateNum++;
     }
 
-    /// <summary>The copy's rows are its own: the template's stay as they are.</summary>
-    void SetDrops(Barrier b)
+    /// <summary>The copy's rows are its own: the template's stay as they are. A pooled copy got
+    /// its own when it was made.</summary>
+    void SetDrops(Barrier b, Barrier template)
     {
         if (b.legacy == null) return;
-        b.legacy.droppedObjs = LegacyBuilder.Copy(b.legacy.droppedObjs);
+        if (ReferenceEquals(b.legacy.droppedObjs, template.legacy?.droppedObjs)) b.legacy.droppedObjs = LegacyBuilder.Copy(b.legacy.droppedObjs);
         foreach (Legacy row in b.legacy.droppedObjs)
         {
             if (dropRate >= 0f) row.rate = dropRate;
@@ -117,6 +119,11 @@ public class BarrelGenerator : Component
         b.speed = s * App.random.Range(speedRange.X, speedRange.Y);
         b.Face(s < 0f);
     }
+
+    // Made with the generator, so a barrel sent makes none.
+    readonly Action<AvatarController?> onBroken;
+
+    public BarrelGenerator() => onBroken = OnBroken;
 
     void OnBroken(AvatarController? breaker)
     {

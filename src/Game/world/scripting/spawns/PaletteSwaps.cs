@@ -1,5 +1,4 @@
 using JusticeRoad.Engine;
-using JusticeRoad.Game.Art;
 
 namespace JusticeRoad.Game;
 
@@ -7,18 +6,28 @@ namespace JusticeRoad.Game;
 /// of its own means that swap row of whatever fighter takes it.</summary>
 public static class PaletteSwaps
 {
-    /// <summary>The art's palette book, set by the scene builder; without it every swap is the plain row.</summary>
-    public static PaletteBook? book;
-
-    /// <summary>A material of the swap; empty or "Plain" names the plain row.</summary>
+    /// <summary>A material of the swap from the art manager's palette book; empty or "Plain"
+    /// names the plain row, as does every swap in a scene without art.</summary>
     public static SpriteMaterial Named(string swap) =>
-        new(swap, null, swap.Length == 0 || swap == "Plain" || book == null ? 0 : book.SwapRow(swap));
+        ArtManager.inst?.Swap(swap) ?? new SpriteMaterial(swap, null, 0);
 
-    /// <summary>The material as <paramref name="unit"/> wears it: a swap takes the unit's own palette.</summary>
+    /// <summary>The material as <paramref name="unit"/> wears it: a swap takes the unit's own
+    /// palette. Each swap's material for a palette is made once and shared, so a fighter sent
+    /// by a wave makes none.</summary>
     public static SpriteMaterial? For(SpriteMaterial? material, Unit unit)
     {
         if (material == null || material.palette != null) return material;
         Palette? own = unit.art?.palette;
-        return own == null ? null : new SpriteMaterial(material.name, own, material.row);
+        if (own == null) return null;
+        if (!worn.TryGetValue(material, out Dictionary<Palette, SpriteMaterial>? byPalette))
+            byPalette = worn.GetValue(material, static _ => new Dictionary<Palette, SpriteMaterial>(ReferenceEqualityComparer.Instance));
+        lock (byPalette)
+        {
+            if (!byPalette.TryGetValue(own, out SpriteMaterial? made))
+                byPalette[own] = made = new SpriteMaterial(material.name, own, material.row);
+            return made;
+        }
     }
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SpriteMaterial, Dictionary<Palette, SpriteMaterial>> worn = new();
 }
