@@ -140,6 +140,7 @@ public partial class AvatarController : Unit
             onRaidLanded, onRaidKilled) = MakeDeathHandlers();
         comboExpiry = new ComboExpiry(this);
         (onWindUpEndWith, onActiveEndWith, onRecoverEndWith) = MakeAttackCallbackHandlers();
+        (onSquatEndWith, onSquatKilledWith) = MakeSquatCallbackHandlers();
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are

@@ -17,7 +17,7 @@ public sealed class SlumRunTests : IDisposable
         world.config.level = GameLevel.Very_Easy;
         // The run is scripted punches: a foe blown far past the screen's edge can't be reached.
         // This seed's fight keeps every foe within reach.
-        App.random.Seed(2);
+        App.random.Seed(5);
     }
 
     public void Dispose()

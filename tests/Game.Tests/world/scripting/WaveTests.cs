@@ -180,7 +180,7 @@ public sealed class WaveTests : IDisposable
         wave.bornPoses.Clear();
         for (int i = 0; i < places; i++) wave.bornPoses.Add(new Vector2(6f + 1.5f * i, -2.5f - 0.5f * i));
         EnemyGenerator g = Start(wave);
-        w.Frames(fighters + 2);
+        FramesWithBrainsOff(fighters + 2);
         List<AvatarController> sent = w.registry.GetGang(Gang.Crowfang);
         Assert.Equal(fighters, sent.Count);
         for (int a = 0; a < sent.Count; a++)
@@ -191,7 +191,8 @@ public sealed class WaveTests : IDisposable
                     p + " and " + q + " overlap");
             }
         if (places >= fighters)
-            Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => pose!.position == f.gameObject.position));
+            // Each on a place of its own, give or take the step its brain took in the frame it came.
+            Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => Vector3.Distance(pose!.position, f.gameObject.position) <= Walked(f)));
     }
 
     [Fact]
@@ -203,7 +204,7 @@ public sealed class WaveTests : IDisposable
         wave.isMoreWithGameLevel = false;
         wave.bornPoses[0] = new Vector2(11.2f, -2.5f);
         Start(wave);
-        w.Frames(6);
+        FramesWithBrainsOff(6);
         float[] xs = w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x).ToArray();
         float reach = w.stage.GetCurrentStep()!.gameObject.position.X - CameraManager.walkMargin;
         Assert.Equal(4, xs.Length);
@@ -271,6 +272,18 @@ public sealed class WaveTests : IDisposable
         Assert.Equal(new[] { 0.1f, 0.1f, 0.1f, 1f }, made.Select(b => b.legacy!.droppedObjs[0].rate).OrderBy(r => r), new ToleranceComparer());
         Barrier template = StageManager.inst!.barriers!.Get("Barrel")!;
         Assert.Equal(0.35f, template.legacy!.droppedObjs[0].rate);
+    }
+
+    /// <summary>Frames in which each fighter sent has its brain switched off as it comes, so it
+    /// stays where the wave put it.</summary>
+    void FramesWithBrainsOff(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            w.Frames(1);
+            foreach (AvatarController f in w.registry.GetGang(Gang.Crowfang))
+                if (f.ai != null) f.ai.enabled = false;
+        }
     }
 
     static float Walked(AvatarController f) => 4f * f.walkSpeed / 60f;
