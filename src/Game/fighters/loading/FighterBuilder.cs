@@ -64,6 +64,7 @@ public static class FighterBuilder
         }
         AiController brain = go.AddComponent<AiController>();
         brain.enabled = false;
+        brain.isBounceDropRaid = file.isBounceDropRaid;
         fighter.ai = brain;
     }
 

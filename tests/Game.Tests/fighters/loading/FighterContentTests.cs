@@ -151,6 +151,16 @@ public class FighterContentTests : IDisposable
         Assert.Same(f.art!.palette, weak.palette);
     }
 
+    [Theory]
+    [InlineData(CharacterType.Kolbe, true)]
+    [InlineData(CharacterType.Paxten, false)]
+    [InlineData(CharacterType.Brask, false)]
+    public void A_file_tells_the_brain_whether_a_raid_bounces_the_fighter_on_landing(CharacterType type, bool bounces)
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        Assert.Equal(bounces, library.Get(type)!.ai!.isBounceDropRaid);
+    }
+
     [Fact]
     public void A_weak_swap_the_palettes_lack_is_reported()
     {
