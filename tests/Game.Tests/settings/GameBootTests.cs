@@ -167,12 +167,13 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run()
+    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run_and_puts_plain_tweens_on_the_frame()
     {
         Run(GameVersion.Debug);
         var scene = new Scene("BootTests");
         var mode = scene.CreateObject("ModeSetting").AddComponent<ModeSetting>();
         Assert.Same(mode, ModeSetting.inst);
+        Assert.Equal(TweenUpdate.Frame, scene.tweens.defaultUpdate);
         Assert.Equal(GameVersion.Debug, mode.version);
         Assert.Equal(Console.PC, mode.console);
         scene.Destroy(mode.gameObject);

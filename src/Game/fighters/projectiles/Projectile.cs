@@ -376,7 +376,7 @@ public partial class Projectile : Unit
         hitVfx.gameObject.position = targetPos + new Vector3(0f, upOffset, 0f);
         hitVfx.isVisible = true;
         Restart(hitVfxAnim);
-        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd);
+        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd).SetUpdate(TweenUpdate.Fixed);
     }
 
     /// <summary>The launch flash for <see cref="fireVfxLife"/> + 1 steps; a fixed one stays in the
@@ -387,7 +387,7 @@ public partial class Projectile : Unit
         if (isFixedFireVfx) fireVfx.gameObject.SetParent(null, keepWorldPosition: true);
         fireVfx.isVisible = true;
         Restart(fireVfxAnim);
-        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd);
+        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd).SetUpdate(TweenUpdate.Fixed);
     }
 
     static void Restart(SpriteAnimator? anim)

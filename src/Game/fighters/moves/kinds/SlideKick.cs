@@ -63,7 +63,7 @@ public class SlideKick : Skill
         Vector3 s = dust.localScale;
         dust.localScale = new Vector3(MathF.Abs(s.X) * Facing(u), s.Y, s.Z);
         dust.SetActive(true);
-        scene.tweens.Delay(slideStartVfxLife, hideDust);
+        scene.tweens.Delay(slideStartVfxLife, hideDust).SetUpdate(TweenUpdate.Fixed);
     }
 
     void Slid()
