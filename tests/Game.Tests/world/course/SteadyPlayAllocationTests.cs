@@ -295,6 +295,44 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
+    [Fact]
+    public void A_run_of_thrown_shurikens_some_striking_a_foe_allocates_nothing()
+    {
+        var (first, second) = TwoFoesInFront();
+        first.hp = second.hp = 999;
+        WeaponSys hands = fighter.weaponSys!;
+        hands.EquipWeapon(fighter, WeaponType.Shuriken);
+        hands.weaponStrength = 40;
+        // Warm-up: a run of throws into a foe, so the shots in the air at once have their copies.
+        ThrowRun(first, null);
+        Park(first);
+
+        int life = second.hp;
+        var probe = new Probe(this);
+        ThrowRun(second, probe);
+        probe.End();
+
+        Assert.True(second.hp < life, "no shuriken struck the foe");
+        Assert.True(hands.weaponStrength < 40 - 8, "the throws were not made");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    /// <summary>Six throws at a foe standing ahead, then every shot flies out and ends.</summary>
+    void ThrowRun(AvatarController foe, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        InFront(foe);
+        foe.gameObject.position += new System.Numerics.Vector3(0.5f, 0f, 0f);
+        for (int i = 0; i < 6; i++)
+        {
+            WaitStanding(fighter, probe);
+            Expect(fighter.AttackPre(AttackType.Punch, null, null), "no throw");
+            Play(20, probe);
+        }
+        Play(200, probe);
+        WaitStanding(foe, probe);
+    }
+
     EnemyGenerator StageWave()
     {
         var found = new List<EnemyGenerator>();
