@@ -148,19 +148,22 @@ public partial class AvatarController : Unit
         CopyPurpleFire();
         if (!isAttacksInitialized) InitAttacks();
         if (!isSkillsInitialized) InitSkills();
+        ReadyComboRoutines();
+        ReadyFlash();
         CharacterManager.inst?.AddMember(this);
         InitLevel();
     }
 
     /// <summary>What its start would make that depends on the fighter alone, made for a copy that
     /// waits in a pool: its move tables, room for its hit-box tables (filed at the start, with the
-    /// side it is sent for), its clips filed and its brain's loop.</summary>
+    /// side it is sent for), its clips filed, its combo expiry's routines and its brain's loop.</summary>
     public void ReadyAhead()
     {
         if (!isSkillsInitialized) InitSkills();
         attackDict.EnsureCapacity(attacks.Length);
         animAttackDict.EnsureCapacity(animAttacks.Length);
         anim?.FileClips();
+        ReadyComboRoutines();
         ai?.ReadyAhead();
     }
 
