@@ -34,20 +34,23 @@ static class Program
             if (options.fighters.Count == 0) options.fighters.AddRange(new[] { Game.CharacterType.Brask, Game.CharacterType.Tovin, Game.CharacterType.Gorvath });
             if (options.frames == 0) options.frames = Bench.defaultFrames;
         }
+        // The developer switches skip the loader too, so their replays keep their frame numbers.
+        string? start = options.sceneName ?? (options.skipsFrontEnd ? null : JusticeRoad.Game.Loading.sceneName);
+        var host = new SceneHost(Scenes.All(options)) { startScene = start };
+        // Before anything is stored: a bad switch leaves the saved settings as they were.
+        if (options.sceneName != null && !host.HasScene(options.sceneName))
+        {
+            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
+            return 2;
+        }
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
-        JusticeRoad.Game.GameBoot.Start();
+        JusticeRoad.Game.GameBoot.Start(edition: options.edition);
         // The game's designer data loads on workers while the window opens.
         JusticeRoad.Game.GameSceneBuilder.Preload();
-        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
         try
         {
-            if (options.sceneName != null && !host.HasScene(options.sceneName))
-            {
-                Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
-                return 2;
-            }
             IInputBackend? device = replay != null ? new ReplayInputBackend(replay) : null;
             if (!options.headless) return WindowRunner.Run(host, options, device);
             BenchWarmUp? warmUp = null;

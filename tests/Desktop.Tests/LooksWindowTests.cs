@@ -36,7 +36,7 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         string input = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(input, play);
         string shot = Path.Combine(folder, name + ".png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--seed", seed.ToString(), "--input", input,
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
             "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.DoesNotContain("[error]", run.errors);

@@ -19,7 +19,12 @@ public sealed class ProgramRun
 
     /// <summary>Runs the program with its saved files in <paramref name="dataHome"/>; a fresh folder
     /// of its own when null, so no test ever touches the player's real settings.</summary>
-    public static ProgramRun StartIn(string? dataHome, string? display, TimeSpan timeout, params string[] args)
+    public static ProgramRun StartIn(string? dataHome, string? display, TimeSpan timeout, params string[] args) =>
+        StartWith(null, dataHome, display, timeout, args);
+
+    /// <summary>As <see cref="StartIn"/>, with more variables in the program's environment.</summary>
+    public static ProgramRun StartWith(IReadOnlyDictionary<string, string>? environment, string? dataHome, string? display,
+        TimeSpan timeout, params string[] args)
     {
         string dll = Path.Combine(programFolder, "JusticeRoad.dll");
         Assert.True(File.Exists(dll), "the program is not built at " + dll);
@@ -33,6 +38,7 @@ public sealed class ProgramRun
         info.ArgumentList.Add(dll);
         foreach (string a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_DATA_HOME"] = dataHome ?? Directory.CreateTempSubdirectory("jr-data-").FullName;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         using var process = Process.Start(info)!;

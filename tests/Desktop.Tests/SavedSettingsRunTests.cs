@@ -48,7 +48,21 @@ public sealed class SavedSettingsRunTests : IClassFixture<XDisplay>, IDisposable
     }
 
     [Fact]
-    public void AStoreCutInHalfIsSetAsideAndTheNextRunStartsOnDefaults()
+    public async Task ProgramsStartedTogetherOnOneStoreCountEveryStart()
+    {
+        const int rounds = 3, together = 8;
+        for (int r = 0; r < rounds; r++)
+        {
+            ProgramRun[] runs = await Task.WhenAll(Enumerable.Range(0, together).Select(_ => Task.Run(() => Run(windowed: false))));
+            foreach (ProgramRun run in runs) Assert.True(run.exitCode == 0, run.ToString());
+        }
+        Assert.Equal(rounds * together, ReadPlayed());
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(storeFile)!, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(storeFile)!, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void AStoreCutInHalfIsSetAsideAndTheNextRunStartsOnWhatWasWhole()
     {
         Run(windowed: false);
         Run(windowed: false);
@@ -60,10 +74,23 @@ public sealed class SavedSettingsRunTests : IClassFixture<XDisplay>, IDisposable
         Assert.Contains("damaged", damaged.errors, StringComparison.OrdinalIgnoreCase);
         string[] kept = Directory.GetFiles(Path.GetDirectoryName(storeFile)!, "preferences.json.damaged-*");
         Assert.Single(kept);
-        Assert.Equal(whole.Length / 2, new FileInfo(kept[0]).Length);
-        Assert.Equal(1, ReadPlayed()); // defaults, then this run counted
+        Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllBytes(kept[0]));
+        int counted = ReadPlayed(); // 3 when the count was whole before the cut, else 1
+        Assert.True(counted is 1 or 3, "counted " + counted);
 
         Run(windowed: false);
-        Assert.Equal(2, ReadPlayed()); // the file written after the damage is good
+        Assert.Equal(counted + 1, ReadPlayed()); // the file written after the damage is good
+    }
+
+    [Fact]
+    public void A_restart_with_F3_loads_the_game_scene_again_but_counts_no_second_start()
+    {
+        string play = Path.Combine(dataHome, "restart.txt");
+        File.WriteAllText(play, "200 F3\n");
+        ProgramRun run = ProgramRun.StartIn(dataHome, null, timeout, "--headless", "--input", play, "--frames", "260");
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.Equal(2, run.errors.Split("Key maps:").Length - 1); // the game scene made twice
+        Assert.Equal(1, run.errors.Split("fps:").Length - 1);
+        Assert.Equal(1, ReadPlayed());
     }
 }

@@ -9,7 +9,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void NoSwitchesOpenTheWindowAndRunForever()
+    public void No_switches_open_the_window_and_run_forever()
     {
         var o = Parse();
         Assert.False(o.headless);
@@ -19,7 +19,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void AllSwitchesTogether()
+    public void All_switches_together()
     {
         string file = Path.Combine(Path.GetTempPath(), "shot.png");
         var o = Parse("--frames", "120", "--screenshot", file, "--seed", "-7", "--scene", "Demo");
@@ -30,7 +30,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void ValuesMayFollowAnEqualsSign()
+    public void Values_may_follow_an_equals_sign()
     {
         var o = Parse("--headless", "--frames=1000", "--seed=42");
         Assert.True(o.headless);
@@ -71,7 +71,7 @@ public class SwitchParserTests
     [InlineData("--bench", "--bench")]
     [InlineData("--headless --bench --input /no/such/file", "--bench")]
     [InlineData("--input /no/such/file", "--input")]
-    public void BadSwitchesAreRefusedByName(string line, string named)
+    public void Bad_switches_are_refused_by_name(string line, string named)
     {
         string[] args = line.Split(' ');
         if (line == "--frames= ") args = new[] { "--frames=" };
@@ -80,7 +80,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void HelpIsASwitchOfItsOwn()
+    public void Help_is_a_switch_of_its_own()
     {
         Assert.True(Parse("--help").showHelp);
         Assert.True(Parse("-h").showHelp);
@@ -127,5 +127,25 @@ public class SwitchParserTests
     {
         Assert.Null(InputScript.Parse(new[] { "1 J", bad, "3 K" }, "play.txt", out string error));
         Assert.StartsWith("play.txt line " + number + ":", error);
+    }
+
+    [Theory]
+    [InlineData("5 \u001b[2J", "no key named '\\u001b[2J'")]
+    [InlineData("5 J\tdown\u0007", "'down\\u0007' is neither")]
+    [InlineData("5 \u00ff\ufffd", "no key named '\u00ff\ufffd'")]
+    public void A_bad_line_is_quoted_with_its_control_characters_escaped(string bad, string shown)
+    {
+        Assert.Null(InputScript.Parse(new[] { bad }, "play.txt", out string error));
+        Assert.Contains(shown, error);
+        Assert.DoesNotContain(error, c => char.IsControl(c));
+    }
+
+    [Fact]
+    public void An_over_long_line_is_refused_and_quoted_shortened()
+    {
+        string line = "5 " + new string('J', 1_000_000);
+        Assert.Null(InputScript.Parse(new[] { "1 J", line }, "play.txt", out string error));
+        Assert.StartsWith("play.txt line 2: the line is longer than " + InputScript.maxLineLength + " characters ('5 JJJ", error);
+        Assert.True(error.Length < 200, error);
     }
 }

@@ -34,7 +34,8 @@ public sealed class XDisplay : IDisposable
     static Process? TryStart(string xvfb, int n)
     {
         var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string a in new[] { ":" + n, "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        // -noreset: a server that resets when its last client leaves refuses the next window for a moment.
+        foreach (string a in new[] { ":" + n, "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
         var p = Process.Start(info);
         if (p == null) return null;
         p.BeginErrorReadLine();

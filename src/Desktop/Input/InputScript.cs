@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Desktop;
@@ -10,6 +11,10 @@ namespace JusticeRoad.Desktop;
 public sealed class InputScript
 {
     public readonly record struct Change(int frame, KeyCode key, bool down);
+
+    /// <summary>An hour of play pressing a key every frame is a few megabytes.</summary>
+    public const int maxBytes = 16 << 20;
+    public const int maxLineLength = 200;
 
     public readonly List<Change> changes = new();
 
@@ -23,26 +28,31 @@ public sealed class InputScript
         {
             string line = lines[i].Trim();
             if (line.Length == 0 || line[0] == '#') continue;
-            if (!script.ParseLine(line, out string problem))
-            {
-                error = source + " line " + (i + 1) + ": " + problem + " ('" + line + "')";
-                return null;
-            }
+            string problem = "";
+            if (line.Length > maxLineLength) problem = "the line is longer than " + maxLineLength + " characters";
+            else if (script.ParseLine(line, out problem)) continue;
+            error = source + " line " + (i + 1) + ": " + problem + " (" + LogText.Quote(line) + ")";
+            return null;
         }
         script.changes.Sort((a, b) => a.frame.CompareTo(b.frame));
         return script;
     }
 
+    /// <summary>Reads a regular file of at most <see cref="maxBytes"/>; bytes that are not UTF-8
+    /// read as replacement characters, which no key name has.</summary>
     public static InputScript? Load(string path, out string error)
     {
-        string[] lines;
-        try { lines = File.ReadAllLines(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        switch (BoundedFile.TryRead(path, maxBytes, out byte[] bytes, out string problem))
         {
-            error = "can't read " + path + ": " + e.Message;
-            return null;
+            case BoundedFile.Outcome.Read:
+                return Parse(Encoding.UTF8.GetString(bytes).Split('\n'), path, out error);
+            case BoundedFile.Outcome.Missing:
+                error = "no file " + LogText.Quote(path, 200);
+                return null;
+            default:
+                error = LogText.Quote(path, 200) + " " + problem;
+                return null;
         }
-        return Parse(lines, path, out error);
     }
 
     bool ParseLine(string line, out string problem)
@@ -53,7 +63,7 @@ public sealed class InputScript
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
         { problem = "the frame must be a whole number of at least 1"; return false; }
         if (!KeyCodes.TryParse(parts[1], out KeyCode key) || key == KeyCode.None)
-        { problem = "no key named '" + parts[1] + "'"; return false; }
+        { problem = "no key named " + LogText.Quote(parts[1]); return false; }
         string how = parts.Length == 3 ? parts[2] : "1";
         if (how == "down") changes.Add(new Change(frame, key, true));
         else if (how == "up") changes.Add(new Change(frame, key, false));
@@ -62,7 +72,7 @@ public sealed class InputScript
             changes.Add(new Change(frame, key, true));
             changes.Add(new Change(frame + held, key, false));
         }
-        else { problem = "'" + how + "' is neither a number of frames of at least 1, down nor up"; return false; }
+        else { problem = LogText.Quote(how) + " is neither a number of frames of at least 1, down nor up"; return false; }
         return true;
     }
 }

@@ -48,16 +48,20 @@ public static class WindowRunner
 
     static bool OpenWindow()
     {
-        if (!DisplayProbe.CanOpenWindow(out string reason))
+        using DisplayProbe? probe = DisplayProbe.Open(out string reason);
+        if (probe == null)
         {
             Log.Error("Couldn't open a window: " + reason + ". The game needs a display with OpenGL 3.3.");
             return false;
         }
+        RaylibLog.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (App.vSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        RaylibLog.opening = true;
         Raylib.InitWindow(App.screenWidth, App.screenHeight, title);
+        RaylibLog.opening = false;
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Couldn't open a window: the game needs a display with OpenGL 3.3.");

@@ -71,13 +71,3 @@ public interface ILogSink
 {
     void OnLog(LogLevel level, string message);
 }
-
-/// <summary>Keeps log lines in memory, for tests.</summary>
-public sealed class LogCapture : ILogSink, IDisposable
-{
-    public readonly List<string> lines = new();
-    public LogCapture() => Log.AddSink(this);
-    public void OnLog(LogLevel level, string message) => lines.Add(message);
-    public bool Contains(string part) => lines.Exists(l => l.Contains(part, StringComparison.Ordinal));
-    public void Dispose() => Log.RemoveSink(this);
-}

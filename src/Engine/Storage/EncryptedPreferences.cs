@@ -7,6 +7,13 @@ namespace JusticeRoad.Engine;
 /// edits out of the file; it is not protection against someone who has the settings.</summary>
 public sealed class EncryptedPreferences : IPreferences
 {
+    /// <summary>The longest text value kept: its enciphered form, as base64, stays within what
+    /// the store under it keeps.</summary>
+    public const int maxTextLength = PreferenceStore.maxTextLength / 4 - 64;
+    /// <summary>A value that could not be read is kept under its key with this ending before a new
+    /// value replaces it.</summary>
+    public const string keptAsideSuffix = "Damaged";
+
     readonly PreferenceCipher cipher;
     readonly Dictionary<string, string> storedKeys = new(StringComparer.Ordinal);
 
@@ -52,6 +59,11 @@ public sealed class EncryptedPreferences : IPreferences
     public void SetString(string key, string value)
     {
         if (value is null) { Log.Warning("Preference '" + key + "' not set: the value is null."); return; }
+        if (!PreferenceValue.CanStore(value, maxTextLength, out string problem))
+        {
+            Log.Error("Preference '" + key + "' not set: the text " + problem + ".");
+            return;
+        }
         Write(key, "s" + value);
     }
 
@@ -80,7 +92,37 @@ public sealed class EncryptedPreferences : IPreferences
     void Write(string key, string plain)
     {
         if (key is null) { Log.Warning("Preference not set: the key is null."); return; }
-        store.SetString(StoredKey(key), cipher.Encrypt(plain));
+        if (!PreferenceValue.CanStore(key, maxTextLength, out string problem))
+        {
+            Log.Error("Preference not set: its name " + problem + ".");
+            return;
+        }
+        string stored = StoredKey(key);
+        if (store.TryGetEntry(stored, out var old) && !IsReadable(old, plain[0])) KeepAside(key, old);
+        store.SetString(stored, cipher.Encrypt(plain));
+    }
+
+    /// <summary>Whether the stored entry reads as a value of the type <paramref name="tag"/> names.</summary>
+    bool IsReadable(PreferenceValue entry, char tag)
+    {
+        string? plain = entry.kind == PreferenceKind.String ? cipher.Decrypt(entry.text!) : null;
+        if (string.IsNullOrEmpty(plain) || plain[0] != tag) return false;
+        return tag switch
+        {
+            'i' => int.TryParse(plain.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+            'f' => float.TryParse(plain.AsSpan(1), NumberStyles.Float, CultureInfo.InvariantCulture, out _),
+            _ => true,
+        };
+    }
+
+    /// <summary>The stored entry, as it is, under the key + "Damaged": the player's value is never
+    /// replaced unread.</summary>
+    void KeepAside(string key, PreferenceValue old)
+    {
+        string aside = key + keptAsideSuffix;
+        store.PutEntry(StoredKey(aside), old);
+        Log.Warning("Preference '" + key + "' could not be read; its stored value is kept as it is under '"
+            + aside + "' before a new value replaces it.");
     }
 
     /// <summary>The value's text when the key holds a value of the tag's type; null otherwise (a

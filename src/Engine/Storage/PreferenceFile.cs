@@ -54,35 +54,50 @@ internal static class PreferenceFile
         else writer.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Reads a file's bytes into <paramref name="into"/>. False when the file as a whole is
-    /// unusable (<paramref name="problem"/> says why); entries that are unusable on their own are
-    /// left out and named in <paramref name="badKeys"/>.</summary>
+    /// <summary>Reads a file's bytes into <paramref name="into"/>, entry by entry. False when the file
+    /// as a whole is damaged (<paramref name="problem"/> says where); every complete entry before
+    /// the damage is read all the same. Entries that are unusable on their own (a wrong type, text
+    /// that is not UTF-8) are left out and named in <paramref name="badKeys"/>.</summary>
     public static bool TryRead(ReadOnlyMemory<byte> bytes, Dictionary<string, PreferenceValue> into,
         List<string> badKeys, out string problem)
     {
         bytes = SkipByteOrderMark(bytes);
         problem = "";
         if (bytes.Length == 0) { problem = "the file is empty"; return false; }
+        var reader = new Utf8JsonReader(bytes.Span);
+        int count = 0;
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
                 problem = "the file does not hold a JSON object";
                 return false;
             }
-            foreach (var property in document.RootElement.EnumerateObject())
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                if (TryReadEntry(property.Value, out var value)) into[property.Name] = value;
-                else badKeys.Add(property.Name);
+                count++;
+                string? name = TryGetText(ref reader);
+                using var entry = JsonDocument.ParseValue(ref reader);
+                if (name == null) badKeys.Add("entry " + count + " (its name is not UTF-8 text)");
+                else if (TryReadEntry(entry.RootElement, out var value)) into[name] = value;
+                else badKeys.Add(name);
             }
+            while (reader.Read()) { } // anything after the object is damage too
             return true;
         }
         catch (JsonException e)
         {
-            problem = "not readable JSON (" + e.Message + ")";
+            problem = "not readable JSON from byte " + (reader.TokenStartIndex + 1) + " on, after "
+                + count + " entries (" + e.Message + ")";
             return false;
         }
+    }
+
+    /// <summary>Null when the text holds bytes that are not UTF-8 or a lone surrogate escape.</summary>
+    static string? TryGetText(ref Utf8JsonReader reader)
+    {
+        try { return reader.GetString(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     static ReadOnlyMemory<byte> SkipByteOrderMark(ReadOnlyMemory<byte> bytes)
@@ -93,6 +108,13 @@ internal static class PreferenceFile
     }
 
     static bool TryReadEntry(JsonElement entry, out PreferenceValue value)
+    {
+        value = default;
+        try { return TryReadTypedEntry(entry, out value); }
+        catch (InvalidOperationException) { return false; } // a text that is not UTF-8
+    }
+
+    static bool TryReadTypedEntry(JsonElement entry, out PreferenceValue value)
     {
         value = default;
         if (entry.ValueKind != JsonValueKind.Object) return false;

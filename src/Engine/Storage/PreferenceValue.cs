@@ -28,6 +28,26 @@ internal readonly struct PreferenceValue
         && BitConverter.SingleToInt32Bits(floatValue) == BitConverter.SingleToInt32Bits(other.floatValue)
         && string.Equals(text, other.text, StringComparison.Ordinal);
 
+    /// <summary>False, with the reason, for a text the file could not give back as it is: one
+    /// longer than <paramref name="maxLength"/>, or with half of a surrogate pair.</summary>
+    public static bool CanStore(string text, int maxLength, out string problem)
+    {
+        problem = "";
+        if (text.Length > maxLength)
+        {
+            problem = "is " + text.Length + " characters long, more than the " + maxLength + " a setting may have";
+            return false;
+        }
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { i++; continue; }
+            problem = "holds half of a surrogate pair at character " + (i + 1);
+            return false;
+        }
+        return true;
+    }
+
     public static string KindName(PreferenceKind kind) => kind switch
     {
         PreferenceKind.Int => "an integer",

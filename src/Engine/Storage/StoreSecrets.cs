@@ -35,17 +35,23 @@ public sealed class StoreSecrets
         return Create(keyText, iv);
     }
 
+    /// <summary>A settings file of a few lines; more is not one.</summary>
+    public const int maxFileBytes = 64 << 10;
+
     /// <summary>Reads {"keyText": "...", "iv": "..."} from a settings file.</summary>
     public static StoreSecrets? Load(string path)
     {
+        if (BoundedFile.TryRead(path, maxFileBytes, out byte[] bytes, out string problem) != BoundedFile.Outcome.Read)
+            return Refuse("the settings file " + path + (problem.Length > 0 ? " " + problem : " is missing"));
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(bytes);
             var root = document.RootElement;
             return FromText(ReadText(root, "keyText"), ReadText(root, "iv"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a text that is not UTF-8, or a lone surrogate escape.
             return Refuse("the settings file " + path + " can't be read (" + e.GetType().Name + ")");
         }
     }

@@ -4,6 +4,11 @@ namespace JusticeRoad.Engine;
 /// folder). A name reaches nothing outside that folder.</summary>
 public sealed class TextResources
 {
+    /// <summary>The largest text read; a language file is a few kilobytes.</summary>
+    public const int sizeLimit = 1 << 20;
+
+    static readonly System.Text.UTF8Encoding strict = new(false, throwOnInvalidBytes: true);
+
     public readonly string folder;
 
     public TextResources(string folder) => this.folder = Path.GetFullPath(folder);
@@ -18,14 +23,24 @@ public sealed class TextResources
             return null;
         }
         string path = Path.Combine(folder, name + ".txt");
+        switch (BoundedFile.TryRead(path, sizeLimit, out byte[] bytes, out string problem))
+        {
+            case BoundedFile.Outcome.Read:
+                break;
+            case BoundedFile.Outcome.Missing:
+                Log.Warning("Text resource '" + name + "' not found in " + folder + ".");
+                return null;
+            default:
+                Log.Warning("Text resource " + Path.GetFileName(path) + " " + problem + ".");
+                return null;
+        }
         try
         {
-            if (File.Exists(path)) return File.ReadAllText(path);
-            Log.Warning("Text resource '" + name + "' not found in " + folder + ".");
+            return strict.GetString(bytes).TrimStart('\uFEFF');
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (System.Text.DecoderFallbackException e)
         {
-            Log.Warning("Text resource '" + name + "' couldn't be read: " + e.Message);
+            Log.Warning("Text resource " + Path.GetFileName(path) + " is not UTF-8 (near byte " + e.Index + ").");
         }
         return null;
     }

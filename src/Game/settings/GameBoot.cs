@@ -26,7 +26,10 @@ public static class GameBoot
         console = platform;
         channel = store;
         StoreSecrets? secrets = StoreSecrets.Load(secretsPath ?? Path.Combine(contentFolder, secretsFile));
-        SaveManager.Open(EncryptedPreferences.Open(secrets, storeFile));
-        ModeSetting.StartUp(edition, platform, store);
+        IPreferences preferences = EncryptedPreferences.Open(secrets, storeFile);
+        PreferenceStore? file = preferences is EncryptedPreferences e ? e.store : preferences as PreferenceStore;
+        SaveManager.Open(preferences);
+        // Another copy of the game starting at the same moment waits: neither start count is lost.
+        using (file?.Hold()) ModeSetting.StartUp(edition, platform, store);
     }
 }

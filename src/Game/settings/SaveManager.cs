@@ -72,7 +72,7 @@ public static class SaveManager
     public static BattleData BattleData
     {
         get => SavedRecords.Read<BattleData>(S.Key(T.BattleData));
-        set => S.SetString(S.Key(T.BattleData), Json.ToJson(value));
+        set => SavedRecords.Write(S.Key(T.BattleData), value);
     }
 
     /// <summary>The devices that have a key map of their own.</summary>

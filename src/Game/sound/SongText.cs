@@ -150,6 +150,9 @@ public static class SongText
     }
 
     /// <summary>Every channel of a pattern has the same number of rows, and every track plays.</summary>
+    /// <summary>The longest a track may play: its clip is made whole at start-up.</summary>
+    public const int maxTrackSeconds = 600;
+
     static void Check(SongDescription song, string file)
     {
         foreach (PatternDescription p in song.patterns.Values)
@@ -160,7 +163,15 @@ public static class SongText
                     SoundLibrary.Report(file, "pattern " + p.name, channel + " has " + rows.Count + " rows, the pattern " + n);
         }
         foreach (var (track, order) in song.tracks)
+        {
             if (order.Count == 0) SoundLibrary.Report(file, "track " + track, "plays no pattern");
+            long rows = 0;
+            foreach (string p in order) rows += song.patterns[p].length;
+            double seconds = rows * 60.0 / (song.tempo * song.rowsPerBeat);
+            if (seconds <= maxTrackSeconds) continue;
+            SoundLibrary.Report(file, "track " + track, "lasts " + seconds.ToString("0", invariant) + " s, over the " + maxTrackSeconds + " s a track may last; left out");
+            order.Clear();
+        }
         float sum = 0f;
         foreach (ChannelDescription c in song.channels) sum += c.volume;
         if (sum > 1f) SoundLibrary.Report(file, "channels", "volumes add up to " + sum.ToString("0.##", invariant) + "; above 1 the mix clips");

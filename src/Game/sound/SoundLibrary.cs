@@ -122,15 +122,7 @@ public sealed class SoundLibrary
         return bank;
     }
 
-    static string? Read(string file)
-    {
-        try { return File.ReadAllText(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Report(file, "$", "can't be read: " + e.Message);
-            return null;
-        }
-    }
+    static string? Read(string file) => ContentFile.ReadText(file, message => Report(file, JsonPath.root, message));
 
     void MakeTracks(string folder)
     {

@@ -95,6 +95,71 @@ public sealed class EncryptedPreferencesTests : IDisposable
         Assert.Contains(tampered, File.ReadAllText(path));
     }
 
+    [Theory]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("not base64 at all")]
+    public void A_value_that_fails_to_decrypt_is_kept_aside_as_it_is_before_a_new_value_replaces_it(string tampered)
+    {
+        var prefs = Open();
+        prefs.SetInt("stage", 3);
+        prefs.Save();
+        ReplaceEveryStoredValue(tampered);
+        using var log = new LogCapture();
+
+        var next = Open();
+        next.SetInt("stage", next.GetInt("stage") + 1);
+        Assert.True(next.Save());
+
+        var after = Open();
+        Assert.Equal(1, after.GetInt("stage"));
+        Assert.True(after.HasKey("stageDamaged"));
+        Assert.Contains(tampered, File.ReadAllText(path));
+        Assert.Contains(log.lines, l => l.Contains("'stage'") && l.Contains("stageDamaged"));
+    }
+
+    [Fact]
+    public void A_value_of_another_type_is_kept_aside_before_a_new_value_replaces_it()
+    {
+        var prefs = Open();
+        prefs.SetString("stage", "three");
+        prefs.Save();
+
+        var next = Open();
+        next.SetInt("stage", 4);
+        next.Save();
+
+        var after = Open();
+        Assert.Equal(4, after.GetInt("stage"));
+        Assert.True(after.HasKey("stageDamaged"));
+        Assert.Equal(2, JsonNode.Parse(File.ReadAllText(path))!.AsObject().Count);
+    }
+
+    [Fact]
+    public void A_readable_value_is_replaced_without_a_copy()
+    {
+        var prefs = Open();
+        prefs.SetInt("stage", 3);
+        prefs.SetInt("stage", 4);
+        prefs.Save();
+        Assert.False(Open().HasKey("stageDamaged"));
+    }
+
+    [Fact]
+    public void A_text_with_half_of_a_surrogate_pair_is_refused_and_the_store_stays_writable()
+    {
+        var prefs = Open();
+        using var log = new LogCapture();
+        prefs.SetString("name", "Kim" + (char)0xD800);
+        prefs.SetString("long", new string('x', EncryptedPreferences.maxTextLength + 1));
+        Assert.False(prefs.HasKey("name"));
+        Assert.False(prefs.HasKey("long"));
+        Assert.Equal(2, log.lines.Count(l => l.Contains("not set")));
+
+        prefs.SetString("longest", new string('x', EncryptedPreferences.maxTextLength));
+        Assert.True(prefs.Save());
+        Assert.Equal(EncryptedPreferences.maxTextLength, Open().GetString("longest").Length);
+    }
+
     [Fact]
     public void Reading_as_another_type_gives_the_default()
     {
@@ -169,6 +234,33 @@ public sealed class EncryptedPreferencesTests : IDisposable
         string file = folder.File("store.json");
         File.WriteAllText(file, content);
         Assert.Equal(accepted, StoreSecrets.Load(file) != null);
+    }
+
+    public static TheoryData<byte[]> BadTextSecrets() => new()
+    {
+        System.Text.Encoding.Latin1.GetBytes("{\"keyText\":\"k\xFF\",\"iv\":\"00112233445566778899aabbccddeeff\"}"),
+        "{\"keyText\":\"k\\ud800\",\"iv\":\"00112233445566778899aabbccddeeff\"}"u8.ToArray(),
+        "{\"keyText\":\"k\",\"iv\":\"\\udc0000112233445566778899aabbccddeeff\"}"u8.ToArray(),
+        System.Text.Encoding.Latin1.GetBytes("{\"key\xC3\":\"k\",\"iv\":\"00112233445566778899aabbccddeeff\"}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTextSecrets))]
+    public void A_settings_file_with_text_that_is_not_UTF_8_is_refused_without_an_exception(byte[] content)
+    {
+        string file = folder.File("store.json");
+        File.WriteAllBytes(file, content);
+        using var log = new LogCapture();
+        Assert.Null(StoreSecrets.Load(file));
+        Assert.Contains(log.lines, l => l.Contains("Store secrets refused"));
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_FIFO_is_refused_at_once()
+    {
+        string file = folder.File("store.json");
+        FifoFile.Make(file);
+        Assert.Null(FifoFile.RunBeside(file, () => StoreSecrets.Load(file)));
     }
 
     [Fact]

@@ -3,19 +3,20 @@ using JusticeRoad.Game.Art;
 namespace JusticeRoad.Game.Tests.Art;
 
 /// <summary>A throw-away copy of a content folder of the game (its art unless another is named),
-/// for tests that break a file in it.</summary>
+/// or of one of its subfolders only, for tests that break a file in it.</summary>
 public sealed class ContentFolder : IDisposable
 {
     public readonly string path = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
 
-    public ContentFolder(string? source = null)
+    public ContentFolder(string? source = null, string? only = null)
     {
         source ??= ArtLibrary.defaultDirectory;
-        Directory.CreateDirectory(path);
-        foreach (string dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(source, path));
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(source, path));
+        string from = only == null ? source : Path.Combine(source, only), to = only == null ? path : Path.Combine(path, only);
+        Directory.CreateDirectory(to);
+        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to));
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to));
     }
 
     /// <summary>Replaces the first occurrence of a text in a file of the copy (which must hold it).</summary>

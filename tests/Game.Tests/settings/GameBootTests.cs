@@ -93,7 +93,7 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void A_store_file_cut_in_half_is_set_aside_and_the_run_goes_on_defaults_and_writes_a_good_file()
+    public void A_store_file_cut_in_half_is_set_aside_and_the_run_goes_on_what_was_whole_and_writes_a_good_file()
     {
         Run();
         SaveManager.FPS = 120;
@@ -110,17 +110,17 @@ public sealed class GameBootTests : IDisposable
 
         string[] kept = Directory.GetFiles(folder, "preferences.json.damaged-*");
         Assert.Single(kept);
-        Assert.Equal(whole.Length / 2, new FileInfo(kept[0]).Length);
-        Assert.Equal(1, SaveManager.Played);
-        Assert.Equal(60, App.targetFrameRate);
-        Assert.False(SaveManager.IsUnlockedCharacter(10));
+        Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllBytes(kept[0]));
+        // Which settings were whole depends on where the cut fell (GameBootDamageTests checks each).
+        int counted = SaveManager.Played;
+        Assert.True(counted is 1 or 3, "counted " + counted);
 
         using (var log = new LogCapture())
         {
             Run();
             Assert.DoesNotContain(log.lines, l => l.Contains("damaged"));
         }
-        Assert.Equal(2, SaveManager.Played);
+        Assert.Equal(counted + 1, SaveManager.Played);
         Assert.Single(Directory.GetFiles(folder, "preferences.json.damaged-*"));
     }
 
@@ -144,12 +144,13 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run()
+    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run_and_puts_plain_tweens_on_the_frame()
     {
         Run(GameVersion.Debug);
         var scene = new Scene("BootTests");
         var mode = scene.CreateObject("ModeSetting").AddComponent<ModeSetting>();
         Assert.Same(mode, ModeSetting.inst);
+        Assert.Equal(TweenUpdate.Frame, scene.tweens.defaultUpdate);
         Assert.Equal(GameVersion.Debug, mode.version);
         Assert.Equal(Console.PC, mode.console);
         scene.Destroy(mode.gameObject);

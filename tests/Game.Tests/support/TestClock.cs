@@ -1,6 +1,6 @@
 using JusticeRoad.Engine;
 
-namespace JusticeRoad.Game.Tests;
+namespace JusticeRoad.Tests;
 
 /// <summary>Drives a scene on the fixed 1/60 s frame of tests and replays.</summary>
 public static class TestClock

@@ -64,7 +64,7 @@ public partial class AvatarController
         deadBurst.SetParent(null, keepWorldPosition: true);
         deadBurst.SetActive(true);
         deadVfx.Play();
-        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd);
+        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd).SetUpdate(TweenUpdate.Fixed);
         deadVfx = null;
     }
 

@@ -8,14 +8,14 @@ public sealed class ChangeFormData
 {
     public bool isActivateByHp = true;
     public float hpPercent = 0.5f;
-    public string aniCon = "";
+    [ResolvedByLoader] public string aniCon = "";
     public Strategy strategy = Strategy.None;
     public bool isDropWeapon = true;
     public bool isDoubleWeapon = true;
     public int pre = 54;
     public int stay = 63;
-    public string punchProj = "";
-    public string comboProj = "";
-    public string finalProj = "";
-    public string weaponProj = "";
+    [ResolvedByLoader] public string punchProj = "";
+    [ResolvedByLoader] public string comboProj = "";
+    [ResolvedByLoader] public string finalProj = "";
+    [ResolvedByLoader] public string weaponProj = "";
 }

@@ -10,7 +10,7 @@ public sealed class ThrowPathData
     public CharacterAnimType[] anims = Array.Empty<CharacterAnimType>();
     public bool[] animFlips = Array.Empty<bool>();
     public int[] animFrames = Array.Empty<int>();
-    public Vector2[] throwPoses = Array.Empty<Vector2>();
+    [ResolvedByLoader] public Vector2[] throwPoses = Array.Empty<Vector2>();
     public int[] posFrames = Array.Empty<int>();
     public CharacterAnimType throwBlowAnim = CharacterAnimType.Blow;
     public CharacterAnimType throwFallAnim = CharacterAnimType.Blow;

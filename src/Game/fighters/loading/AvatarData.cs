@@ -19,7 +19,7 @@ public sealed class AvatarData
     public CharacterType uiName = CharacterType.Brask;
     public bool hasComboAttack = true;
     public bool isNeedDoublePunchToCombo = true;
-    public string comboFinalSkill = "";
+    [ResolvedByLoader] public string comboFinalSkill = "";
     public bool canJump;
     public bool isAutoDefend;
     public float autoDefendRate = 0.5f;

@@ -18,9 +18,9 @@ public sealed class RollingAttackData
     public int jumpSfxLoop = 5;
     public int movingSfxLoop = 13;
     public float sfxLoopInterval = 0.1f;
-    public string proj = "";
+    [ResolvedByLoader] public string proj = "";
     public int projDelay = 30;
-    public List<ShotPoseData> projPoses = new();
+    [ResolvedByLoader] public List<ShotPoseData> projPoses = new();
     public int projLayerInterval = 15;
     public int armorTime;
     public int armorDelay;

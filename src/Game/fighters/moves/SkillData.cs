@@ -26,7 +26,7 @@ namespace JusticeRoad.Game;
 [JsonDerivedType(typeof(RushInsequentData), "RushInsequent")]
 public class SkillData
 {
-    public string name = "";
+    [ResolvedByLoader] public string name = "";
     public int level = 1;
     public float hpCond;
     public List<State> conditions = new();
@@ -34,13 +34,13 @@ public class SkillData
     public bool willReleaseWhenGrabbing;
     public int releaseDelay;
     public bool isAirSkill;
-    public string conditionSkill = "";
-    public List<string> conditionSkills = new();
-    public List<string> exceptSkills = new();
+    [ResolvedByLoader] public string conditionSkill = "";
+    [ResolvedByLoader] public List<string> conditionSkills = new();
+    [ResolvedByLoader] public List<string> exceptSkills = new();
     public WeaponType conditionWeapon = WeaponType.None;
     public int costWeapon;
     public UseTiming useTiming = UseTiming.Now;
-    public List<List<string>> inputs = new();
+    [ResolvedByLoader] public List<List<string>> inputs = new();
     public int inputFrameLimit;
     public int inputTime = 4;
     public int pre;
@@ -58,10 +58,10 @@ public class SkillData
     public bool isFlip;
     public int armorTime;
     public int armorDelay;
-    public List<string> enableAttacks = new();
+    [ResolvedByLoader] public List<string> enableAttacks = new();
     public int[] attackDelays = Array.Empty<int>();
-    public string createProj = "";
-    public List<string> createProjs = new();
+    [ResolvedByLoader] public string createProj = "";
+    [ResolvedByLoader] public List<string> createProjs = new();
     public bool isRandomProj;
     public Vector2 createPos;
     public Vector2 randomCreateOffsetX;

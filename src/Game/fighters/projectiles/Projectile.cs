@@ -375,7 +375,7 @@ public partial class Projectile : Unit
         if (hitVfx == null) return;
         hitVfx.gameObject.position = targetPos + new Vector3(0f, upOffset, 0f);
         hitVfx.isVisible = true;
-        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd ??= HideHitVfx);
+        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd ??= HideHitVfx).SetUpdate(TweenUpdate.Fixed);
     }
 
     /// <summary>The launch flash for <see cref="fireVfxLife"/> + 1 steps; a fixed one stays in the
@@ -385,7 +385,7 @@ public partial class Projectile : Unit
         if (fireVfx == null) return;
         if (isFixedFireVfx) fireVfx.gameObject.SetParent(null, keepWorldPosition: true);
         fireVfx.isVisible = true;
-        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd ??= HideFireVfx);
+        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd ??= HideFireVfx).SetUpdate(TweenUpdate.Fixed);
     }
 
     // The flashes are set once at load, so cached handlers hide the same ones a capture would.

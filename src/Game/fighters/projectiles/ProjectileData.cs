@@ -9,12 +9,12 @@ namespace JusticeRoad.Game;
 public sealed class ProjectileData
 {
     /// <summary>Unique among the named entries of the file.</summary>
-    public string name = "";
+    [ResolvedByLoader] public string name = "";
     /// <summary>Offset from the owner's feet when it faces right: along the facing, then up.</summary>
-    public Vector2 position;
-    public BoxData box = new();
+    [ResolvedByLoader] public Vector2 position;
+    [ResolvedByLoader] public BoxData box = new();
     /// <summary>The item art a flying object shows, spinning (a thrown weapon); empty: unseen.</summary>
-    public string look = "";
+    [ResolvedByLoader] public string look = "";
     public BounceType bounceType = BounceType.None;
     public float closedZ = 0.4f;
     public bool canChangePalette = true;
@@ -36,7 +36,7 @@ public sealed class ProjectileData
     public Engine.Ease yEase = Engine.Ease.Linear;
     public Vector2 dir = new(1f, 0f);
     /// <summary>The path of a thrown fighter; every <see cref="AttackType.Throw"/> hit box needs one.</summary>
-    public ThrowPathData? onThrowAnim;
+    [ResolvedByLoader] public ThrowPathData? onThrowAnim;
     public TargetDamagedType targetDamagedType = TargetDamagedType.Blow;
     public Vector2 blowWH;
     public Vector2 upgradedBlowWH;
@@ -61,7 +61,7 @@ public sealed class ProjectileData
     public bool isFixedFireVfx;
     public int fireVfxLife = 4;
     public int hitVfxLife = 3;
-    public string deadProj = "";
+    [ResolvedByLoader] public string deadProj = "";
     public bool isDeadProjSplit;
     public bool isDeadProjShooterGang;
     public bool isDeadProjIgnoreShooter;

@@ -17,11 +17,11 @@ public sealed class WeaponConfigData
     public int weaponAttackTime = 10;
     public int weaponAttackRecover = 8;
     public Vector2 weaponAttackMoveWH;
-    public string attackProj = "";
-    public string throwProj = "";
+    [ResolvedByLoader] public string attackProj = "";
+    [ResolvedByLoader] public string throwProj = "";
     public int weaponThrowTime = 29;
     public int weaponThrowDelay = 6;
-    public string droppingVfx = "";
+    [ResolvedByLoader] public string droppingVfx = "";
     public Vector2 throwWeaponPos = new(0.2f, 0.5f);
     public CharacterAnimType idleAnim = CharacterAnimType.WeaponIdle;
     public CharacterAnimType walkAnim = CharacterAnimType.WeaponWalk;

@@ -8,7 +8,7 @@ public sealed class WeaponSysData
 {
     public bool isFake;
     public WeaponType holdingWeapon = WeaponType.None;
-    public List<WeaponConfigData> weapons = new();
+    [ResolvedByLoader] public List<WeaponConfigData> weapons = new();
     public int weaponStrength;
     public int weaponDropUpTime = 26;
     public int weaponDropDownTime = 22;

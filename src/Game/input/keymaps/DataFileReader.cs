@@ -4,8 +4,10 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>Checked reading of one designer JSON file: every fault is logged with the file and the
-/// path to the value ("pads.json: joystick2Keys[1].keys.a: ...") and collected, and the caller
-/// keeps its default for that value.</summary>
+/// path to the value ("pads.json: $.joystick2Keys[1].keys.a: ...") and collected, and the caller
+/// keeps its default for that value. The file is read as every designer file is
+/// (<see cref="ContentFile"/>, <see cref="DesignerJsonScan"/>): a fault there leaves the whole
+/// file to the defaults.</summary>
 public sealed class DataFileReader
 {
     static readonly JsonDocumentOptions options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
@@ -22,22 +24,25 @@ public sealed class DataFileReader
     /// <summary>The file's root object; none (logged) when it is missing, unreadable or no object.</summary>
     public JsonDocument? Open()
     {
+        byte[]? bytes = ContentFile.ReadBytes(file, message => Fail("", message));
+        if (bytes == null || !DesignerJsonScan.Check(bytes, Fail)) return null;
         try
         {
-            var document = JsonDocument.Parse(File.ReadAllBytes(file), options);
+            var document = JsonDocument.Parse(bytes, options);
             if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
             document.Dispose();
-            Fail("", "the file holds no JSON object");
+            Fail(JsonPath.root, "the file holds no JSON object");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
-            Fail("", "can't be read (" + e.GetType().Name + ": " + e.Message + ")");
+            Fail(JsonPath.root, "can't be read (" + e.Message + ")");
         }
         return null;
     }
 
     public void Fail(string path, string message)
     {
+        // A fault of the whole file (missing, a FIFO, too big) has no path.
         string line = file + ": " + (path.Length > 0 ? path + ": " : "") + message;
         errors.Add(line);
         Log.Error(line + "; the default is used.");
@@ -51,7 +56,7 @@ public sealed class DataFileReader
         foreach (JsonProperty field in value.EnumerateObject())
         {
             if (known.Contains(field.Name)) continue;
-            Fail(Join(path, field.Name), "unknown field (known: " + string.Join(", ", known.ToArray()) + ")");
+            Fail(JsonPath.Field(path, field.Name), "unknown field (known: " + string.Join(", ", known.ToArray()) + ")");
             good = false;
         }
         return good;
@@ -84,7 +89,7 @@ public sealed class DataFileReader
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {
-            if (!TryString(item, Index(path, i++), out string text)) return false;
+            if (!TryString(item, JsonPath.Index(path, i++), out string text)) return false;
             list.Add(text);
         }
         return true;
@@ -112,8 +117,4 @@ public sealed class DataFileReader
         JsonValueKind.Array => "a list",
         _ => value.GetRawText(),
     };
-
-    public static string Join(string path, string field) => path.Length == 0 ? field : path + "." + field;
-
-    public static string Index(string path, int index) => path + "[" + index + "]";
 }

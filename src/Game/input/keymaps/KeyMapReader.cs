@@ -35,7 +35,7 @@ public static class KeyMapReader
 
     static bool CheckKind(DataFileReader file, JsonElement value, string path, JoystickType kind)
     {
-        string kindPath = DataFileReader.Join(path, "kind");
+        string kindPath = JsonPath.Field(path, "kind");
         if (!value.TryGetProperty("kind", out JsonElement named))
         {
             file.Fail(kindPath, "missing; this map serves " + kind + " pads");
@@ -50,14 +50,14 @@ public static class KeyMapReader
     static bool ReadIds(DataFileReader file, JsonElement value, string path, KeyMapRecord record)
     {
         if (!value.TryGetProperty("ids", out JsonElement ids)) return true;
-        if (!file.TryStringList(ids, DataFileReader.Join(path, "ids"), out List<string> list)) return false;
+        if (!file.TryStringList(ids, JsonPath.Field(path, "ids"), out List<string> list)) return false;
         record.ids = list;
         return true;
     }
 
     static bool ReadKeysField(DataFileReader file, JsonElement value, string path, KeyMapRecord record)
     {
-        string keysPath = DataFileReader.Join(path, "keys");
+        string keysPath = JsonPath.Field(path, "keys");
         if (value.TryGetProperty("keys", out JsonElement keys)) return TryReadKeys(file, keys, keysPath, record.keys);
         file.Fail(keysPath, "missing");
         return false;
@@ -69,7 +69,7 @@ public static class KeyMapReader
         if (!file.CheckObject(value, path, allFields)) return false;
         bool good = true;
         foreach (JsonProperty field in value.EnumerateObject())
-            good &= ReadField(file, field, DataFileReader.Join(path, field.Name), into);
+            good &= ReadField(file, field, JsonPath.Field(path, field.Name), into);
         into.RefreshKeys();
         return good;
     }

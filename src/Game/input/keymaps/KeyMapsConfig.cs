@@ -56,11 +56,11 @@ public sealed class KeyMapsConfig
         using JsonDocument? document = file.Open();
         if (document == null) return;
         JsonElement root = document.RootElement;
-        if (!file.CheckObject(root, "", "deadZones") || !root.TryGetProperty("deadZones", out JsonElement zones)) return;
-        if (!file.CheckObject(zones, "deadZones", "leftStick", "rightStick", "trigger", "cross", "extra")) return;
+        if (!file.CheckObject(root, JsonPath.root, "deadZones") || !root.TryGetProperty("deadZones", out JsonElement zones)) return;
+        if (!file.CheckObject(zones, "$.deadZones", "leftStick", "rightStick", "trigger", "cross", "extra")) return;
         foreach (JsonProperty field in zones.EnumerateObject())
         {
-            string path = "deadZones." + field.Name;
+            string path = JsonPath.Field("$.deadZones", field.Name);
             if (!file.TryFloat(field.Value, path, out float zone)) continue;
             if (zone < 0f || zone > 0.95f)
             {
@@ -88,7 +88,7 @@ public sealed class KeyMapsConfig
         using JsonDocument? document = file.Open();
         if (document == null) return;
         JsonElement root = document.RootElement;
-        file.CheckObject(root, "", "keyboardKeys", "customKeys");
+        file.CheckObject(root, JsonPath.root, "keyboardKeys", "customKeys");
         ReadList(file, root, "keyboardKeys", keyboardKeys, (value, path, i) => KeyMapReader.ReadKeyboard(file, value, path, keyboardKeys[i]));
         ReadList(file, root, "customKeys", customKeys, (value, path, i) => KeyMapReader.ReadKeyboard(file, value, path, customKeys[i]));
     }
@@ -98,7 +98,7 @@ public sealed class KeyMapsConfig
         using JsonDocument? document = file.Open();
         if (document == null) return;
         JsonElement root = document.RootElement;
-        file.CheckObject(root, "", "padNames", "joystick1Keys", "joystick2Keys", "joystick3Keys", "joystick4Keys");
+        file.CheckObject(root, JsonPath.root, "padNames", "joystick1Keys", "joystick2Keys", "joystick3Keys", "joystick4Keys");
         List<string>[] names = ReadPadNames(file, root);
         for (int slot = 0; slot < padSlots; slot++)
         {
@@ -113,11 +113,11 @@ public sealed class KeyMapsConfig
         var names = new List<string>[padKinds];
         for (int i = 0; i < padKinds; i++) names[i] = new List<string>();
         if (!root.TryGetProperty("padNames", out JsonElement value)) return names;
-        if (!file.CheckObject(value, "padNames", "Default", "Xbox", "Betop", "GamePad", "Bfm")) return names;
+        if (!file.CheckObject(value, "$.padNames", "Default", "Xbox", "Betop", "GamePad", "Bfm")) return names;
         foreach (JsonProperty kind in value.EnumerateObject())
         {
             int index = (int)Enum.Parse<JoystickType>(kind.Name);
-            if (file.TryStringList(kind.Value, "padNames." + kind.Name, out List<string> list)) names[index] = list;
+            if (file.TryStringList(kind.Value, JsonPath.Field("$.padNames", kind.Name), out List<string> list)) names[index] = list;
         }
         return names;
     }
@@ -127,13 +127,14 @@ public sealed class KeyMapsConfig
     static void ReadList(DataFileReader file, JsonElement root, string name, KeyMapRecord[] into,
         Func<JsonElement, string, int, KeyMapRecord> read)
     {
+        string path = JsonPath.Field(JsonPath.root, name);
         if (!root.TryGetProperty(name, out JsonElement value))
         {
-            file.Fail(name, "missing");
+            file.Fail(path, "missing");
             return;
         }
-        if (!file.TryArray(value, name, out List<JsonElement> items)) return;
-        if (items.Count != into.Length) file.Fail(name, items.Count + " maps where " + into.Length + " belong");
-        for (int i = 0; i < Math.Min(items.Count, into.Length); i++) into[i] = read(items[i], DataFileReader.Index(name, i), i);
+        if (!file.TryArray(value, path, out List<JsonElement> items)) return;
+        if (items.Count != into.Length) file.Fail(path, items.Count + " maps where " + into.Length + " belong");
+        for (int i = 0; i < Math.Min(items.Count, into.Length); i++) into[i] = read(items[i], JsonPath.Index(path, i), i);
     }
 }

@@ -149,7 +149,7 @@ public sealed class CameraManager : Component
     TweenSequence StartFade()
     {
         runningFades++;
-        return scene.tweens.Sequence().SetTarget(this).OnKill(() => runningFades--);
+        return scene.tweens.Sequence().SetUpdate(TweenUpdate.Fixed).SetTarget(this).OnKill(() => runningFades--);
     }
 
     /// <summary>Draws nothing while dark; the colour-mode look is applied again either way.</summary>

@@ -48,13 +48,17 @@ public static class GameSceneBuilder
     /// <summary>The sounds made once per program; scene reloads reuse them.</summary>
     public static SoundLibrary sound => sharedSound ??= soundLoad?.GetAwaiter().GetResult() ?? SoundLibrary.Load();
 
-    /// <summary>The game scene from the designer data beside the program; the first one takes the
+    /// <summary>The game scene from the designer data beside the program, opening on the stage.</summary>
+    public static Scene Build() => Build(PanelType.Stage);
+
+    /// <summary>The game scene from the designer data beside the program, opening on
+    /// <paramref name="startPanel"/> (the program opens on the splash); the first one takes the
     /// stages read ahead, later ones read them again.</summary>
-    public static Scene Build()
+    public static Scene Build(PanelType startPanel)
     {
         ArtLibrary look = art;
         StageContent stages = TakePreloadedStages() ?? StageContent.Load(art: look);
-        return Build(stages, look, PanelType.Stage, sound);
+        return Build(stages, look, startPanel, sound);
     }
 
     static StageContent? TakePreloadedStages()
@@ -100,7 +104,7 @@ public static class GameSceneBuilder
             BuildStages(scene, templates, m, stages);
             m.fighters = fighters;
         });
-        Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel));
+        Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel, look, sounds));
         Activate(scene, "Bgm", (GameObject go, Bgm b) =>
         {
             b.aus = go.AddComponent<AudioSource>();
@@ -209,11 +213,11 @@ public static class GameSceneBuilder
         return hit;
     }
 
-    static void BuildPanels(Scene scene, GameObject go, UiController ui, PanelType startPanel)
+    static void BuildPanels(Scene scene, GameObject go, UiController ui, PanelType startPanel, ArtLibrary? look, SoundLibrary? sounds)
     {
         ui.current = startPanel;
         ui.panels[(int)PanelType.Stage] = scene.CreateObject("StagePanel", go, active: false);
-        Panel<MapPanel>(scene, go, ui, PanelType.Map);
+        FrontEndBuilder.Build(scene, go, ui, look, sounds);
         Panel<PausedPanel>(scene, go, ui, PanelType.Paused);
         Panel<ContinuePanel>(scene, go, ui, PanelType.Continue);
         Panel<GameOverPanel>(scene, go, ui, PanelType.GameOver);

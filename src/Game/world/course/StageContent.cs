@@ -45,6 +45,10 @@ public sealed class StageContent
         return stages;
     }
 
+    /// <summary>A stage is named by a plain file name of the stage folder: no folder, no "..".</summary>
+    public static bool IsStageName(string name) =>
+        DesignerJsonScan.IsPlainName(name) && name.Length > 0 && name.IndexOfAny(['/', '\\', ':']) < 0 && !Path.IsPathRooted(name);
+
     static HashSet<string>? barrierNames;
 
     /// <summary>The barrier names of the game's barriers file, read once.</summary>
@@ -53,6 +57,11 @@ public sealed class StageContent
     /// <summary>The template of one stage file; none when the file is missing or faulty.</summary>
     public static StageTemplate? LoadStage(string folder, string name, ArtLibrary? art)
     {
+        if (!IsStageName(name))
+        {
+            ContentJson.Report(storyFile, JsonPath.root, "'" + DesignerJsonScan.Shortened(name) + "' is not a stage of the stage folder; left out");
+            return null;
+        }
         string file = Path.Combine(folder, name + ".json");
         if (!File.Exists(file)) return null;
         StageData? data = ContentJson.Load<StageData>(file);

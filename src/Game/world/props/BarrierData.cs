@@ -5,10 +5,10 @@ namespace JusticeRoad.Game;
 public sealed class BarrierData
 {
     /// <summary>Unique within the file; stage files refer to it as "barriers:name".</summary>
-    public string name = "";
+    [ResolvedByLoader] public string name = "";
     /// <summary>The art kind; empty means the name.</summary>
-    public string art = "";
-    public BoxData body = new() { size = new(0.6f, 0.6f), offset = new(0f, 0.3f) };
+    [ResolvedByLoader] public string art = "";
+    [ResolvedByLoader] public BoxData body = new() { size = new(0.6f, 0.6f), offset = new(0f, 0.3f) };
     public float closedZ = 0.4f;
     /// <summary>Rollers cross the screen's edges and leave the stage; being outside removes them.</summary>
     public bool canLeaveScreen = true;
@@ -22,7 +22,7 @@ public sealed class BarrierData
     public int dropBounceTime = 20;
     public int goneDelay = 120;
     public BarrierState state = BarrierState.Stand;
-    public ProjectileData? hit;
-    public LegacyData? legacy;
-    public DebrisData? debris;
+    [ResolvedByLoader] public ProjectileData? hit;
+    [ResolvedByLoader] public LegacyData? legacy;
+    [ResolvedByLoader] public DebrisData? debris;
 }

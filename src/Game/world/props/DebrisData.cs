@@ -7,7 +7,7 @@ namespace JusticeRoad.Game;
 public sealed class DebrisData
 {
     public DebrisVfx.DebrisType type = DebrisVfx.DebrisType.Barrel;
-    public List<DebrisPieceData> pieces = new();
+    [ResolvedByLoader] public List<DebrisPieceData> pieces = new();
     public Vector2 blowPower;
     public DebrisState debrisAnim = DebrisState.Still;
     public DebrisState nearDebrisAnim = DebrisState.Still;

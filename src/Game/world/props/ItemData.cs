@@ -14,6 +14,6 @@ public sealed class ItemData
     public int blinkTime = 60;
     public int dropTime = 33;
     /// <summary>The art kind; empty means the item's kind name (its weapon's for a weapon item).</summary>
-    public string art = "";
-    public BoxData box = new() { size = new(0.5f, 0.3f), offset = new(0f, 0.15f) };
+    [ResolvedByLoader] public string art = "";
+    [ResolvedByLoader] public BoxData box = new() { size = new(0.5f, 0.3f), offset = new(0f, 0.15f) };
 }

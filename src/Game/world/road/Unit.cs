@@ -291,7 +291,7 @@ public class Unit : Component
         return record.Hook(scene.tweens.Delay(time, record.endAction).SetId(id).SetUpdate(TweenUpdate.Fixed));
     }
 
-    static Tween Shaped(Tween t, Ease easeType, TweenId id) => t.SetEase(easeType).SetId(id);
+    static Tween Shaped(Tween t, Ease easeType, TweenId id) => t.SetEase(easeType).SetId(id).SetUpdate(TweenUpdate.Fixed);
 
     internal void ClearMoveRecord(UnitMoveKind kind)
     {

@@ -171,55 +171,6 @@ public class FighterContentTests : IDisposable
         Assert.Empty(log.lines);
     }
 
-    public static TheoryData<Type, Type> Kinds() => new()
-    {
-        { typeof(BicycleKickData), typeof(BicycleKick) }, { typeof(DrillKickData), typeof(DrillKick) },
-        { typeof(BackBicycleKickData), typeof(BackBicycleKick) }, { typeof(SlideKickData), typeof(SlideKick) },
-        { typeof(LightingKickData), typeof(LightingKick) }, { typeof(AirBladeData), typeof(AirBlade) },
-        { typeof(TeleportData), typeof(Teleport) }, { typeof(TransportData), typeof(Transport) },
-        { typeof(DragonPunchData), typeof(DragonPunch) }, { typeof(JumpCrashData), typeof(JumpCrash) },
-        { typeof(AirStampData), typeof(AirStamp) },
-    };
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void A_kinds_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component)
-    {
-        A_record_reaches_its_component_field_by_field_with_the_same_defaults(record, component, skillsApart);
-        Assert.IsType(component, ((SkillData)Activator.CreateInstance(record)!).NewSkill());
-    }
-
-    static readonly string[] skillsApart =
-        { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs", "enableAttacks", "createProj", "createProjs" };
-
-    [Theory]
-    [InlineData(typeof(AvatarData), typeof(AvatarController), new[] { "comboFinalSkill" })]
-    [InlineData(typeof(ProjectileData), typeof(Projectile), new[] { "name", "position", "box", "look", "deadProj", "onThrowAnim" })]
-    [InlineData(typeof(WeaponSysData), typeof(WeaponSys), new[] { "weapons" })]
-    [InlineData(typeof(WeaponConfigData), typeof(WeaponConfig), new[] { "attackProj", "throwProj", "droppingVfx" })]
-    [InlineData(typeof(ChangeFormData), typeof(ChangeForm), new[] { "aniCon", "punchProj", "comboProj", "finalProj", "weaponProj" })]
-    [InlineData(typeof(ThrowPathData), typeof(OnThrowAnim), new[] { "throwPoses" })]
-    [InlineData(typeof(SkillData), typeof(Skill), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
-        "enableAttacks", "createProj", "createProjs" })]
-    [InlineData(typeof(RushData), typeof(Rush), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills", "inputs",
-        "enableAttacks", "createProj", "createProjs" })]
-    [InlineData(typeof(RushInsequentData), typeof(RushInsequent), new[] { "name", "conditionSkill", "conditionSkills", "exceptSkills",
-        "inputs", "enableAttacks", "createProj", "createProjs" })]
-    [InlineData(typeof(RollingAttackData), typeof(RollingAttackSys), new[] { "proj", "projPoses" })]
-    public void A_record_reaches_its_component_field_by_field_with_the_same_defaults(Type record, Type component, string[] handledApart)
-    {
-        object r = Activator.CreateInstance(record)!, c = Activator.CreateInstance(component)!;
-        var copied = new HashSet<string>(DesignerCopy.CopiedFields(record, component));
-        foreach (FieldInfo f in record.GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (handledApart.Contains(f.Name)) { Assert.DoesNotContain(f.Name, copied); continue; }
-            Assert.Contains(f.Name, copied);
-            object? a = f.GetValue(r), b = component.GetField(f.Name)!.GetValue(c);
-            if (a is IEnumerable ea && b is IEnumerable eb) Assert.Equal(ea.Cast<object>(), eb.Cast<object>());
-            else Assert.True(Equals(a, b), f.Name + ": " + a + " in the record, " + b + " on the component");
-        }
-    }
-
     const string oneLevel = "\"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ]";
     const string dashFlags = "\"isCustomStateSwitch\": true, \"isCustomAttackEnable\": true, \"moveDelay\": 0, \"inputs\": [[\"A\"]]";
 

@@ -37,14 +37,14 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
     public static TheoryData<string, string, string, string> faults() => new()
     {
-        { "keyboards.json", "\"a\": \"J\"", "\"a\": \"Jay\"", "keyboards.json: keyboardKeys[0].keys.a: \"Jay\" is not a key name" },
-        { "keyboards.json", "\"a\": \"J\"", "\"a\": 5", "keyboards.json: keyboardKeys[0].keys.a: 5 is not a text" },
-        { "keyboards.json", "\"up\": \"W\"", "\"upp\": \"W\"", "keyboards.json: keyboardKeys[0].keys.upp: unknown field" },
-        { "keyboards.json", "{ \"keys\"", "{ \"name\": \"P1\", \"keys\"", "keyboards.json: keyboardKeys[0].name: unknown field" },
-        { "pads.json", "\"kind\": \"Xbox\"", "\"kind\": \"Betop\"", "pads.json: joystick1Keys[1].kind: \"Betop\" in the place of Xbox" },
-        { "pads.json", "\"axisX\": \"Joy_2_x\"", "\"axisX\": \"Joy_2_X\"", "pads.json: joystick2Keys[0].keys.axisX: \"Joy_2_X\" is not an axis name" },
-        { "pads.json", "\"Betop\": []", "\"Betop\": [3]", "pads.json: padNames.Betop[0]: 3 is not a text" },
-        { "axes.json", "\"cross\": 0.5", "\"cross\": 2", "axes.json: deadZones.cross: 2 is outside 0 to 0.95" },
+        { "keyboards.json", "\"a\": \"J\"", "\"a\": \"Jay\"", "keyboards.json: $.keyboardKeys[0].keys.a: \"Jay\" is not a key name" },
+        { "keyboards.json", "\"a\": \"J\"", "\"a\": 5", "keyboards.json: $.keyboardKeys[0].keys.a: 5 is not a text" },
+        { "keyboards.json", "\"up\": \"W\"", "\"upp\": \"W\"", "keyboards.json: $.keyboardKeys[0].keys.upp: unknown field" },
+        { "keyboards.json", "{ \"keys\"", "{ \"name\": \"P1\", \"keys\"", "keyboards.json: $.keyboardKeys[0].name: unknown field" },
+        { "pads.json", "\"kind\": \"Xbox\"", "\"kind\": \"Betop\"", "pads.json: $.joystick1Keys[1].kind: \"Betop\" in the place of Xbox" },
+        { "pads.json", "\"axisX\": \"Joy_2_x\"", "\"axisX\": \"Joy_2_X\"", "pads.json: $.joystick2Keys[0].keys.axisX: \"Joy_2_X\" is not an axis name" },
+        { "pads.json", "\"Betop\": []", "\"Betop\": [3]", "pads.json: $.padNames.Betop[0]: 3 is not a text" },
+        { "axes.json", "\"cross\": 0.5", "\"cross\": 2", "axes.json: $.deadZones.cross: 2 is outside 0 to 0.95" },
     };
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
         KeyMapsConfig maps = KeyMapsConfig.Load(content);
 
-        Assert.Equal(Path.Combine(folder, "keyboards.json") + ": customKeys: 2 maps where 3 belong", Assert.Single(maps.errors));
+        Assert.Equal(Path.Combine(folder, "keyboards.json") + ": $.customKeys: 2 maps where 3 belong", Assert.Single(maps.errors));
         Assert.Equal(KeyCode.None, maps.customKeys[2].keys.a);
         Assert.Equal(KeyCode.Keypad1, maps.customKeys[1].keys.a);
     }
@@ -100,6 +100,46 @@ public sealed class KeyMapsDataCheckTests : IDisposable
         Assert.StartsWith(Path.Combine(folder, file) + ": ", Assert.Single(maps.errors));
         Assert.Equal(KeyCode.J, maps.keyboardKeys[0].keys.a);
         Assert.Equal(KeyCode.Joystick2Button0, maps.joystickKeys[1][1].keys.a);
+    }
+
+    public static TheoryData<string, string, byte[], string> badTexts() => new()
+    {
+        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "$.keyboardKeys[0].keys.a" },
+        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "$.keyboardKeys[0].keys.a" },
+        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "$.joystick1Keys[0].<a name that is not text>" },
+        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "$.deadZones.<a name that is not text>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(badTexts))]
+    public void A_text_that_is_not_UTF_8_is_reported_with_its_path_and_its_file_gives_the_standard_maps(
+        string file, string find, byte[] replace, string path)
+    {
+        string at = Path.Combine(folder, file);
+        byte[] bytes = File.ReadAllBytes(at);
+        int i = bytes.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(find));
+        File.WriteAllBytes(at, bytes[..i].Concat(replace).Concat(bytes[(i + find.Length)..]).ToArray());
+
+        KeyMapsConfig maps = KeyMapsConfig.Load(content);
+
+        Assert.Equal(at + ": " + path + ": not UTF-8 text", Assert.Single(maps.errors));
+        Assert.Equal(KeyCode.J, maps.keyboardKeys[0].keys.a);
+        Assert.Equal(KeyCode.Joystick2Button0, maps.joystickKeys[1][1].keys.a);
+    }
+
+    [Fact]
+    public async Task A_FIFO_in_place_of_a_file_is_reported_without_waiting_for_a_writer()
+    {
+        string at = Path.Combine(folder, "pads.json");
+        File.Delete(at);
+        using (var p = System.Diagnostics.Process.Start("mkfifo", at)) p.WaitForExit();
+        var load = Task.Run(() => KeyMapsConfig.Load(content));
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(30))) != load)
+        {
+            using (new FileStream(at, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail("the key maps waited for a writer on the FIFO");
+        }
+        Assert.Equal(at + ": is a FIFO, not a file", Assert.Single((await load).errors));
     }
 
     [Fact]

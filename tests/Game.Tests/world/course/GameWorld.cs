@@ -15,7 +15,7 @@ public sealed class GameWorld : IDisposable
     public readonly Scene scene;
     public DateTime wallClock = new(2024, 1, 1, 12, 0, 0);
 
-    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.Options, int players = 1, Action<MemoryPreferences>? settings = null,
+    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.BossRushClear, int players = 1, Action<MemoryPreferences>? settings = null,
         JusticeRoad.Game.Sound.SoundLibrary? sounds = null)
     {
         SaveManager.Open(saved);

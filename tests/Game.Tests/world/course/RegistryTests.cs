@@ -49,7 +49,7 @@ public sealed class RegistryTests : IDisposable
         AvatarController stranger = world.scene.CreateObject("Stranger").AddComponent<AvatarController>();
         stranger.gang = Gang.Justice;
         registry.RemoveMember(stranger);
-        Assert.Equal(PanelType.Options, world.ui.current);
+        Assert.Equal(PanelType.BossRushClear, world.ui.current);
         Assert.Empty(registry.deads);
     }
 
@@ -60,11 +60,11 @@ public sealed class RegistryTests : IDisposable
         Fighter(Gang.Crowfang);
 
         registry.RemoveMember(a);
-        Assert.Equal(PanelType.Options, world.ui.current);
+        Assert.Equal(PanelType.BossRushClear, world.ui.current);
         Assert.Empty(registry.deads);
 
         registry.RemoveMember(b);
-        Assert.NotEqual(PanelType.Options, world.ui.current);
+        Assert.NotEqual(PanelType.BossRushClear, world.ui.current);
         Assert.Equal(new[] { b }, registry.deads);
         Assert.Equal(1, world.stage!.currentStep);
     }

@@ -9,15 +9,6 @@ namespace JusticeRoad.Game.Tests.Props;
 /// must send what its file says and clear once what it sent is beaten, and the area must end.</summary>
 public sealed class SlumRunTests : IDisposable
 {
-    sealed class Errors : ILogSink, IDisposable
-    {
-        public readonly List<string> lines = new();
-        public Errors() => Log.AddSink(this);
-        public void OnLog(LogLevel level, string message) { if (level >= LogLevel.Warning) lines.Add(level + ": " + message); }
-        public void Dispose() => Log.RemoveSink(this);
-    }
-
-    readonly Errors errors = new();
     readonly GameWorld world;
 
     public SlumRunTests()
@@ -31,7 +22,6 @@ public sealed class SlumRunTests : IDisposable
 
     public void Dispose()
     {
-        errors.Dispose();
         world.Dispose();
     }
 
@@ -56,7 +46,7 @@ public sealed class SlumRunTests : IDisposable
         }
         Assert.True(world.RunUntil(() => world.log.Contains("All stages clear!"), 3000));
         Assert.Equal(Area.Park, world.stages.currentRound);
-        Assert.Equal(new string[0], errors.lines.Where(l => !l.Contains("No stage template for Park")).ToArray());
+        Assert.Equal(new string[0], world.log.AtLeast(LogLevel.Warning).Where(l => !l.Contains("No stage template for Park")).ToArray());
     }
 
     void PlayStep(Stage stage, int index, StepData data, string what)

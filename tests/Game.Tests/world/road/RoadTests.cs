@@ -26,7 +26,7 @@ public class RoadTests
     }
 
     [Fact]
-    public void PlainRoadIsTheSameEverywhere()
+    public void Plain_road_is_the_same_everywhere()
     {
         var road = NewRoad(new Vector2(-3f, 30f), new Vector2(-0.5f, -3.5f));
 
@@ -38,7 +38,7 @@ public class RoadTests
     }
 
     [Fact]
-    public void NewZoneStartsAsTheDefaultRoad()
+    public void New_zone_starts_as_the_default_road()
     {
         var zone = scene.CreateObject("Zone").AddComponent<RoadZone>();
 
@@ -93,7 +93,7 @@ public class RoadTests
     }
 
     [Fact]
-    public void ZoneWithSidesThatDoNotSlantStopsSlantingAtTheirEnd()
+    public void Zone_with_sides_that_do_not_slant_stops_slanting_at_their_end()
     {
         var zone = NewZone();
         zone.bottomWidth = zone.topWidth;
@@ -108,7 +108,7 @@ public class RoadTests
     [InlineData(0f)]
     [InlineData(9.5f)]
     [InlineData(40f)]
-    public void ZoneWithEqualLinesBehavesLikeARoad(float at)
+    public void Zone_with_equal_lines_behaves_like_a_road(float at)
     {
         var road = NewRoad(new Vector2(-10f, 10f), new Vector2(-1f, -4f));
         var zone = NewZone();
@@ -120,5 +120,5 @@ public class RoadTests
     }
 
     [Fact]
-    public void ZoneIsWidestAtItsNearLine() => Assert.Equal(new Vector2(-10f, 10f), NewZone().GetMaxWidth());
+    public void Zone_is_widest_at_its_near_line() => Assert.Equal(new Vector2(-10f, 10f), NewZone().GetMaxWidth());
 }

@@ -6,14 +6,14 @@ namespace JusticeRoad.Game;
 /// templates by "barriers:name" and its places.</summary>
 public sealed class BarrelGeneratorData
 {
-    public string name = "";
+    [ResolvedByLoader] public string name = "";
     public float delay;
-    public List<string> barrels = new();
+    [ResolvedByLoader] public List<string> barrels = new();
     public BarrelGenerator.BornDir bornDir = BarrelGenerator.BornDir.Left;
     public float raidRate;
     public Vector2 speedRange = new(4f, 4f);
-    public List<BarrelPlaceData> rollPoses = new();
-    public List<BarrelPlaceData> dropPoses = new();
+    [ResolvedByLoader] public List<BarrelPlaceData> rollPoses = new();
+    [ResolvedByLoader] public List<BarrelPlaceData> dropPoses = new();
     public float interval;
     public int count;
     public bool isAffectByPlayerNum = true;

@@ -3,7 +3,7 @@ namespace JusticeRoad.Game;
 /// <summary>A barrier marker: the barrier template ("barriers:name") and how it enters.</summary>
 public sealed class BarrierSymbolData : MarkerData
 {
-    public string barrier = "";
+    [ResolvedByLoader] public string barrier = "";
     public int generateDelay;
     public float speed;
     public bool isCountMission = true;

@@ -3,7 +3,7 @@ namespace JusticeRoad.Game;
 /// <summary>A character marker: the fighter (by its character file), level and behaviour.</summary>
 public sealed class CharacterSymbolData : MarkerData
 {
-    public CharacterType avatar = CharacterType.None;
+    [ResolvedByLoader] public CharacterType avatar = CharacterType.None;
     public int level;
     public float walkSpeed = -1f;
     public Behavior behavior = Behavior.Rest;
@@ -13,7 +13,7 @@ public sealed class CharacterSymbolData : MarkerData
     public bool isBoss;
     public bool isDrama;
     /// <summary>A costume to put on, or none.</summary>
-    public SuitData? suit;
+    [ResolvedByLoader] public SuitData? suit;
     /// <summary>Names of stage objects switched on when the marker is activated.</summary>
-    public List<string> linkedObjs = new();
+    [ResolvedByLoader] public List<string> linkedObjs = new();
 }

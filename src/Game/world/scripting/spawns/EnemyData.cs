@@ -3,7 +3,7 @@ namespace JusticeRoad.Game;
 /// <summary>One row of an enemy wave in a stage file; the fighter by its character.</summary>
 public sealed class EnemyData
 {
-    public CharacterType avatar = CharacterType.None;
+    [ResolvedByLoader] public CharacterType avatar = CharacterType.None;
     public float rate = 0.1f;
     public int minHp = 8;
     public int maxHp = 64;
@@ -12,5 +12,5 @@ public sealed class EnemyData
     public GameLevel minDifficulty = GameLevel.Very_Easy;
     public Strategy overrideStrategy = Strategy.None;
     /// <summary>A palette swap name; empty: a random one of the wave's.</summary>
-    public string overridePalette = "";
+    [ResolvedByLoader] public string overridePalette = "";
 }

@@ -6,16 +6,16 @@ namespace JusticeRoad.Game;
 /// palette swaps by name and its spawn places on the ground (x, y).</summary>
 public sealed class EnemyGeneratorData
 {
-    public string name = "";
+    [ResolvedByLoader] public string name = "";
     /// <summary>Off: the wave waits switched off until a scene event switches it on.</summary>
-    public bool active = true;
+    [ResolvedByLoader] public bool active = true;
     public float delay;
-    public List<EnemyData> enemies = new();
+    [ResolvedByLoader] public List<EnemyData> enemies = new();
     public bool isRandom = true;
-    public List<string> palettes = new();
+    [ResolvedByLoader] public List<string> palettes = new();
     /// <summary>Costumes put on the fighters of their characters.</summary>
-    public List<SuitData> suits = new();
-    public List<Vector2> bornPoses = new();
+    [ResolvedByLoader] public List<SuitData> suits = new();
+    [ResolvedByLoader] public List<Vector2> bornPoses = new();
     public bool isWaitCurrentDieThenNext;
     public float interval;
     public int count;

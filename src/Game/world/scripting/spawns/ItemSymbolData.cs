@@ -3,7 +3,7 @@ namespace JusticeRoad.Game;
 /// <summary>An item marker: the drop table it rolls and for whom.</summary>
 public sealed class ItemSymbolData : MarkerData
 {
-    public LegacyData items = new();
+    [ResolvedByLoader] public LegacyData items = new();
     public CharacterType playerType = CharacterType.None;
     public WeaponType weaponType = WeaponType.None;
     public bool isRaid;

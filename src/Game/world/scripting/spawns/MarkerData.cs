@@ -8,13 +8,13 @@ namespace JusticeRoad.Game;
 public class MarkerData
 {
     /// <summary>Unique within the stage file; empty for a marker nothing refers to.</summary>
-    public string name = "";
-    public Vector2 position;
-    public bool faceLeft;
+    [ResolvedByLoader] public string name = "";
+    [ResolvedByLoader] public Vector2 position;
+    [ResolvedByLoader] public bool faceLeft;
     /// <summary>A palette swap name; empty keeps the made object's own palette.</summary>
-    public string palette = "";
+    [ResolvedByLoader] public string palette = "";
     /// <summary>The step waits until the marker is spent.</summary>
-    public bool holdsStep = true;
+    [ResolvedByLoader] public bool holdsStep = true;
     public bool isOnlyOnMultiBosses;
     public bool isOnlyOnNoMultiBosses;
     public bool needNoContinue;

@@ -5,7 +5,7 @@ namespace JusticeRoad.Game;
 /// <summary>A projectile marker: the projectile ("CharacterFile:name") and its throw.</summary>
 public sealed class ProjectileSymbolData : MarkerData
 {
-    public string pj = "";
+    [ResolvedByLoader] public string pj = "";
     public float speed;
     public Vector2 throwWH;
     public Vector2 dir;

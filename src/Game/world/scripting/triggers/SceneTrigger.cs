@@ -146,7 +146,7 @@ public class SceneTrigger : Component
     void Fire()
     {
         if (triggerDelay <= 0) TriggerEvents();
-        else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); });
+        else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); }).SetUpdate(TweenUpdate.Fixed);
     }
 
     public void TriggerEvents()

@@ -6,9 +6,9 @@ namespace JusticeRoad.Game;
 /// <see cref="SceneTrigger"/> and its events.</summary>
 public sealed class SceneTriggerData
 {
-    public string name = "";
-    public Vector2 position;
-    public BoxData box = new() { size = new(1f, 3f) };
+    [ResolvedByLoader] public string name = "";
+    [ResolvedByLoader] public Vector2 position;
+    [ResolvedByLoader] public BoxData box = new() { size = new(1f, 3f) };
     public Gang triggerTarget = Gang.None;
     public CharacterType triggerCharacter = CharacterType.None;
     public TriggerType type = TriggerType.CollideAny;
@@ -16,10 +16,10 @@ public sealed class SceneTriggerData
     public int enableDelay;
     public int triggerDelay;
     public float damagedHpPercent = 0.5f;
-    public string targetObj = "";
+    [ResolvedByLoader] public string targetObj = "";
     public CompareCond compareCond = CompareCond.Equal;
     public int num;
-    public List<SceneEventData> events = new();
+    [ResolvedByLoader] public List<SceneEventData> events = new();
     public TriggerEventType targetFunction = TriggerEventType.None;
     public bool isLoop = true;
     public int calmDown = 300;
