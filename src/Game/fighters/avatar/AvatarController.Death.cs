@@ -46,6 +46,7 @@ public partial class AvatarController
         if (HasAttack(AttackType.Dead)) EnableAttack(AttackType.Dead, null);
         PlayDeadVfx();
         HoldDeath();
+        legacy?.Generate(killer, false);
         if (player != null) Hud.inst?.TogglePlayerTip(player.console, false);
         LeaveOpponent();
     }

@@ -139,6 +139,9 @@ public static class DesignerFiles
             case "input":
                 KeyMapsConfig.Load(folder);
                 break;
+            case "ui":
+                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
                 foreach (string file in Directory.GetFiles(texts.folder, "*.txt"))
