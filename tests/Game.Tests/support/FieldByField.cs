@@ -64,6 +64,11 @@ public static class FieldByField
                     differences.Add(path + ": tween differs");
                 else if (tx.IsActive()) CompareValue(tx.target, ty.target, rootA, rootB, path + ".target", differences, depth);
                 return;
+            case ValueType when IsOwnData(x) && !x.GetType().IsEnum:
+                // A record of the game's own: field by field, so a voice or an object of the copy's own compares by what it is.
+                foreach (FieldInfo f in x.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                    CompareValue(f.GetValue(x), f.GetValue(y), rootA, rootB, path + "." + f.Name, differences, depth + 1);
+                return;
             case string or ValueType:
                 if (!x.Equals(y)) differences.Add(path + ": " + Show(x) + " / " + Show(y));
                 return;

@@ -76,9 +76,21 @@ public partial class Projectile
         damagedObjs.Clear();
         ForgetHitsTaken();
         if (anim != null && template.anim != null) anim.TakePlayFrom(template.anim);
+        Reset(hitVfx, hitVfxAnim, template.hitVfx, template.hitVfxAnim);
+        Reset(fireVfx, fireVfxAnim, template.fireVfx, template.fireVfxAnim);
         if (cld != null && template.cld != null) cld.offset = template.cld.offset;
         gameObject.position = at;
         ReadPlace();
+    }
+
+    /// <summary>A flash of its own back where, and as, the template's stands: the last shot left
+    /// it where it struck.</summary>
+    void Reset(SpriteRenderer? look, SpriteAnimator? play, SpriteRenderer? from, SpriteAnimator? fromPlay)
+    {
+        if (look == null || from == null || look.gameObject == gameObject) return;
+        look.gameObject.localPosition = from.gameObject.localPosition;
+        look.isVisible = from.isVisible;
+        if (play != null && fromPlay != null) play.TakePlayFrom(fromPlay);
     }
 
     /// <summary>Switched on again after <see cref="Rearm"/>, as a new copy wakes.</summary>

@@ -299,21 +299,26 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     [Fact]
     public void A_run_of_thrown_shurikens_some_striking_a_foe_allocates_nothing()
     {
-        var (first, second) = TwoFoesInFront();
-        first.hp = second.hp = 999;
+        var (first, _) = TwoFoesInFront();
+        first.hp = 999;
         WeaponSys hands = fighter.weaponSys!;
         hands.EquipWeapon(fighter, WeaponType.Shuriken);
         hands.weaponStrength = 40;
-        // Warm-up: a run of throws into a foe, so the shots in the air at once have their copies.
+        // Warm-up: a volley of eight at once, more than a run has in the air, so that every shot
+        // of the run finds a copy put away; then two runs into the foe, so that what its falls
+        // keep busy at once has grown to its most.
+        Projectile shuriken = hands.GetConfig(WeaponType.Shuriken)!.throwProj!;
+        for (int i = 0; i < 8; i++) fighter.CreateProjectile(shuriken, new System.Numerics.Vector2(-1f, 0f), System.Numerics.Vector3.Zero, true, true, null);
+        Play(300, null);
         ThrowRun(first, null);
-        Park(first);
+        ThrowRun(first, null);
 
-        int life = second.hp;
+        const int life = 999;
         var probe = new Probe(this);
-        ThrowRun(second, probe);
+        ThrowRun(first, probe);
         probe.End();
 
-        Assert.True(second.hp < life, "no shuriken struck the foe");
+        Assert.True(first.hp < life, "no shuriken struck the foe");
         Assert.True(hands.weaponStrength < 40 - 8, "the throws were not made");
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
@@ -322,6 +327,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     void ThrowRun(AvatarController foe, Probe? probe)
     {
         WaitStanding(fighter, probe);
+        foe.hp = 999;
         InFront(foe);
         foe.gameObject.position += new System.Numerics.Vector3(0.5f, 0f, 0f);
         for (int i = 0; i < 6; i++)
