@@ -34,7 +34,9 @@ static class Program
             if (options.fighters.Count == 0) options.fighters.AddRange(new[] { Game.CharacterType.Brask, Game.CharacterType.Tovin, Game.CharacterType.Gorvath });
             if (options.frames == 0) options.frames = Bench.defaultFrames;
         }
-        var host = new SceneHost(Scenes.All(options)) { startScene = options.sceneName };
+        // The developer switches skip the loader too, so their replays keep their frame numbers.
+        string? start = options.sceneName ?? (options.skipsFrontEnd ? null : JusticeRoad.Game.Loading.sceneName);
+        var host = new SceneHost(Scenes.All(options)) { startScene = start };
         // Before anything is stored: a bad switch leaves the saved settings as they were.
         if (options.sceneName != null && !host.HasScene(options.sceneName))
         {
@@ -44,7 +46,7 @@ static class Program
         App.urlOpener = UrlOpener.Open;
         Log.OpenFile(DataFolder.logFile);
         // Once per run, before the first scene: the saved settings and the start counted.
-        JusticeRoad.Game.GameBoot.Start();
+        JusticeRoad.Game.GameBoot.Start(edition: options.edition);
         // The game's designer data loads on workers while the window opens.
         JusticeRoad.Game.GameSceneBuilder.Preload();
         try

@@ -1,13 +1,16 @@
 namespace JusticeRoad.Desktop;
 
-/// <summary>The scenes of the program. It starts in the first, the game (a reset loads index 0);
-/// the engine's demonstration scene, the fighter tour and the scroll strips are fixtures of the window tests,
+/// <summary>The scenes of the program. The game is the first (a reset loads index 0); the program
+/// opens on the loader, which loads it;
+/// the engine's demonstration scene, the fighter tour, the HUD tour and the scroll strips are fixtures of the window tests,
 /// started by name with --scene.</summary>
 static class Scenes
 {
     public static SceneDirectory All(LaunchOptions? options = null) => new SceneDirectory()
-        .Add(Game.GameSceneBuilder.sceneName, () => InterimSetup.BuildGame(options ?? new LaunchOptions()))
+        .Add(Game.GameSceneBuilder.sceneName, () => GameLaunch.BuildGame(options ?? new LaunchOptions()))
+        .Add(Game.Loading.sceneName, Game.Loading.BuildScene)
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build)
+        .Add(HudTour.sceneName, () => HudTour.Build(options ?? new LaunchOptions()))
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build);
 }

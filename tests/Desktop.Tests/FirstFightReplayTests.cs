@@ -75,7 +75,7 @@ public sealed class FirstFightReplayTests : IClassFixture<XDisplay>, IDisposable
         string shot = Path.Combine(folder, "fight.png");
         int last = clearedAt + 30;
         var frames = string.Join(",", Array.ConvertAll(shots, s => s.frame.ToString()));
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--seed", seed.ToString(), "--input", playFile,
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", playFile,
             "--frames", last.ToString(), "--screenshot", shot, "--shots", frames);
         File.WriteAllText(Path.Combine(folder, "run.txt"), run.ToString());
         Keep();

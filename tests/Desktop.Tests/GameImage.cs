@@ -51,6 +51,15 @@ public sealed class GameImage
 
     public int Count(Color32 color) => Count(color, 0, 0, width, height);
 
+    /// <summary>Every game pixel the same as in <paramref name="other"/>.</summary>
+    public bool SameAs(GameImage other)
+    {
+        if (other.width != width || other.height != height) return false;
+        for (int i = 0; i < pixels.Length; i++)
+            if (!Same(pixels[i], other.pixels[i])) return false;
+        return true;
+    }
+
     public int DistinctColors()
     {
         var seen = new HashSet<int>();

@@ -8,12 +8,18 @@ public sealed class HeadlessTests
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
 
-    [Fact]
-    public void AHeadlessRunPrintsItsFiguresAndAllocatesNothingPerFrame()
+    /// <summary>On the first stage (the developer switch skips the screens before it), and from
+    /// power-on through the splash and logo to the title waiting for Start.</summary>
+    [Theory]
+    [InlineData("1000", "--players 1")]
+    [InlineData("6000", "")]
+    public void AHeadlessRunPrintsItsFiguresAndAllocatesNothingPerFrame(string frames, string more)
     {
-        ProgramRun run = ProgramRun.Start(null, timeout, "--headless", "--frames", "1000", "--seed", "3");
+        var args = new List<string> { "--headless", "--frames", frames, "--seed", "3" };
+        if (more.Length > 0) args.AddRange(more.Split(' '));
+        ProgramRun run = ProgramRun.Start(null, timeout, args.ToArray());
         Assert.True(run.exitCode == 0, run.ToString());
-        Match m = Regex.Match(run.output, @"^frames 1000, (\d+\.\d) frames/s, (\d+\.\d) bytes/frame\s*$", RegexOptions.Multiline);
+        Match m = Regex.Match(run.output, @"^frames " + frames + @", (\d+\.\d) frames/s, (\d+\.\d) bytes/frame\s*$", RegexOptions.Multiline);
         Assert.True(m.Success, run.ToString());
         Assert.True(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) > 0);
         Assert.Equal(0.0, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));

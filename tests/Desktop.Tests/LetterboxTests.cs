@@ -10,7 +10,7 @@ public class LetterboxTests
     [InlineData(800, 600, 57, 0, 686, 600)]     // not a whole multiple
     [InlineData(256, 224, 0, 0, 256, 224)]
     [InlineData(100, 100, 0, 6, 100, 88)]       // smaller than the image
-    public void FitsKeepingTheAspect(int ww, int wh, float x, float y, float w, float h)
+    public void Fits_keeping_the_aspect(int ww, int wh, float x, float y, float w, float h)
     {
         var box = Letterbox.Fit(ww, wh, 256, 224);
         Assert.Equal((x, y, w, h), (box.x, box.y, box.width, box.height));
@@ -21,7 +21,7 @@ public class LetterboxTests
     [InlineData(0, 600)]
     [InlineData(800, 0)]
     [InlineData(-5, -5)]
-    public void AnEmptyWindowGetsNoImage(int ww, int wh)
+    public void An_empty_window_gets_no_image(int ww, int wh)
     {
         var box = Letterbox.Fit(ww, wh, 256, 224);
         Assert.Equal(0f, box.width);
@@ -29,7 +29,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void GamePixelsAndWindowPixelsMapBothWays()
+    public void Game_pixels_and_window_pixels_map_both_ways()
     {
         var box = Letterbox.Fit(1000, 700, 256, 224);
         for (int py = 0; py < 224; py += 37)

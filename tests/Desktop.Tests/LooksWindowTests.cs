@@ -36,7 +36,7 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         string input = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(input, play);
         string shot = Path.Combine(folder, name + ".png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--seed", seed.ToString(), "--input", input,
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
             "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.DoesNotContain("[error]", run.errors);
@@ -96,24 +96,34 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         return image[x - 1, y].Equals(behind) || image[x + 1, y].Equals(behind);
     }
 
+    /// <summary>A colour as it shows through the HUD panels' dark backing.</summary>
+    static Color32 UnderHud(Color32 c)
+    {
+        float keep = (255 - HudBuilder.backing.a) / 255f;
+        return new Color32((byte)MathF.Round(c.r * keep), (byte)MathF.Round(c.g * keep), (byte)MathF.Round(c.b * keep), 255);
+    }
+
     /// <summary>The shift (pixels to the left) that best lays the layer's edges in band rows of
-    /// <paramref name="b"/> onto those of <paramref name="a"/>.</summary>
+    /// <paramref name="b"/> onto those of <paramref name="a"/>. The HUD stands still over the top
+    /// rows, so an edge also counts where it shows dimmed through the HUD's backing.</summary>
     static (int shift, int matches) BestShift(GameImage a, GameImage b, int y0, int y1, Color32 front, Color32 behind, int maxShift)
     {
+        Color32 dimFront = UnderHud(front), dimBehind = UnderHud(behind);
+        bool Edge(GameImage g, int x, int y) => IsEdge(g, x, y, front, behind) || IsEdge(g, x, y, dimFront, dimBehind);
         int best = 0, bestMatches = -1;
         for (int s = 0; s <= maxShift; s++)
         {
             int matches = 0;
             for (int y = y0; y < y1; y++)
                 for (int x = s; x < a.width; x++)
-                    if (IsEdge(a, x, y, front, behind) && IsEdge(b, x - s, y, front, behind)) matches++;
+                    if (Edge(a, x, y) && Edge(b, x - s, y)) matches++;
             if (matches > bestMatches) { best = s; bestMatches = matches; }
         }
         return (best, bestMatches);
     }
 
     [Fact]
-    public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_stands()
+    public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_only_by_its_drift()
     {
         string[] play = { "# walk right until the camera follows", "45 D 400" };
         Dictionary<int, GameImage> shots = Play("scroll", play, 330, 290, 320);
@@ -133,7 +143,14 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.Equal(road.shift, shops.shift);
         Assert.True(skyline.shift >= road.shift / 4 - 1 && skyline.shift <= road.shift / 4 + 1, seen);
         Assert.True(skyline.matches > 10, seen);
-        Assert.True(sky.shift == 0 && sky.matches > 3, seen);
+        // The sky keeps still against the camera but drifts by its stage's scroller: 25 fixed
+        // steps lie between the shots, each moving it by that share of its picture.
+        StageData stage = ContentJson.Load<StageData>(Path.Combine(ProgramRun.programFolder, "content", "stages", "Slum-1.json"))!;
+        SceneryData drift = stage.scenery.Single(d => d.layer == StageArt.sky);
+        int skyWidth = art.Stage("Slum")!.Layer(StageArt.sky)!.image.width;
+        int expected = (int)MathF.Round(25 * drift.scroll.X * skyWidth);
+        Assert.True(expected >= 2, "the sky's drift is too slow to see: " + expected);
+        Assert.True(Math.Abs(sky.shift - expected) <= 1 && sky.matches > 3, "sky drift " + expected + ": " + seen);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void AOneShotPausesResumesAndFinishesAtItsLength()
+    public void A_one_shot_pauses_resumes_and_finishes_at_its_length()
     {
         IAudioVoice v = audio.Play(Tone("hit", 0.5f), 0.8f, loop: false);
         Assert.True(v.isPlaying);
@@ -42,7 +42,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void ALoopWrapsSeeksAndStops()
+    public void A_loop_wraps_seeks_and_stops()
     {
         IAudioVoice v = audio.Play(Tone("hum", 0.25f, 44100, 2), 0.5f, loop: true);
         Run(0.3f);
@@ -59,7 +59,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void ASeekIntoAOneShotPlaysOnFromThere()
+    public void A_seek_into_a_one_shot_plays_on_from_there()
     {
         IAudioVoice v = audio.Play(Tone("swing", 0.5f), 1f, loop: false);
         v.position = 0.4f;
@@ -71,7 +71,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void OneShotsOfOneClipOverlapUpToTheLimitThenTheOldestIsCut()
+    public void One_shots_of_one_clip_overlap_up_to_the_limit_then_the_oldest_is_cut()
     {
         AudioClip clip = Tone("step", 1f);
         var voices = new List<IAudioVoice>();
@@ -86,7 +86,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void AOneShotGivenBackSoundsAgainForTheNextClipAndKeepsTimeOnce()
+    public void A_one_shot_given_back_sounds_again_for_the_next_clip_and_keeps_time_once()
     {
         IAudioVoice first = audio.Play(Tone("punch", 0.2f), 1f, false);
         Run(0.1f);
@@ -103,7 +103,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void APlayingVoiceOrALoopIsNotTakenBack()
+    public void A_playing_voice_or_a_loop_is_not_taken_back()
     {
         IAudioVoice playing = audio.Play(Tone("step", 1f), 1f, false);
         audio.Release(playing);
@@ -122,7 +122,7 @@ public sealed class RaylibAudioBackendTests : IClassFixture<AudioDevice>
     }
 
     [Fact]
-    public void AnEmptyClipIsFinishedAtOnceAndNoClipIsRefused()
+    public void An_empty_clip_is_finished_at_once_and_no_clip_is_refused()
     {
         Assert.False(audio.Play(AudioClip.Silence("nothing", 0f), 1f, false).isPlaying);
         Assert.False(audio.Play(AudioClip.Silence("nothing", 0f), 1f, true).isPlaying);

@@ -13,7 +13,7 @@ public class RaylibKeyMapTests
         { KeyboardKey.Null, KeyboardKey.Back, KeyboardKey.Menu, KeyboardKey.VolumeUp, KeyboardKey.VolumeDown };
 
     [Fact]
-    public void EveryKeyboardCodeThatRaylibCanReportIsMapped()
+    public void Every_keyboard_code_that_Raylib_can_report_is_mapped()
     {
         var mapped = RaylibKeyMap.keys.Select(k => k.code).ToHashSet();
         var missing = KeyCodes.all
@@ -23,7 +23,7 @@ public class RaylibKeyMapTests
     }
 
     [Fact]
-    public void EveryRaylibDesktopKeyReachesTheGame()
+    public void Every_Raylib_desktop_key_reaches_the_game()
     {
         var used = RaylibKeyMap.keys.Select(k => k.key).ToHashSet();
         var missing = Enum.GetValues<KeyboardKey>().Where(k => !notOnADesktop.Contains(k) && !used.Contains(k)).ToList();
@@ -31,7 +31,7 @@ public class RaylibKeyMapTests
     }
 
     [Fact]
-    public void EachCodeIsReadFromOneKeyAndOnlyTheSuperKeysAreShared()
+    public void Each_code_is_read_from_one_key_and_only_the_super_keys_are_shared()
     {
         Assert.Equal(RaylibKeyMap.keys.Length, RaylibKeyMap.keys.Select(k => k.code).Distinct().Count());
         var shared = RaylibKeyMap.keys.GroupBy(k => k.key).Where(g => g.Count() > 1).Select(g => g.Key).OrderBy(k => k);
@@ -49,11 +49,11 @@ public class RaylibKeyMapTests
     [InlineData(KeyCode.KeypadEnter, KeyboardKey.KpEnter)]
     [InlineData(KeyCode.BackQuote, KeyboardKey.Grave)]
     [InlineData(KeyCode.RightControl, KeyboardKey.RightControl)]
-    public void KeysLandOnTheirNamesakes(KeyCode code, KeyboardKey key) =>
+    public void Keys_land_on_their_namesakes(KeyCode code, KeyboardKey key) =>
         Assert.Contains((code, key), RaylibKeyMap.keys);
 
     [Fact]
-    public void PadButtonsAreDistinctAndFitTheEngineTable()
+    public void Pad_buttons_are_distinct_and_fit_the_engine_table()
     {
         Assert.Equal(PadLayout.buttons.Length, PadLayout.buttons.Distinct().Count());
         Assert.True(PadLayout.buttons.Length <= KeyCodes.buttonsPerPad);
@@ -66,11 +66,11 @@ public class RaylibKeyMapTests
     [InlineData(-0.9f, 0.3f, -0.9f)]
     [InlineData(0f, 0f, 0f)]
     [InlineData(0.5f, -0.5f, 0.5f)]   // a tie keeps the first pad's
-    public void TheAnyPadAxisFollowsThePadPushedFurthest(float first, float second, float expected) =>
+    public void The_any_pad_axis_follows_the_pad_pushed_furthest(float first, float second, float expected) =>
         Assert.Equal(expected, PadAxes.Stronger(first, second));
 
     [Fact]
-    public void TheMouseIsReadInGameImagePixels()
+    public void The_mouse_is_read_in_game_image_pixels()
     {
         var viewport = new GameViewport { box = Letterbox.Fit(1000, 672, 256, 224) };
         Assert.Equal(new Vector2(0f, 0f), viewport.ToGamePixels(new Vector2(116f, 0f)));

@@ -22,7 +22,7 @@ public sealed class SavedKeyMapRunTests : IDisposable
     }
 
     [Fact]
-    public void ACustomMapSavedBeforeARunIsInForceInIt()
+    public void A_custom_map_saved_before_a_run_is_in_force_in_it()
     {
         FcInputKeys keys = KeyMapsConfig.Load(Path.Combine(ProgramRun.programFolder, "content")).customKeys[0].keys.Clone();
         keys.SetKey(InputKey.A, KeyCode.L);

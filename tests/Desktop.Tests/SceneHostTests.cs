@@ -146,9 +146,21 @@ public sealed class SceneHostTests : IDisposable
     }
 
     [Fact]
-    public void TheProgramOpensOnTheGameScene()
+    public void TheProgramOpensOnTheLoaderWhichLoadsTheGameSceneOnTheSplash()
     {
-        var host = new SceneHost(Scenes.All());
+        var host = new SceneHost(Scenes.All()) { startScene = JusticeRoad.Game.Loading.sceneName };
+        host.Start();
+        Assert.Equal(JusticeRoad.Game.Loading.sceneName, host.sceneName);
+        host.scene.Frame(1f / 60f);
+        Assert.True(host.ApplyRequests());
+        Assert.Equal(JusticeRoad.Game.GameSceneBuilder.sceneName, host.sceneName);
+        Assert.Equal(JusticeRoad.Game.PanelType.Splash, JusticeRoad.Game.UiController.inst!.current);
+    }
+
+    [Fact]
+    public void WithADeveloperSwitchTheGameSceneOpensOnTheFirstStage()
+    {
+        var host = new SceneHost(Scenes.All(new LaunchOptions { players = 1 }));
         host.Start();
         Assert.Equal(JusticeRoad.Game.GameSceneBuilder.sceneName, host.sceneName);
         for (int i = 0; i < 60; i++) host.scene.Frame(1f / 60f);

@@ -9,7 +9,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void NoSwitchesOpenTheWindowAndRunForever()
+    public void No_switches_open_the_window_and_run_forever()
     {
         var o = Parse();
         Assert.False(o.headless);
@@ -19,7 +19,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void AllSwitchesTogether()
+    public void All_switches_together()
     {
         string file = Path.Combine(Path.GetTempPath(), "shot.png");
         var o = Parse("--frames", "120", "--screenshot", file, "--seed", "-7", "--scene", "Demo");
@@ -30,7 +30,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void ValuesMayFollowAnEqualsSign()
+    public void Values_may_follow_an_equals_sign()
     {
         var o = Parse("--headless", "--frames=1000", "--seed=42");
         Assert.True(o.headless);
@@ -71,7 +71,7 @@ public class SwitchParserTests
     [InlineData("--bench", "--bench")]
     [InlineData("--headless --bench --input /no/such/file", "--bench")]
     [InlineData("--input /no/such/file", "--input")]
-    public void BadSwitchesAreRefusedByName(string line, string named)
+    public void Bad_switches_are_refused_by_name(string line, string named)
     {
         string[] args = line.Split(' ');
         if (line == "--frames= ") args = new[] { "--frames=" };
@@ -93,7 +93,7 @@ public class SwitchParserTests
     }
 
     [Fact]
-    public void HelpIsASwitchOfItsOwn()
+    public void Help_is_a_switch_of_its_own()
     {
         Assert.True(Parse("--help").showHelp);
         Assert.True(Parse("-h").showHelp);

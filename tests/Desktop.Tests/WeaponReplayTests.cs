@@ -23,7 +23,7 @@ public sealed class WeaponReplayTests : IClassFixture<XDisplay>, IDisposable
     public void The_pointer_shows_in_the_hand_once_picked_up_and_spins_away_when_thrown()
     {
         string shot = Path.Combine(folder, "weapon.png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--seed", "3", "--input", Play,
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", "3", "--input", Play,
             "--frames", "300", "--screenshot", shot, "--shots", string.Join(",", beforePickUp, holding, swing, flying));
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.DoesNotContain("[error]", run.errors);

@@ -58,10 +58,10 @@ public sealed class WindowTests : IClassFixture<XDisplay>, IDisposable
     }
 
     [Fact]
-    public void TheProgramOpensOnTheSlumStreetWithTheCameraAtItsLeftEdge()
+    public void With_a_developer_switch_the_program_opens_on_the_Slum_street_with_the_camera_at_its_left_edge()
     {
         string shot = Path.Combine(folder, "stage.png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--fixed-frame", "--frames", "90", "--screenshot", shot, "--seed", "7");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--frames", "90", "--screenshot", shot, "--seed", "7");
         Assert.True(run.exitCode == 0, run.ToString());
         GameImage image = GameImage.Load(shot);
         var art = JusticeRoad.Game.Art.ArtLibrary.Load(Path.Combine(ProgramRun.programFolder, "content", "art"));

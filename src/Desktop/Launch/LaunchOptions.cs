@@ -27,8 +27,15 @@ public sealed class LaunchOptions
     /// <summary>With the benchmark: the fighters, players included, that fill the first step and
     /// fight in pairs (0: the stage's own waves).</summary>
     public int benchCrowd;
-    /// <summary>Players taking part, set on the game's settings (0: as saved).</summary>
+    /// <summary>Developer switch: players taking part (0: chosen on the title). With it or
+    /// <see cref="fighters"/> the game skips the screens before play.</summary>
     public int players;
-    /// <summary>Each player's character by name, in slot order.</summary>
+    /// <summary>Developer switch: each player's character, in slot order, picked as the select
+    /// picks them.</summary>
     public List<Game.CharacterType> fighters = new();
+    /// <summary>The build's edition; Debug opens the developer keys.</summary>
+    public Game.GameVersion edition = Game.GameVersion.Formal;
+
+    /// <summary>The developer switches that skip the screens before play.</summary>
+    public bool skipsFrontEnd => players > 0 || fighters.Count > 0;
 }

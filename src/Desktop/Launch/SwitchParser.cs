@@ -10,7 +10,7 @@ public static class SwitchParser
     public const string usage =
         "usage: JusticeRoad [--headless] [--frames N] [--screenshot FILE.png] [--shots N,N...] [--seed N]\n" +
         "                   [--scene NAME] [--fixed-frame] [--input FILE] [--bench] [--bench-crowd N]\n" +
-        "                   [--players N] [--fighters NAME,...] [--help]\n" +
+        "                   [--players N] [--fighters NAME,...] [--edition NAME] [--help]\n" +
         "  --headless         no window and no sound; runs the loop on a fixed 1/60 s frame\n" +
         "  --frames N         stop after N rendered frames (N >= 1)\n" +
         "  --screenshot FILE  save the last frame's window image as PNG (needs a window)\n" +
@@ -21,8 +21,9 @@ public static class SwitchParser
         "  --input FILE       replay key presses by frame from FILE (lines: FRAME KEY [N | down | up])\n" +
         "  --bench            with --headless: three players mash keys from the seed; prints speed and memory\n" +
         "  --bench-crowd N    with --headless: the benchmark with N fighters (players included) fighting in one step\n" +
-        "  --players N        players taking part, 1 to 3 (interim: no character select)\n" +
-        "  --fighters A,B,..  each player's character by name, e.g. Brask,Tovin (interim: no character select)\n" +
+        "  --players N        developer switch: skip the screens before play, N players (1 to 3) on the first stage\n" +
+        "  --fighters A,B,..  developer switch: skip the screens before play, these characters, e.g. Brask,Tovin\n" +
+        "  --edition NAME     the build's edition: Formal (the default), Debug (developer keys), Free or Factory (starts on empty saved data)\n" +
         "  --help             show this text";
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> names the
@@ -101,6 +102,13 @@ public static class SwitchParser
                 if (!TakeValue(name, inlineValue, args, ref i, out string players, out error)) return false;
                 if (!int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out o.players) || o.players is < 1 or > 3)
                     return Fail(out error, "switch --players needs 1, 2 or 3, not " + LogText.Quote(players));
+                return true;
+            case "--edition":
+                if (!TakeValue(name, inlineValue, args, ref i, out string edition, out error)) return false;
+                if (!Enum.TryParse(edition, false, out Game.GameVersion v) || !Enum.IsDefined(v) || v == Game.GameVersion.None
+                    || int.TryParse(edition, out _))
+                    return Fail(out error, "switch --edition needs Formal, Debug, Free or Factory, not '" + edition + "'");
+                o.edition = v;
                 return true;
             case "--fighters":
                 if (!TakeValue(name, inlineValue, args, ref i, out string fighters, out error)) return false;

@@ -23,22 +23,24 @@ public sealed class TextResources
             return null;
         }
         string path = Path.Combine(folder, name + ".txt");
+        switch (BoundedFile.TryRead(path, sizeLimit, out byte[] bytes, out string problem))
+        {
+            case BoundedFile.Outcome.Read:
+                break;
+            case BoundedFile.Outcome.Missing:
+                Log.Warning("Text resource '" + name + "' not found in " + folder + ".");
+                return null;
+            default:
+                Log.Warning("Text resource " + Path.GetFileName(path) + " " + problem + ".");
+                return null;
+        }
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) Log.Warning("Text resource '" + name + "' not found in " + folder + ".");
-            // A pipe or a device reports no length and is never opened: reading it could block.
-            else if (info.Length == 0) return "";
-            else if (info.Length > sizeLimit) Log.Warning("Text resource '" + name + "' is " + info.Length + " bytes, over the limit of " + sizeLimit + ".");
-            else return strict.GetString(File.ReadAllBytes(path)).TrimStart('\uFEFF');
+            return strict.GetString(bytes).TrimStart('\uFEFF');
         }
         catch (System.Text.DecoderFallbackException e)
         {
             Log.Warning("Text resource " + Path.GetFileName(path) + " is not UTF-8 (near byte " + e.Index + ").");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Text resource '" + name + "' couldn't be read: " + e.Message);
         }
         return null;
     }

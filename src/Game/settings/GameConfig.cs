@@ -89,6 +89,23 @@ public sealed class GameConfig : Component
 
     static int Flag(bool on) => on ? 1 : 0;
 
+    /// <summary>The pixel font's own size, one font line per 8 pixels.</summary>
+    public const int englishFontSize = UiText.fontLineHeight, chineseFontSize = UiText.fontLineHeight;
+
+    /// <summary>Styles a text widget for the current language: English takes its own size and
+    /// ignores both arguments; any other language takes <paramref name="fontSize"/> when above 0
+    /// and <paramref name="specialLineSpacing"/> when above 0.</summary>
+    public static void SetFont(UiText text, float specialLineSpacing = 0f, int fontSize = 0)
+    {
+        if (TextManager.isEnglish)
+        {
+            text.fontSize = englishFontSize;
+            return;
+        }
+        text.fontSize = fontSize > 0 ? fontSize : chineseFontSize;
+        if (specialLineSpacing > 0f) text.lineSpacing = specialLineSpacing;
+    }
+
     /// <summary>A new game starts with the saved start credits.</summary>
     public void StartCredits() => creditsLeft = credit;
 

@@ -17,9 +17,14 @@ public class ListMenu : Component
         MoveCursor();
     }
 
+    /// <summary>An interface cursor takes the position in pixels, any other its local position.</summary>
     void MoveCursor()
     {
-        if (cursor != null && currentOption >= 0 && currentOption < cursorPoses.Length) cursor.localPosition = cursorPoses[currentOption];
+        if (cursor == null || currentOption < 0 || currentOption >= cursorPoses.Length) return;
+        Vector3 pos = cursorPoses[currentOption];
+        UiElement? art = cursor.GetComponent<UiElement>();
+        if (art != null) art.pixelPosition = new Vector2(pos.X, pos.Y);
+        else cursor.localPosition = pos;
     }
 
     public virtual void OnPressSelect()

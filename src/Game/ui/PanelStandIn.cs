@@ -3,9 +3,10 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>What the map, continue and game-over panels share: once shown and the fade back is
-/// over, the panel does what its player would choose.</summary>
-// Stand-in: the front end's map, continue and game-over panels; these act for the player.
+/// <summary>What the panels not built yet share: once shown and the fade back is over, the
+/// panel does what its player would choose.</summary>
+// Stand-in: the key-setting, intro and options panels act for the player through it (each says
+// what it does itself).
 public abstract class PanelStandIn : ListMenu
 {
     public override void OnEnable() => StartRoutine(ActWhenShown());
@@ -17,4 +18,7 @@ public abstract class PanelStandIn : ListMenu
     }
 
     protected abstract void Act();
+
+    /// <summary>Goes on to <paramref name="next"/> from the dark this empty panel already shows.</summary>
+    protected static void HandOver(PanelType next) => UiController.inst?.ShowPanel(next, null, null, false, true);
 }

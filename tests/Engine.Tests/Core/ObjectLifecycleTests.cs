@@ -5,7 +5,7 @@ namespace JusticeRoad.Engine.Tests.Core;
 public class ObjectLifecycleTests
 {
     [Fact]
-    public void InactiveObjectWakesAtItsFirstActivationOnly()
+    public void Inactive_object_wakes_at_its_first_activation_only()
     {
         var scene = new Scene();
         var go = scene.CreateObject("a", active: false);
@@ -21,7 +21,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void ChildOfInactiveParentWakesWhenParentActivates()
+    public void Child_of_inactive_parent_wakes_when_parent_activates()
     {
         var scene = new Scene();
         var parent = scene.CreateObject("parent", active: false);
@@ -34,7 +34,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void StartRunsOnceBeforeTheFirstUpdate()
+    public void Start_runs_once_before_the_first_update()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -44,7 +44,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void FrameRunsFixedThenUpdateThenLateInUpdateOrder()
+    public void Frame_runs_fixed_then_update_then_late_in_update_order()
     {
         var scene = new Scene();
         var journal = new List<string>();
@@ -59,7 +59,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void DestroyIsDeferredIdempotentAndReadsAbsentAtOnce()
+    public void Destroy_is_deferred_idempotent_and_reads_absent_at_once()
     {
         var scene = new Scene();
         var go = scene.CreateObject("victim");
@@ -85,7 +85,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void DestroyStopsTheObjectsRoutines()
+    public void Destroy_stops_the_objects_routines()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -100,7 +100,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void DeactivationStopsRoutines()
+    public void Deactivation_stops_routines()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -111,7 +111,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void DestroyHookMayDestroyMoreObjectsInTheSameFrame()
+    public void Destroy_hook_may_destroy_more_objects_in_the_same_frame()
     {
         var scene = new Scene();
         var a = scene.CreateObject("a").AddComponent<ChainDestroyer>();
@@ -131,7 +131,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void TemplateBuildsBeforeAwake()
+    public void Template_builds_before_awake()
     {
         var scene = new Scene();
         string? seen = null;
@@ -157,7 +157,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void CloneCopiesFieldsAndChildrenAndRemapsReferencesButNoRoutines()
+    public void Clone_copies_fields_and_children_and_remaps_references_but_no_routines()
     {
         var scene = new Scene();
         var root = scene.CreateObject("hitbox");
@@ -190,7 +190,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void CloneDoesNotShareReadonlyLists()
+    public void Clone_does_not_share_readonly_lists()
     {
         var scene = new Scene();
         var live = scene.CreateObject("live");
@@ -229,7 +229,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void CloneRebindsHandlersCachedOnItsComponentsToTheCopy()
+    public void Clone_rebinds_handlers_cached_on_its_components_to_the_copy()
     {
         var scene = new Scene();
         var live = scene.CreateObject("live").AddComponent<CachedHandler>();
@@ -245,7 +245,7 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void WorldPositionFollowsParentScale()
+    public void World_position_follows_parent_scale()
     {
         var scene = new Scene();
         var parent = scene.CreateObject("p");

@@ -11,7 +11,7 @@ public class TimeAndRoutineTests
     [InlineData(6, 5)]
     [InlineData(3, 2)]
     [InlineData(600, 500)]
-    public void SixtyFramesASecondOweFiftyFixedSteps(int frames, long steps)
+    public void Sixty_frames_a_second_owe_fifty_fixed_steps(int frames, long steps)
     {
         var scene = new Scene();
         scene.Frames(frames);
@@ -25,11 +25,11 @@ public class TimeAndRoutineTests
     [InlineData(0.0, 0)]
     [InlineData(-1.0, 0)]
     [InlineData(19 * 0.02f, 19)] // float noise
-    public void StepCountsRoundFractionsUp(double seconds, int steps) =>
+    public void Step_counts_round_fractions_up(double seconds, int steps) =>
         Assert.Equal(steps, GameTime.StepsFor(seconds));
 
     [Fact]
-    public void TimeScaleZeroStopsGameTimeButNotFramesOrRealTime()
+    public void Time_scale_zero_stops_game_time_but_not_frames_or_real_time()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -59,7 +59,7 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
-    public void NestedRoutineRunsToItsEndFirst()
+    public void Nested_routine_runs_to_its_end_first()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -100,7 +100,7 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
-    public void WaitUntilResumesWhenTheConditionHolds()
+    public void Wait_until_resumes_when_the_condition_holds()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -115,7 +115,7 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
-    public void DelayedCallsRunOnceAndCanBeCancelled()
+    public void Delayed_calls_run_once_and_can_be_cancelled()
     {
         var scene = new Scene();
         var p = scene.CreateObject("a").AddComponent<Probe>();
@@ -135,7 +135,7 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
-    public void AFailingHookIsLoggedAndTheFrameGoesOn()
+    public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         var scene = new Scene();
         scene.CreateObject("bad").AddComponent<Thrower>();

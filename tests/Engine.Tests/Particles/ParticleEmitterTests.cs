@@ -17,7 +17,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ABurstAppearsAtOnceAndDiesAfterItsLifetime()
+    public void A_burst_appears_at_once_and_dies_after_its_lifetime()
     {
         var e = Make(position: new Vector3(2f, 1f, 0f));
         e.lifetime = 0.1f; // 5 fixed steps
@@ -35,7 +35,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void TheBufferCapsTheCount()
+    public void The_buffer_caps_the_count()
     {
         var e = Make();
         e.maxParticles = 4;
@@ -46,7 +46,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ParticlesMoveFallAndFade()
+    public void Particles_move_fall_and_fade()
     {
         var e = Make();
         e.burstCount = 1;
@@ -70,7 +70,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void EmissionOverTimeRunsForItsDuration()
+    public void Emission_over_time_runs_for_its_duration()
     {
         var e = Make();
         e.burstCount = 0;
@@ -84,7 +84,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void StopEndsEmissionAndLetsParticlesLive()
+    public void Stop_ends_emission_and_lets_particles_live()
     {
         var e = Make();
         e.rate = 100f;
@@ -101,7 +101,7 @@ public class ParticleEmitterTests
     [Theory]
     [InlineData(7, 7, true)]
     [InlineData(7, 8, false)]
-    public void TheSeedDecidesThePattern(int seedA, int seedB, bool same)
+    public void The_seed_decides_the_pattern(int seedA, int seedB, bool same)
     {
         var a = Make(seedA);
         var b = Make(seedB);
@@ -113,7 +113,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void SwitchingOffClearsAndLeavesTheRenderWorld()
+    public void Switching_off_clears_and_leaves_the_render_world()
     {
         var e = Make();
         Assert.Contains(e, scene.render.particles);
@@ -126,7 +126,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ALiveCopyHasABufferOfItsOwn()
+    public void A_live_copy_has_a_buffer_of_its_own()
     {
         var e = Make();
         e.Play();
@@ -144,7 +144,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void EmittingAgingAndDyingAllocateNothingOnceWarm()
+    public void Emitting_aging_and_dying_allocate_nothing_once_warm()
     {
         var e = Make();
         e.maxParticles = 128;

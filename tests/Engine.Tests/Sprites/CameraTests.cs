@@ -13,7 +13,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void DefaultViewIsEightByEightUnitsAtThirtyTwoPixels()
+    public void Default_view_is_eight_by_eight_units_at_thirty_two_pixels()
     {
         var cam = MakeCamera(new Scene());
         WorldRect view = cam.ViewRect();
@@ -28,7 +28,7 @@ public class CameraTests
     [InlineData(1f, -1f, 160f, 112f)]
     [InlineData(0f, 0f, 128f, 80f)]
     [InlineData(-0.5f, -3f, 112f, 176f)]
-    public void WorldToPixelHasOriginTopLeftAndYDown(float wx, float wy, float px, float py)
+    public void World_to_pixel_has_origin_top_left_and_y_down(float wx, float wy, float px, float py)
     {
         var cam = MakeCamera(new Scene());
         Assert.Equal(new Vector2(px, py), cam.WorldToPixel(new Vector2(wx, wy)));
@@ -40,7 +40,7 @@ public class CameraTests
     [InlineData(13.37f, -2.2f, 256, 224, 7f)]
     [InlineData(-50f, 3f, 512, 448, 7f)]
     [InlineData(5f, 5f, 320, 240, 9f)]
-    public void ConversionsRoundTrip(float camX, float camY, int width, int height, float viewHeight)
+    public void Conversions_round_trip(float camX, float camY, int width, int height, float viewHeight)
     {
         var cam = MakeCamera(new Scene(), camX, camY);
         cam.renderWidth = width;
@@ -58,7 +58,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void TheNewestEnabledCameraIsTheMainOne()
+    public void The_newest_enabled_camera_is_the_main_one()
     {
         var scene = new Scene();
         Assert.Null(scene.render.camera);

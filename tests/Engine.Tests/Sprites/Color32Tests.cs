@@ -8,14 +8,14 @@ public class Color32Tests
     [InlineData(255, 255, 255, 255, 10, 20, 30, 40, 10, 20, 30, 40)]
     [InlineData(128, 128, 128, 255, 255, 0, 100, 255, 128, 0, 50, 255)]
     [InlineData(0, 0, 0, 0, 255, 255, 255, 255, 0, 0, 0, 0)]
-    public void MultiplyTints(byte r1, byte g1, byte b1, byte a1, byte r2, byte g2, byte b2, byte a2,
+    public void Multiply_tints(byte r1, byte g1, byte b1, byte a1, byte r2, byte g2, byte b2, byte a2,
         byte r, byte g, byte b, byte a)
     {
         Assert.Equal(new Color32(r, g, b, a), new Color32(r1, g1, b1, a1) * new Color32(r2, g2, b2, a2));
     }
 
     [Fact]
-    public void PaletteGivesClearOutsideItsRowsAndCountsChanges()
+    public void Palette_gives_clear_outside_its_rows_and_counts_changes()
     {
         var palette = new Palette("p");
         int row = palette.AddRow(new[] { Color32.clear, Color32.black });
@@ -31,7 +31,7 @@ public class Color32Tests
     }
 
     [Fact]
-    public void ImageChangesBumpItsVersion()
+    public void Image_changes_bump_its_version()
     {
         var image = new IndexedImage("i", 4, 2);
         int v = image.version;

@@ -39,7 +39,7 @@ public class SpriteAnimatorTests
     [InlineData("walk", "punch", "punch")]
     [InlineData("punch", "walk", "walk")]
     [InlineData("walk", "walk", "walk")]
-    public void TheLastRequestOfTheFrameWins(string first, string second, string expected)
+    public void The_last_request_of_the_frame_wins(string first, string second, string expected)
     {
         animator.Play(first);
         animator.Play(second);
@@ -50,7 +50,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void ARequestMadeDuringUpdateIsAppliedInTheSameFrame()
+    public void A_request_made_during_update_is_applied_in_the_same_frame()
     {
         var asker = animator.gameObject.AddComponent<Asker>();
         asker.state = "punch";
@@ -67,7 +67,7 @@ public class SpriteAnimatorTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 7)]
-    public void RestartBeginsAgainAndContinueGoesOn(bool restart, int framesIn)
+    public void Restart_begins_again_and_continue_goes_on(bool restart, int framesIn)
     {
         animator.Play("walk");
         scene.Frames(6);
@@ -77,7 +77,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void ContinueStartsAStateThatIsNotPlaying()
+    public void Continue_starts_a_state_that_is_not_playing()
     {
         animator.Play("walk");
         scene.Frames(6);
@@ -92,7 +92,7 @@ public class SpriteAnimatorTests
     [InlineData(0.5f, 0.05f)]
     [InlineData(0f, 0f)]
     [InlineData(-1f, 0f)]
-    public void SpeedScalesTheFrameTime(float speed, float expected)
+    public void Speed_scales_the_frame_time(float speed, float expected)
     {
         animator.speed = speed;
         animator.Play("walk");
@@ -101,7 +101,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void TimeScaleStopsAnimationUnlessItRunsOnRealTime()
+    public void Time_scale_stops_animation_unless_it_runs_on_real_time()
     {
         scene.time.timeScale = 0f;
         animator.Play("walk");
@@ -113,7 +113,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void ShowsTheCurrentFrameOnTheRenderer()
+    public void Shows_the_current_frame_on_the_renderer()
     {
         AnimationClip walk = set.Get("walk")!;
         animator.Play("walk");
@@ -124,7 +124,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void AOneShotClipHoldsItsLastFrame()
+    public void A_one_shot_clip_holds_its_last_frame()
     {
         AnimationClip punch = set.Get("punch")!;
         animator.Play("punch");
@@ -135,7 +135,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void NormalizedTimeCountsLoopsOfALoopingClip()
+    public void Normalized_time_counts_loops_of_a_looping_clip()
     {
         animator.Play("walk"); // 0.4 s
         scene.Frames(30);      // 0.5 s
@@ -145,7 +145,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void ClipLengthsAreTheSumOfFramesAndZeroWhenMissing()
+    public void Clip_lengths_are_the_sum_of_frames_and_zero_when_missing()
     {
         using var log = new LogCapture();
         Assert.Equal(0.4f, animator.GetClipLength("walk"), 5);
@@ -158,7 +158,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void EventsFireOnceEachIncludingTheOneAtTimeZero()
+    public void Events_fire_once_each_including_the_one_at_time_zero()
     {
         var clip = TestArt.Clip("kick", 3, 0.1f, loop: false)
             .AddEvent(0f, "start").AddEvent(0.04f, "early").AddEvent(0.15f, "hit").AddEvent(0.3f, "end");
@@ -171,7 +171,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void SeveralEventsPassedInOneFrameFireInTimeOrder()
+    public void Several_events_passed_in_one_frame_fire_in_time_order()
     {
         var clip = new AnimationClip("burst", loop: false).AddFrame(TestArt.Sprite(), 1f)
             .AddEvent(0.012f, "c").AddEvent(0.004f, "a").AddEvent(0.008f, "b").AddEvent(0.5f, "later");
@@ -182,7 +182,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void LoopingClipsFireAgainEachLoop()
+    public void Looping_clips_fire_again_each_loop()
     {
         var clip = TestArt.Clip("run", 2, 0.05f).AddEvent(0f, "step").AddEvent(0.07f, "other");
         set.Add(clip);
@@ -194,7 +194,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void ALongFrameFiresEveryLoopItPassed()
+    public void A_long_frame_fires_every_loop_it_passed()
     {
         var clip = TestArt.Clip("spin", 1, 0.1f).AddEvent(0f, "turn");
         set.Add(clip);
@@ -206,7 +206,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void RestartingFiresTheStartEventAgainButContinuingDoesNot()
+    public void Restarting_fires_the_start_event_again_but_continuing_does_not()
     {
         set.Add(TestArt.Clip("guard", 2, 0.5f).AddEvent(0f, "raise"));
         animator.Play("guard");
@@ -220,7 +220,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void DisabledReceiversGetNoEventsAndAHandlerThatSwitchesOffStopsTheRest()
+    public void Disabled_receivers_get_no_events_and_a_handler_that_switches_off_stops_the_rest()
     {
         set.Add(new AnimationClip("die", false).AddFrame(TestArt.Sprite(), 1f)
             .AddEvent(0f, "first").AddEvent(0f, "second"));
@@ -238,7 +238,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void TheOverrideSetWinsForItsStatesAndSwapsInPlace()
+    public void The_override_set_wins_for_its_states_and_swaps_in_place()
     {
         var armed = new AnimationSet("armed").Add(TestArt.Clip("walk", 4, 0.1f));
         animator.Play("walk");
@@ -263,7 +263,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void AnUnknownStateLogsOnceAndKeepsTheCurrentState()
+    public void An_unknown_state_logs_once_and_keeps_the_current_state()
     {
         animator.Play("walk");
         scene.Frames(3);
@@ -281,7 +281,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void AnUnknownRequestDoesNotCancelAnEarlierOneOfTheFrame()
+    public void An_unknown_request_does_not_cancel_an_earlier_one_of_the_frame()
     {
         using var log = new LogCapture();
         animator.Play("punch");
@@ -291,7 +291,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void ALiveCopySendsEventsToItsOwnComponents()
+    public void A_live_copy_sends_events_to_its_own_components()
     {
         set.Add(TestArt.Clip("run", 2, 0.05f).AddEvent(0f, "step"));
         animator.Play("run");
@@ -310,7 +310,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void PlayingAndFiringAllocateNothingOnceWarm()
+    public void Playing_and_firing_allocate_nothing_once_warm()
     {
         set.Add(TestArt.Clip("run", 2, 0.05f).AddEvent(0f, "step").AddEvent(0.07f, "other"));
         recorder.calls.Capacity = 10_000;

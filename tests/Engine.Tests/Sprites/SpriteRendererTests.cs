@@ -10,7 +10,7 @@ public class SpriteRendererTests
     [InlineData("deactivate object")]
     [InlineData("deactivate parent")]
     [InlineData("destroy")]
-    public void LeavesTheRenderWorldWhenSwitchedOffAndComesBackLast(string how)
+    public void Leaves_the_render_world_when_switched_off_and_comes_back_last(string how)
     {
         var scene = new Scene();
         var parent = scene.CreateObject("parent");
@@ -36,7 +36,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void InactiveAtCreationIsNeverRegistered()
+    public void Inactive_at_creation_is_never_registered()
     {
         var scene = new Scene();
         var go = scene.CreateObject("off", active: false);
@@ -45,7 +45,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void SortsByLayerThenOrderThenRegistrationAndSkipsWhatIsNotDrawn()
+    public void Sorts_by_layer_then_order_then_registration_and_skips_what_is_not_drawn()
     {
         var scene = new Scene();
         var a = TestArt.Renderer(scene, "a", SortingLayers.Default, 0);
@@ -66,7 +66,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void SortingAllocatesNothing()
+    public void Sorting_allocates_nothing()
     {
         var scene = new Scene();
         var rng = new Random(3);
@@ -80,7 +80,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void AFullBufferDrawsTheFirstRenderersAndWarnsOnce()
+    public void A_full_buffer_draws_the_first_renderers_and_warns_once()
     {
         var scene = new Scene();
         for (int i = 0; i < 5; i++) TestArt.Renderer(scene, "r" + i);
@@ -92,7 +92,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void CameraCullingMaskFiltersLayers()
+    public void Camera_culling_mask_filters_layers()
     {
         var scene = new Scene();
         var cam = scene.CreateObject("cam").AddComponent<Camera>();
@@ -116,7 +116,7 @@ public class SpriteRendererTests
     [InlineData(4f, 32f, false, -1f, 148f, 80f, 16f)]
     [InlineData(4f, 32f, true, -1f, 156f, 80f, 16f)]
     [InlineData(4f, 32f, false, 2f, 152f, 48f, 32f)]
-    public void PixelRectPlacesThePivotOnThePosition(float pivotX, float pivotY, bool flipX, float scale,
+    public void Pixel_rect_places_the_pivot_on_the_position(float pivotX, float pivotY, bool flipX, float scale,
         float x, float y, float width)
     {
         var scene = new Scene();
@@ -135,7 +135,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void WorldBoundsMatchThePixelRect()
+    public void World_bounds_match_the_pixel_rect()
     {
         var scene = new Scene();
         var cam = scene.CreateObject("cam").AddComponent<Camera>();
@@ -151,7 +151,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void SortingLayerNamesMapToNumbers()
+    public void Sorting_layer_names_map_to_numbers()
     {
         var scene = new Scene();
         var r = TestArt.Renderer(scene);

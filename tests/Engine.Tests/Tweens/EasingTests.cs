@@ -13,7 +13,7 @@ public class EasingTests
     [InlineData(Ease.OutBounce, 0.8f, 0.94f)]
     [InlineData(Ease.OutSine, 0.5f, 0.7071068f)]
     [InlineData(Ease.OutQuart, 0.5f, 0.9375f)]
-    public void EasesHitExactEndsAndTheirKnownMiddles(Ease ease, float t, float expected)
+    public void Eases_hit_exact_ends_and_their_known_middles(Ease ease, float t, float expected)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -23,7 +23,7 @@ public class EasingTests
     }
 
     [Fact]
-    public void OutBounceStaysInsideTheRange()
+    public void Out_bounce_stays_inside_the_range()
     {
         for (int i = 0; i <= 1000; i++)
         {
@@ -39,14 +39,14 @@ public class EasingTests
     [InlineData(0.5f, 0.5f)]
     [InlineData(1f, 1f)]
     [InlineData(2f, 1f)]
-    public void FlatTangentsGiveASmoothStepClampedOutside(float t, float expected)
+    public void Flat_tangents_give_a_smooth_step_clamped_outside(float t, float expected)
     {
         var curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         Assert.Equal(expected, curve.Evaluate(t), 5);
     }
 
     [Fact]
-    public void TangentsShapeTheCurveBetweenKeys()
+    public void Tangents_shape_the_curve_between_keys()
     {
         var line = AnimationCurve.Linear(0f, 0f, 2f, 4f);
         Assert.Equal(1f, line.Evaluate(0.5f), 5);
@@ -62,7 +62,7 @@ public class EasingTests
     }
 
     [Fact]
-    public void ATweenOnADesignerCurveFollowsItAndEndsWhereTheCurveEnds()
+    public void A_tween_on_a_designer_curve_follows_it_and_ends_where_the_curve_ends()
     {
         var scene = new Scene("Curve");
         var go = scene.CreateObject("Punch");

@@ -15,7 +15,7 @@ public class TweenCallbackTests
     Tween FloatTo(float end, float seconds) => tweens.To(() => value, v => value = v, end, seconds);
 
     [Fact]
-    public void KillWithoutCompletionRunsOnlyTheKillCallback()
+    public void Kill_without_completion_runs_only_the_kill_callback()
     {
         var t = Recorded(FloatTo(10f, 0.2f), "t");
         scene.FixedSteps(3);
@@ -28,7 +28,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void CompletionRunsTheCompletionThenTheKillCallback()
+    public void Completion_runs_the_completion_then_the_kill_callback()
     {
         var t = Recorded(FloatTo(10f, 0.1f), "t");
         scene.FixedSteps(5);
@@ -39,7 +39,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void KillWithCompletionJumpsToTheEndThenCompletesThenKills()
+    public void Kill_with_completion_jumps_to_the_end_then_completes_then_kills()
     {
         var t = Recorded(FloatTo(10f, 1f), "t").OnUpdate(() => calls.Add("t.update"));
         scene.FixedSteps(2);
@@ -52,7 +52,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void ReplacedCompletionOfADelayedCallRunsAfterItsOwnEndAction()
+    public void Replaced_completion_of_a_delayed_call_runs_after_its_own_end_action()
     {
         tweens.Delay(0.1f, () => calls.Add("end")).SetId("Wait").OnComplete(() => calls.Add("first"));
         scene.FixedSteps(2);
@@ -65,7 +65,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void ADelayedCallKilledByItsOwnEndActionStillCompletes()
+    public void A_delayed_call_killed_by_its_own_end_action_still_completes()
     {
         tweens.Delay(0.1f, () => { calls.Add("end"); tweens.Kill("Wait"); }).SetId("Wait")
             .OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
@@ -76,7 +76,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void CallbacksReplacedOnARunningTweenAreTheOnesThatRun()
+    public void Callbacks_replaced_on_a_running_tween_are_the_ones_that_run()
     {
         var t = FloatTo(1f, 0.1f).OnUpdate(() => calls.Add("u1")).OnKill(() => calls.Add("k1"));
         scene.FixedSteps(1);
@@ -88,7 +88,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void NoCallbackRunsAfterATweenKilledItself()
+    public void No_callback_runs_after_a_tween_killed_itself()
     {
         Tween t = default;
         t = FloatTo(1f, 0.1f)
@@ -101,7 +101,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void ACallbackMayKillAndMakeTweensWhileTheStepRuns()
+    public void A_callback_may_kill_and_make_tweens_while_the_step_runs()
     {
         Tween later = default;
         int madeCompletedOnStep = -1;
@@ -120,7 +120,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void AThrowingCallbackIsLoggedAndTheTweenStillEnds()
+    public void A_throwing_callback_is_logged_and_the_tween_still_ends()
     {
         using var log = new LogCapture();
         var t = FloatTo(1f, 0.02f).OnComplete(() => throw new InvalidOperationException("boom"))
@@ -133,7 +133,7 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void AThrowingSetterKillsItsTween()
+    public void A_throwing_setter_kills_its_tween()
     {
         using var log = new LogCapture();
         var t = tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f)

@@ -9,13 +9,13 @@ public class TweenIdTests
     [InlineData("Walk", 123, "Walk123")]
     [InlineData("Walk", -5, "Walk-5")]
     [InlineData("", 42, "42")]
-    public void TextIsTheNameFollowedByTheNumber(string name, int number, string text)
+    public void Text_is_the_name_followed_by_the_number(string name, int number, string text)
     {
         Assert.Equal(text, new TweenId(name, number).ToString());
     }
 
     [Fact]
-    public void IdsWithTheSameTextAreEqualHoweverMade()
+    public void Ids_with_the_same_text_are_equal_however_made()
     {
         var pairs = new (TweenId a, TweenId b)[]
         {
@@ -36,7 +36,7 @@ public class TweenIdTests
     [InlineData("Walk", 1, "Walk1 ", -1)]
     [InlineData("Walk", 0, "Walk", -1)]
     [InlineData("Run", 3, "Walk", 3)]
-    public void DifferentTextsAreDifferentIds(string nameA, int numberA, string nameB, int numberB)
+    public void Different_texts_are_different_ids(string nameA, int numberA, string nameB, int numberB)
     {
         var a = new TweenId(nameA, numberA);
         TweenId b = numberB < 0 ? new TweenId(nameB) : new TweenId(nameB, numberB);
@@ -44,7 +44,7 @@ public class TweenIdTests
     }
 
     [Fact]
-    public void ComparingAndHashingIdsAllocateNothing()
+    public void Comparing_and_hashing_ids_allocate_nothing()
     {
         var a = new TweenId("Walk", 123);
         var b = new TweenId("Walk123");
@@ -60,7 +60,7 @@ public class TweenIdTests
     }
 
     [Fact]
-    public void IsTweeningWhileRunningOrPausedAndNotAfter()
+    public void Is_tweening_while_running_or_paused_and_not_after()
     {
         var go = scene.CreateObject("Fighter");
         var id = new TweenId("Walk", go.instanceId);
@@ -79,7 +79,7 @@ public class TweenIdTests
     }
 
     [Fact]
-    public void TwoTweensUnderOneIdAreBothFoundAndBothKilled()
+    public void Two_tweens_under_one_id_are_both_found_and_both_killed()
     {
         var kills = new List<string>();
         tweens.Delay(1f, null).SetId("Phase").OnKill(() => kills.Add("a"));
@@ -96,7 +96,7 @@ public class TweenIdTests
     }
 
     [Fact]
-    public void LookUpIsInCreationOrderWithPausedTweensAndLoopedTimeLeft()
+    public void Look_up_is_in_creation_order_with_paused_tweens_and_looped_time_left()
     {
         var first = tweens.Delay(0.2f, null).SetId("Hit").SetLoops(3);
         var second = tweens.Delay(0.5f, null).SetId("Hit").Pause();
@@ -117,7 +117,7 @@ public class TweenIdTests
     }
 
     [Fact]
-    public void KillWithCompletionByIdCompletesEachTween()
+    public void Kill_with_completion_by_id_completes_each_tween()
     {
         var go = scene.CreateObject("Fighter");
         bool done = false;
@@ -130,7 +130,7 @@ public class TweenIdTests
     }
 
     [Fact]
-    public void PauseAndPlayById()
+    public void Pause_and_play_by_id()
     {
         float v = 0f;
         tweens.To(() => v, x => v = x, 1f, 0.1f).SetId("Fade");

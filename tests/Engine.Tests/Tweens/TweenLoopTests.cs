@@ -19,7 +19,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void YoyoPlaysForwardThenBack()
+    public void Yoyo_plays_forward_then_back()
     {
         var go = scene.CreateObject("Swing");
         var t = tweens.MoveX(go, 10f, 0.1f).SetLoops(3, LoopType.Yoyo);
@@ -29,7 +29,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void YoyoBackPassUsesTheEaseBackwards()
+    public void Yoyo_back_pass_uses_the_ease_backwards()
     {
         float v = 0f;
         tweens.To(() => v, x => v = x, 1f, 0.1f).SetEase(Ease.InQuad).SetLoops(2, LoopType.Yoyo);
@@ -41,7 +41,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void RestartShowsEachLoopsEndThenStartsOver()
+    public void Restart_shows_each_loops_end_then_starts_over()
     {
         var go = scene.CreateObject("Blink");
         bool completed = false;
@@ -52,7 +52,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void LoopingForEverNeverCompletesAndCompletesToTheEndOfItsLoopOnKill()
+    public void Looping_for_ever_never_completes_and_completes_to_the_end_of_its_loop_on_kill()
     {
         var go = scene.CreateObject("Spin");
         bool completed = false;
@@ -69,7 +69,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void ASequencePlaysItsPartsInTurn()
+    public void A_sequence_plays_its_parts_in_turn()
     {
         var go = scene.CreateObject("Hop");
         var order = new List<string>();
@@ -89,7 +89,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void KillingASequenceKillsItsTweensWithTheirKillCallbacks()
+    public void Killing_a_sequence_kills_its_tweens_with_their_kill_callbacks()
     {
         var go = scene.CreateObject("Hop");
         var calls = new List<string>();
@@ -108,7 +108,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void ARestartingSequenceRewindsAndRunsItsCallbacksEachLoop()
+    public void A_restarting_sequence_rewinds_and_runs_its_callbacks_each_loop()
     {
         var go = scene.CreateObject("Hop");
         int calls = 0;
@@ -120,7 +120,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void AYoyoSequencePlaysBack()
+    public void A_yoyo_sequence_plays_back()
     {
         var go = scene.CreateObject("Hop");
         tweens.Sequence().Append(tweens.MoveX(go, 10f, 0.1f)).AppendInterval(0.04f).SetLoops(2, LoopType.Yoyo);
@@ -129,7 +129,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void CompletingASequenceRunsWhatIsLeftInOrder()
+    public void Completing_a_sequence_runs_what_is_left_in_order()
     {
         var go = scene.CreateObject("Hop");
         var order = new List<string>();
@@ -147,7 +147,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void AFrameSequenceRunsItsTweensPerFrame()
+    public void A_frame_sequence_runs_its_tweens_per_frame()
     {
         float v = 0f;
         bool done = false;
@@ -166,7 +166,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void ASequenceThatBegunCannotChange()
+    public void A_sequence_that_begun_cannot_change()
     {
         using var log = new LogCapture();
         var go = scene.CreateObject("Hop");

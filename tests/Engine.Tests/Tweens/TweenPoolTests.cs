@@ -6,7 +6,7 @@ public class TweenPoolTests
     TweenManager tweens => scene.tweens;
 
     [Fact]
-    public void AHandleToADisposedTweenIsInertAfterItsStateIsReused()
+    public void A_handle_to_a_disposed_tween_is_inert_after_its_state_is_reused()
     {
         bool staleCompletion = false;
         var stale = tweens.Delay(0.02f, null);
@@ -28,7 +28,7 @@ public class TweenPoolTests
     }
 
     [Fact]
-    public void ADefaultHandleIsInert()
+    public void A_default_handle_is_inert()
     {
         Tween none = default;
         none.SetId("X").SetLoops(3).OnComplete(() => { }).Kill(complete: true);
@@ -37,7 +37,7 @@ public class TweenPoolTests
     }
 
     [Fact]
-    public void TwoThousandRunningTweensAdvanceWithoutAllocating()
+    public void Two_thousand_running_tweens_advance_without_allocating()
     {
         float shared = 0f;
         Func<float> get = () => shared;
@@ -58,7 +58,7 @@ public class TweenPoolTests
     }
 
     [Fact]
-    public void MakingAndEndingTweensInSteadyStateAllocatesNothing()
+    public void Making_and_ending_tweens_in_steady_state_allocates_nothing()
     {
         var movers = new GameObject[50];
         for (int i = 0; i < movers.Length; i++) movers[i] = scene.CreateObject("Mover");

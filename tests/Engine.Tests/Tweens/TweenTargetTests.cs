@@ -14,7 +14,7 @@ public class TweenTargetTests
         .OnKill(() => calls.Add(name + ".kill"));
 
     [Fact]
-    public void DestroyKillsTheTweensOfTheObjectItsComponentsAndChildrenAtOnce()
+    public void Destroy_kills_the_tweens_of_the_object_its_components_and_children_at_once()
     {
         var fighter = scene.CreateObject("Fighter");
         var shadow = scene.CreateObject("Shadow", fighter);
@@ -38,7 +38,7 @@ public class TweenTargetTests
     }
 
     [Fact]
-    public void DestroyKillsASequenceThatMovesTheObject()
+    public void Destroy_kills_a_sequence_that_moves_the_object()
     {
         var fighter = scene.CreateObject("Fighter");
         var seq = tweens.Sequence().AppendInterval(0.1f).Append(tweens.MoveX(fighter, 5f, 0.1f))
@@ -51,7 +51,7 @@ public class TweenTargetTests
     }
 
     [Fact]
-    public void KillTargetKillsOnlyTweensAimedAtThatVeryObject()
+    public void Kill_target_kills_only_tweens_aimed_at_that_very_object()
     {
         var box = scene.CreateObject("Box");
         var marker = box.AddComponent<Marker>();
@@ -66,7 +66,7 @@ public class TweenTargetTests
     }
 
     [Fact]
-    public void KillAllKillsEveryTween()
+    public void Kill_all_kills_every_tween()
     {
         tweens.Delay(1f, null).OnKill(() => calls.Add("a"));
         tweens.Sequence().AppendInterval(1f).OnKill(() => calls.Add("b"));
@@ -76,7 +76,7 @@ public class TweenTargetTests
     }
 
     [Fact]
-    public void MovingADestroyedObjectMakesNoTween()
+    public void Moving_a_destroyed_object_makes_no_tween()
     {
         using var log = new LogCapture();
         var box = scene.CreateObject("Box");
@@ -89,7 +89,7 @@ public class TweenTargetTests
     }
 
     [Fact]
-    public void LocalMovesFollowTheParent()
+    public void Local_moves_follow_the_parent()
     {
         var parent = scene.CreateObject("Parent");
         parent.position = new System.Numerics.Vector3(10f, 0f, 0f);

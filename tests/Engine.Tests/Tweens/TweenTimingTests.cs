@@ -32,7 +32,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void AZeroLengthTweenMadeInAFixedStepCompletesOnTheNextOne()
+    public void A_zero_length_tween_made_in_a_fixed_step_completes_on_the_next_one()
     {
         long completedOn = -1;
         tweens.Delay(0.06f, () => tweens.Delay(0f, null).OnComplete(() => completedOn = step));
@@ -44,7 +44,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void FixedStepValueIsTheShareOfTheDurationRun()
+    public void Fixed_step_value_is_the_share_of_the_duration_run()
     {
         float v = 0f;
         tweens.To(() => v, x => v = x, 33f, 16.5f * 0.02f);
@@ -56,7 +56,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void ChainedPhasesMadeInCompletionCallbacksKeepExactStepCounts()
+    public void Chained_phases_made_in_completion_callbacks_keep_exact_step_counts()
     {
         var go = scene.CreateObject("Runner");
         var ends = new List<long>();
@@ -87,7 +87,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void ATweenMadeInFixedUpdateFirstAdvancesOnTheNextStep()
+    public void A_tween_made_in_fixed_update_first_advances_on_the_next_step()
     {
         var c = scene.CreateObject("Timer").AddComponent<StartsATweenInFixedUpdate>();
         scene.FixedSteps(10);
@@ -97,7 +97,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void AFrameTweenMadeBeforeAFrameCompletesAfterItsSeconds()
+    public void A_frame_tween_made_before_a_frame_completes_after_its_seconds()
     {
         int completedFrame = -1;
         float v = 0f;
@@ -110,11 +110,31 @@ public class TweenTimingTests
         Assert.Equal(60, completedFrame);
     }
 
+    [Fact]
+    public void A_tween_that_chooses_no_clock_takes_the_scenes_default_and_one_that_chooses_keeps_its_own()
+    {
+        Assert.Equal(TweenUpdate.Fixed, tweens.defaultUpdate);
+        float plain = 0f, fixedOne = 0f, before = 0f;
+        tweens.To(() => before, x => before = x, 1f, 0.5f);
+        tweens.defaultUpdate = TweenUpdate.Frame;
+        tweens.To(() => plain, x => plain = x, 1f, 0.5f);
+        tweens.To(() => fixedOne, x => fixedOne = x, 1f, 0.5f).SetUpdate(TweenUpdate.Fixed);
+
+        // Three frames of 1/240 s run no fixed step yet; the frame tween moves on each.
+        for (int i = 0; i < 3; i++) scene.Frame(1f / 240f);
+        Assert.Equal(3f / 240f / 0.5f, plain, 4);
+        Assert.Equal((0f, 0f), (fixedOne, before));
+
+        for (int i = 0; i < 9; i++) scene.Frame(1f / 240f);
+        Assert.True(fixedOne > 0f);
+        Assert.Equal(fixedOne, before);
+    }
+
     [Theory]
     [InlineData(TweenUpdate.Fixed, false, false)]
     [InlineData(TweenUpdate.Frame, false, false)]
     [InlineData(TweenUpdate.Frame, true, true)]
-    public void TimeScaleZeroStopsAllButUnscaledFrameTweens(TweenUpdate update, bool unscaled, bool moves)
+    public void Time_scale_zero_stops_all_but_unscaled_frame_tweens(TweenUpdate update, bool unscaled, bool moves)
     {
         float v = 0f;
         var t = tweens.To(() => v, x => v = x, 1f, 1f).SetUpdate(update, unscaled);
@@ -133,7 +153,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void AFixedTweenCannotBeUnscaled()
+    public void A_fixed_tween_cannot_be_unscaled()
     {
         using var log = new LogCapture();
         float v = 0f;
@@ -146,7 +166,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void APausedTweenHoldsAndResumesWhereItWas()
+    public void A_paused_tween_holds_and_resumes_where_it_was()
     {
         float v = 0f;
         var t = tweens.To(() => v, x => v = x, 10f, 0.2f);

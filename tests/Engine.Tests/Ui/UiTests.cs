@@ -16,7 +16,7 @@ public class UiTests
     [InlineData(0.5f, 0.5f, 0.8f, false, 0.4f)] // the inner group switched off
     [InlineData(2f, 0.5f, 1f, true, 0.5f)]       // alphas are clamped to 0..1
     [InlineData(0f, 1f, 1f, true, 0f)]
-    public void GroupAlphasMultiplyDownTheHierarchy(float outer, float inner, float own, bool innerOn, float expected)
+    public void Group_alphas_multiply_down_the_hierarchy(float outer, float inner, float own, bool innerOn, float expected)
     {
         var outerGroup = Make<UiGroup>("hud");
         outerGroup.alpha = outer;
@@ -31,7 +31,7 @@ public class UiTests
     }
 
     [Fact]
-    public void AGroupOnTheElementsOwnObjectCounts()
+    public void A_group_on_the_elements_own_object_counts()
     {
         var image = Make<UiImage>("bar");
         image.gameObject.AddComponent<UiGroup>().alpha = 0.25f;
@@ -39,7 +39,7 @@ public class UiTests
     }
 
     [Fact]
-    public void RectsHangFromTheParentElementOrTheScreen()
+    public void Rects_hang_from_the_parent_element_or_the_screen()
     {
         var panel = Make<UiImage>("panel");
         panel.size = new Vector2(100, 20);
@@ -59,7 +59,7 @@ public class UiTests
     }
 
     [Fact]
-    public void FillCutsABarFromTheRight()
+    public void Fill_cuts_a_bar_from_the_right()
     {
         var bar = Make<UiImage>("life");
         bar.size = new Vector2(40, 4);
@@ -72,7 +72,7 @@ public class UiTests
     static (float, float, float, float) Tuple(PixelRect r) => (r.x, r.y, r.width, r.height);
 
     [Fact]
-    public void UiSortsByOrderThenRegistrationAndSkipsHiddenOnes()
+    public void Ui_sorts_by_order_then_registration_and_skips_hidden_ones()
     {
         var a = Make<UiText>("a");
         var b = Make<UiImage>("b");
@@ -96,7 +96,7 @@ public class UiTests
     }
 
     [Fact]
-    public void SetNumberMakesANewStringOnlyWhenTheNumberChanges()
+    public void Set_number_makes_a_new_string_only_when_the_number_changes()
     {
         var text = Make<UiText>("score");
         text.SetNumber(7, 3);

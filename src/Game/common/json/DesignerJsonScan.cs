@@ -2,7 +2,8 @@ using System.Text.Json;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Checks a designer file's JSON before anything reads it: a <c>null</c> anywhere (a
+/// <summary>Checks a designer file's JSON before anything reads it: a text or a field name that
+/// is not UTF-8 (raw bytes, or an escape naming half a surrogate pair), a <c>null</c> anywhere (a
 /// designer leaves a field out for its default), a number outside its field family's range
 /// (<see cref="DesignerRanges"/>), and a name that is not a plain name. Each fault goes to the
 /// caller with the path to the value.</summary>
@@ -10,6 +11,10 @@ public static class DesignerJsonScan
 {
     public const int nameLimit = 64;
     public const int textLimit = 200;
+
+    /// <summary>What a fault's path ends in when the field's own name is not UTF-8.</summary>
+    public const string unreadableName = "<a name that is not text>";
+    public const string notUtf8 = "not UTF-8 text";
 
     /// <summary>Fields whose strings are texts shown or matched as they stand (a shop sign, a
     /// pad's name), not names: they may hold spaces and signs, but no control characters.</summary>
@@ -41,7 +46,9 @@ public static class DesignerJsonScan
                 JsonTokenType token = reader.TokenType;
                 if (token == JsonTokenType.PropertyName)
                 {
-                    property = reader.GetString()!;
+                    if (TryText(ref reader, out property)) continue;
+                    property = unreadableName;
+                    Fault(JsonPath.Field(levels.Peek().path, property), notUtf8);
                     continue;
                 }
                 if (token is JsonTokenType.EndObject or JsonTokenType.EndArray)
@@ -75,19 +82,36 @@ public static class DesignerJsonScan
                             Fault(path, Shown(reader) + " is outside " + range.min + " to " + range.max + " (" + range.family + ")");
                         break;
                     case JsonTokenType.String:
-                        string text = reader.GetString()!;
-                        if (inText ? !IsText(text) : !IsPlainName(text))
+                        if (!TryText(ref reader, out string text)) Fault(path, notUtf8);
+                        else if (inText ? !IsText(text) : !IsPlainName(text))
                             Fault(path, "'" + Shortened(text) + "' is not " + (inText ? "a plain text" : "a plain name"));
                         break;
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
-            // Malformed JSON (or an escape that makes no character): the reader reports where.
-            if (e is InvalidOperationException) Fault(levels.Count > 0 ? levels.Peek().path : JsonPath.root, "holds an escape that is no character");
+            // Malformed JSON: the reader reports where.
         }
+        // Bytes that are not UTF-8 outside any text (in a comment, say) are refused too.
+        if (ok && ContentFile.NotUtf8(json) is { } where) Fault(JsonPath.root, where);
         return ok;
+    }
+
+    /// <summary>The token's text; false when it is not UTF-8 or its escapes make no character.</summary>
+    static bool TryText(ref Utf8JsonReader reader, out string text)
+    {
+        text = "";
+        if (!reader.ValueIsEscaped && !reader.HasValueSequence && !System.Text.Unicode.Utf8.IsValid(reader.ValueSpan)) return false;
+        try
+        {
+            text = reader.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Empty (the default), or up to <see cref="nameLimit"/> letters, digits and

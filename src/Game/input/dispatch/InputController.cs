@@ -37,10 +37,15 @@ public partial class InputController : Component
         if (ui == null) return;
         CheckDeveloperKeys();
         if (record == null) return;
+        // A player who has picked a fighter is done with the select.
+        if (ui.current == PanelType.SelectPlayer && IsDoneSelecting(ui)) return;
         var input = new InputData(record, avatar != null && avatar.IsFaceRight());
         if (ui.current == PanelType.Stage) OnStageInput(input);
         else MenuInput.Route(this, ui, input);
     }
+
+    bool IsDoneSelecting(UiController ui) =>
+        ui.GetPanel(PanelType.SelectPlayer)?.GetComponent<SelectCharacterPanel>()?.IsPlayerSelected(player) ?? false;
 
     static void CheckDeveloperKeys()
     {

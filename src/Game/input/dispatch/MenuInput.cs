@@ -2,27 +2,143 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Menu routing: player 1 drives the current panel's menu, one key per frame in a fixed
-/// order, the keyboard fallback keys only when no mapped key of that menu was pressed. Panels
-/// without a menu here get nothing.</summary>
+/// <summary>Menu routing by the current panel. Menus take player 1's keys, one key per frame in
+/// a fixed order, the keyboard fallback keys only when no mapped key of that menu was pressed;
+/// the first screens take Start from anyone, the character select each player's own keys.
+/// Panels without a menu here get nothing.</summary>
 public static class MenuInput
 {
     const KeyState press = KeyState.OnPress;
 
     public static void Route(InputController controller, UiController ui, InputData input)
     {
-        if (controller.player != PlayerConsole.P1) return;
-        ListMenu? menu = ui.GetPanel(ui.current)?.GetComponent<ListMenu>();
-        if (menu == null || !menu.gameObject.activeInHierarchy) return;
         switch (ui.current)
         {
-            case PanelType.Paused: Paused(menu, input); break;
-            case PanelType.Continue: Continue(menu, input); break;
+            case PanelType.Splash:
+            case PanelType.Logo:
+            case PanelType.Intro:
+                FirstScreen(ui, input);
+                return;
+            case PanelType.SelectPlayer:
+                Select(controller, Shown<SelectCharacterPanel>(ui, PanelType.SelectPlayer), input);
+                return;
+        }
+        if (controller.player != PlayerConsole.P1) return;
+        switch (ui.current)
+        {
+            case PanelType.Title: Title(Shown<TitlePanel>(ui, PanelType.Title), input); break;
+            case PanelType.Options: Options(Shown<OptionsPanel>(ui, PanelType.Options), input); break;
+            case PanelType.Paused: Paused(Shown<ListMenu>(ui, PanelType.Paused), input); break;
+            case PanelType.Continue: Continue(Shown<ListMenu>(ui, PanelType.Continue), input); break;
         }
     }
 
-    static void Paused(ListMenu menu, InputData input)
+    /// <summary>The panel's component while its object is shown, else none.</summary>
+    static T? Shown<T>(UiController ui, PanelType panel) where T : Component
     {
+        T? c = ui.GetPanel(panel)?.GetComponent<T>();
+        return c != null && c.gameObject.activeInHierarchy ? c : null;
+    }
+
+    /// <summary>Start, or the keyboard's B, skips the splash, the logo or the intro.</summary>
+    static void FirstScreen(UiController ui, InputData input)
+    {
+        if (!input.HasStart(press) && !Input.GetKeyDown(KeyCode.B)) return;
+        GameObject? panel = ui.GetPanel(ui.current);
+        panel?.GetComponent<SplashPanel>()?.Skip();
+        panel?.GetComponent<LogoPanel>()?.Skip();
+        panel?.GetComponent<IntroPanel>()?.Skip();
+    }
+
+    static void Title(TitlePanel? title, InputData input)
+    {
+        if (ModeSetting.inst?.version == GameVersion.Debug && Input.GetKeyDown(KeyCode.F12)) InputManager.inst?.LockQuorro();
+        if (title == null) return;
+        switch (title.state)
+        {
+            case TitlePanel.TitlePanelState.PressStart:
+                if (input.HasStart(press)) title.OnPressStart();
+                else if (input.HasSelect(press) || input.HasD(press)) title.OnPressSelect();
+                else if (input.HasU(press)) title.OnPressUp();
+                else if (input.HasA(press, false)) title.OnPressConfirm();
+                break;
+            case TitlePanel.TitlePanelState.Mode: TitleMenu(title.gameMode, input); break;
+            case TitlePanel.TitlePanelState.MainMenu: TitleMenu(title.mainMenu, input); break;
+            case TitlePanel.TitlePanelState.AiSetting: TitleMenu(title.aiSetting, input); break;
+        }
+    }
+
+    static void TitleMenu(ListMenu? menu, InputData input)
+    {
+        if (menu == null) return;
+        if (input.HasStart(press)) menu.OnPressStart();
+        else if (input.HasSelect(press) || input.HasD(press)) menu.OnPressSelect();
+        else if (input.HasU(press)) menu.OnPressUp();
+        else if (input.HasA(press, false)) menu.OnPressConfirm();
+        else if (input.HasR(press)) menu.OnPressModify();
+        else if (input.HasL(press)) menu.OnPressBackModify();
+        else if (input.HasB(press, false)) menu.OnPressCancel();
+        else
+        {
+            if (Input.GetKeyDown(KeyCode.W)) menu.OnPressUp();
+            if (Input.GetKeyDown(KeyCode.S)) menu.OnPressSelect();
+            if (Input.GetKeyDown(KeyCode.B)) menu.OnPressStart();
+            else if (Input.GetKeyDown(KeyCode.J)) menu.OnPressConfirm();
+            else if (Input.GetKeyDown(KeyCode.K)) menu.OnPressBackModify();
+        }
+    }
+
+    /// <summary>The options: Start and Select first, then the first of up, down, right, left, A
+    /// and B, each also fed to the life code.</summary>
+    static void Options(OptionsPanel? options, InputData input)
+    {
+        if (options == null) return;
+        if (input.HasStart(press)) options.OnPressStart();
+        else if (input.HasSelect(press)) options.OnPressSelect();
+        else if (input.HasU(press)) { options.OnPressUp(); options.OnInputKey(InputKey.Up); }
+        else if (input.HasD(press)) { options.OnPressSelect(); options.OnInputKey(InputKey.Down); }
+        else if (input.HasR(press)) { options.OnPressRight(); options.OnInputKey(InputKey.Right); }
+        else if (input.HasL(press)) { options.OnPressLeft(); options.OnInputKey(InputKey.Left); }
+        else if (input.HasA(press, false)) { options.OnPressModify(); options.OnInputKey(InputKey.A); }
+        else if (input.HasB(press, false)) { options.OnPressCancel(); options.OnInputKey(InputKey.B); }
+        else
+        {
+            if (Input.GetKeyDown(KeyCode.W)) { options.OnPressUp(); options.OnInputKey(InputKey.Up); }
+            if (Input.GetKeyDown(KeyCode.S)) { options.OnPressSelect(); options.OnInputKey(InputKey.Down); }
+            if (Input.GetKeyDown(KeyCode.B)) options.OnPressStart();
+            else if (Input.GetKeyDown(KeyCode.J)) options.OnPressModify();
+            else if (Input.GetKeyDown(KeyCode.K)) options.OnPressCancel();
+        }
+    }
+
+    /// <summary>Each player in the game moves and picks with its own keys (or those lent to it);
+    /// the directions and B also go to the unlock codes.</summary>
+    static void Select(InputController controller, SelectCharacterPanel? select, InputData input)
+    {
+        if (select == null) return;
+        if (ModeSetting.inst?.version == GameVersion.Debug && Input.GetKeyDown(KeyCode.Space)) select.ToggleLockedOnes();
+        PlayerConsole p = controller.player;
+        if ((int)p >= (GameController.inst?.config?.player ?? 1)) return;
+        if (input.HasA(press, false) || input.HasStart(press)) select.OnPressStart(p);
+        if (input.HasSelect(press)) select.OnPressSelect(p);
+        if (input.HasU(press))
+        {
+            select.OnPressUp(p);
+            select.OnInputKey(InputKey.Up);
+        }
+        if (input.HasD(press))
+        {
+            select.OnPressSelect(p);
+            select.OnInputKey(InputKey.Down);
+        }
+        if (input.HasL(press)) select.OnInputKey(InputKey.Left);
+        if (input.HasR(press)) select.OnInputKey(InputKey.Right);
+        if (input.HasB(press, true)) select.OnInputKey(InputKey.B);
+    }
+
+    static void Paused(ListMenu? menu, InputData input)
+    {
+        if (menu == null) return;
         if (input.HasStart(press)) menu.OnPressStart();
         else if (input.HasSelect(press) || input.HasD(press)) menu.OnPressSelect();
         else if (input.HasU(press)) menu.OnPressUp();
@@ -40,8 +156,9 @@ public static class MenuInput
         else if (Input.GetKeyDown(KeyCode.K)) menu.OnPressCancel();
     }
 
-    static void Continue(ListMenu menu, InputData input)
+    static void Continue(ListMenu? menu, InputData input)
     {
+        if (menu == null) return;
         if (input.HasStart(press)) menu.OnPressStart();
         if (input.HasA(press, false)) menu.OnPressConfirm();
         if (input.HasSelect(press)) menu.OnPressSelect();

@@ -24,7 +24,7 @@ public sealed class DataFileReader
     /// <summary>The file's root object; none (logged) when it is missing, unreadable or no object.</summary>
     public JsonDocument? Open()
     {
-        byte[]? bytes = ContentFile.ReadBytes(file, message => Fail(JsonPath.root, message));
+        byte[]? bytes = ContentFile.ReadBytes(file, message => Fail("", message));
         if (bytes == null || !DesignerJsonScan.Check(bytes, Fail)) return null;
         try
         {
@@ -42,7 +42,8 @@ public sealed class DataFileReader
 
     public void Fail(string path, string message)
     {
-        string line = file + ": " + path + ": " + message;
+        // A fault of the whole file (missing, a FIFO, too big) has no path.
+        string line = file + ": " + (path.Length > 0 ? path + ": " : "") + message;
         errors.Add(line);
         Log.Error(line + "; the default is used.");
     }

@@ -104,10 +104,10 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
     public static TheoryData<string, string, byte[], string> badTexts() => new()
     {
-        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, " (line 3) is not UTF-8" },
-        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "$.keyboardKeys[0].keys: holds an escape that is no character" },
-        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, " (line 10) is not UTF-8" },
-        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "$.deadZones: holds an escape that is no character" },
+        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "$.keyboardKeys[0].keys.a: not UTF-8 text" },
+        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "$.keyboardKeys[0].keys.a: not UTF-8 text" },
+        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "$.joystick1Keys[0].<a name that is not text>: not UTF-8 text" },
+        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "$.deadZones.<a name that is not text>: not UTF-8 text" },
     };
 
     [Theory]
@@ -141,7 +141,7 @@ public sealed class KeyMapsDataCheckTests : IDisposable
             using (new FileStream(at, FileMode.Open, FileAccess.Write)) { }
             Assert.Fail("the key maps waited for a writer on the FIFO");
         }
-        Assert.Equal(at + ": $: is empty or not a plain file", Assert.Single((await load).errors));
+        Assert.Equal(at + ": is a FIFO, not a file", Assert.Single((await load).errors));
     }
 
     [Fact]

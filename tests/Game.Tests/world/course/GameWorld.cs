@@ -15,15 +15,15 @@ public sealed class GameWorld : IDisposable
     public readonly Scene scene;
     public DateTime wallClock = new(2024, 1, 1, 12, 0, 0);
 
-    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.Options, int players = 1, Action<MemoryPreferences>? settings = null,
-        JusticeRoad.Game.Sound.SoundLibrary? sounds = null)
+    public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.BossRushClear, int players = 1, Action<MemoryPreferences>? settings = null,
+        JusticeRoad.Game.Sound.SoundLibrary? sounds = null, JusticeRoad.Game.Art.ArtLibrary? art = null)
     {
         SaveManager.Open(saved);
         settings?.Invoke(saved);
         App.Reset(7);
         App.clock = () => wallClock;
         ScreenEffects.inst.Reset();
-        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), null, startPanel, sounds);
+        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), art, startPanel, sounds);
         config.player = players;
     }
 
@@ -33,7 +33,15 @@ public sealed class GameWorld : IDisposable
     public StageManager stages => StageManager.inst!;
     public CameraManager camera => CameraManager.inst!;
     public UiController ui => UiController.inst!;
-    public Hud hud => Hud.inst!;
+    /// <summary>The HUD; a test that asks before any game has shown the stage panel wakes it as
+    /// that showing would, with the number of players set now.</summary>
+    public Hud hud => Hud.inst ?? WakeHud();
+
+    Hud WakeHud()
+    {
+        ui.GetPanel(PanelType.Stage)!.SetActive(true);
+        return Hud.inst!;
+    }
     public Stage? stage => game.currentStage;
 
     /// <summary>Runs rendered frames of 1/60 s; the wall clock moves with them.</summary>
@@ -96,5 +104,6 @@ public sealed class GameWorld : IDisposable
         ItemManager.inst = null;
         VfxManager.inst = null;
         ModeSetting.inst = null;
+        ArtManager.inst = null;
     }
 }

@@ -49,7 +49,7 @@ public sealed class RegistryTests : IDisposable
         AvatarController stranger = world.scene.CreateObject("Stranger").AddComponent<AvatarController>();
         stranger.gang = Gang.Justice;
         registry.RemoveMember(stranger);
-        Assert.Equal(PanelType.Options, world.ui.current);
+        Assert.Equal(PanelType.BossRushClear, world.ui.current);
         Assert.Empty(registry.deads);
     }
 
@@ -60,11 +60,11 @@ public sealed class RegistryTests : IDisposable
         Fighter(Gang.Crowfang);
 
         registry.RemoveMember(a);
-        Assert.Equal(PanelType.Options, world.ui.current);
+        Assert.Equal(PanelType.BossRushClear, world.ui.current);
         Assert.Empty(registry.deads);
 
         registry.RemoveMember(b);
-        Assert.NotEqual(PanelType.Options, world.ui.current);
+        Assert.NotEqual(PanelType.BossRushClear, world.ui.current);
         Assert.Equal(new[] { b }, registry.deads);
         Assert.Equal(1, world.stage!.currentStep);
     }
@@ -85,6 +85,24 @@ public sealed class RegistryTests : IDisposable
         Assert.Equal(0, wave.count);
         Assert.Equal(2, world.stage.currentStep);
         Assert.True(registry.IsAllBossesGone());
+    }
+
+    [Fact]
+    public void A_boss_destroyed_with_its_stage_leaves_the_boss_list_so_the_next_boss_can_clear_it()
+    {
+        AvatarController first = Fighter(Gang.Crowfang);
+        registry.AddBoss(first);
+        first.gameObject.Destroy();
+        world.Frames(1);
+        Assert.True(registry.IsAllBossesGone());
+
+        AvatarController next = Fighter(Gang.Crowfang);
+        registry.AddBoss(next);
+        var wave = world.scene.CreateObject("Wave", world.stage!.GetCurrentStep()!.gameObject).AddComponent<EnemyGenerator>();
+        wave.count = 2;
+        world.stage.GetCurrentStep()!.egs = new EnemyGenerator?[] { wave };
+        registry.RemoveBoss(next);
+        Assert.Equal(0, wave.count); // the all-bosses-gone event stopped the wave
     }
 
     [Fact]
@@ -115,15 +133,16 @@ public sealed class RegistryTests : IDisposable
     {
         world.config.player = 2;
         world.config.isShowCursors = true;
+        Assert.NotNull(world.hud);
         registry.players[0].life = 1;
         registry.players[1].life = 1;
         registry.players[0].avatar = Fighter(Gang.Justice);
         registry.players[1].avatar = Fighter(Gang.Justice);
         for (int i = 2; i < fighters; i++) Fighter(Gang.Crowfang);
 
-        Assert.Equal(shown, world.hud.playerTips[0]);
-        Assert.Equal(shown, world.hud.playerTips[1]);
-        Assert.False(world.hud.playerTips[2]);
+        Assert.Equal(shown, world.hud.IsPlayerTipShown((PlayerConsole)0));
+        Assert.Equal(shown, world.hud.IsPlayerTipShown((PlayerConsole)1));
+        Assert.False(world.hud.IsPlayerTipShown((PlayerConsole)2));
     }
 
     [Fact]

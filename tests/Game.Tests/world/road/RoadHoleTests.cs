@@ -35,7 +35,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void UnitStandingInAHoleFallsInAndIsGone()
+    public void Unit_standing_in_a_hole_falls_in_and_is_gone()
     {
         var unit = AddUnit(0f, -2.5f);
         long start = scene.time.fixedStepIndex;
@@ -56,7 +56,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void UnitWithOneFootOutsideStaysAndDoesNotRememberTheHole()
+    public void Unit_with_one_foot_outside_stays_and_does_not_remember_the_hole()
     {
         var unit = AddUnit(0.9f, -2.5f);
 
@@ -68,7 +68,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void UnitInTheAirRemembersTheHoleAndFallsOnceItStandsThere()
+    public void Unit_in_the_air_remembers_the_hole_and_falls_once_it_stands_there()
     {
         var unit = AddUnit(0f, -2.5f);
         unit.gameObject.position = new Vector3(0f, -2f, -2.5f); // half a unit up
@@ -85,7 +85,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void UnitThatCannotDropRemembersTheHoleOnly()
+    public void Unit_that_cannot_drop_remembers_the_hole_only()
     {
         var unit = AddUnit<AnchoredUnit>(0f, -2.5f);
 
@@ -97,7 +97,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void FighterFlyingFromAHitCrossesWithoutDropping()
+    public void Fighter_flying_from_a_hit_crosses_without_dropping()
     {
         var fighter = AddUnit<AvatarController>(0f, -2.5f);
         fighter.state = State.Blow;
@@ -111,7 +111,7 @@ public class RoadHoleTests : UnitWorld
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void GrabbedFighterFallsOnlyWithItsGrabber(bool grabberInHole, bool falls)
+    public void Grabbed_fighter_falls_only_with_its_grabber(bool grabberInHole, bool falls)
     {
         var grabber = AddUnit<AvatarController>(5f, -2.5f, "Grabber");
         var victim = AddUnit<AvatarController>(0f, -2.5f, "Victim");
@@ -125,7 +125,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void UnitWalkingOutDuringItsFallIsNoLongerCounted()
+    public void Unit_walking_out_during_its_fall_is_no_longer_counted()
     {
         var unit = AddUnit(0f, -2.5f);
         scene.FixedSteps(1);
@@ -139,7 +139,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void OtherCollidersInTheHoleAreLeftAlone()
+    public void Other_colliders_in_the_hole_are_left_alone()
     {
         var rock = scene.CreateObject("Rock");
         rock.position = new Vector3(0f, -2.5f, -2.5f);
@@ -156,7 +156,7 @@ public class RoadHoleTests : UnitWorld
     [InlineData(1f, 10)]
     [InlineData(2f, 19)]    // 18.86 steps end on the 19th
     [InlineData(5f, 25)]    // 47 steps, cut to the longest fall
-    public void FallIntoAHoleLastsItsStepCount(float depth, int steps)
+    public void Fall_into_a_hole_lasts_its_step_count(float depth, int steps)
     {
         hole.depth = depth;
         var unit = AddUnit(6f, -2.5f);
@@ -170,7 +170,7 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
-    public void StartPutsTheMarkersOnTheGroundLine()
+    public void Start_puts_the_markers_on_the_ground_line()
     {
         scene.Frames(1);
 
@@ -183,11 +183,11 @@ public class RoadHoleTests : UnitWorld
     [InlineData(-5f, "SafeLeft")]
     [InlineData(1.5f, "SafeRight")]
     [InlineData(0f, "SafeLeft")] // a tie goes to the first
-    public void ClosestSafePlaceIsTheNearestAlongX(float x, string expected) =>
+    public void Closest_safe_place_is_the_nearest_along_X(float x, string expected) =>
         Assert.Equal(expected, hole.GetClosestSafePos(new Vector2(x, 100f))!.name);
 
     [Fact]
-    public void ExitIsTheOtherSafePlace()
+    public void Exit_is_the_other_safe_place()
     {
         Assert.Same(right, hole.GetExitPos(left));
         Assert.Same(left, hole.GetExitPos(right));

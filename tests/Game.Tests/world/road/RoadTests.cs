@@ -26,7 +26,7 @@ public class RoadTests
     }
 
     [Fact]
-    public void PlainRoadIsTheSameEverywhere()
+    public void Plain_road_is_the_same_everywhere()
     {
         var road = NewRoad(new Vector2(-3f, 30f), new Vector2(-0.5f, -3.5f));
 
@@ -38,7 +38,7 @@ public class RoadTests
     }
 
     [Fact]
-    public void NewZoneStartsAsTheDefaultRoad()
+    public void New_zone_starts_as_the_default_road()
     {
         var zone = scene.CreateObject("Zone").AddComponent<RoadZone>();
 
@@ -53,7 +53,7 @@ public class RoadTests
     [InlineData(-2.5f, -7f, 7f)]    // half way
     [InlineData(0f, -4f, 4f)]       // beyond the far line: clamped to it
     [InlineData(-6f, -10f, 10f)]    // beyond the near line: clamped to it
-    public void ZoneWidthFollowsTheSlantedSides(float depth, float left, float right)
+    public void Zone_width_follows_the_slanted_sides(float depth, float left, float right)
     {
         Vector2 w = NewZone().GetWidth(depth);
 
@@ -66,7 +66,7 @@ public class RoadTests
     [InlineData(-1f)]
     [InlineData(-4f)]
     [InlineData(3f)]
-    public void ZoneWithBothLinesAtOneDepthGivesThatLinesWidth(float depth)
+    public void Zone_with_both_lines_at_one_depth_gives_that_lines_width(float depth)
     {
         var zone = NewZone(far: -2f, near: -2f);
 
@@ -84,7 +84,7 @@ public class RoadTests
     [InlineData(-7f, -2.5f)]    // and the left one
     [InlineData(10f, -4f)]      // at the near line's end: top meets bottom
     [InlineData(25f, -4f)]      // beyond it: the same
-    public void ZoneFarEdgeSlantsDownOutsideTheFarLine(float x, float top)
+    public void Zone_far_edge_slants_down_outside_the_far_line(float x, float top)
     {
         Vector2 h = NewZone().GetHeight(x);
 
@@ -93,7 +93,7 @@ public class RoadTests
     }
 
     [Fact]
-    public void ZoneWithSidesThatDoNotSlantStopsSlantingAtTheirEnd()
+    public void Zone_with_sides_that_do_not_slant_stops_slanting_at_their_end()
     {
         var zone = NewZone();
         zone.bottomWidth = zone.topWidth;
@@ -108,7 +108,7 @@ public class RoadTests
     [InlineData(0f)]
     [InlineData(9.5f)]
     [InlineData(40f)]
-    public void ZoneWithEqualLinesBehavesLikeARoad(float at)
+    public void Zone_with_equal_lines_behaves_like_a_road(float at)
     {
         var road = NewRoad(new Vector2(-10f, 10f), new Vector2(-1f, -4f));
         var zone = NewZone();
@@ -120,5 +120,5 @@ public class RoadTests
     }
 
     [Fact]
-    public void ZoneIsWidestAtItsNearLine() => Assert.Equal(new Vector2(-10f, 10f), NewZone().GetMaxWidth());
+    public void Zone_is_widest_at_its_near_line() => Assert.Equal(new Vector2(-10f, 10f), NewZone().GetMaxWidth());
 }

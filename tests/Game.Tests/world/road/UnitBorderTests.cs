@@ -15,7 +15,7 @@ public class UnitBorderTests : UnitWorld
     [InlineData(-9f, -4f)]
     [InlineData(-1f, -1f)]
     [InlineData(-4f, -4f)]
-    public void RoadClampKeepsDepthOnTheRectangle(float z, float expected)
+    public void Road_clamp_keeps_depth_on_the_rectangle(float z, float expected)
     {
         var unit = AddUnit(0f, -2f);
 
@@ -27,7 +27,7 @@ public class UnitBorderTests : UnitWorld
     [InlineData(12f, 10f)]
     [InlineData(-30f, -10f)]
     [InlineData(3f, 3f)]
-    public void StageClampKeepsXOnTheRectangle(float x, float expected)
+    public void Stage_clamp_keeps_x_on_the_rectangle(float x, float expected)
     {
         var unit = AddUnit(0f, -2f);
 
@@ -36,7 +36,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void MoveBeyondTheStageEdgeEndsOnTheEdgeAfterItsFullTime()
+    public void Move_beyond_the_stage_edge_ends_on_the_edge_after_its_full_time()
     {
         SetScreen(0f, 30f);
         var unit = AddUnit(8f, -2f);
@@ -52,7 +52,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void UnitThatMayLeaveTheStageGoesAllTheWay()
+    public void Unit_that_may_leave_the_stage_goes_all_the_way()
     {
         SetScreen(0f, 30f);
         var unit = AddUnit(8f, -2f);
@@ -67,7 +67,7 @@ public class UnitBorderTests : UnitWorld
     [Theory]
     [InlineData(false, 7.5f)]
     [InlineData(true, 9f)]
-    public void MoveStopsAtTheWalkScreenUnlessTheUnitMayLeaveIt(bool canLeaveScreen, float end)
+    public void Move_stops_at_the_walk_screen_unless_the_unit_may_leave_it(bool canLeaveScreen, float end)
     {
         var unit = AddUnit(0f, -2f);
         unit.canLeaveScreen = canLeaveScreen;
@@ -79,7 +79,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void DepthMoveStopsAtTheRoadAndKeepsTheHeight()
+    public void Depth_move_stops_at_the_road_and_keeps_the_height()
     {
         var unit = AddUnit(0f, -2f);
         unit.gameObject.position = new Vector3(0f, 0.5f, -2f); // in the air
@@ -91,7 +91,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void UnitExactlyOnARoadEdgeIsOffTheRoadAndAMovePutsItOnTheGroundThere()
+    public void Unit_exactly_on_a_road_edge_is_off_the_road_and_a_move_puts_it_on_the_ground_there()
     {
         var unit = AddUnit(0f, -1f);
         Assert.False(unit.IsOnRoad());
@@ -105,7 +105,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void MoveOnTheRoadLeavesTheHeightAlone()
+    public void Move_on_the_road_leaves_the_height_alone()
     {
         var unit = AddUnit(0f, -2f);
 
@@ -126,7 +126,7 @@ public class UnitBorderTests : UnitWorld
     [InlineData(7f, -3f, -3f)]
     [InlineData(12f, 0f, -4f)]      // past the near line's end only the near line is left
     [InlineData(0f, -9f, -4f)]
-    public void RoadClampFollowsTheTrapezoid(float x, float z, float expected)
+    public void Road_clamp_follows_the_trapezoid(float x, float z, float expected)
     {
         Trapezoid();
         var unit = AddUnit(x, -4f);
@@ -140,7 +140,7 @@ public class UnitBorderTests : UnitWorld
     [InlineData(-2.5f, 9f, 7f)]
     [InlineData(-4f, 9f, 9f)]
     [InlineData(-2.5f, -9f, -7f)]
-    public void StageClampFollowsTheTrapezoid(float z, float x, float expected)
+    public void Stage_clamp_follows_the_trapezoid(float z, float x, float expected)
     {
         Trapezoid();
         var unit = AddUnit(0f, z);
@@ -150,7 +150,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void MoveOnTheTrapezoidStopsAtTheSlantedSide()
+    public void Move_on_the_trapezoid_stops_at_the_slanted_side()
     {
         Trapezoid();
         SetScreen(-20f, 20f);
@@ -163,7 +163,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void MoveIntoTheCornerOfTheTrapezoidEndsOnItsEdgeOnTheGround()
+    public void Move_into_the_corner_of_the_trapezoid_ends_on_its_edge_on_the_ground()
     {
         Trapezoid();
         SetScreen(-20f, 20f);
@@ -181,7 +181,7 @@ public class UnitBorderTests : UnitWorld
     // ---- screen, walk and step borders
 
     [Fact]
-    public void WalkBorderIsTheWalkScreenInsideTheStage()
+    public void Walk_border_is_the_walk_screen_inside_the_stage()
     {
         SetScreen(5f, 21f);
         var unit = AddUnit(8f, -2f);
@@ -195,7 +195,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void StepBorderEndsJustPastTheCurrentStep()
+    public void Step_border_ends_just_past_the_current_step()
     {
         var first = scene.CreateObject("Step0").AddComponent<StageStep>();
         var second = scene.CreateObject("Step1").AddComponent<StageStep>();
@@ -211,7 +211,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void WithoutAStepTheStepTestIsTheScreenTest()
+    public void Without_a_step_the_step_test_is_the_screen_test()
     {
         var unit = AddUnit(7.9f, -2f);
 
@@ -221,7 +221,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void WithoutAStageOrCameraTheDefaultRoadHoldsAndTheScreenIsOpen()
+    public void Without_a_stage_or_camera_the_default_road_holds_and_the_screen_is_open()
     {
         controller.currentStage = null;
         camera.gameObject.Destroy();
@@ -234,7 +234,7 @@ public class UnitBorderTests : UnitWorld
     }
 
     [Fact]
-    public void ClampZCanPutTheUnitOnTheGround()
+    public void Clamp_z_can_put_the_unit_on_the_ground()
     {
         var unit = AddUnit(0f, -2f);
         unit.gameObject.position = new Vector3(0f, 3f, 0f);

@@ -40,7 +40,7 @@ public class UnitMoverTests : UnitWorld
     [InlineData(UnitMoveKind.Z)]
     [InlineData(UnitMoveKind.All)]
     [InlineData(UnitMoveKind.Still)]
-    public void MoveKilledByItsIdReportsAKillAndNoEnd(UnitMoveKind kind)
+    public void Move_killed_by_its_id_reports_a_kill_and_no_end(UnitMoveKind kind)
     {
         var id = new TweenId("Walk", unit.Id);
         Start(kind, 20, id);
@@ -60,7 +60,7 @@ public class UnitMoverTests : UnitWorld
     [InlineData(UnitMoveKind.Z)]
     [InlineData(UnitMoveKind.All)]
     [InlineData(UnitMoveKind.Still)]
-    public void CompletedMoveReportsItsEndAndNoKill(UnitMoveKind kind)
+    public void Completed_move_reports_its_end_and_no_kill(UnitMoveKind kind)
     {
         Tween t = Start(kind, 8, new TweenId("Walk", unit.Id));
         scene.FixedSteps(30);
@@ -74,7 +74,7 @@ public class UnitMoverTests : UnitWorld
     [InlineData(UnitMoveKind.X)]
     [InlineData(UnitMoveKind.All)]
     [InlineData(UnitMoveKind.Still)]
-    public void MoveKilledWithCompletionReportsOnlyItsEnd(UnitMoveKind kind)
+    public void Move_killed_with_completion_reports_only_its_end(UnitMoveKind kind)
     {
         var id = new TweenId("Jump", unit.Id);
         Start(kind, 20, id);
@@ -86,7 +86,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void DestroyingTheUnitKillsItsMove()
+    public void Destroying_the_unit_kills_its_move()
     {
         Start(UnitMoveKind.X, 20, default);
         scene.FixedSteps(3);
@@ -98,7 +98,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void WaitOfAGoneUnitNeitherStepsNorEnds()
+    public void Wait_of_a_gone_unit_neither_steps_nor_ends()
     {
         int steps = 0;
         unit.Still(Seconds(10), Note("end"), () => steps++);
@@ -114,7 +114,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void EndingFirstMoveClearsTheRecordWhileTheSecondStillRuns()
+    public void Ending_first_move_clears_the_record_while_the_second_still_runs()
     {
         unit.MoveX(3f, Seconds(5));
         scene.FixedSteps(2);
@@ -128,7 +128,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void MoveRecordsStartAndTarget()
+    public void Move_records_start_and_target()
     {
         unit.MoveX(3f, Seconds(10));
 
@@ -143,7 +143,7 @@ public class UnitMoverTests : UnitWorld
     [InlineData(7)]
     [InlineData(19)]
     [InlineData(25)]
-    public void MoverEndsOnExactlyItsStepCount(int steps)
+    public void Mover_ends_on_exactly_its_step_count(int steps)
     {
         long endedAt = -1;
         unit.MoveX(2f, Seconds(steps), onMoveEnd: () => endedAt = scene.time.fixedStepIndex);
@@ -156,7 +156,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void WaitCountsItsStepsAndCallsEveryStep()
+    public void Wait_counts_its_steps_and_calls_every_step()
     {
         long endedAt = -1;
         int updates = 0;
@@ -170,7 +170,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void ChainedMovesKeepExactStepCounts()
+    public void Chained_moves_keep_exact_step_counts()
     {
         long start = scene.time.fixedStepIndex, endedAt = -1;
         unit.BounceOnce(-2f, 1f, 9, () => endedAt = scene.time.fixedStepIndex);
@@ -184,7 +184,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void MovesStandStillWhilePaused()
+    public void Moves_stand_still_while_paused()
     {
         unit.MoveX(2f, Seconds(10));
         scene.FixedSteps(5);
@@ -200,7 +200,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void StepCallbackRunsAfterTheClamp()
+    public void Step_callback_runs_after_the_clamp()
     {
         float seen = float.NaN;
         unit.MoveX(30f, Seconds(4), onFixedUpdate: () => seen = unit.gameObject.position.X);
@@ -211,7 +211,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void BounceOutFallTakesTheDesignersCurveWhenAsked()
+    public void Bounce_out_fall_takes_the_designers_curve_when_asked()
     {
         var vfx = scene.CreateObject("Vfx").AddComponent<VfxManager>();
         vfx.fallEaseCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
@@ -226,7 +226,7 @@ public class UnitMoverTests : UnitWorld
     }
 
     [Fact]
-    public void StartingMovesAllocatesNothingOnceWarm()
+    public void Starting_moves_allocates_nothing_once_warm()
     {
         for (int i = 0; i < 4; i++) unit.MoveX(i, Seconds(2));
         scene.FixedSteps(4);

@@ -30,7 +30,7 @@ public class UnitQueryTests : UnitWorld
     [InlineData(-1f, false, 1)]
     [InlineData(1f, true, 1)]
     [InlineData(0f, true, 0)] // the same x: no turn, no call
-    public void FaceTurnsTowardsTheOtherX(float otherX, bool facesRight, int turns)
+    public void Face_turns_towards_the_other_X(float otherX, bool facesRight, int turns)
     {
         var other = AddUnit(otherX, -3f, "Other");
 
@@ -41,7 +41,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void FacingMissingThingsChangesNothing()
+    public void Facing_missing_things_changes_nothing()
     {
         unit.Face((Unit?)null);
         unit.Face((GameObject?)null);
@@ -51,7 +51,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void TurningMirrorsTheFlippedChildren()
+    public void Turning_mirrors_the_flipped_children()
     {
         var child = scene.CreateObject("Hand", unit.gameObject);
         child.localPosition = new Vector3(0.3f, 0.5f, 0f);
@@ -71,7 +71,7 @@ public class UnitQueryTests : UnitWorld
     [InlineData(false, -2f, false)]
     [InlineData(true, -2f, true)]
     [InlineData(true, 0f, false)]
-    public void FacesTargetOnlyWhenItIsAhead(bool isLeft, float targetX, bool expected)
+    public void Faces_target_only_when_it_is_ahead(bool isLeft, float targetX, bool expected)
     {
         unit.Face(isLeft);
         Assert.Equal(expected, unit.IsFaceTarget(new Vector3(targetX, 0f, 0f)));
@@ -85,11 +85,11 @@ public class UnitQueryTests : UnitWorld
     [InlineData(-2.5f, -1f, false)]    // below 0: own limit again
     [InlineData(-2.25f, 0.5f, true)]
     [InlineData(-2.5f, 0.5f, false)]   // strictly closer
-    public void DepthClosenessUsesTheUnitsOwnLimitUnlessGivenOne(float z, float limit, bool close) =>
+    public void Depth_closeness_uses_the_units_own_limit_unless_given_one(float z, float limit, bool close) =>
         Assert.Equal(close, unit.IsClosedZ(z, limit));
 
     [Fact]
-    public void ClosenessMeasuresFromTheCollider()
+    public void Closeness_measures_from_the_collider()
     {
         var body = scene.CreateObject("Body", unit.gameObject);
         body.localPosition = new Vector3(1f, 0f, -1f);
@@ -102,7 +102,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void DistanceAlongTheRoadOrThroughSpace()
+    public void Distance_along_the_road_or_through_space()
     {
         var other = AddUnit(3f, -6f);
 
@@ -116,7 +116,7 @@ public class UnitQueryTests : UnitWorld
     // ---- ray casts
 
     [Fact]
-    public void RayFindsTheNearestOtherUnitWithinAScreenWidth()
+    public void Ray_finds_the_nearest_other_unit_within_a_screen_width()
     {
         var far = AddUnit(5f, -2f, "Far");
         var near = AddUnit(2f, -2f, "Near");
@@ -131,7 +131,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void RayReachesExactlyOneScreenWidth()
+    public void Ray_reaches_exactly_one_screen_width()
     {
         AddUnit(16.2f, -2f, "JustInReach"); // its box starts at 16
         AddUnit(16.3f, -2f, "JustBeyond");
@@ -140,7 +140,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void FacedHoleIsTheNearestHoleAheadAndNothingWithoutHoles()
+    public void Faced_hole_is_the_nearest_hole_ahead_and_nothing_without_holes()
     {
         var go = scene.CreateObject("Hole");
         go.position = new Vector3(-4f, -2f, 0f);
@@ -165,13 +165,13 @@ public class UnitQueryTests : UnitWorld
     [InlineData(Direction.UpLeft, -1f, 1f)]
     [InlineData(Direction.DownRight, 1f, -1f)]
     [InlineData(Direction.None, 0f, 0f)]
-    public void DirectionVectorsAreNotNormalised(Direction dir, float x, float y) =>
+    public void Direction_vectors_are_not_normalised(Direction dir, float x, float y) =>
         Assert.Equal(new Vector2(x, y), Unit.GetDirVector(dir));
 
     // ---- composite motions
 
     [Fact]
-    public void BlowWithoutDistanceTakesSixtySixStepsAndStaysInPlace()
+    public void Blow_without_distance_takes_sixty_six_steps_and_stays_in_place()
     {
         long start = scene.time.fixedStepIndex, endedAt = -1;
         float topAt33 = float.NaN;
@@ -188,7 +188,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void BlowCarriesTheUnitItsDistanceAtItsSpeed()
+    public void Blow_carries_the_unit_its_distance_at_its_speed()
     {
         long start = scene.time.fixedStepIndex, endedAt = -1;
         unit.BlowAndDrop(true, new Vector2(2f, 1f), 0.125f, Ease.Linear, () => endedAt = scene.time.fixedStepIndex);
@@ -204,7 +204,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void BlowIsCancelledByItsId()
+    public void Blow_is_cancelled_by_its_id()
     {
         var id = new TweenId("Blow", unit.Id);
         bool ended = false;
@@ -221,13 +221,16 @@ public class UnitQueryTests : UnitWorld
     // ---- sprite, palette, collider
 
     [Fact]
-    public void PaletteChangesOnlyWhenAllowedOrForced()
+    public void Palette_changes_only_when_allowed_or_forced()
     {
         var red = new SpriteMaterial("Red", new Palette("Fighters"), 3);
         unit.canChangePalette = false;
 
         unit.ChangePalette(red);
-        Assert.Null(unit.GetMat());
+        // Refused: the sprite still wears its own palette's plain row.
+        Assert.NotSame(red, unit.GetMat());
+        Assert.Equal(0, unit.GetMat()!.row);
+        Assert.Same(unit.art!.palette, unit.GetMat()!.palette);
         unit.ChangePalette(red, isForced: true);
 
         Assert.Same(red, unit.GetMat());
@@ -238,7 +241,7 @@ public class UnitQueryTests : UnitWorld
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
-    public void ArmourGlowFollowsThePaletteWhenItHoldsTwoMaterials(int held, bool replaced)
+    public void Armour_glow_follows_the_palette_when_it_holds_two_materials(int held, bool replaced)
     {
         var glow = unit.gameObject.AddComponent<MaterialCycle>();
         for (int i = 0; i < held; i++) glow.materials.Add(new SpriteMaterial("Old" + i, null, i));
@@ -253,7 +256,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void BlinkHandsTheSpriteToTheEffectsAndStopShowsIt()
+    public void Blink_hands_the_sprite_to_the_effects_and_stop_shows_it()
     {
         scene.CreateObject("Vfx").AddComponent<VfxManager>();
         bool ended = false;
@@ -270,7 +273,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void ToggleColliderSwitchesTheBody()
+    public void Toggle_collider_switches_the_body()
     {
         unit.ToggleCollider(false);
         Assert.False(unit.cld!.enabled);
@@ -279,7 +282,7 @@ public class UnitQueryTests : UnitWorld
     }
 
     [Fact]
-    public void CopyOfAMovingUnitRunsNoMove()
+    public void Copy_of_a_moving_unit_runs_no_move()
     {
         unit.MoveX(5f, Seconds(20));
         scene.FixedSteps(2);

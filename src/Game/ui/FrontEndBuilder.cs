@@ -1,0 +1,114 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+using JusticeRoad.Game.Sound;
+
+namespace JusticeRoad.Game;
+
+/// <summary>Lays out the screens before play on the 256 x 224 game image: the splash, the logo,
+/// the title with its menus, the options, the character select and the stage map, and the stand-in panels.
+/// Without art the panels work the same and draw only their texts.</summary>
+public static partial class FrontEndBuilder
+{
+    public const int screenWidth = 256, screenHeight = 224;
+
+    static FrontEndArt? sharedArt;
+
+    /// <summary>The front-end pictures, painted once per program.</summary>
+    public static FrontEndArt art => sharedArt ??= FrontEndArt.Build();
+
+    public static void Build(Scene scene, GameObject root, UiController ui, ArtLibrary? look, SoundLibrary? sounds)
+    {
+        FrontEndArt? pictures = look != null ? art : null;
+        Splash(scene, Panel(scene, root, ui, PanelType.Splash), pictures);
+        Logo(scene, Panel(scene, root, ui, PanelType.Logo), pictures);
+        Panel(scene, root, ui, PanelType.KeySetting).AddComponent<KeySettingPanel>();
+        Panel(scene, root, ui, PanelType.Intro).AddComponent<IntroPanel>();
+        Options(scene, Panel(scene, root, ui, PanelType.Options), pictures);
+        Panel(scene, root, ui, PanelType.AiOptions).AddComponent<OptionsSubMenuStandIn>();
+        Panel(scene, root, ui, PanelType.Control).AddComponent<OptionsSubMenuStandIn>();
+        Panel(scene, root, ui, PanelType.Advanced).AddComponent<OptionsSubMenuStandIn>();
+        Title(scene, Panel(scene, root, ui, PanelType.Title), pictures);
+        Select(scene, Panel(scene, root, ui, PanelType.SelectPlayer), pictures, look);
+        Map(scene, Panel(scene, root, ui, PanelType.Map), pictures, look, sounds);
+    }
+
+    static GameObject Panel(Scene scene, GameObject root, UiController ui, PanelType type)
+    {
+        GameObject panel = scene.CreateObject(type + "Panel", root, active: false);
+        ui.panels[(int)type] = panel;
+        return panel;
+    }
+
+    // ---------------------------------------------------------------- widgets
+
+    static UiText Text(Scene scene, GameObject parent, string name, float x, float y, float width, float height,
+        TextAlignment align = TextAlignment.Left, string colour = "white")
+    {
+        UiText t = scene.CreateObject(name, parent).AddComponent<UiText>();
+        t.pixelPosition = new Vector2(x, y);
+        t.size = new Vector2(width, height);
+        t.alignment = align;
+        t.color = Colour(colour);
+        t.sortingOrder = 10;
+        return t;
+    }
+
+    /// <summary>A line of text across the whole screen, centred.</summary>
+    static UiText Centred(Scene scene, GameObject parent, string name, float y, float height = 8, string colour = "white") =>
+        Text(scene, parent, name, 0, y, screenWidth, height, TextAlignment.Center, colour);
+
+    static UiImage Image(Scene scene, GameObject parent, string name, Sprite? sprite, Palette? palette, int row,
+        float x, float y, Vector2 pivot, bool active = true)
+    {
+        UiImage i = scene.CreateObject(name, parent, active).AddComponent<UiImage>();
+        i.sprite = sprite;
+        i.palette = palette;
+        i.paletteRow = row;
+        i.pixelPosition = new Vector2(x, y);
+        i.pivot = pivot;
+        if (sprite != null) i.size = new Vector2(sprite.width, sprite.height);
+        return i;
+    }
+
+    static UiImage Box(Scene scene, GameObject parent, string name, float x, float y, float w, float h, string colour)
+    {
+        UiImage i = scene.CreateObject(name, parent).AddComponent<UiImage>();
+        i.pixelPosition = new Vector2(x, y);
+        i.size = new Vector2(w, h);
+        i.color = Colour(colour);
+        return i;
+    }
+
+    static UiAnim Flip(UiImage image, Sprite?[] frames, int hold)
+    {
+        UiAnim a = image.gameObject.AddComponent<UiAnim>();
+        a.aniImage = image;
+        a.animFrames = frames;
+        a.frame = hold;
+        return a;
+    }
+
+    static Color32 Colour(string name) => MasterPalette.TryGet(name, out Color32 c) ? c : Color32.white;
+
+    static readonly Vector2 centre = new(0.5f, 0.5f), topCentre = new(0.5f, 0f), foot = new(0.5f, 1f);
+
+    // ---------------------------------------------------------------- first screens
+
+    static void Splash(Scene scene, GameObject panel, FrontEndArt? pictures)
+    {
+        SplashPanel splash = panel.AddComponent<SplashPanel>();
+        UiImage logo = Image(scene, panel, "LogoAnim", pictures?.studio[0], pictures?.palette, FrontEndArt.steel,
+            screenWidth / 2, screenHeight / 2 - 8, centre, active: false);
+        if (pictures != null) Flip(logo, pictures.studio, 8);
+        splash.logoAnim = logo.gameObject;
+    }
+
+    static void Logo(Scene scene, GameObject panel, FrontEndArt? pictures)
+    {
+        LogoPanel logo = panel.AddComponent<LogoPanel>();
+        Image(scene, panel, "GameLogo", pictures?.titleFull, pictures?.palette, FrontEndArt.gold, screenWidth / 2, 40, topCentre);
+        logo.desc = Centred(scene, panel, "Desc", 150, 8, "yellow3");
+        logo.anniversaryDesc = Centred(scene, panel, "AnniversaryDesc", 166, 8, "grey2");
+    }
+}
