@@ -72,6 +72,14 @@ public static class DesignerFiles
 
     static JsonValueKind Kind(JsonNode? node) => node?.GetValueKind() ?? JsonValueKind.Null;
 
+    /// <summary>The node at a path made by <see cref="Paths"/>.</summary>
+    public static JsonNode? Get(JsonNode root, string path)
+    {
+        JsonNode? node = root;
+        foreach (object step in Steps(path)) node = step is int n ? node![n] : node![(string)step];
+        return node;
+    }
+
     /// <summary>The node at a path made by <see cref="Paths"/> set to <paramref name="value"/>.</summary>
     public static void Set(JsonNode root, string path, JsonNode? value)
     {
@@ -141,6 +149,8 @@ public static class DesignerFiles
                 break;
             case "ui":
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
+                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
