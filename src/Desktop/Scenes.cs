@@ -2,7 +2,7 @@ namespace JusticeRoad.Desktop;
 
 /// <summary>The scenes of the program. The game is the first (a reset loads index 0); the program
 /// opens on the loader, which loads it; the pad test is a scene of its own;
-/// the engine's demonstration scene, the fighter tour and the scroll strips are fixtures of the window tests,
+/// the engine's demonstration scene, the fighter tour, the HUD tour, the talk tour and the scroll strips are fixtures of the window tests,
 /// started by name with --scene.</summary>
 static class Scenes
 {
@@ -12,5 +12,7 @@ static class Scenes
         .Add(Game.JoystickPanel.sceneName, Game.JoystickPanel.BuildScene)
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build)
+        .Add(HudTour.sceneName, () => HudTour.Build(options ?? new LaunchOptions()))
+        .Add(TalkTour.sceneName, () => TalkTour.Build(options ?? new LaunchOptions()))
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build);
 }

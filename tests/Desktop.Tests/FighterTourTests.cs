@@ -45,11 +45,11 @@ public sealed class FighterTourTests : IClassFixture<XDisplay>, IDisposable
         return images;
     }
 
-    static int Differences(GameImage a, GameImage b, int y0, int y1)
+    static int Differences(GameImage a, GameImage b, int y0, int y1, int x0 = 0)
     {
         int n = 0;
         for (int y = y0; y < y1; y++)
-            for (int x = 0; x < a.width; x++)
+            for (int x = x0; x < a.width; x++)
                 if (!a[x, y].Equals(b[x, y])) n++;
         return n;
     }
@@ -65,10 +65,12 @@ public sealed class FighterTourTests : IClassFixture<XDisplay>, IDisposable
         for (int i = 1; i < list.Count; i++)
             Assert.True(Differences(list[i - 1], list[i], 60, 200) > 40, "shot " + i + " shows the same picture as the one before");
 
-        // The sky and roof tops stay put while the fighter acts in place, and move once it has walked on.
+        // The sky and roof tops stay put while the fighter acts in place, and move once it has walked on;
+        // read right of the HUD's panel, which shows the bar of the fighter he punches.
         GameImage first = images["idle10"];
-        Assert.True(Differences(first, images["punchRecovery178"], 0, 40) < 20);
-        Assert.True(Differences(first, images["scrolled790"], 0, 40) > 1000);
+        const int rightOfHud = 140;
+        Assert.True(Differences(first, images["punchRecovery178"], 0, 40, rightOfHud) < 20);
+        Assert.True(Differences(first, images["scrolled790"], 0, 40, rightOfHud) > 1000);
     }
 
     [Fact]

@@ -96,17 +96,27 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         return image[x - 1, y].Equals(behind) || image[x + 1, y].Equals(behind);
     }
 
+    /// <summary>A colour as it shows through the HUD panels' dark backing.</summary>
+    static Color32 UnderHud(Color32 c)
+    {
+        float keep = (255 - HudBuilder.backing.a) / 255f;
+        return new Color32((byte)MathF.Round(c.r * keep), (byte)MathF.Round(c.g * keep), (byte)MathF.Round(c.b * keep), 255);
+    }
+
     /// <summary>The shift (pixels to the left) that best lays the layer's edges in band rows of
-    /// <paramref name="b"/> onto those of <paramref name="a"/>.</summary>
+    /// <paramref name="b"/> onto those of <paramref name="a"/>. The HUD stands still over the top
+    /// rows, so an edge also counts where it shows dimmed through the HUD's backing.</summary>
     static (int shift, int matches) BestShift(GameImage a, GameImage b, int y0, int y1, Color32 front, Color32 behind, int maxShift)
     {
+        Color32 dimFront = UnderHud(front), dimBehind = UnderHud(behind);
+        bool Edge(GameImage g, int x, int y) => IsEdge(g, x, y, front, behind) || IsEdge(g, x, y, dimFront, dimBehind);
         int best = 0, bestMatches = -1;
         for (int s = 0; s <= maxShift; s++)
         {
             int matches = 0;
             for (int y = y0; y < y1; y++)
                 for (int x = s; x < a.width; x++)
-                    if (IsEdge(a, x, y, front, behind) && IsEdge(b, x - s, y, front, behind)) matches++;
+                    if (Edge(a, x, y) && Edge(b, x - s, y)) matches++;
             if (matches > bestMatches) { best = s; bestMatches = matches; }
         }
         return (best, bestMatches);

@@ -19,6 +19,7 @@ public sealed class ArtLibrary
     readonly Dictionary<string, IndexedImage> suitCache = new(StringComparer.Ordinal);
     EffectArt? effectCache;
     PlayerTipArt? playerTipCache;
+    HudArt? hudCache;
     ItemArtSet? itemCache;
     BarrierArtSet? barrierCache;
 
@@ -114,6 +115,8 @@ public sealed class ArtLibrary
     public EffectArt effects => effectCache ??= EffectArt.Build(effectDescription, palettes);
 
     public PlayerTipArt playerTips => playerTipCache ??= PlayerTipArt.Build();
+
+    public HudArt hud => hudCache ??= HudArt.Build();
 
     public IEnumerable<string> itemNames => itemDescription.items.Keys;
 

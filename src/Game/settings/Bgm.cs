@@ -14,6 +14,8 @@ public sealed class Bgm : Component
     public float fadeTime = 1f;
     public Action? onPlayComplete;
     public float maxVol = 1f;
+    /// <summary>How long a track that has no clip counts as playing.</summary>
+    public const float missingClipSeconds = 3f;
 
     AudioClip? loopAfterIntro;
     Action? playLoopAfterIntro, onClipEnd;
@@ -116,10 +118,16 @@ public sealed class Bgm : Component
     }
 
     /// <summary>Switches to <paramref name="clip"/> and calls <paramref name="onComplete"/> when its
-    /// length has passed in game time. The clip already playing goes on untouched.</summary>
+    /// length has passed in game time. The clip already playing goes on untouched; a completion
+    /// still comes after its length, or after <see cref="missingClipSeconds"/> for a missing clip,
+    /// so nothing that waits for the music (the game-over reload) waits for ever.</summary>
     public void Play(AudioClip? clip, Action? onComplete)
     {
-        if (clip == null || aus == null || aus.clip == clip) return;
+        if (clip == null || aus == null || aus.clip == clip)
+        {
+            if (onComplete != null) scene.tweens.Delay(clip?.length ?? missingClipSeconds, onComplete).SetUpdate(TweenUpdate.Frame).SetTarget(this);
+            return;
+        }
         if (aus.clip != null) scene.tweens.Kill(new TweenId(aus.clip.name));
         onPlayComplete = onComplete;
         aus.Stop();

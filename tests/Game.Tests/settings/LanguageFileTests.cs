@@ -58,8 +58,7 @@ public sealed class LanguageFileTests : IDisposable
         keys.AddRange(Enum.GetNames<VSyncType>());
         keys.AddRange(Enum.GetNames<GameColorType>());
         foreach (InputKey k in Enum.GetValues<InputKey>()) if (k != InputKey.None) keys.Add(k.ToString().ToUpperInvariant());
-        var hud = new Hud();
-        keys.AddRange(hud.pausedTipKeys);
+        keys.AddRange(Hud.pausedTipKeys);
         List<string> missing = keys.FindAll(k => !english.ContainsKey(k));
         Assert.True(missing.Count == 0, string.Join(", ", missing));
     }

@@ -10,12 +10,19 @@ public sealed class PlayerDataTests : IDisposable
 
     readonly Scene scene = new("PlayerDataTests");
     readonly Hud hud;
+    readonly PlayerPanel panel;
     readonly PlayerData record;
     readonly AvatarController fighter;
 
     public PlayerDataTests()
     {
         hud = scene.CreateObject("Hud").AddComponent<Hud>();
+        // Player 2's panel shows the record's experience.
+        panel = scene.CreateObject("Panel2").AddComponent<PlayerPanel>();
+        panel.expDesc = scene.CreateObject("Exp").AddComponent<UiText>();
+        panel.expValue = scene.CreateObject("ExpValue").AddComponent<UiText>();
+        panel.expMax = scene.CreateObject("ExpMax").AddComponent<UiText>();
+        hud.threePlayerPanels[1] = panel;
         var table = scene.CreateObject("Levels").AddComponent<LevelConfig>();
         table.characterType = CharacterType.Tovin;
         table.levels = new AvatarLevel[thresholds.Length];
@@ -27,7 +34,11 @@ public sealed class PlayerDataTests : IDisposable
         fighter = scene.CreateObject("Tovin").AddComponent<AvatarController>();
         fighter.player = record;
         record.avatar = fighter;
+        panel.playerData = record;
     }
+
+    /// <summary>What the panel shows for the record as it stands.</summary>
+    string Shown => PlayerPanel.ExpText(record.exp, PlayerPanel.NextExp(record), App.screenWidth / (float)App.screenHeight < 1.2f);
 
     public void Dispose()
     {
@@ -52,7 +63,7 @@ public sealed class PlayerDataTests : IDisposable
 
         Assert.Equal(level, record.level);
         Assert.Equal(exp, record.EXP);
-        Assert.Equal(1, hud.expRefreshes[(int)PlayerConsole.P2]);
+        Assert.Equal(Shown, panel.expShown);
     }
 
     [Fact]
@@ -84,10 +95,12 @@ public sealed class PlayerDataTests : IDisposable
     public void Hud_is_refreshed_on_every_write_even_at_the_last_level()
     {
         record.level = 2;
-        record.EXP = 250;
-        record.EXP = 999; // level 3 -> 4
-        record.EXP = 5;   // last level: not recorded
-        Assert.Equal(3, hud.expRefreshes[(int)PlayerConsole.P2]);
+        foreach (int written in new[] { 250, 999, 5 }) // 2 -> 3, 3 -> 4, then the last level records nothing
+        {
+            panel.expValue!.text = "stale";
+            record.EXP = written;
+            Assert.Equal(Shown, panel.expShown);
+        }
         Assert.Equal(0, record.exp);
     }
 
@@ -96,10 +109,11 @@ public sealed class PlayerDataTests : IDisposable
     {
         using var log = new LogCapture();
         record.levelConfig = null;
+        panel.expValue!.text = "stale";
         record.EXP = 40;
         Assert.Equal(0, record.exp);
         Assert.True(log.Contains("no level table"));
-        Assert.Equal(1, hud.expRefreshes[(int)PlayerConsole.P2]);
+        Assert.Equal(Shown, panel.expShown);
     }
 
     [Fact]

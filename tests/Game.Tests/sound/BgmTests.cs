@@ -97,6 +97,31 @@ public sealed class BgmTests : IDisposable
     }
 
     [Fact]
+    public void A_completion_asked_of_a_missing_track_still_comes_after_the_stand_in_length()
+    {
+        int done = 0;
+        bgm.Play(BgmType.Thanks, () => done++);
+        rig.Run(Bgm.missingClipSeconds - 0.1);
+        Assert.Equal(0, done);
+        rig.Run(0.2);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void A_completion_asked_of_the_track_already_playing_comes_after_its_length()
+    {
+        int first = 0, second = 0;
+        bgm.Play(BgmType.GameOver, () => first++);
+        rig.Run(0.5);
+        bgm.Play(BgmType.GameOver, () => second++);
+        rig.Run(1.1);
+        Assert.Equal((1, 0), (first, second));
+        rig.Run(0.5); // 1.5 s after it was asked for
+        Assert.Equal((1, 1), (first, second));
+        Assert.Single(rig.Starts(over));
+    }
+
+    [Fact]
     public void A_missing_track_leaves_the_music_playing()
     {
         bgm.Play(BgmType.GameOver, true);

@@ -95,8 +95,8 @@ public sealed class GameSoundTests : IDisposable
     {
         world.config.creditsLeft = 0;
         world.registry.RemoveMember(world.registry.players[0].avatar!);
-        Assert.True(world.RunUntil(() => !world.ui.isChanging));
-        Assert.True(world.RunUntil(() => Bgm.inst!.current == BgmType.GameOver, 10));
+        // The screen starts its music as it is shown, in the dark.
+        Assert.True(world.RunUntil(() => Bgm.inst!.current == BgmType.GameOver));
         Assert.False(Bgm.inst!.aus!.loop);
         float length = sounds.Track(BgmType.GameOver)!.length;
         world.Frames((int)(length * 60) - 3);

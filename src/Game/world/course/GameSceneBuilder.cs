@@ -7,14 +7,13 @@ namespace JusticeRoad.Game;
 
 /// <summary>Assembles the game scene in code. The managers register in this order: the settings
 /// object, the registry (the dialogue table the controller builds reads its player slots), the
-/// game controller (the HUD reads the settings through it), the HUD, then the others. The scene
-/// starts on the stage panel, so a story game starts at once.</summary>
+/// game controller, then the others; the HUD, on the stage panel, registers when a game first
+/// shows that panel and reads the settings through the controller. The scene starts on the
+/// stage panel, so a story game starts at once.</summary>
 public static class GameSceneBuilder
 {
     public const string sceneName = "Game";
     public const int sfxSources = 8;
-    /// <summary>World units from a fighter's feet up to the point of its player arrow.</summary>
-    public const float playerTipHeight = 1.95f;
 
     static ArtLibrary? sharedArt;
     static SoundLibrary? sharedSound;
@@ -98,7 +97,6 @@ public static class GameSceneBuilder
             c.timerSys = go.AddComponent<GameTimerSys>();
             c.moveShadowSys = MoveShadows(scene, templates, look);
         });
-        Activate(scene, "Hud", (GameObject go, Hud h) => BuildHud(scene, go, h, look));
         AddCamera(scene);
         Activate(scene, "StageManager", (GameObject go, StageManager m) =>
         {
@@ -154,37 +152,6 @@ public static class GameSceneBuilder
         return trails;
     }
 
-    static void BuildHud(Scene scene, GameObject go, Hud hud, ArtLibrary? look)
-    {
-        PlayerTipArt? arrows = look?.playerTips;
-        for (int i = 0; i < hud.tips.Length; i++) hud.tips[i] = PlayerTip(scene, go, (PlayerConsole)i, arrows);
-        hud.goTip = scene.CreateObject("GoTip", go, active: false);
-        hud.goTip.position = new Vector3(0f, 1.5f, 0f);
-        for (int i = 0; i < hud.panels.Length; i++)
-            hud.panels[i] = scene.CreateObject("PlayerPanel" + (i + 1), go).AddComponent<PlayerPanel>();
-    }
-
-    /// <summary>The arrow over a player: above the fighter's head, over every figure.</summary>
-    static PlayerTip PlayerTip(Scene scene, GameObject hud, PlayerConsole console, PlayerTipArt? arrows)
-    {
-        GameObject go = scene.CreateObject("PlayerTip" + ((int)console + 1), hud, active: false);
-        SpriteRenderer art = go.AddComponent<SpriteRenderer>();
-        art.sortingLayer = SortingLayers.Effect;
-        UnitTracer tracer = go.AddComponent<UnitTracer>();
-        tracer.Init(null, false, true, new Vector3(0f, playerTipHeight, 0f), false, Vector3.Zero, false);
-        PlayerTip tip = go.AddComponent<PlayerTip>();
-        tip.console = console;
-        tip.tracer = tracer;
-        tip.art = art;
-        if (arrows != null)
-        {
-            art.palette = arrows.palette;
-            art.paletteRow = (int)console;
-            tip.en = tip.cn = arrows.arrows[(int)console];
-        }
-        return tip;
-    }
-
     static void AddCamera(Scene scene)
     {
         GameObject go = scene.CreateObject("Camera", active: false);
@@ -214,22 +181,20 @@ public static class GameSceneBuilder
         return hit;
     }
 
+    /// <summary>The scene's first panel is switched on, but for the stage panel: a scene that
+    /// starts on it starts a game, which shows it, so the HUD on it wakes with the number of
+    /// players already chosen.</summary>
     static void BuildPanels(Scene scene, GameObject go, UiController ui, PanelType startPanel, ArtLibrary? look, SoundLibrary? sounds)
     {
         ui.current = startPanel;
-        ui.panels[(int)PanelType.Stage] = scene.CreateObject("StagePanel", go, active: false);
+        GameObject stage = scene.CreateObject("StagePanel", go, active: false);
+        ui.panels[(int)PanelType.Stage] = stage;
+        HudBuilder.Build(scene, stage, look);
         FrontEndBuilder.Build(scene, go, ui, look, sounds);
-        Panel<PausedPanel>(scene, go, ui, PanelType.Paused);
-        Panel<ContinuePanel>(scene, go, ui, PanelType.Continue);
-        Panel<GameOverPanel>(scene, go, ui, PanelType.GameOver);
-        ui.GetPanel(startPanel)?.SetActive(true);
-    }
-
-    static void Panel<T>(Scene scene, GameObject parent, UiController ui, PanelType type) where T : Component, new()
-    {
-        GameObject panel = scene.CreateObject(type + "Panel", parent, active: false);
-        panel.AddComponent<T>();
-        ui.panels[(int)type] = panel;
+        ui.panels[(int)PanelType.Paused] = PausedPanel.Build(scene, go, look).gameObject;
+        ui.panels[(int)PanelType.Continue] = ContinuePanel.Build(scene, go, look).gameObject;
+        ui.panels[(int)PanelType.GameOver] = GameOverPanel.Build(scene, go, look).gameObject;
+        if (startPanel != PanelType.Stage) ui.GetPanel(startPanel)?.SetActive(true);
     }
 
     static AudioSource[] Sources(GameObject go)

@@ -72,6 +72,14 @@ public static class DesignerFiles
 
     static JsonValueKind Kind(JsonNode? node) => node?.GetValueKind() ?? JsonValueKind.Null;
 
+    /// <summary>The node at a path made by <see cref="Paths"/>.</summary>
+    public static JsonNode? Get(JsonNode root, string path)
+    {
+        JsonNode? node = root;
+        foreach (object step in Steps(path)) node = step is int n ? node![n] : node![(string)step];
+        return node;
+    }
+
     /// <summary>The node at a path made by <see cref="Paths"/> set to <paramref name="value"/>.</summary>
     public static void Set(JsonNode root, string path, JsonNode? value)
     {
@@ -151,6 +159,10 @@ public static class DesignerFiles
                     TextManager.LoadLanguage(new TextManager.NamedText(name, texts.Load(name)));
                 }
                 TextManager.TextTable.Clear();
+                break;
+            case "ui":
+                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             default:
                 throw new ArgumentException("no reader for " + relative);

@@ -104,15 +104,16 @@ public sealed class CameraScrollTests : IDisposable
     [Fact]
     public void Reaching_the_go_sign_hides_it()
     {
+        Assert.NotNull(world.hud);
         world.game.OnStepClear();
-        Assert.True(world.hud.isGoTipShown);
+        Assert.True(world.hud.isGoTipPlaying);
         Assert.Equal(12f - 2.5f, world.hud.GetGoTipPosX());
         world.camera.SetX(6f);
         world.AddFighter(Gang.Justice, 9.4f);
         world.Frames(1);
-        Assert.True(world.hud.isGoTipShown);
+        Assert.True(world.hud.isGoTipPlaying);
         world.AddFighter(Gang.Justice, 9.5f);
         world.Frames(1);
-        Assert.False(world.hud.isGoTipShown);
+        Assert.False(world.hud.isGoTipPlaying);
     }
 }

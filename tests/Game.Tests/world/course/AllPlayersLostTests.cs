@@ -3,7 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Tests.Course;
 
 /// <summary>When every player is lost: the continue or game-over panel, the stage cleared in the
-/// dark, and the stand-ins of both panels.</summary>
+/// dark, continuing and the game-over reload.</summary>
 public sealed class AllPlayersLostTests : IDisposable
 {
     readonly GameWorld world = new(startPanel: PanelType.Stage);
@@ -53,7 +53,7 @@ public sealed class AllPlayersLostTests : IDisposable
     }
 
     [Fact]
-    public void The_continue_stand_in_spends_a_credit_and_replays_the_area_from_its_first_stage()
+    public void Continuing_spends_a_credit_of_the_game_and_replays_the_area_from_its_first_stage()
     {
         world.config.credit = 2;
         world.config.StartCredits();
@@ -62,7 +62,11 @@ public sealed class AllPlayersLostTests : IDisposable
         world.registry.players[0].level = 3;
 
         world.registry.RemoveMember(player);
-        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging));
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Continue && !world.ui.isChanging));
+        world.ui.GetPanel(PanelType.Continue)!.GetComponent<ContinuePanel>()!.OnPressStart();
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.SelectPlayer && !world.ui.isChanging));
+        world.ui.GetPanel(PanelType.SelectPlayer)!.GetComponent<SelectCharacterPanel>()!.OnPressStart(PlayerConsole.P1);
+        Assert.True(world.RunUntil(() => world.ui.current == PanelType.Stage && world.stage != null && !world.ui.isChanging, 4000));
 
         Assert.Equal(1, world.config.creditsLeft);
         Assert.Equal(2, world.config.credit); // the player's saved choice is untouched
@@ -77,7 +81,7 @@ public sealed class AllPlayersLostTests : IDisposable
     }
 
     [Fact]
-    public void The_game_over_stand_in_restarts_the_game_a_few_seconds_after_it_is_shown()
+    public void The_game_over_screen_without_its_track_restarts_the_game_after_the_stand_in_length()
     {
         world.config.creditsLeft = 0;
         world.registry.RemoveMember(player);
@@ -85,7 +89,7 @@ public sealed class AllPlayersLostTests : IDisposable
         Assert.False(world.game.isGameStarted);
         Assert.Null(App.pendingSceneLoad);
 
-        world.Frames((int)(GameOverPanel.resetSeconds * 60) + 2);
+        world.Frames((int)(Bgm.missingClipSeconds * 60) + 2);
 
         Assert.Equal(SceneLoadRequest.Indexed(0), App.pendingSceneLoad);
     }

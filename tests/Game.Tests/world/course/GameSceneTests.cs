@@ -43,6 +43,9 @@ public sealed class GameSceneTests : IDisposable
 
         Assert.Equal(builds + 1, NarrativeConfig.builds);
         Assert.False(log.Contains("not up yet"));
+        // The HUD wakes with the stage panel, after the controller it reads the settings through.
+        Assert.Null(Hud.inst);
+        UiController.inst!.GetPanel(PanelType.Stage)!.SetActive(true);
         Assert.Same(GameController.inst!.config, Hud.inst!.config);
         Assert.Equal(3, CharacterManager.inst!.players.Count);
         Assert.Equal(PanelType.Stage, UiController.inst!.current);

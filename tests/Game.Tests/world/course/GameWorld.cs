@@ -33,7 +33,15 @@ public sealed class GameWorld : IDisposable
     public StageManager stages => StageManager.inst!;
     public CameraManager camera => CameraManager.inst!;
     public UiController ui => UiController.inst!;
-    public Hud hud => Hud.inst!;
+    /// <summary>The HUD; a test that asks before any game has shown the stage panel wakes it as
+    /// that showing would, with the number of players set now.</summary>
+    public Hud hud => Hud.inst ?? WakeHud();
+
+    Hud WakeHud()
+    {
+        ui.GetPanel(PanelType.Stage)!.SetActive(true);
+        return Hud.inst!;
+    }
     public Stage? stage => game.currentStage;
 
     /// <summary>Runs rendered frames of 1/60 s; the wall clock moves with them.</summary>
@@ -91,6 +99,7 @@ public sealed class GameWorld : IDisposable
         CameraManager.inst = null;
         UiController.inst = null;
         Hud.inst = null;
+        TalkPanel.inst = null;
         Bgm.inst = null;
         Sfx.inst = null;
         ItemManager.inst = null;

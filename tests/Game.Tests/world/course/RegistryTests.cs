@@ -133,15 +133,16 @@ public sealed class RegistryTests : IDisposable
     {
         world.config.player = 2;
         world.config.isShowCursors = true;
+        Assert.NotNull(world.hud);
         registry.players[0].life = 1;
         registry.players[1].life = 1;
         registry.players[0].avatar = Fighter(Gang.Justice);
         registry.players[1].avatar = Fighter(Gang.Justice);
         for (int i = 2; i < fighters; i++) Fighter(Gang.Crowfang);
 
-        Assert.Equal(shown, world.hud.playerTips[0]);
-        Assert.Equal(shown, world.hud.playerTips[1]);
-        Assert.False(world.hud.playerTips[2]);
+        Assert.Equal(shown, world.hud.IsPlayerTipShown((PlayerConsole)0));
+        Assert.Equal(shown, world.hud.IsPlayerTipShown((PlayerConsole)1));
+        Assert.False(world.hud.IsPlayerTipShown((PlayerConsole)2));
     }
 
     [Fact]

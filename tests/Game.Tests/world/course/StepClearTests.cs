@@ -25,12 +25,13 @@ public sealed class StepClearTests : IDisposable
         Stage stage = Start(bonus: false);
         Assert.True(stage.stageSteps[1]!.gameObject.activeSelf);
         Assert.False(stage.stageSteps[2]!.gameObject.activeSelf);
+        Assert.NotNull(world.hud);
 
         world.game.OnStepClear();
 
         Assert.Equal(2, stage.currentStep);
         Assert.True(stage.stageSteps[2]!.gameObject.activeSelf);
-        Assert.True(world.hud.isGoTipShown);
+        Assert.True(world.hud.isGoTipPlaying);
         Assert.Equal(12f - 2.5f, world.hud.GetGoTipPosX());
         Assert.False(world.game.isInDrama);
     }
@@ -40,7 +41,7 @@ public sealed class StepClearTests : IDisposable
     {
         Start(bonus: false, fixedCam: true);
         world.game.OnStepClear();
-        Assert.False(world.hud.isGoTipShown);
+        Assert.False(world.hud.isGoTipPlaying);
     }
 
     [Fact]

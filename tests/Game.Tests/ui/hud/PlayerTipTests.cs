@@ -2,7 +2,7 @@ using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Tests.Course;
 
-namespace JusticeRoad.Game.Tests.Looks;
+namespace JusticeRoad.Game.Tests.Ui;
 
 /// <summary>The arrows over the players' fighters, shown by the HUD and kept on them by their tracers.</summary>
 public sealed class PlayerTipTests : IDisposable
@@ -23,7 +23,7 @@ public sealed class PlayerTipTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    PlayerTip Tip(int i) => world.hud.tips[i]!;
+    PlayerTip Tip(int i) => world.hud.playerTips[i]!;
 
     [Fact]
     public void A_shown_arrow_stands_over_its_fighter_follows_it_and_goes_after_its_time()
@@ -33,18 +33,18 @@ public sealed class PlayerTipTests : IDisposable
         // It snaps onto the fighter, and is over its head by the frame's end.
         Assert.Equal(first.gameObject.position, Tip(0).gameObject.position);
         world.Frames(1);
-        Assert.Equal(first.gameObject.position + new Vector3(0f, GameSceneBuilder.playerTipHeight, 0f), Tip(0).gameObject.position);
+        Assert.Equal(first.gameObject.position + new Vector3(0f, HudBuilder.playerTipHeight, 0f), Tip(0).gameObject.position);
 
         first.gameObject.position += new Vector3(1.5f, 0.5f, 0.5f);
         world.Frames(1);
-        Assert.Equal(first.gameObject.position + new Vector3(0f, GameSceneBuilder.playerTipHeight, 0f), Tip(0).gameObject.position);
+        Assert.Equal(first.gameObject.position + new Vector3(0f, HudBuilder.playerTipHeight, 0f), Tip(0).gameObject.position);
         Assert.False(Tip(1).gameObject.activeSelf);
 
         world.FixedSteps(Hud.playerTipSteps - 5);
         Assert.True(Tip(0).gameObject.activeSelf);
         world.FixedSteps(10);
         Assert.False(Tip(0).gameObject.activeSelf);
-        Assert.False(world.hud.playerTips[0]);
+        Assert.False(world.hud.IsPlayerTipShown((PlayerConsole)0));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class PlayerTipTests : IDisposable
         world.hud.TogglePlayerTip(PlayerConsole.P2, true);
         Assert.True(Tip(1).gameObject.activeSelf);
         world.Frames(1);
-        Assert.Equal(second.gameObject.position + new Vector3(0f, GameSceneBuilder.playerTipHeight, 0f), Tip(1).gameObject.position);
+        Assert.Equal(second.gameObject.position + new Vector3(0f, HudBuilder.playerTipHeight, 0f), Tip(1).gameObject.position);
         world.hud.TogglePlayerTip(PlayerConsole.P2, false);
         Assert.False(Tip(1).gameObject.activeSelf);
     }
@@ -77,6 +77,6 @@ public sealed class PlayerTipTests : IDisposable
         world.config.player = players;
         world.config.isShowCursors = cursors;
         world.hud.ShowPlayerTip(p);
-        Assert.All(world.hud.tips, t => Assert.False(t!.gameObject.activeSelf));
+        Assert.All(world.hud.playerTips, t => Assert.False(t!.gameObject.activeSelf));
     }
 }

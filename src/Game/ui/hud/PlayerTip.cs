@@ -7,6 +7,8 @@ public sealed class PlayerTip : Component
 {
     public PlayerConsole console;
     public UnitTracer? tracer;
+    /// <summary>The arrow's animation, clips "En" and "Cn"; none leaves the still picture.</summary>
+    public SpriteAnimator? anim;
     public SpriteRenderer? art;
     /// <summary>The arrow's pictures for English and Chinese texts.</summary>
     public Sprite? en, cn;
@@ -18,10 +20,14 @@ public sealed class PlayerTip : Component
         if (art == null) return;
         art.sprite = Still;
         art.enabled = true;
+        if (anim == null) return;
+        anim.enabled = true;
+        anim.Play(TextManager.isChinese ? "Cn" : "En");
     }
 
     public void Toggle(bool isShow)
     {
+        if (anim != null) anim.enabled = false;
         if (art == null) return;
         art.enabled = isShow;
         if (isShow) art.sprite = Still;

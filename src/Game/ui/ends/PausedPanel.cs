@@ -1,0 +1,71 @@
+using System.Numerics;
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The pause menu, opened with Select from a paused game: resume, clear the custom key
+/// maps (the menu stays open), restart the game, or quit. B closes it as resume does.</summary>
+public sealed class PausedPanel : ListMenu
+{
+    public const float lineSpacing = 1.5f, otherLineSpacing = 1.68f;
+
+    public UiText? menu;
+
+    public override void Awake()
+    {
+        if (menu == null) return;
+        GameConfig.SetFont(menu, otherLineSpacing);
+        menu.text = TextManager.Get("ResumeGame") + "\n" + TextManager.Get("ClearKeySetting") + "\n"
+            + TextManager.Get("ResetGame") + "\n" + TextManager.Get("ExitGame");
+    }
+
+    public override void OnEnable() => Reset();
+
+    public override void OnPressStart()
+    {
+        base.OnPressStart();
+        switch (currentOption)
+        {
+            case 0: Close(); break;
+            case 1: InputManager.inst?.ClearCustomKeys(); break;
+            case 2:
+                scene.time.timeScale = 1f;
+                GameController.inst?.Reset();
+                break;
+            case 3: App.Quit(); break;
+        }
+    }
+
+    public override void OnPressCancel()
+    {
+        Close();
+        Sfx.inst?.Play(Sfx.inst.onSelect);
+    }
+
+    static void Close()
+    {
+        GameController? game = GameController.inst;
+        if (game != null && game.isPaused) game.Resume();
+        UiController.inst?.ShowPanel(PanelType.Stage, null, null, false, false);
+    }
+
+    /// <summary>A dark box in the middle of the frozen picture with the four items and a cursor.</summary>
+    public static PausedPanel Build(Scene scene, GameObject parent, ArtLibrary? look)
+    {
+        GameObject go = scene.CreateObject(PanelType.Paused + "Panel", parent, active: false);
+        UiImage box = go.AddComponent<UiImage>();
+        // High on the screen, over where the HUD was, clear of the fighters' heads.
+        box.pixelPosition = new Vector2(52f, 2f);
+        box.size = new Vector2(152f, 54f);
+        box.color = new Color32(0, 0, 0, 210);
+        PausedPanel panel = go.AddComponent<PausedPanel>();
+        panel.menu = HudBuilder.Text(scene, go, "Menu", new Vector2(22f, 6f), new Vector2(124f, 46f), TextAlignment.Left);
+        panel.menu.lineSpacing = lineSpacing;
+        float step = UiText.fontLineHeight * lineSpacing;
+        panel.cursorPoses = new Vector3[4];
+        for (int i = 0; i < 4; i++) panel.cursorPoses[i] = new Vector3(10f, 6f + i * step, 0f);
+        panel.cursor = EndPanels.Cursor(scene, go, look?.hud);
+        return panel;
+    }
+}
