@@ -147,10 +147,6 @@ public static class DesignerFiles
             case "input":
                 KeyMapsConfig.Load(folder);
                 break;
-            case "ui":
-                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
-                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
-                break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
                 foreach (string file in Directory.GetFiles(texts.folder, "*.txt"))
@@ -162,6 +158,7 @@ public static class DesignerFiles
                 break;
             case "ui":
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
                 TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             default:
