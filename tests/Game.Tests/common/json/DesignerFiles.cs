@@ -147,6 +147,11 @@ public static class DesignerFiles
             case "input":
                 KeyMapsConfig.Load(folder);
                 break;
+            case "ui":
+                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
+                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
+                break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
                 foreach (string file in Directory.GetFiles(texts.folder, "*.txt"))
@@ -155,11 +160,6 @@ public static class DesignerFiles
                     TextManager.LoadLanguage(new TextManager.NamedText(name, texts.Load(name)));
                 }
                 TextManager.TextTable.Clear();
-                break;
-            case "ui":
-                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
-                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
-                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             default:
                 throw new ArgumentException("no reader for " + relative);
