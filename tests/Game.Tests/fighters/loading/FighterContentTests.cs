@@ -114,12 +114,77 @@ public class FighterContentTests : IDisposable
         "Content Bad.json $.weaponSys.weapons[0].throwProj: a throw-only weapon needs a projectile")]
     [InlineData("{ \"changeForm\": { \"comboProj\": \"combo2\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.changeForm.comboProj: no hit box 'combo2'")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"hitVfx\": \"Sparkle\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].hitVfx: no effect 'Sparkle' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"projectiles\": [ { \"name\": \"p\", \"fireVfx\": \"Boom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.projectiles[0].fireVfx: no effect 'Boom' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"onEnableSfx\": \"Kaboom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].onEnableSfx: no sound 'Kaboom'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwSfx\": \"Whoosh\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwSfx: no sound 'Whoosh'")]
     public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
     {
         FighterFile file = Read(text)!;
         FighterCheck.Check(file, "Bad.json");
-        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
+        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) }, sounds);
         Assert.Contains(report, log.lines);
+    }
+
+    static readonly JusticeRoad.Game.Sound.SoundLibrary sounds = JusticeRoad.Game.Sound.SoundLibrary.Load();
+
+    [Theory]
+    [InlineData(CharacterType.Paxten)]
+    [InlineData(CharacterType.Wrenlow)]
+    [InlineData(CharacterType.Kolbe)]
+    public void An_enemy_s_file_gives_its_drops_its_death_burst_and_its_weak_palette(CharacterType type)
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        AvatarController f = library.Get(type)!;
+        Assert.NotNull(f.legacy);
+        Assert.NotEmpty(f.legacy!.droppedObjs);
+        Assert.All(f.legacy.droppedObjs, row => Assert.InRange(row.rate, 0.01f, 1f));
+        Assert.NotNull(f.deadVfx);
+        Assert.False(f.deadVfx!.isPlaying);
+        Assert.Equal(f.weakPercent.Count, f.weakMats.Count);
+        SpriteMaterial weak = f.weakMats[0]!;
+        Assert.Equal(ArtFixture.Library.palettes.SwapRow("Weak"), weak.row);
+        Assert.Same(f.art!.palette, weak.palette);
+    }
+
+    [Fact]
+    public void A_weak_swap_the_palettes_lack_is_reported()
+    {
+        FighterFile file = Read("{ \"fighter\": { \"weakPercent\": [0.3] }, \"weakMats\": [\"Purple\"], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }")!;
+        FighterLibrary.Build(scene, null, ArtFixture.Library, new() { ("Bad", "Bad.json", file) });
+        Assert.Contains("Content Bad.json $.weakMats[0]: no palette swap 'Purple'", log.lines);
+    }
+
+    [Fact]
+    public void Every_hit_of_every_fighter_shows_a_spark_or_a_knock_down_flash_and_every_weapon_sounds()
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        Assert.Equal(new string[0], log.lines.FindAll(l => l.StartsWith("Content ")));
+        foreach (CharacterType type in roster)
+        {
+            AvatarController f = library.Get(type)!;
+            foreach (Projectile? hit in f.attacks)
+            {
+                if (hit == null || hit.type == AttackType.Throw) continue;
+                Assert.True(hit.hitVfxAnim?.set != null, type + " " + hit.name + " shows no spark");
+                string expected = hit.targetDamagedType == TargetDamagedType.Blow || hit.effect is HitEffect.Hard or HitEffect.Power
+                    ? EffectArt.flashName : EffectArt.hitSparkName;
+                Assert.Equal(expected, hit.hitVfxAnim!.set!.name);
+                Assert.Equal(SortingLayers.Effect, hit.hitVfx!.sortingLayer);
+                Assert.Same(ArtFixture.Library.effects.palette, hit.hitVfx.palette);
+                // The whole clip shows before the spark goes.
+                Assert.True((hit.hitVfxLife + 1) * GameTime.fixedDeltaTime >= hit.hitVfxAnim.set.Get(expected)!.length - 1e-4f);
+            }
+            foreach (WeaponConfig w in f.weaponSys!.weapons)
+            {
+                Assert.NotNull(w.throwSfx);
+                if (w.attackProj != null) Assert.NotNull(w.attackSfx);
+            }
+        }
     }
 
     [Fact]

@@ -227,7 +227,10 @@ public class UnitQueryTests : UnitWorld
         unit.canChangePalette = false;
 
         unit.ChangePalette(red);
-        Assert.Null(unit.GetMat());
+        // Refused: the sprite still wears its own palette's plain row.
+        Assert.NotSame(red, unit.GetMat());
+        Assert.Equal(0, unit.GetMat()!.row);
+        Assert.Same(unit.art!.palette, unit.GetMat()!.palette);
         unit.ChangePalette(red, isForced: true);
 
         Assert.Same(red, unit.GetMat());
