@@ -141,6 +141,7 @@ public static class DesignerFiles
                 break;
             case "ui":
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
                 break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
