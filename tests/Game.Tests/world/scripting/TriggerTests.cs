@@ -160,15 +160,15 @@ public sealed class TriggerTests : IDisposable
         w.player.hp = 1;
         w.player.RefreshWeakMat();
         Assert.Same(weaker, w.player.GetMat());
-        PlayerPanel panel = w.world.hud.panels[0]!;
-        int redraws = panel.redraws;
+        UiImage bar = w.world.hud.GetPanel(PlayerConsole.P1)!.hpBar!;
+        bar.fill = -1f; // stale, so a redraw shows
 
         var heal = w.scene.CreateObject("Heal").AddComponent<HealTrigger>();
         heal.heal = w.player.maxHp / 3;
         heal.Heal(w.player);
 
         Assert.Equal(1 + w.player.maxHp / 3, w.player.hp);
-        Assert.True(panel.redraws > redraws);
+        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), bar.fill, 3);
         Assert.Same(weak, w.player.GetMat());
     }
 
