@@ -195,7 +195,8 @@ public sealed class PlayerPanel : Component
         }
         if (enemyHpMaxBar != null) enemyHpMaxBar.isVisible = !enemyHpMaxBar.isVisible;
         blinkLeft -= GameTime.fixedDeltaTime;
-        scene.tweens.Delay(GameTime.fixedDeltaTime, blinkStep).SetTarget(blinkStep);
+        // Counted in fixed steps, so the half second is one on any frame rate.
+        scene.tweens.Delay(GameTime.fixedDeltaTime, blinkStep).SetTarget(blinkStep).SetUpdate(TweenUpdate.Fixed);
     }
 
     void FrameOn()
