@@ -107,6 +107,22 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Gives a running typing tween new texts and a new length; it starts over from the
+    /// new start text (the widget's text of that moment when none is given) and keeps its callbacks.</summary>
+    public Tween ChangeText(string? startText, string endText, float seconds)
+    {
+        if (live is not { } c) return this;
+        if (!c.value.isText)
+        {
+            Log.Warning("ChangeText is for typing tweens only.");
+            return this;
+        }
+        c.SetLength(seconds);
+        c.position = 0;
+        c.value.ChangeText(startText ?? (c.target as UiText)?.text ?? "", endText);
+        return this;
+    }
+
     public Tween Pause()
     {
         if (live is { } c && !RefusedInSequence(c, "pause")) c.paused = true;

@@ -47,6 +47,18 @@ public sealed class TweenManager
         return new Tween(c);
     }
 
+    /// <summary>Types <paramref name="endText"/> into the widget, from the text it shows when the
+    /// tween first advances; the widget is the target. With <paramref name="richText"/> mark-up
+    /// tags take no time and appear whole.</summary>
+    public Tween TypeText(UiText widget, string endText, float seconds, bool richText = false)
+    {
+        if (widget == null || !widget.gameObject.IsAlive()) return Refuse("a typing tween needs a live text widget");
+        TweenCore c = store.Rent(seconds);
+        c.value = TweenValue.ForText(widget, endText ?? "", richText);
+        c.target = widget;
+        return new Tween(c);
+    }
+
     /// <summary>Moves the world position; the object is the target, so the tween dies with it.</summary>
     public Tween Move(GameObject go, Vector3 endValue, float seconds) => Place(go, endValue, TweenValue.allAxes, false, seconds);
     public Tween MoveX(GameObject go, float x, float seconds) => Place(go, new Vector3(x, 0f, 0f), TweenValue.axisX, false, seconds);

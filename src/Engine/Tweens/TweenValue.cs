@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace JusticeRoad.Engine;
 
-/// <summary>What a tween drives: a float or a vector through getter and setter, or axes of an
-/// object's position. The start is read when the tween first advances, so a tween queued behind
-/// another starts from where that one left off.</summary>
+/// <summary>What a tween drives: a float or a vector through getter and setter, axes of an
+/// object's position, or the text of a text widget typed out. The start is read when the tween
+/// first advances, so a tween queued behind another starts from where that one left off.</summary>
 internal struct TweenValue
 {
     internal const byte axisX = 1, axisY = 2, axisZ = 4, allAxes = axisX | axisY | axisZ;
@@ -17,6 +17,7 @@ internal struct TweenValue
     bool local;
     byte axes;
     Vector3 start, end;
+    TextReveal reveal;
 
     internal static TweenValue ForFloat(Func<float> getter, Action<float> setter, float endValue) =>
         new() { getFloat = getter, setFloat = setter, end = new Vector3(endValue, 0f, 0f) };
@@ -27,17 +28,27 @@ internal struct TweenValue
     internal static TweenValue ForPosition(GameObject body, Vector3 endValue, byte axes, bool local) =>
         new() { body = body, end = endValue, axes = axes, local = local };
 
+    internal static TweenValue ForText(UiText widget, string endText, bool richText) =>
+        new() { reveal = new TextReveal(widget, endText, richText) };
+
+    internal bool isText => reveal.widget != null;
+
+    /// <summary>New start and end texts for a typing tween; the start is read again when none is given.</summary>
+    internal void ChangeText(string? startText, string endText) => reveal.Change(startText, endText);
+
     internal void Capture()
     {
+        if (reveal.widget != null) { reveal.Capture(); return; }
         if (getFloat != null) start = new Vector3(getFloat(), 0f, 0f);
         else if (getVector != null) start = getVector();
         else if (body != null) start = local ? body.localPosition : body.position;
     }
 
     /// <summary>Writes the value at eased progress <paramref name="e"/> (0 start, 1 end).</summary>
-    internal readonly void Apply(float e)
+    internal void Apply(float e)
     {
-        if (setFloat != null) setFloat(Mix(start.X, end.X, e));
+        if (reveal.widget != null) reveal.Apply(e);
+        else if (setFloat != null) setFloat(Mix(start.X, end.X, e));
         else if (setVector != null) setVector(Mix(start, end, e));
         else if (body.IsAlive()) Place(body!, e);
     }

@@ -6,7 +6,7 @@ namespace JusticeRoad.Game.Art;
 /// <summary>The HUD's pictures, painted on the pixel grid with a black outline so they read over
 /// any wall: the life-bar fills and gained level marks in one colour per area (the last one for
 /// the boss rush), the empty level mark, the combo digits and the word for hits, the GO arrow's
-/// two frames, the menu cursor and the continue and game-over titles (white, so a flip-book's
+/// two frames, the menu cursor, the talk box's continue mark and the continue and game-over titles (white, so a flip-book's
 /// tint runs them through the players' colours). One palette.</summary>
 public sealed class HudArt
 {
@@ -24,7 +24,7 @@ public sealed class HudArt
 
     public readonly Palette palette;
     public readonly Sprite[] barFills, gainedMarks;
-    public readonly Sprite emptyMark, hitsWord, cursor, continueTitle, gameOverTitle;
+    public readonly Sprite emptyMark, hitsWord, cursor, talkMark, continueTitle, gameOverTitle;
     public readonly Sprite[] digits;
     /// <summary>The GO arrow lit and dimmed, its blink.</summary>
     public readonly Sprite[] goArrow;
@@ -38,6 +38,7 @@ public sealed class HudArt
         hitsWord = sheet.hitsWord;
         goArrow = sheet.goArrow;
         cursor = sheet.cursor;
+        talkMark = sheet.talkMark;
         continueTitle = sheet.continueTitle;
         gameOverTitle = sheet.gameOverTitle;
     }
@@ -82,7 +83,7 @@ public sealed class HudArt
     sealed class Sheet
     {
         public Sprite[] barFills = null!, gainedMarks = null!, digits = null!, goArrow = null!;
-        public Sprite emptyMark = null!, hitsWord = null!, cursor = null!, continueTitle = null!, gameOverTitle = null!;
+        public Sprite emptyMark = null!, hitsWord = null!, cursor = null!, talkMark = null!, continueTitle = null!, gameOverTitle = null!;
 
         readonly StageCanvas canvas = new(256, 64);
         readonly List<(int x, int y, int w, int h, Vector2 pivot, string name, Action<Sprite> keep)> parts = new();
@@ -117,6 +118,8 @@ public sealed class HudArt
                 s.Add(GoWidth, 18, "GoArrow" + f, c => GoSign(c, fill), sp => s.goArrow[i] = sp);
             }
             s.Add(6, 9, "Cursor", c => { for (int r = 0; r < 7; r++) c.HLine(1, 1 + r, r < 4 ? r + 1 : 7 - r, white); Outline(c); }, sp => s.cursor = sp);
+            // A small triangle pointing down: more of the talk follows a confirm.
+            s.Add(9, 6, "TalkMark", c => { for (int r = 0; r < 4; r++) c.HLine(1 + r, 1 + r, 7 - 2 * r, white); Outline(c); }, sp => s.talkMark = sp);
             s.Add(TitleWidth("CONTINUE"), 19, "ContinueTitle", c => Title(c, "CONTINUE"), sp => s.continueTitle = sp);
             s.Add(TitleWidth("GAME OVER"), 19, "GameOverTitle", c => Title(c, "GAME OVER"), sp => s.gameOverTitle = sp);
             s.Finish();

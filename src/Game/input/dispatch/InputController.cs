@@ -58,6 +58,31 @@ public partial class InputController : Component
         if (Input.GetKeyDown(KeyCode.F2)) InputManager.inst?.ClearCustomKeys();
     }
 
+    /// <summary>The talk box: Start skips the talk; a line done, A or B goes on and, at a last
+    /// line that offers a choice, left or right moves the cursor; while a line types, A or B held
+    /// types it faster until both are let go.</summary>
+    void OnTalkInput(InputData input)
+    {
+        TalkPanel? talk = TalkPanel.inst;
+        if (talk == null) return;
+        if (input.HasStart(KeyState.OnPress))
+        {
+            talk.OnSkipped();
+            return;
+        }
+        if (talk.state == TalkPanel.TalkPanelState.Waiting)
+        {
+            if (input.HasA(KeyState.OnPress, true) || input.HasB(KeyState.OnPress, true)) talk.OnConfirmed();
+            else if (talk.IsBlockEnd() && talk.HasOptions() && (input.HasL(KeyState.OnPress) || input.HasR(KeyState.OnPress))) talk.SwitchSelector();
+        }
+        else if (talk.state == TalkPanel.TalkPanelState.Printing)
+        {
+            // Held means held: a held turbo key does not count here, but it keeps the speed up.
+            if (input.HasA(KeyState.Stay, true) || input.HasB(KeyState.Stay, true)) talk.OnFasten(player, true);
+            else if (input.HasNoAB(KeyState.OnAct)) talk.OnFasten(player, false);
+        }
+    }
+
     /// <summary>The stage: Start pauses or resumes; paused, Select opens the pause menu; playing,
     /// the frame goes to the fighter.</summary>
     public void OnStageInput(InputData input)
@@ -66,8 +91,12 @@ public partial class InputController : Component
         Hud? hud = Hud.inst;
         if (game == null || hud == null) return;
         if ((int)player >= (game.config?.player ?? 1)) return;
+        if (hud.state == HudState.Talk)
+        {
+            OnTalkInput(input);
+            return;
+        }
         if (hud.state is not (HudState.Battle or HudState.Bonus or HudState.Paused)) return;
-        // The dialogue box comes with the story.
         if (input.HasStart(KeyState.OnPress)) game.OnPauseKey();
         if (game.isPaused)
         {

@@ -46,8 +46,7 @@ public static class HudBuilder
         // The central area: the level panel holds the round label.
         hud.levelPanel = scene.CreateObject("LevelPanel", go);
         hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(48f, 8f), TextAlignment.Center);
-        // Stand-in: the talk box, which comes with the cut scenes' dialogue.
-        hud.talkPanel = scene.CreateObject("TalkPanel", go, active: false);
+        hud.talkPanel = TalkBoxBuilder.Build(scene, go, art, TalkBoxConfig.Load()).gameObject;
         hud.infoPanel = scene.CreateObject("InfoPanel", go, active: false);
         hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, infoY - 3f), new Vector2(256f, 14f), backing);
         hud.info = Text(scene, hud.infoPanel, "Info", new Vector2(0f, infoY), new Vector2(256f, 30f), TextAlignment.Center);

@@ -120,7 +120,6 @@ public sealed class PlayerHitTip : Component
 
     void Step(Action next)
     {
-        // One fixed step per half blink, on any frame rate.
         if (digitsTarget != null) scene.tweens.Delay(GameTime.fixedDeltaTime, next).SetTarget(digitsTarget).SetUpdate(TweenUpdate.Fixed);
         else next();
     }

@@ -195,7 +195,6 @@ public sealed class PlayerPanel : Component
         }
         if (enemyHpMaxBar != null) enemyHpMaxBar.isVisible = !enemyHpMaxBar.isVisible;
         blinkLeft -= GameTime.fixedDeltaTime;
-        // Counted in fixed steps, so the half second is one on any frame rate.
         scene.tweens.Delay(GameTime.fixedDeltaTime, blinkStep).SetTarget(blinkStep).SetUpdate(TweenUpdate.Fixed);
     }
 

@@ -160,6 +160,10 @@ public static class DesignerFiles
                 }
                 TextManager.TextTable.Clear();
                 break;
+            case "ui":
+                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
+                break;
             default:
                 throw new ArgumentException("no reader for " + relative);
         }

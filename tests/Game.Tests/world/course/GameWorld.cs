@@ -99,6 +99,7 @@ public sealed class GameWorld : IDisposable
         CameraManager.inst = null;
         UiController.inst = null;
         Hud.inst = null;
+        TalkPanel.inst = null;
         Bgm.inst = null;
         Sfx.inst = null;
         ItemManager.inst = null;
