@@ -150,6 +150,7 @@ public static class DesignerFiles
             case "ui":
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
                 LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
+                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
@@ -159,10 +160,6 @@ public static class DesignerFiles
                     TextManager.LoadLanguage(new TextManager.NamedText(name, texts.Load(name)));
                 }
                 TextManager.TextTable.Clear();
-                break;
-            case "ui":
-                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
-                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             default:
                 throw new ArgumentException("no reader for " + relative);
