@@ -12,7 +12,9 @@ namespace JusticeRoad.Desktop.Tests;
 /// the program replays the same fight with --input and the same seed.</summary>
 public sealed class FightRecorder : IInputBackend
 {
-    const float depthReach = 0.1f, reach = 0.7f;
+    // Within turnReach of a foe's line the punch lands whichever way the fighter faces; turning
+    // there would only step him across the foe and back, frame after frame.
+    const float depthReach = 0.1f, reach = 0.7f, turnReach = 0.1f;
     const int punchEvery = 9;
     static readonly KeyCode[] keys = { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.J };
     const int up = 0, down = 1, left = 2, right = 3, punch = 4;
@@ -80,7 +82,7 @@ public sealed class FightRecorder : IInputBackend
         float dx = t.X - p.X, dz = t.Z - p.Z;
         if (MathF.Abs(dz) > depthReach) want[dz > 0f ? up : down] = true;
         else if (MathF.Abs(dx) > reach) want[dx > 0f ? right : left] = true;
-        else if (player.IsFaceRight() != dx > 0f) want[dx > 0f ? right : left] = true;
+        else if (MathF.Abs(dx) > turnReach && player.IsFaceRight() != dx > 0f) want[dx > 0f ? right : left] = true;
         else if (CanBeStruck(target) && frame - lastPunch >= punchEvery && !held[punch])
         {
             want[punch] = true;

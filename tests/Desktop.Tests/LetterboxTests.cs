@@ -10,7 +10,7 @@ public class LetterboxTests
     [InlineData(800, 600, 57, 0, 686, 600)]     // not a whole multiple
     [InlineData(256, 224, 0, 0, 256, 224)]
     [InlineData(100, 100, 0, 6, 100, 88)]       // smaller than the image
-    public void FitsKeepingTheAspect(int ww, int wh, float x, float y, float w, float h)
+    public void Fits_keeping_the_aspect(int ww, int wh, float x, float y, float w, float h)
     {
         var box = Letterbox.Fit(ww, wh, 256, 224);
         Assert.Equal((x, y, w, h), (box.x, box.y, box.width, box.height));

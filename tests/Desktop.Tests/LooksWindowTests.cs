@@ -123,7 +123,7 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
     }
 
     [Fact]
-    public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_stands()
+    public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_only_by_its_drift()
     {
         string[] play = { "# walk right until the camera follows", "45 D 400" };
         Dictionary<int, GameImage> shots = Play("scroll", play, 330, 290, 320);
@@ -143,7 +143,14 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.Equal(road.shift, shops.shift);
         Assert.True(skyline.shift >= road.shift / 4 - 1 && skyline.shift <= road.shift / 4 + 1, seen);
         Assert.True(skyline.matches > 10, seen);
-        Assert.True(sky.shift == 0 && sky.matches > 3, seen);
+        // The sky keeps still against the camera but drifts by its stage's scroller: 25 fixed
+        // steps lie between the shots, each moving it by that share of its picture.
+        StageData stage = ContentJson.Load<StageData>(Path.Combine(ProgramRun.programFolder, "content", "stages", "Slum-1.json"))!;
+        SceneryData drift = stage.scenery.Single(d => d.layer == StageArt.sky);
+        int skyWidth = art.Stage("Slum")!.Layer(StageArt.sky)!.image.width;
+        int expected = (int)MathF.Round(25 * drift.scroll.X * skyWidth);
+        Assert.True(expected >= 2, "the sky's drift is too slow to see: " + expected);
+        Assert.True(Math.Abs(sky.shift - expected) <= 1 && sky.matches > 3, "sky drift " + expected + ": " + seen);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public class RaylibKeyMapTests
     [InlineData(-0.9f, 0.3f, -0.9f)]
     [InlineData(0f, 0f, 0f)]
     [InlineData(0.5f, -0.5f, 0.5f)]   // a tie keeps the first pad's
-    public void TheAnyPadAxisFollowsThePadPushedFurthest(float first, float second, float expected) =>
+    public void The_any_pad_axis_follows_the_pad_pushed_furthest(float first, float second, float expected) =>
         Assert.Equal(expected, PadAxes.Stronger(first, second));
 
     [Fact]

@@ -81,4 +81,16 @@ public sealed class SavedSettingsRunTests : IClassFixture<XDisplay>, IDisposable
         Run(windowed: false);
         Assert.Equal(counted + 1, ReadPlayed()); // the file written after the damage is good
     }
+
+    [Fact]
+    public void A_restart_with_F3_loads_the_game_scene_again_but_counts_no_second_start()
+    {
+        string play = Path.Combine(dataHome, "restart.txt");
+        File.WriteAllText(play, "200 F3\n");
+        ProgramRun run = ProgramRun.StartIn(dataHome, null, timeout, "--headless", "--input", play, "--frames", "260");
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.Equal(2, run.errors.Split("Key maps:").Length - 1); // the game scene made twice
+        Assert.Equal(1, run.errors.Split("fps:").Length - 1);
+        Assert.Equal(1, ReadPlayed());
+    }
 }

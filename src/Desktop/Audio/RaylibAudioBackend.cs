@@ -32,11 +32,24 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (ready)
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamVoice.chunkFrames);
+            AttachLimiter();
             return new RaylibAudioBackend();
         }
         Log.Warning("No audio device could be opened; the game plays silently.");
         return null;
     }
+
+    /// <summary>The device mixes in floats at its own rate and in stereo; the limiter works on
+    /// that mix before it is turned into the device's samples.</summary>
+    public const int deviceChannels = 2, deviceRate = 48000;
+
+    static readonly MixLimiter limiter = new(deviceRate);
+
+    static unsafe void AttachLimiter() => Raylib.AttachAudioMixedProcessor(&LimitMix);
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    static unsafe void LimitMix(void* buffer, uint frames) =>
+        limiter.Process(new Span<float>(buffer, (int)frames * deviceChannels), deviceChannels);
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
@@ -104,6 +117,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         sounds.Clear();
         foreach (var c in clips.Values) c.Dispose();
         clips.Clear();
+        unsafe { Raylib.DetachAudioMixedProcessor(&LimitMix); }
         Raylib.CloseAudioDevice();
     }
 }

@@ -59,11 +59,10 @@ sealed class PixelFont : IDisposable
         return ascii - PixelFontGlyphs.first;
     }
 
-    /// <summary>Width in pixels of one line (up to a line break) at a scale.</summary>
+    /// <summary>Width in pixels of one line (up to a line break) at a scale, mark-up left out.</summary>
     public static float LineWidth(string text, int start, float scale)
     {
-        int end = text.IndexOf('\n', start);
-        int length = (end < 0 ? text.Length : end) - start;
+        int length = TextMarkup.VisibleLength(text, start);
         return length <= 0 ? 0f : (length * advance - 1) * scale;
     }
 
@@ -74,6 +73,7 @@ sealed class PixelFont : IDisposable
         if (string.IsNullOrEmpty(text) || atlas.Id == 0) return;
         float scale = t.fontScale > 0f ? t.fontScale : 1f;
         float y = rect.y, step = lineHeight * scale * t.lineSpacing;
+        Color? spanColor = null;
         for (int start = 0; start <= text.Length; y += step)
         {
             float width = LineWidth(text, start, scale);
@@ -83,21 +83,30 @@ sealed class PixelFont : IDisposable
                 TextAlignment.Right => rect.x + rect.width - width,
                 _ => rect.x,
             };
-            start = DrawLine(text, start, MathF.Floor(x + 0.5f), MathF.Floor(y + 0.5f), scale, color) + 1;
+            start = DrawLine(text, start, MathF.Floor(x + 0.5f), MathF.Floor(y + 0.5f), scale, color, ref spanColor) + 1;
         }
     }
 
-    int DrawLine(string text, int start, float x, float y, float scale, Color color)
+    /// <summary>Draws up to the line break; a colour tag colours what follows (across lines too)
+    /// until its closing tag, at the text's own opacity.</summary>
+    int DrawLine(string text, int start, float x, float y, float scale, Color color, ref Color? spanColor)
     {
         int i = start;
         for (; i < text.Length && text[i] != '\n'; i++, x += advance * scale)
         {
             char c = text[i];
+            if (c == '<' && TextMarkup.TryTag(text, i, out int length, out Color32? tag))
+            {
+                spanColor = tag is { } k ? new Color(k.r, k.g, k.b, (byte)(k.a * color.A / 255)) : null;
+                i += length - 1;
+                x -= advance * scale;
+                continue;
+            }
             if (c == ' ') continue;
             int g = GlyphOf(c);
             var source = new Rectangle((g % columns) * advance, (g / columns) * lineHeight, advance, lineHeight);
             var dest = new Rectangle(MathF.Floor(x), y, advance * scale, lineHeight * scale);
-            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, color);
+            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, spanColor ?? color);
         }
         return i;
     }

@@ -149,7 +149,9 @@ public sealed class ParticleEmitter : Component
         };
     }
 
-    void EnsureBuffer()
+    /// <summary>Makes the buffer for <see cref="maxParticles"/> now, for a copy that waits switched
+    /// off and must not make it when it wakes; also done on waking and on every emission.</summary>
+    public void EnsureBuffer()
     {
         int capacity = Math.Max(0, maxParticles);
         if (buffer.Length == capacity) return;

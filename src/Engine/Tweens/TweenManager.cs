@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace JusticeRoad.Engine;
 
-/// <summary>Runs the tweens of one scene (Scene.current.tweens). A new tween runs on the fixed step
-/// unless told otherwise, and first advances on the first tick after the one it was made in: a
+/// <summary>Runs the tweens of one scene (Scene.current.tweens). A new tween runs on the clock of
+/// <see cref="defaultUpdate"/> (the fixed step unless the scene says otherwise), and first advances on the first tick after the one it was made in: a
 /// tween made during fixed step s (say in a completion callback) first moves on step s + 1, so a
 /// tween of n steps completes on step s + n and chained phases keep exact step counts. A frame
 /// tween likewise first moves in the next frame. A zero-length tween completes on its first tick.</summary>
@@ -20,6 +20,14 @@ public sealed class TweenManager
 
     /// <summary>Tweens running or paused; the tweens inside sequences are not counted.</summary>
     public int count => store.running;
+
+    /// <summary>The clock of a tween made without <see cref="Tween.SetUpdate"/>: the fixed step
+    /// when the scene starts; a scene may make it the rendered frame.</summary>
+    public TweenUpdate defaultUpdate
+    {
+        get => store.defaultUpdate;
+        set => store.defaultUpdate = value;
+    }
 
     // ---------------------------------------------------------------- builders
 

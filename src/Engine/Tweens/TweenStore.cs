@@ -16,6 +16,7 @@ internal sealed class TweenStore
     readonly Dictionary<TweenId, int> idCounts = new(64);
     internal readonly List<TweenCore> active = new(256);
     internal int running;
+    internal TweenUpdate defaultUpdate = TweenUpdate.Fixed;
     bool dirty;
 
     internal TweenStore(GameTime time)
@@ -29,6 +30,7 @@ internal sealed class TweenStore
         TweenCore c = Take(sequence);
         c.state = TweenState.Active;
         c.SetLength(seconds);
+        c.SetClock(defaultUpdate);
         c.bornStep = time.fixedStepIndex;
         c.bornFrame = time.frameCount;
         active.Add(c);

@@ -11,14 +11,14 @@ internal static class BarrierCheck
         d.debrisSteps = Range(file, "$.debrisSteps", d.debrisSteps, 1, 60, 3);
         foreach (var (name, b) in d.barriers)
         {
-            string path = "$.barriers." + name;
-            b.width = Range(file, path + ".width", b.width, BarrierDescription.minimumSize, BarrierDescription.maximumSize, 24);
-            b.height = Range(file, path + ".height", b.height, BarrierDescription.minimumSize, BarrierDescription.maximumSize, 28);
-            b.depth = Range(file, path + ".depth", b.depth, 2, 12, 6);
-            b.bands = Range(file, path + ".bands", b.bands, 2, 5, 3);
-            b.debrisSize = Range(file, path + ".debrisSize", b.debrisSize, 3, 12, 7);
-            b.body = Material(file, path + ".body", b.body, "wood");
-            b.band = Material(file, path + ".band", b.band, "metal");
+            string path = JsonPath.Field("$.barriers", name);
+            b.width = Range(file, JsonPath.Field(path, "width"), b.width, BarrierDescription.minimumSize, BarrierDescription.maximumSize, 24);
+            b.height = Range(file, JsonPath.Field(path, "height"), b.height, BarrierDescription.minimumSize, BarrierDescription.maximumSize, 28);
+            b.depth = Range(file, JsonPath.Field(path, "depth"), b.depth, 2, 12, 6);
+            b.bands = Range(file, JsonPath.Field(path, "bands"), b.bands, 2, 5, 3);
+            b.debrisSize = Range(file, JsonPath.Field(path, "debrisSize"), b.debrisSize, 3, 12, 7);
+            b.body = Material(file, JsonPath.Field(path, "body"), b.body, "wood");
+            b.band = Material(file, JsonPath.Field(path, "band"), b.band, "metal");
         }
     }
 

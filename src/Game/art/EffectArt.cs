@@ -9,7 +9,7 @@ namespace JusticeRoad.Game.Art;
 /// (each a looping clip of four turns).</summary>
 public sealed class EffectArt
 {
-    public const string hitSparkName = "HitSpark", dustName = "Dust", flashName = "PickUpFlash";
+    public const string hitSparkName = "HitSpark", dustName = "Dust", flashName = "Flash";
     public const int debrisKinds = 4, turns = 4;
 
     public readonly Palette palette;
@@ -30,6 +30,29 @@ public sealed class EffectArt
         for (int k = 0; k < debrisKinds; k++) bits[k] = Clip("Debris" + k, s, 10 + k * turns, turns, frame, true);
         debris = bits;
     }
+
+    /// <summary>The clip of an effect a designer file names; null for a name there is no effect of.</summary>
+    public AnimationClip? Clip(string name) => name switch
+    {
+        hitSparkName => hitSpark,
+        dustName => dustPuff,
+        flashName => pickupFlash,
+        _ => null,
+    };
+
+    /// <summary>A one-clip animation set of a named effect, made once and shared by every hit box.</summary>
+    public AnimationSet? Set(string name)
+    {
+        if (sets.TryGetValue(name, out AnimationSet? set)) return set;
+        if (Clip(name) is not { } clip) return null;
+        set = new AnimationSet(name).Add(clip);
+        sets[name] = set;
+        return set;
+    }
+
+    readonly Dictionary<string, AnimationSet> sets = new(StringComparer.Ordinal);
+
+    public static bool IsEffect(string name) => name is hitSparkName or dustName or flashName;
 
     public static EffectArt Build(EffectDescription d, PaletteBook palettes)
     {

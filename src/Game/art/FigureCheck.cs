@@ -17,7 +17,7 @@ internal static class FigureCheck
         d.topSlot = Slot(file, "$.topSlot", d.topSlot, "top")!;
         d.bottomsSlot = Slot(file, "$.bottomsSlot", d.bottomsSlot, "bottoms")!;
         for (int i = 0; i < d.accessories.Count; i++)
-            if (d.accessories[i].slot is string s) d.accessories[i].slot = Slot(file, "$.accessories[" + i + "].slot", s, null);
+            if (d.accessories[i].slot is string s) d.accessories[i].slot = Slot(file, JsonPath.Field(JsonPath.Index("$.accessories", i), "slot"), s, null);
         CheckSuits(d, file);
         if (!palettes.HasFighterRow(d.palette)) ArtJson.Report(file, "$.palette", "no fighter palette row '" + d.palette + "'");
         if (!poseTables.Contains(d.poseTable))
@@ -31,17 +31,17 @@ internal static class FigureCheck
     {
         foreach (var (name, suit) in d.suits.ToArray())
         {
-            string path = "$.suits." + name;
+            string path = JsonPath.Field("$.suits", name);
             if (!Enum.TryParse(name, false, out SuitType _) || int.TryParse(name, out _))
             {
                 ArtJson.Report(file, path, "no suit type '" + name + "'");
                 d.suits.Remove(name);
                 continue;
             }
-            if (suit.topSlot != null) suit.topSlot = Slot(file, path + ".topSlot", suit.topSlot, null);
-            if (suit.bottomsSlot != null) suit.bottomsSlot = Slot(file, path + ".bottomsSlot", suit.bottomsSlot, null);
+            if (suit.topSlot != null) suit.topSlot = Slot(file, JsonPath.Field(path, "topSlot"), suit.topSlot, null);
+            if (suit.bottomsSlot != null) suit.bottomsSlot = Slot(file, JsonPath.Field(path, "bottomsSlot"), suit.bottomsSlot, null);
             for (int i = 0; suit.accessories != null && i < suit.accessories.Count; i++)
-                if (suit.accessories[i].slot is string s) suit.accessories[i].slot = Slot(file, path + ".accessories[" + i + "].slot", s, null);
+                if (suit.accessories[i].slot is string s) suit.accessories[i].slot = Slot(file, JsonPath.Field(JsonPath.Index(JsonPath.Field(path, "accessories"), i), "slot"), s, null);
         }
     }
 

@@ -12,11 +12,11 @@ internal static class ItemCheck
         foreach (string name in d.items.Keys.ToList())
         {
             ItemDescription item = d.items[name];
-            string path = "$.items." + name;
-            for (int g = 0; g < item.groups.Count; g++) ShapeCheck.CheckAll(item.groups[g], file, path + ".groups[" + g + "]");
-            ShapeCheck.CheckAll(item.details, file, path + ".details");
+            string path = JsonPath.Field("$.items", name);
+            for (int g = 0; g < item.groups.Count; g++) ShapeCheck.CheckAll(item.groups[g], file, JsonPath.Index(JsonPath.Field(path, "groups"), g));
+            ShapeCheck.CheckAll(item.details, file, JsonPath.Field(path, "details"));
             if (item.groups.Exists(g => g.Count > 0)) continue;
-            ArtJson.Report(file, path + ".groups", "has no shapes to draw");
+            ArtJson.Report(file, JsonPath.Field(path, "groups"), "has no shapes to draw");
             d.items.Remove(name);
         }
     }

@@ -8,25 +8,25 @@ internal static class ShapeCheck
     public static void CheckAll(List<ShapeDescription> shapes, string file, string path)
     {
         for (int i = shapes.Count - 1; i >= 0; i--)
-            if (!Check(shapes[i], file, path + "[" + i + "]")) shapes.RemoveAt(i);
+            if (!Check(shapes[i], file, JsonPath.Index(path, i))) shapes.RemoveAt(i);
     }
 
     static bool Check(ShapeDescription s, string file, string path)
     {
-        s.slot = Slot(s.slot, file, path + ".slot") ?? "metal";
-        if (s.shade != null) s.shade = Slot(s.shade, file, path + ".shade");
+        s.slot = Slot(s.slot, file, JsonPath.Field(path, "slot")) ?? "metal";
+        if (s.shade != null) s.shade = Slot(s.shade, file, JsonPath.Field(path, "shade"));
         if (s.radius <= 0f || s.endRadius <= 0f)
         {
-            ArtJson.Report(file, path + ".radius", "a radius must be above 0");
+            ArtJson.Report(file, JsonPath.Field(path, "radius"), "a radius must be above 0");
             s.radius = Math.Max(0.5f, s.radius);
             s.endRadius = null;
         }
         return s.kind switch
         {
-            ShapeKind.Stroke or ShapeKind.Line => Point(s.from, file, path + ".from") & Point(s.to, file, path + ".to"),
-            ShapeKind.Disc or ShapeKind.Pixel => Point(s.at, file, path + ".at"),
-            ShapeKind.Ellipse or ShapeKind.Rect => Point(s.at, file, path + ".at") & Size(s.size, file, path + ".size"),
-            _ => Triangle(s.points, file, path + ".points"),
+            ShapeKind.Stroke or ShapeKind.Line => Point(s.from, file, JsonPath.Field(path, "from")) & Point(s.to, file, JsonPath.Field(path, "to")),
+            ShapeKind.Disc or ShapeKind.Pixel => Point(s.at, file, JsonPath.Field(path, "at")),
+            ShapeKind.Ellipse or ShapeKind.Rect => Point(s.at, file, JsonPath.Field(path, "at")) & Size(s.size, file, JsonPath.Field(path, "size")),
+            _ => Triangle(s.points, file, JsonPath.Field(path, "points")),
         };
     }
 
@@ -60,7 +60,7 @@ internal static class ShapeCheck
             return false;
         }
         bool ok = true;
-        for (int i = 0; i < 3; i++) ok &= Point(points[i], file, path + "[" + i + "]");
+        for (int i = 0; i < 3; i++) ok &= Point(points[i], file, JsonPath.Index(path, i));
         return ok;
     }
 }

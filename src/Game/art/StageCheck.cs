@@ -19,7 +19,7 @@ internal static class StageCheck
         s.maxStoreys = Range(file, "$.maxStoreys", s.maxStoreys, 0, 3, 3);
         for (int i = 0; i < s.signs.Count; i++)
             foreach (char c in s.signs[i])
-                if (!TinyFont.Has(c)) { ArtJson.Report(file, "$.signs[" + i + "]", "the sign font has no '" + c + "'"); break; }
+                if (!TinyFont.Has(c)) { ArtJson.Report(file, JsonPath.Index("$.signs", i), "the sign font has no '" + c + "'"); break; }
         if (s.signs.Count == 0) s.signs.Add("SHOP");
     }
 

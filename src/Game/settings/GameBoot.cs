@@ -3,7 +3,8 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game;
 
 /// <summary>The program's start: opens the saved settings with the store secrets from the
-/// content folder and runs the mode-setting start-up work. The desktop calls it once per run,
+/// content folder, runs the mode-setting start-up work and loads the language the player chose
+/// (or the system's). The desktop calls it once per run,
 /// before the first scene; scene reloads do not repeat it.</summary>
 public static class GameBoot
 {
@@ -31,5 +32,6 @@ public static class GameBoot
         SaveManager.Open(preferences);
         // Another copy of the game starting at the same moment waits: neither start count is lost.
         using (file?.Hold()) ModeSetting.StartUp(edition, platform, store);
+        TextManager.Init();
     }
 }

@@ -11,25 +11,25 @@ public static class SoundCheck
     public static bool Check(SoundDescription sound, string file, string path)
     {
         bool ok = sound.tones.Count > 0;
-        if (!ok) SoundLibrary.Report(file, path + ".tones", "has no voice");
+        if (!ok) SoundLibrary.Report(file, JsonPath.Field(path, "tones"), "has no voice");
         for (int i = 0; i < sound.tones.Count; i++)
         {
             ToneDescription t = sound.tones[i];
-            string at = path + ".tones[" + i + "]";
-            ok &= In(t.from, 20f, 20000f, file, at + ".from");
-            ok &= t.to == 0f || In(t.to, 20f, 20000f, file, at + ".to");
-            ok &= In(t.seconds, 0.005f, longest, file, at + ".seconds");
-            ok &= In(t.delay, 0f, longest, file, at + ".delay");
-            ok &= In(t.volume, 0.001f, 1f, file, at + ".volume");
-            ok &= In(t.duty, 0.01f, 0.99f, file, at + ".duty");
-            ok &= In(t.attack, 0f, t.seconds, file, at + ".attack");
-            ok &= In(t.sustain, 0f, 1f, file, at + ".sustain");
-            ok &= In(t.vibrato, 0f, 12f, file, at + ".vibrato");
+            string at = JsonPath.Index(JsonPath.Field(path, "tones"), i);
+            ok &= In(t.from, 20f, 20000f, file, JsonPath.Field(at, "from"));
+            ok &= t.to == 0f || In(t.to, 20f, 20000f, file, JsonPath.Field(at, "to"));
+            ok &= In(t.seconds, 0.005f, longest, file, JsonPath.Field(at, "seconds"));
+            ok &= In(t.delay, 0f, longest, file, JsonPath.Field(at, "delay"));
+            ok &= In(t.volume, 0.001f, 1f, file, JsonPath.Field(at, "volume"));
+            ok &= In(t.duty, 0.01f, 0.99f, file, JsonPath.Field(at, "duty"));
+            ok &= In(t.attack, 0f, t.seconds, file, JsonPath.Field(at, "attack"));
+            ok &= In(t.sustain, 0f, 1f, file, JsonPath.Field(at, "sustain"));
+            ok &= In(t.vibrato, 0f, 12f, file, JsonPath.Field(at, "vibrato"));
         }
         float sum = LoudestMoment(sound);
         if (sum > 1f)
         {
-            SoundLibrary.Report(file, path + ".tones", "volumes sounding at once add up to " + sum.ToString("0.##", CultureInfo.InvariantCulture) + "; above 1 the sound clips");
+            SoundLibrary.Report(file, JsonPath.Field(path, "tones"), "volumes sounding at once add up to " + sum.ToString("0.##", CultureInfo.InvariantCulture) + "; above 1 the sound clips");
             ok = false;
         }
         return ok;

@@ -85,7 +85,7 @@ public sealed class SoundLibrary
     {
         foreach (var (name, sound) in d.sounds)
         {
-            if (SoundCheck.Check(sound, file, "$.sounds." + name))
+            if (SoundCheck.Check(sound, file, JsonPath.Field("$.sounds", name)))
                 sounds[name] = SoundSynth.Render("sfx:" + name, sound, sampleRate);
         }
     }
@@ -93,10 +93,10 @@ public sealed class SoundLibrary
     void MakeBanks(SoundFileDescription d, string file)
     {
         foreach (var (name, entries) in d.banks)
-            banks[name] = BankOf(entries, file, "$.banks." + name);
+            banks[name] = BankOf(entries, file, JsonPath.Field("$.banks", name));
         foreach (var (character, bank) in d.fighters)
         {
-            string path = "$.fighters." + character;
+            string path = JsonPath.Field("$.fighters", character);
             if (!Enum.TryParse(character, false, out CharacterType type) || !Enum.IsDefined(type))
                 Report(file, path, "no character '" + character + "'");
             else if (!banks.ContainsKey(bank)) Report(file, path, "no bank '" + bank + "'");
@@ -113,8 +113,8 @@ public sealed class SoundLibrary
         foreach (var (slot, sound) in entries)
         {
             if (!Enum.TryParse(slot, false, out CharacterSfxType type) || type < 0 || (int)type >= bankSize)
-                Report(file, path + "." + slot, "no character sound slot '" + slot + "'");
-            else if (!sounds.TryGetValue(sound, out AudioClip? clip)) Report(file, path + "." + slot, "no sound '" + sound + "'");
+                Report(file, JsonPath.Field(path, slot), "no character sound slot '" + slot + "'");
+            else if (!sounds.TryGetValue(sound, out AudioClip? clip)) Report(file, JsonPath.Field(path, slot), "no sound '" + sound + "'");
             else bank[(int)type] = clip;
         }
         for (int i = 0; i < bankSize; i++)

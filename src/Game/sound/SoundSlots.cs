@@ -16,8 +16,8 @@ public static class SoundSlots
     {
         foreach (var (slot, sound) in d.slots)
         {
-            if (Array.IndexOf(names, slot) < 0) SoundLibrary.Report(file, "$.slots." + slot, "no sound slot '" + slot + "'");
-            else if (!sounds.TryGetValue(sound, out AudioClip? clip)) SoundLibrary.Report(file, "$.slots." + slot, "no sound '" + sound + "'");
+            if (Array.IndexOf(names, slot) < 0) SoundLibrary.Report(file, JsonPath.Field("$.slots", slot), "no sound slot '" + slot + "'");
+            else if (!sounds.TryGetValue(sound, out AudioClip? clip)) SoundLibrary.Report(file, JsonPath.Field("$.slots", slot), "no sound '" + sound + "'");
             else slots[slot] = clip;
         }
         foreach (string slot in names)

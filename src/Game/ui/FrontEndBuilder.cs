@@ -6,7 +6,7 @@ using JusticeRoad.Game.Sound;
 namespace JusticeRoad.Game;
 
 /// <summary>Lays out the screens before play on the 256 x 224 game image: the splash, the logo,
-/// the title with its menus, the character select and the stage map, and the stand-in panels.
+/// the title with its menus, the options, the character select and the stage map, and the stand-in panels.
 /// Without art the panels work the same and draw only their texts.</summary>
 public static partial class FrontEndBuilder
 {
@@ -24,7 +24,10 @@ public static partial class FrontEndBuilder
         Logo(scene, Panel(scene, root, ui, PanelType.Logo), pictures);
         Panel(scene, root, ui, PanelType.KeySetting).AddComponent<KeySettingPanel>();
         Panel(scene, root, ui, PanelType.Intro).AddComponent<IntroPanel>();
-        Panel(scene, root, ui, PanelType.Options).AddComponent<OptionsPanel>();
+        Options(scene, Panel(scene, root, ui, PanelType.Options), pictures);
+        Panel(scene, root, ui, PanelType.AiOptions).AddComponent<OptionsSubMenuStandIn>();
+        Panel(scene, root, ui, PanelType.Control).AddComponent<OptionsSubMenuStandIn>();
+        Panel(scene, root, ui, PanelType.Advanced).AddComponent<OptionsSubMenuStandIn>();
         Title(scene, Panel(scene, root, ui, PanelType.Title), pictures);
         Select(scene, Panel(scene, root, ui, PanelType.SelectPlayer), pictures, look);
         Map(scene, Panel(scene, root, ui, PanelType.Map), pictures, look, sounds);

@@ -25,7 +25,7 @@ public class TimeAndRoutineTests
     [InlineData(0.0, 0)]
     [InlineData(-1.0, 0)]
     [InlineData(19 * 0.02f, 19)] // float noise
-    public void StepCountsRoundFractionsUp(double seconds, int steps) =>
+    public void Step_counts_round_fractions_up(double seconds, int steps) =>
         Assert.Equal(steps, GameTime.StepsFor(seconds));
 
     [Fact]

@@ -110,6 +110,26 @@ public class TweenTimingTests
         Assert.Equal(60, completedFrame);
     }
 
+    [Fact]
+    public void A_tween_that_chooses_no_clock_takes_the_scenes_default_and_one_that_chooses_keeps_its_own()
+    {
+        Assert.Equal(TweenUpdate.Fixed, tweens.defaultUpdate);
+        float plain = 0f, fixedOne = 0f, before = 0f;
+        tweens.To(() => before, x => before = x, 1f, 0.5f);
+        tweens.defaultUpdate = TweenUpdate.Frame;
+        tweens.To(() => plain, x => plain = x, 1f, 0.5f);
+        tweens.To(() => fixedOne, x => fixedOne = x, 1f, 0.5f).SetUpdate(TweenUpdate.Fixed);
+
+        // Three frames of 1/240 s run no fixed step yet; the frame tween moves on each.
+        for (int i = 0; i < 3; i++) scene.Frame(1f / 240f);
+        Assert.Equal(3f / 240f / 0.5f, plain, 4);
+        Assert.Equal((0f, 0f), (fixedOne, before));
+
+        for (int i = 0; i < 9; i++) scene.Frame(1f / 240f);
+        Assert.True(fixedOne > 0f);
+        Assert.Equal(fixedOne, before);
+    }
+
     [Theory]
     [InlineData(TweenUpdate.Fixed, false, false)]
     [InlineData(TweenUpdate.Frame, false, false)]

@@ -16,7 +16,7 @@ public class UiTests
     [InlineData(0.5f, 0.5f, 0.8f, false, 0.4f)] // the inner group switched off
     [InlineData(2f, 0.5f, 1f, true, 0.5f)]       // alphas are clamped to 0..1
     [InlineData(0f, 1f, 1f, true, 0f)]
-    public void GroupAlphasMultiplyDownTheHierarchy(float outer, float inner, float own, bool innerOn, float expected)
+    public void Group_alphas_multiply_down_the_hierarchy(float outer, float inner, float own, bool innerOn, float expected)
     {
         var outerGroup = Make<UiGroup>("hud");
         outerGroup.alpha = outer;

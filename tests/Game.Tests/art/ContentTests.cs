@@ -29,17 +29,17 @@ public sealed class ContentTests : IDisposable
 
     public static TheoryData<string, string, string> BrokenFigures => new()
     {
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"hairr\": \"Short\" }", "X.json", "$.hairr" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"hair\": \"Curly\" }", "X.json", "$.hair" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"height\": \"tall\" }", "X.json", "$.height" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"height\": 200 }", "X.json", "$.height: 200 is outside" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"topSlot\": \"shirt\" }", "X.json", "$.topSlot: unknown figure slot" },
-        { "{ \"name\": \"X\", \"palette\": \"Nobody\" }", "X.json", "$.palette" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"accessories\": [ { \"kind\": \"Monocle\" } ] }", "X.json", "$.accessories[0].kind" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"poses\": { \"stand\": { \"from\": \"nothing\" } } }", "X.json", "$.poses.stand.from" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"poses\": { \"a\": { \"from\": \"b\" }, \"b\": { \"from\": \"a\" } } }", "X.json", "in a circle" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"states\": { \"Idle\": { \"frames\": [ { \"pose\": \"stnd\" } ] } } }", "X.json", "$.states.Idle.frames[0].pose" },
-        { "{ \"name\": \"X\", \"palette\": \"Brask\", \"states\": { \"Idle\": { \"frames\": [ { \"pose\": \"stand\", \"steps\": 0 } ] } } }", "X.json", "$.states.Idle.frames[0].steps" },
+        { """{ "name": "X", "palette": "Brask", "hairr": "Short" }""", "X.json", "$.hairr" },
+        { """{ "name": "X", "palette": "Brask", "hair": "Curly" }""", "X.json", "$.hair" },
+        { """{ "name": "X", "palette": "Brask", "height": "tall" }""", "X.json", "$.height" },
+        { """{ "name": "X", "palette": "Brask", "height": 200 }""", "X.json", "$.height: 200 is outside" },
+        { """{ "name": "X", "palette": "Brask", "topSlot": "shirt" }""", "X.json", "$.topSlot: unknown figure slot" },
+        { """{ "name": "X", "palette": "Nobody" }""", "X.json", "$.palette" },
+        { """{ "name": "X", "palette": "Brask", "accessories": [ { "kind": "Monocle" } ] }""", "X.json", "$.accessories[0].kind" },
+        { """{ "name": "X", "palette": "Brask", "poses": { "stand": { "from": "nothing" } } }""", "X.json", "$.poses.stand.from" },
+        { """{ "name": "X", "palette": "Brask", "poses": { "a": { "from": "b" }, "b": { "from": "a" } } }""", "X.json", "in a circle" },
+        { """{ "name": "X", "palette": "Brask", "states": { "Idle": { "frames": [ { "pose": "stnd" } ] } } }""", "X.json", "$.states.Idle.frames[0].pose" },
+        { """{ "name": "X", "palette": "Brask", "states": { "Idle": { "frames": [ { "pose": "stand", "steps": 0 } ] } } }""", "X.json", "$.states.Idle.frames[0].steps" },
     };
 
     [Theory]

@@ -62,6 +62,25 @@ public class StageTests
         Assert.NotEqual(a.Layer(StageArt.buildings)!.image.pixels, c.Layer(StageArt.buildings)!.image.pixels);
     }
 
+    [Theory]
+    [InlineData(1207)]
+    [InlineData(5)]
+    [InlineData(77)]
+    public void No_fire_escape_crosses_a_shop_sign(int seed)
+    {
+        var d = new StageDescription
+        {
+            area = "T", palette = "Slum", seed = seed, fireEscapeChance = 1f, awningChance = 0f,
+            signs = { "HOTEL", "BAR", "DELI" },
+        };
+        IndexedImage image = StageArt.Build(d, ArtFixture.Library.palettes).Layer(StageArt.buildings)!.image;
+        int shopTop = image.height - d.shopHeight;
+        // The sign band sits 3 to 13 rows below the shop's top; only the ladder's iron could cross it.
+        for (int y = shopTop + 3; y <= shopTop + 13; y++)
+            for (int x = 0; x < image.width; x++)
+                Assert.True(image.Get(x, y) is not (StageSlot.metal or StageSlot.metalShade), "iron over a sign at " + x + "," + y);
+    }
+
     [Fact]
     public void A_hole_is_dark_inside_with_a_lit_near_edge()
     {

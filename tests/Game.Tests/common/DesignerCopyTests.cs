@@ -33,6 +33,7 @@ public sealed class DesignerCopyTests : IDisposable
         { typeof(BarrelGeneratorData), typeof(BarrelGenerator) }, { typeof(SceneTriggerData), typeof(SceneTrigger) },
         { typeof(CharacterSymbolData), typeof(CharacterSymbol) }, { typeof(BarrierSymbolData), typeof(BarrierSymbol) },
         { typeof(ProjectileSymbolData), typeof(ProjectileSymbol) }, { typeof(ItemSymbolData), typeof(ItemSymbol) },
+        { typeof(UVScrollerData), typeof(UVScrollerR) },
     };
 
     /// <summary>Copied fields whose record default differs from the component's on purpose, and why.</summary>

@@ -18,6 +18,8 @@ public sealed class GameBootTests : IDisposable
 
     public void Dispose()
     {
+        // The next user of the texts loads its own language.
+        TextManager.TextTable.Clear();
         SaveManager.Close();
         App.Reset();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
@@ -27,6 +29,27 @@ public sealed class GameBootTests : IDisposable
     {
         SaveManager.Close();
         GameBoot.Start(file, secrets, edition);
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.French, "French", false)]
+    [InlineData(GameLanguage.English, "English", true)]
+    [InlineData(GameLanguage.Auto, "English", true)]
+    public void A_run_loads_the_saved_language_or_the_system_s_before_any_text_is_asked_for(GameLanguage saved, string file, bool english)
+    {
+        Run();
+        SaveManager.GameLanguage = (int)saved;
+        TextManager.TextTable.Clear();
+        App.systemLanguage = "German";
+        using var log = new LogCapture();
+
+        Run();
+
+        Assert.Equal(saved, TextManager.gameLanguage);
+        Assert.Equal(english, TextManager.isEnglish);
+        Assert.NotEmpty(TextManager.TextTable);
+        Assert.Equal(TextManager.texts.Load(file)!.Split('\n')[0].Split('#')[1].Trim(), TextManager.TextTable.First().Value);
+        Assert.Contains("German " + saved, log.lines);
     }
 
     [Fact]
@@ -144,12 +167,13 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run()
+    public void The_mode_setting_component_registers_itself_with_the_edition_of_the_run_and_puts_plain_tweens_on_the_frame()
     {
         Run(GameVersion.Debug);
         var scene = new Scene("BootTests");
         var mode = scene.CreateObject("ModeSetting").AddComponent<ModeSetting>();
         Assert.Same(mode, ModeSetting.inst);
+        Assert.Equal(TweenUpdate.Frame, scene.tweens.defaultUpdate);
         Assert.Equal(GameVersion.Debug, mode.version);
         Assert.Equal(Console.PC, mode.console);
         scene.Destroy(mode.gameObject);

@@ -16,7 +16,7 @@ public sealed class SaveManagerRecordsTests : IDisposable
         SaveManager.UnlockCharacter(41);
         SaveManager.UnlockCharacter(10);
         SaveManager.Unlock(UnlockType.UnlockedCharacter, 4);
-        Assert.Equal("{\"unlockedList\":[41,10,4]}", Stored("UnlockedCharacter"));
+        Assert.Equal("""{"unlockedList":[41,10,4]}""", Stored("UnlockedCharacter"));
 
         saved.Reopen();
 
@@ -31,7 +31,7 @@ public sealed class SaveManagerRecordsTests : IDisposable
         SaveManager.UnlockCharacter(10);
         using var log = new LogCapture();
         SaveManager.UnlockCharacter(10);
-        Assert.Equal("{\"unlockedList\":[10]}", Stored("UnlockedCharacter"));
+        Assert.Equal("""{"unlockedList":[10]}""", Stored("UnlockedCharacter"));
         Assert.Contains("UnlockedCharacter 10 has been unlocked!", log.lines);
     }
 
@@ -41,7 +41,7 @@ public sealed class SaveManagerRecordsTests : IDisposable
         SaveManager.UnlockCharacter(10);
         SaveManager.UnlockCharacter(28);
         SaveManager.LockCharacter(10);
-        Assert.Equal("{\"unlockedList\":[28]}", Stored("UnlockedCharacter"));
+        Assert.Equal("""{"unlockedList":[28]}""", Stored("UnlockedCharacter"));
 
         using var log = new LogCapture();
         SaveManager.Lock(UnlockType.UnlockedMode, 3);
@@ -51,8 +51,8 @@ public sealed class SaveManagerRecordsTests : IDisposable
 
     [Theory]
     [InlineData("not a list")]
-    [InlineData("{\"unlockedList\":[10,4")]
-    [InlineData("{\"unlockedList\":\"x\"}")]
+    [InlineData("""{"unlockedList":[10,4""")]
+    [InlineData("""{"unlockedList":"x"}""")]
     public void A_damaged_unlock_list_reads_empty_is_logged_and_kept_when_replaced(string damaged)
     {
         saved.secure.SetString("UnlockedCharacter", damaged);
@@ -66,7 +66,7 @@ public sealed class SaveManagerRecordsTests : IDisposable
         Assert.Equal(damaged, Stored("UnlockedCharacter"));
 
         SaveManager.UnlockCharacter(41);
-        Assert.Equal("{\"unlockedList\":[41]}", Stored("UnlockedCharacter"));
+        Assert.Equal("""{"unlockedList":[41]}""", Stored("UnlockedCharacter"));
         Assert.Equal(damaged, Stored("UnlockedCharacterDamaged"));
     }
 
@@ -78,7 +78,7 @@ public sealed class SaveManagerRecordsTests : IDisposable
         devices.unlockedList.Add("KeyboardP1");
         SaveManager.PlayerJoystickKeys = devices;
 
-        Assert.Equal("{\"unlockedList\":[\"Pad X\",\"KeyboardP1\"]}", Stored("CustomJoystickKeys"));
+        Assert.Equal("""{"unlockedList":["Pad X","KeyboardP1"]}""", Stored("CustomJoystickKeys"));
         saved.Reopen();
         Assert.Equal(new List<string> { "Pad X", "KeyboardP1" }, SaveManager.PlayerJoystickKeys.unlockedList);
     }
@@ -89,8 +89,8 @@ public sealed class SaveManagerRecordsTests : IDisposable
         var battle = new BattleData();
         battle.Init();
         SaveManager.BattleData = battle;
-        Assert.Equal("{\"currentRound\":1,\"characters\":[{\"winned\":0,\"hp\":500,\"ap\":0,\"ssp\":0},"
-            + "{\"winned\":0,\"hp\":500,\"ap\":0,\"ssp\":0}]}", Stored("BattleData"));
+        Assert.Equal("""{"currentRound":1,"characters":[{"winned":0,"hp":500,"ap":0,"ssp":0},"""
+            + """{"winned":0,"hp":500,"ap":0,"ssp":0}]}""", Stored("BattleData"));
         Assert.Equal(500, SaveManager.BattleData.characters[1]!.hp);
     }
 

@@ -3,6 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Tests.Sound;
 
 /// <summary>The music player on the silent backend's clock: intros, loops, callbacks and volume.</summary>
+[Collection(AudioBackendCollection.name)]
 public sealed class BgmTests : IDisposable
 {
     readonly AudioRig rig = new();

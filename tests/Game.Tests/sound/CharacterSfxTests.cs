@@ -3,6 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Tests.Sound;
 
 /// <summary>A fighter's sound bank: slots, one-shots and timed repeats.</summary>
+[Collection(AudioBackendCollection.name)]
 public sealed class CharacterSfxTests : IDisposable
 {
     readonly AudioRig rig = new();

@@ -6,6 +6,7 @@ namespace JusticeRoad.Game.Tests.Sound;
 
 /// <summary>The game scene with its sounds: the stage music, the fighters' banks, the game-wide
 /// slots and the game-over music that the restart waits for.</summary>
+[Collection(AudioBackendCollection.name)]
 public sealed class GameSoundTests : IDisposable
 {
     static readonly SoundLibrary sounds = SoundLibrary.Load();

@@ -3,6 +3,7 @@ using JusticeRoad.Engine;
 namespace JusticeRoad.Game.Tests.Sound;
 
 /// <summary>The pool of effect sources: choosing a source, cutting the oldest, repeats and volumes.</summary>
+[Collection(AudioBackendCollection.name)]
 public sealed class SfxTests : IDisposable
 {
     readonly AudioRig rig = new();

@@ -41,7 +41,7 @@ public sealed class PoseTable
         foreach (var (name, d) in poses)
         {
             entries.TryGetValue(name, out Entry? under);
-            entries[name] = new Entry { name = name, file = file, path = "$.poses." + name, description = d, under = under };
+            entries[name] = new Entry { name = name, file = file, path = JsonPath.Field("$.poses", name), description = d, under = under };
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class PoseTable
         if (e.resolved != null) return e.resolved;
         if (e.busy)
         {
-            ArtJson.Report(e.file, e.path + ".from", "poses start from each other in a circle");
+            ArtJson.Report(e.file, JsonPath.Field(e.path, "from"), "poses start from each other in a circle");
             return Pose.neutral;
         }
         e.busy = true;
@@ -65,7 +65,7 @@ public sealed class PoseTable
         if (from == null) return Pose.neutral;
         if (from == e.name && e.under != null) return Resolve(e.under);
         if (from != e.name && entries.TryGetValue(from, out var parent)) return Resolve(parent);
-        ArtJson.Report(e.file, e.path + ".from", "no pose '" + from + "'");
+        ArtJson.Report(e.file, JsonPath.Field(e.path, "from"), "no pose '" + from + "'");
         return Pose.neutral;
     }
 
@@ -73,10 +73,10 @@ public sealed class PoseTable
     {
         foreach (var (name, state) in states)
         {
-            string path = "$.states." + name;
+            string path = JsonPath.Field("$.states", name);
             var kept = new StateDescription { loop = state.loop };
             for (int i = 0; i < state.frames.Count; i++)
-                if (CheckFrame(state.frames[i], file, path + ".frames[" + i + "]")) kept.frames.Add(state.frames[i]);
+                if (CheckFrame(state.frames[i], file, JsonPath.Index(JsonPath.Field(path, "frames"), i))) kept.frames.Add(state.frames[i]);
             if (kept.frames.Count == 0) { ArtJson.Report(file, path, "has no frames"); continue; }
             if (!stateMap.ContainsKey(name)) stateOrder.Add(name);
             stateMap[name] = kept;
@@ -87,11 +87,11 @@ public sealed class PoseTable
     {
         if (f.steps < 1)
         {
-            ArtJson.Report(file, path + ".steps", f.steps + " steps; a frame shows for at least 1");
+            ArtJson.Report(file, JsonPath.Field(path, "steps"), f.steps + " steps; a frame shows for at least 1");
             f.steps = 1;
         }
         if (entries.ContainsKey(f.pose)) return true;
-        ArtJson.Report(file, path + ".pose", "no pose '" + f.pose + "'");
+        ArtJson.Report(file, JsonPath.Field(path, "pose"), "no pose '" + f.pose + "'");
         return false;
     }
 }

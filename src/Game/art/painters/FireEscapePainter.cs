@@ -1,7 +1,8 @@
 namespace JusticeRoad.Game.Art;
 
 /// <summary>Paints an iron fire escape over a tenement face: a railed landing at every storey,
-/// stairs zig-zagging between them and a drop ladder hanging over the shop sign.</summary>
+/// stairs zig-zagging between them and a drop ladder folded up on the shop's ledge, above its
+/// sign so the sign stays readable.</summary>
 internal static class FireEscapePainter
 {
     const int railHeight = 8;
@@ -16,7 +17,7 @@ internal static class FireEscapePainter
             if (previous >= 0) Stairs(c, s % 2 == 0 ? x0 + 3 : x1 - 3, s % 2 == 0 ? x1 - 12 : x0 + 12, previous, floor);
             previous = floor;
         }
-        Ladder(c, x1 - 10, shopTop - 2, 14);
+        Ladder(c, x1 - 10, shopTop - 6, 9);
     }
 
     static void Landing(StageCanvas c, int x0, int x1, int floor)

@@ -122,14 +122,14 @@ public sealed class PaletteBook
 
     bool CheckSwap(string name, SwapDescription s)
     {
-        string path = "$.swaps." + name;
-        bool ok = s.all == null || CheckColour(path + ".all", s.all);
-        if (s.hue != null && MasterPalette.HueIndex(s.hue) < 0) ok = Bad(path + ".hue", "unknown hue '" + s.hue + "'");
+        string path = JsonPath.Field("$.swaps", name);
+        bool ok = s.all == null || CheckColour(JsonPath.Field(path, "all"), s.all);
+        if (s.hue != null && MasterPalette.HueIndex(s.hue) < 0) ok = Bad(JsonPath.Field(path, "hue"), "unknown hue '" + s.hue + "'");
         for (int i = 0; s.slots != null && i < s.slots.Count; i++)
-            if (FigureSlot.layout.IndexOf(s.slots[i]) <= 0) ok = Bad(path + ".slots[" + i + "]", "unknown figure slot");
+            if (FigureSlot.layout.IndexOf(s.slots[i]) <= 0) ok = Bad(JsonPath.Index(JsonPath.Field(path, "slots"), i), "unknown figure slot");
         if (s.set != null)
             foreach (var (slot, colour) in s.set)
-                ok &= FigureSlot.layout.IndexOf(slot) > 0 ? CheckColour(path + ".set." + slot, colour) : Bad(path + ".set." + slot, "unknown figure slot");
+                ok &= FigureSlot.layout.IndexOf(slot) > 0 ? CheckColour(JsonPath.Field(JsonPath.Field(path, "set"), slot), colour) : Bad(JsonPath.Field(JsonPath.Field(path, "set"), slot), "unknown figure slot");
         return ok;
     }
 

@@ -33,12 +33,12 @@ internal sealed class PaletteRowReader
     {
         if (rows.TryGetValue(name, out var done)) return done;
         if (!source.TryGetValue(name, out var entries) || !busy.Add(name)) return null;
-        string path = "$." + section + "." + name;
+        string path = JsonPath.Field(JsonPath.Field(JsonPath.root, section), name);
         var row = new Color32[layout.count];
         var given = new bool[layout.count];
         if (entries.TryGetValue("base", out string? baseName)) CopyBase(baseName, path, row, given);
         foreach (var (slot, colour) in entries)
-            if (slot != "base") SetSlot(path + "." + slot, slot, colour, row, given);
+            if (slot != "base") SetSlot(JsonPath.Field(path, slot), slot, colour, row, given);
         FillDefaults(path, row, given);
         busy.Remove(name);
         rows[name] = row;
@@ -50,7 +50,7 @@ internal sealed class PaletteRowReader
         Color32[]? from = source.ContainsKey(baseName) ? Read(baseName) : null;
         if (from == null)
         {
-            ArtJson.Report(file, path + ".base", "no row '" + baseName + "' to start from (unknown or circular)");
+            ArtJson.Report(file, JsonPath.Field(path, "base"), "no row '" + baseName + "' to start from (unknown or circular)");
             return;
         }
         Array.Copy(from, row, row.Length);

@@ -276,18 +276,18 @@ public partial class AvatarController
     }
 
     /// <summary>Takes an item: what it gives (<see cref="ItemPickUp"/>), then it is gone from the
-    /// road and from underfoot; the pick-up ends at once.</summary>
+    /// road and from underfoot, and the fighter crouches for <see cref="squatTime"/> steps to pick it up.</summary>
     public void OnPickUpItem(Item item, Action? onSquadEnd, Action? onSquadKill)
     {
-        // Stand-in: the pick-up crouch.
         ItemPickUp.Give(this, item);
         item.OnPicked();
         Collider? under = null;
         foreach (var pair in collectableItems)
             if (pair.Value == item) { under = pair.Key; break; }
         if (under != null) collectableItems.Remove(under);
+        Squat(squatTime, onSquadEnd, onSquadKill);
+        PlayAnim(pickUpItemAnim);
         if (opponent != null && opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
-        onSquadEnd?.Invoke();
     }
 
     public bool ThrowWeapon(Action<AvatarController>? onThrowEnd)

@@ -46,6 +46,7 @@ public partial class AvatarController
         if (HasAttack(AttackType.Dead)) EnableAttack(AttackType.Dead, null);
         PlayDeadVfx();
         HoldDeath();
+        legacy?.Generate(killer, false);
         if (player != null) Hud.inst?.TogglePlayerTip(player.console, false);
         LeaveOpponent();
     }
@@ -64,7 +65,7 @@ public partial class AvatarController
         deadBurst.SetParent(null, keepWorldPosition: true);
         deadBurst.SetActive(true);
         deadVfx.Play();
-        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd);
+        scene.tweens.Delay(deadVfxSeconds, onDeadBurstEnd).SetUpdate(TweenUpdate.Fixed);
         deadVfx = null;
     }
 

@@ -238,10 +238,12 @@ public partial class AvatarController
         EnableKneeAfter(delaySteps);
     }
 
+    /// <summary>The knee's hit box comes on after the delay; the wait carries the jump attack's
+    /// phase id, so a hit or a knock-down cancels it with the attack.</summary>
     void EnableKneeAfter(int delaySteps)
     {
         if (delaySteps <= 0) EnableAttack(AttackType.JumpKnee, null);
-        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn);
+        else Still(delaySteps * GameTime.fixedDeltaTime, onKneeHitOn, null, PhaseId(State.Jump_Attack));
     }
 
     readonly Action onKneeHitOn;

@@ -265,7 +265,7 @@ public partial class AvatarController
         Skill? move = phaseSkill;
         if (move == null) return;
         Action<AvatarController>? end = skillEnd;
-        if (move.moveDelay < 0 && isCatchingOppo) PlayAnim(CharacterAnimType.Catch);
+        if (move.moveDelay < 0 && isCatchingOppo) Catch(true);
         else OnSkillEnd(move);
         end?.Invoke(this);
     }

@@ -145,7 +145,7 @@ public partial class AvatarController : Unit
     /// built, the fighter joins the registry and takes its level.</summary>
     public override void Start()
     {
-        CopyPurpleFire();
+        if (!isPurpleFireCopied) CopyPurpleFire();
         if (!isAttacksInitialized) InitAttacks();
         if (!isSkillsInitialized) InitSkills();
         CharacterManager.inst?.AddMember(this);
@@ -153,10 +153,13 @@ public partial class AvatarController : Unit
     }
 
     /// <summary>What its start would make that depends on the fighter alone, made for a copy that
-    /// waits in a pool: its move tables, room for its hit-box tables (filed at the start, with the
-    /// side it is sent for), its clips filed and its brain's loop.</summary>
+    /// waits in a pool: its purple fire's own copy, its death burst's particles, its move tables,
+    /// room for its hit-box tables (filed at the start, with the side it is sent for), its clips
+    /// filed and its brain's loop.</summary>
     public void ReadyAhead()
     {
+        if (!isPurpleFireCopied) CopyPurpleFire();
+        deadVfx?.EnsureBuffer();
         if (!isSkillsInitialized) InitSkills();
         attackDict.EnsureCapacity(attacks.Length);
         animAttackDict.EnsureCapacity(animAttacks.Length);
@@ -164,8 +167,12 @@ public partial class AvatarController : Unit
         ai?.ReadyAhead();
     }
 
+    /// <summary>Set once the purple fire look has its own copy, made at the start or ahead.</summary>
+    public bool isPurpleFireCopied;
+
     void CopyPurpleFire()
     {
+        isPurpleFireCopied = true;
         if (onFirePurpleVfx == null || onFireVfx == null) return;
         GameObject copy = scene.Clone(onFirePurpleVfx.gameObject, onFireVfx.gameObject.parent,
             onFirePurpleVfx.gameObject.position, onFirePurpleVfx.gameObject.activeSelf);

@@ -29,8 +29,10 @@ public static class FighterBuilder
         if (file.rolling != null) AddRolling(scene, go, fighter, file.rolling);
         AddShadow(scene, go, art, effects);
         if (file.hasInvincibleVfx) AddFlash(go, fighter, art, look, flashRow);
-        fighter.attacks = HitBoxes(scene, go, file.hitBoxes);
-        fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes);
+        if (file.legacy != null) fighter.legacy = LegacyBuilder.Add(go, file.legacy);
+        if (file.deadVfx != null) fighter.deadVfx = Burst(scene, go, file.deadVfx);
+        fighter.attacks = HitBoxes(scene, go, file.hitBoxes, effects);
+        fighter.animAttacks = HitBoxes(scene, go, file.animHitBoxes, effects);
         return fighter;
     }
 
@@ -98,6 +100,67 @@ public static class FighterBuilder
         fighter.invincibleVfx = flash;
     }
 
+    /// <summary>A burst waiting at the fighter's middle, not emitting, until it is let go; it
+    /// wakes with the fighter, so its particles are there before the death.</summary>
+    static ParticleEmitter Burst(Scene scene, GameObject go, BurstData d)
+    {
+        GameObject burst = scene.CreateObject("DeadVfx", go);
+        burst.localPosition = new Vector3(0f, 0.8f, 0f);
+        ParticleEmitter e = burst.AddComponent<ParticleEmitter>();
+        e.maxParticles = Math.Max(1, d.burstCount);
+        e.burstCount = d.burstCount;
+        e.lifetime = d.lifetime;
+        e.lifetimeVariance = d.lifetimeVariance;
+        e.minSpeed = d.minSpeed;
+        e.maxSpeed = d.maxSpeed;
+        e.minAngle = d.minAngle;
+        e.maxAngle = d.maxAngle;
+        e.gravity = d.gravity;
+        e.startSize = d.startSize;
+        e.endSize = d.endSize;
+        MasterPalette.TryGet(d.color, out Color32 colour);
+        e.startColor = colour;
+        e.endColor = colour.WithAlpha(0);
+        return e;
+    }
+
+    /// <summary>The weak-life palettes and the burning looks, each a swap row of the fighter's
+    /// own palette; a swap the palette book lacks is reported at its path.</summary>
+    public static void AddSwaps(AvatarController fighter, FighterFile file, PaletteBook? book, string path)
+    {
+        Palette? palette = fighter.art?.palette;
+        fighter.weakMats.Clear();
+        for (int i = 0; i < file.weakMats.Count; i++)
+            fighter.weakMats.Add(Swap(file.weakMats[i], palette, book, path, "$.weakMats[" + i + "]"));
+        if (file.weakMats.Count != file.fighter.weakPercent.Count)
+            ContentJson.Report(path, "$.weakMats", "needs one swap per entry of fighter.weakPercent");
+        fighter.onFireVfx = Burning(fighter, "OnFireVfx", file.onFireVfx, palette, book, path, "$.onFireVfx");
+        fighter.onFirePurpleVfx = Burning(fighter, "OnFirePurpleVfx", file.onFirePurpleVfx, palette, book, path, "$.onFirePurpleVfx");
+    }
+
+    static MaterialCycle? Burning(AvatarController fighter, string name, List<string> swaps, Palette? palette, PaletteBook? book,
+        string path, string at)
+    {
+        if (swaps.Count == 0) return null;
+        GameObject go = fighter.scene.CreateObject(name, fighter.gameObject);
+        MaterialCycle cycle = go.AddComponent<MaterialCycle>();
+        cycle.target = fighter.art;
+        for (int i = 0; i < swaps.Count; i++) cycle.materials.Add(Swap(swaps[i], palette, book, path, at + "[" + i + "]"));
+        cycle.restMaterial = new SpriteMaterial("Plain", palette, 0);
+        return cycle;
+    }
+
+    static SpriteMaterial Swap(string swap, Palette? palette, PaletteBook? book, string path, string at)
+    {
+        if (book == null) return new SpriteMaterial(swap, palette, 0);
+        if (!book.swapNames.Contains(swap))
+        {
+            ContentJson.Report(path, at, "no palette swap '" + swap + "'");
+            return new SpriteMaterial(swap, palette, 0);
+        }
+        return new SpriteMaterial(swap, palette, book.SwapRow(swap));
+    }
+
     static void AddShadow(Scene scene, GameObject go, SpriteRenderer art, EffectArt? effects)
     {
         if (effects == null) return;
@@ -113,12 +176,12 @@ public static class FighterBuilder
         follow.art = r;
     }
 
-    static Projectile?[] HitBoxes(Scene scene, GameObject owner, List<ProjectileData> boxes)
+    static Projectile?[] HitBoxes(Scene scene, GameObject owner, List<ProjectileData> boxes, EffectArt? effects)
     {
         var result = new Projectile?[boxes.Count];
         for (int i = 0; i < boxes.Count; i++)
         {
-            Projectile box = BuildProjectile(scene, owner, boxes[i]);
+            Projectile box = BuildProjectile(scene, owner, boxes[i], null, effects);
             box.gameObject.localPosition = new Vector3(boxes[i].position.X, boxes[i].position.Y, 0f);
             result[i] = box;
         }
@@ -127,7 +190,8 @@ public static class FighterBuilder
 
     /// <summary>A hit box or projectile template: a solid box, switched off until an attack
     /// switches it on.</summary>
-    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data, ArtLibrary? art = null)
+    public static Projectile BuildProjectile(Scene scene, GameObject parent, ProjectileData data, ArtLibrary? art = null,
+        EffectArt? effects = null)
     {
         GameObject go = scene.CreateObject(data.name.Length > 0 ? data.name : data.type.ToString(), parent);
         BoxCollider box = go.AddComponent<BoxCollider>();
@@ -138,6 +202,7 @@ public static class FighterBuilder
         p.cld = box;
         if (data.onThrowAnim != null) p.onThrowAnim = BuildThrowPath(scene, go, data.onThrowAnim);
         if (data.look.Length > 0) WeaponArtBuilder.DressFlying(go, p, art, data.look);
+        ProjectileEffects.Dress(scene, p, data, effects ?? art?.effects);
         return p;
     }
 

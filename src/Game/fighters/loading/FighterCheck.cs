@@ -49,6 +49,8 @@ public static class FighterCheck
     {
         for (int i = 0; i < list.Count; i++)
         {
+            CheckEffect(list[i].hitVfx, path, "$." + name + "[" + i + "].hitVfx");
+            CheckEffect(list[i].fireVfx, path, "$." + name + "[" + i + "].fireVfx");
             string at = "$." + name + "[" + i + "].name";
             string entry = list[i].name;
             if (entry.Length == 0)
@@ -59,6 +61,12 @@ public static class FighterCheck
             if (entry.Contains(FighterLibrary.fileSeparator)) ContentJson.Report(path, at, "a name holds no '" + FighterLibrary.fileSeparator + "'");
             if (!seen.Add(entry)) ContentJson.Report(path, at, "'" + entry + "' is named twice in the file");
         }
+    }
+
+    static void CheckEffect(string effect, string path, string at)
+    {
+        if (effect.Length > 0 && !Art.EffectArt.IsEffect(effect))
+            ContentJson.Report(path, at, "no effect '" + effect + "' (HitSpark, Flash or Dust)");
     }
 
     /// <summary>A throw without a path would leave its victim hanging in the air.</summary>

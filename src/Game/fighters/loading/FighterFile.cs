@@ -24,4 +24,13 @@ public sealed class FighterFile
     public RollingAttackData? rolling;
     /// <summary>The fighter flashes, and is invincible, for a while after it comes back.</summary>
     public bool hasInvincibleVfx;
+    /// <summary>What the fighter drops when it dies; none: nothing.</summary>
+    public LegacyData? legacy;
+    /// <summary>The burst where it dies; none: no burst.</summary>
+    public BurstData? deadVfx;
+    /// <summary>Palette swaps the burning looks cycle through after a fire hit; empty: no burning look.</summary>
+    public List<string> onFireVfx = new();
+    public List<string> onFirePurpleVfx = new();
+    /// <summary>The palette swap worn at or below each of the fighter's weak life ratios, in order.</summary>
+    public List<string> weakMats = new();
 }

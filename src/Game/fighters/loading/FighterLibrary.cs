@@ -1,5 +1,6 @@
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
+using JusticeRoad.Game.Sound;
 
 namespace JusticeRoad.Game;
 
@@ -20,6 +21,7 @@ public sealed class FighterLibrary
     readonly Dictionary<(CharacterType, SuitType), Suit?> suits = new();
     readonly Dictionary<string, WeaponDrop> drops = new(StringComparer.Ordinal);
     ArtLibrary? art;
+    SoundLibrary? sounds;
 
     public static string defaultFolder => Path.Combine(GameBoot.contentFolder, "fighters");
 
@@ -44,7 +46,8 @@ public sealed class FighterLibrary
 
     /// <summary>Reads a folder of character files (the game's own when none is given) into
     /// templates under a switched-off object.</summary>
-    public static FighterLibrary Load(Scene scene, GameObject? parent, ArtLibrary? art, string? folder = null)
+    public static FighterLibrary Load(Scene scene, GameObject? parent, ArtLibrary? art, string? folder = null,
+        SoundLibrary? sounds = null)
     {
         folder ??= defaultFolder;
         var files = new List<(string stem, string path, FighterFile data)>();
@@ -55,14 +58,14 @@ public sealed class FighterLibrary
                     files.Add((Path.GetFileNameWithoutExtension(path), path, data));
         }
         else Log.Error("Fighter folder " + folder + " is missing.");
-        return Build(scene, parent, art, files);
+        return Build(scene, parent, art, files, sounds);
     }
 
     /// <summary>Templates from files already read, in order.</summary>
     public static FighterLibrary Build(Scene scene, GameObject? parent, ArtLibrary? art,
-        List<(string stem, string path, FighterFile data)> files)
+        List<(string stem, string path, FighterFile data)> files, SoundLibrary? sounds = null)
     {
-        var library = new FighterLibrary(scene.CreateObject("FighterTemplates", parent, active: false)) { art = art };
+        var library = new FighterLibrary(scene.CreateObject("FighterTemplates", parent, active: false)) { art = art, sounds = sounds };
         foreach (var f in files) library.AddProjectiles(scene, f.stem, f.data);
         foreach (var f in files) library.AddFighter(scene, f.stem, f.path, f.data, art);
         return library;
@@ -85,6 +88,7 @@ public sealed class FighterLibrary
         string figure = file.figure.Length > 0 ? file.figure : type.ToString();
         AvatarController fighter = FighterBuilder.Build(scene, root, file, art?.Fighter(figure), art?.effects,
             art?.palettes.SwapRow(FighterBuilder.flashSwap) ?? 0);
+        FighterBuilder.AddSwaps(fighter, file, art?.palettes, path);
         ResolveReferences(stem, path, file, fighter);
         WeaponArtBuilder.AddHandLook(scene, fighter, art?.Fighter(figure), art);
         characters.Add(fighter);
@@ -105,7 +109,10 @@ public sealed class FighterLibrary
         Resolve(stem, path, "animHitBoxes", file.animHitBoxes, fighter.animAttacks);
         for (int i = 0; i < file.projectiles.Count; i++)
             if (projectiles.TryGetValue(stem + fileSeparator + file.projectiles[i].name, out Projectile? p))
+            {
                 p.deadProj = Find(stem, path, "$.projectiles[" + i + "].deadProj", file.projectiles[i].deadProj);
+                ProjectileEffects.GiveSounds(p, file.projectiles[i], sounds, path, "$.projectiles[" + i + "]");
+            }
         ResolveWeapons(stem, path, file, fighter);
         if (file.changeForm != null && fighter.formSys != null) ResolveForm(path, file, file.changeForm, fighter, fighter.formSys);
     }
@@ -122,6 +129,8 @@ public sealed class FighterLibrary
             DesignerCopy.Apply(d, w);
             w.attackProj = HitBox(path, at + ".attackProj", file, fighter, d.attackProj);
             w.throwProj = Find(stem, path, at + ".throwProj", d.throwProj);
+            w.attackSfx = ProjectileEffects.Sound(sounds, d.attackSfx, path, at + ".attackSfx");
+            w.throwSfx = ProjectileEffects.Sound(sounds, d.throwSfx, path, at + ".throwSfx");
             w.droppingVfx = Drop(d.droppingVfx.Length > 0 ? d.droppingVfx : d.uiName.ToString(), fighter.scene);
             holder.weapons.Add(w);
         }
@@ -168,7 +177,11 @@ public sealed class FighterLibrary
     void Resolve(string stem, string path, string list, List<ProjectileData> data, Projectile?[] built)
     {
         for (int i = 0; i < data.Count && i < built.Length; i++)
-            if (built[i] != null) built[i]!.deadProj = Find(stem, path, "$." + list + "[" + i + "].deadProj", data[i].deadProj);
+        {
+            if (built[i] == null) continue;
+            built[i]!.deadProj = Find(stem, path, "$." + list + "[" + i + "].deadProj", data[i].deadProj);
+            ProjectileEffects.GiveSounds(built[i]!, data[i], sounds, path, "$." + list + "[" + i + "]");
+        }
     }
 
     /// <summary>A projectile template named in this file, or "file:name" in another; none (reported)

@@ -34,7 +34,7 @@ public sealed class SkillBuilder
             built[i] = skill;
             if (data.name.Length > 0) byName.TryAdd(data.name, skill);
         }
-        for (int i = 0; i < built.Length; i++) Resolve(file.skills[i], built[i]!, "$.skills[" + i + "]");
+        for (int i = 0; i < built.Length; i++) Resolve(file.skills[i], built[i]!, JsonPath.Index("$.skills", i));
         fighter.skills = built;
         string final = file.fighter.comboFinalSkill;
         if (final.Length > 0)
@@ -48,17 +48,17 @@ public sealed class SkillBuilder
     {
         skill.enableAttacks = new Projectile?[data.enableAttacks.Count];
         for (int i = 0; i < data.enableAttacks.Count; i++)
-            skill.enableAttacks[i] = HitBox(data.enableAttacks[i], at + ".enableAttacks[" + i + "]");
-        skill.createProj = data.createProj.Length > 0 ? findProjectile(at + ".createProj", data.createProj) : null;
+            skill.enableAttacks[i] = HitBox(data.enableAttacks[i], JsonPath.Index(JsonPath.Field(at, "enableAttacks"), i));
+        skill.createProj = data.createProj.Length > 0 ? findProjectile(JsonPath.Field(at, "createProj"), data.createProj) : null;
         skill.createProjs = new Projectile?[data.createProjs.Count];
         for (int i = 0; i < data.createProjs.Count; i++)
-            skill.createProjs[i] = findProjectile(at + ".createProjs[" + i + "]", data.createProjs[i]);
-        if (data.conditionSkill.Length > 0) skill.conditionSkill = Move(data.conditionSkill, at + ".conditionSkill");
-        skill.conditionSkills = Moves(data.conditionSkills, at + ".conditionSkills");
-        skill.exceptSkills = Moves(data.exceptSkills, at + ".exceptSkills");
-        skill.inputs = Steps(data.inputs, at + ".inputs");
+            skill.createProjs[i] = findProjectile(JsonPath.Index(JsonPath.Field(at, "createProjs"), i), data.createProjs[i]);
+        if (data.conditionSkill.Length > 0) skill.conditionSkill = Move(data.conditionSkill, JsonPath.Field(at, "conditionSkill"));
+        skill.conditionSkills = Moves(data.conditionSkills, JsonPath.Field(at, "conditionSkills"));
+        skill.exceptSkills = Moves(data.exceptSkills, JsonPath.Field(at, "exceptSkills"));
+        skill.inputs = Steps(data.inputs, JsonPath.Field(at, "inputs"));
         if (data.projDelay >= 0 && skill.createProj == null && skill.createProjs.Length == 0)
-            ContentJson.Report(path, at + ".projDelay", "fires, but the move names no projectile");
+            ContentJson.Report(path, JsonPath.Field(at, "projDelay"), "fires, but the move names no projectile");
     }
 
     Projectile? HitBox(string name, string at)
@@ -79,7 +79,7 @@ public sealed class SkillBuilder
     List<Skill?> Moves(List<string> names, string at)
     {
         var list = new List<Skill?>(names.Count);
-        for (int i = 0; i < names.Count; i++) list.Add(Move(names[i], at + "[" + i + "]"));
+        for (int i = 0; i < names.Count; i++) list.Add(Move(names[i], JsonPath.Index(at, i)));
         return list;
     }
 
@@ -92,7 +92,7 @@ public sealed class SkillBuilder
             for (int k = 0; k < steps[i].Count; k++)
             {
                 InputKeyData? key = ParseKey(steps[i][k]);
-                if (key == null) ContentJson.Report(path, at + "[" + i + "][" + k + "]", "'" + steps[i][k] + "' is not a key or key:state");
+                if (key == null) ContentJson.Report(path, JsonPath.Index(JsonPath.Index(at, i), k), "'" + steps[i][k] + "' is not a key or key:state");
                 else frames[i].inputs.Add(key);
             }
         }

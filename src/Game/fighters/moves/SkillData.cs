@@ -108,7 +108,7 @@ public class SkillData
     /// at the start.</summary>
     protected void CheckStaged(string path, string at)
     {
-        if (!isCustomStateSwitch) ContentJson.Report(path, at + ".isCustomStateSwitch", "a move of this kind stages its own phases: set it");
-        if (moveDelay != 0) ContentJson.Report(path, at + ".moveDelay", "a move of this kind starts its motion at once: 0");
+        if (!isCustomStateSwitch) ContentJson.Report(path, JsonPath.Field(at, "isCustomStateSwitch"), "a move of this kind stages its own phases: set it");
+        if (moveDelay != 0) ContentJson.Report(path, JsonPath.Field(at, "moveDelay"), "a move of this kind starts its motion at once: 0");
     }
 }

@@ -58,6 +58,8 @@ public partial class Projectile : Unit
     public bool isFixedFireVfx;
     public int fireVfxLife = 4;
     public SpriteRenderer? hitVfx;
+    /// <summary>The animators of the spark and the flash, restarted at each showing.</summary>
+    public SpriteAnimator? hitVfxAnim, fireVfxAnim;
     public int hitVfxLife = 3;
     public List<GameObject?> debris = new();
     public Unit? blockedVfx;
@@ -157,7 +159,6 @@ public partial class Projectile : Unit
         restLife = 0;
         isDestructed = false;
         onLifeStep = onLifeEnd = null;
-        onHitVfxEnd = onFireVfxEnd = null;
         ForgetKeeping();
     }
 
@@ -349,8 +350,7 @@ public partial class Projectile : Unit
         deadProj?.ChangePalette(newPalette, false);
         blockedVfx?.ChangePalette(newPalette, false);
         if (!canChangePalette) return;
-        newPalette?.ApplyTo(hitVfx);
-        newPalette?.ApplyTo(fireVfx);
+        // The spark and the flash are drawn from the shared effect sheet in its own palette.
         newPalette?.ApplyTo(animArt);
     }
 
@@ -375,7 +375,8 @@ public partial class Projectile : Unit
         if (hitVfx == null) return;
         hitVfx.gameObject.position = targetPos + new Vector3(0f, upOffset, 0f);
         hitVfx.isVisible = true;
-        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd ??= HideHitVfx);
+        Restart(hitVfxAnim);
+        scene.tweens.Delay((hitVfxLife + 1) * GameTime.fixedDeltaTime, onHitVfxEnd).SetUpdate(TweenUpdate.Fixed);
     }
 
     /// <summary>The launch flash for <see cref="fireVfxLife"/> + 1 steps; a fixed one stays in the
@@ -385,11 +386,21 @@ public partial class Projectile : Unit
         if (fireVfx == null) return;
         if (isFixedFireVfx) fireVfx.gameObject.SetParent(null, keepWorldPosition: true);
         fireVfx.isVisible = true;
-        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd ??= HideFireVfx);
+        Restart(fireVfxAnim);
+        scene.tweens.Delay((fireVfxLife + 1) * GameTime.fixedDeltaTime, onFireVfxEnd).SetUpdate(TweenUpdate.Fixed);
+    }
+
+    static void Restart(SpriteAnimator? anim)
+    {
+        if (anim?.set != null && anim.set.count > 0) anim.Play(anim.set.name, true);
     }
 
     // The flashes are set once at load, so cached handlers hide the same ones a capture would.
-    Action? onHitVfxEnd, onFireVfxEnd;
+    readonly Action onHitVfxEnd, onFireVfxEnd;
+
+    public Projectile() => (onHitVfxEnd, onFireVfxEnd) = MakeVfxHandlers();
+
+    (Action, Action) MakeVfxHandlers() => (HideHitVfx, HideFireVfx);
 
     void HideHitVfx()
     {

@@ -58,14 +58,22 @@ public sealed class ProjectileData
     public bool isClearOnInvisible;
     public bool hasBirthAnim;
     public bool applyUserMat = true;
+    /// <summary>The launch flash, an effect by name ("HitSpark", "Flash", "Dust"); empty: none.</summary>
+    [ResolvedByLoader] public string fireVfx = "";
     public bool isFixedFireVfx;
     public int fireVfxLife = 4;
+    /// <summary>The spark where a hit lands, an effect by name; empty: none.</summary>
+    [ResolvedByLoader] public string hitVfx = "";
     public int hitVfxLife = 3;
     [ResolvedByLoader] public string deadProj = "";
     public bool isDeadProjSplit;
     public bool isDeadProjShooterGang;
     public bool isDeadProjIgnoreShooter;
+    /// <summary>Sounds by name: when switched on, when blocked, when it leaves its remains.</summary>
+    [ResolvedByLoader] public string onEnableSfx = "";
     public int enableSfxDelay;
+    [ResolvedByLoader] public string onBlockedSfx = "";
+    [ResolvedByLoader] public string onDeadSfx = "";
     public int life = -1;
     public bool isOnlyHitOnce;
     public bool canKeepFloatingCombo;

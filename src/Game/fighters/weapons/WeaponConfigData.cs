@@ -29,4 +29,7 @@ public sealed class WeaponConfigData
     public CharacterAnimType attackAnim = CharacterAnimType.WeaponAttack;
     public CharacterAnimType attackRecoverAnim = CharacterAnimType.WeaponAttackRecover;
     public CharacterAnimType throwAnim = CharacterAnimType.WeaponThrow;
+    /// <summary>Sounds by name of the swing and the throw; empty: none.</summary>
+    [ResolvedByLoader] public string attackSfx = "";
+    [ResolvedByLoader] public string throwSfx = "";
 }

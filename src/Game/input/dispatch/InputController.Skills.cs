@@ -12,7 +12,11 @@ public partial class InputController
         {
             Skill s = skills[i];
             if (avatar.isCatchingOppo && !s.canUseWhenGrabbing) continue;
-            if (DetectSkillInput(s, input)) return true;
+            if (!DetectSkillInput(s, input)) continue;
+            // The keys of a used move feed no other sequence: half-matched ones would wait on
+            // with their windows nearly spent and swallow the start of the next move.
+            for (int j = 0; j < skills.Count; j++) skills[j].Clear();
+            return true;
         }
         return false;
     }

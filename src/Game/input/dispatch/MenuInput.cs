@@ -27,6 +27,7 @@ public static class MenuInput
         switch (ui.current)
         {
             case PanelType.Title: Title(Shown<TitlePanel>(ui, PanelType.Title), input); break;
+            case PanelType.Options: Options(Shown<OptionsPanel>(ui, PanelType.Options), input); break;
             case PanelType.Paused: Paused(Shown<ListMenu>(ui, PanelType.Paused), input); break;
             case PanelType.Continue: Continue(Shown<ListMenu>(ui, PanelType.Continue), input); break;
         }
@@ -84,6 +85,29 @@ public static class MenuInput
             if (Input.GetKeyDown(KeyCode.B)) menu.OnPressStart();
             else if (Input.GetKeyDown(KeyCode.J)) menu.OnPressConfirm();
             else if (Input.GetKeyDown(KeyCode.K)) menu.OnPressBackModify();
+        }
+    }
+
+    /// <summary>The options: Start and Select first, then the first of up, down, right, left, A
+    /// and B, each also fed to the life code.</summary>
+    static void Options(OptionsPanel? options, InputData input)
+    {
+        if (options == null) return;
+        if (input.HasStart(press)) options.OnPressStart();
+        else if (input.HasSelect(press)) options.OnPressSelect();
+        else if (input.HasU(press)) { options.OnPressUp(); options.OnInputKey(InputKey.Up); }
+        else if (input.HasD(press)) { options.OnPressSelect(); options.OnInputKey(InputKey.Down); }
+        else if (input.HasR(press)) { options.OnPressRight(); options.OnInputKey(InputKey.Right); }
+        else if (input.HasL(press)) { options.OnPressLeft(); options.OnInputKey(InputKey.Left); }
+        else if (input.HasA(press, false)) { options.OnPressModify(); options.OnInputKey(InputKey.A); }
+        else if (input.HasB(press, false)) { options.OnPressCancel(); options.OnInputKey(InputKey.B); }
+        else
+        {
+            if (Input.GetKeyDown(KeyCode.W)) { options.OnPressUp(); options.OnInputKey(InputKey.Up); }
+            if (Input.GetKeyDown(KeyCode.S)) { options.OnPressSelect(); options.OnInputKey(InputKey.Down); }
+            if (Input.GetKeyDown(KeyCode.B)) options.OnPressStart();
+            else if (Input.GetKeyDown(KeyCode.J)) options.OnPressModify();
+            else if (Input.GetKeyDown(KeyCode.K)) options.OnPressCancel();
         }
     }
 

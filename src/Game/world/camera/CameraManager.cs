@@ -19,6 +19,8 @@ public sealed class CameraManager : Component
     public Vector2 screenXBorder;
     /// <summary>The screen border 0.5 inside on each side.</summary>
     public Vector2 walkScreenXBorder;
+    /// <summary>How far inside the screen's edges the walk border lies.</summary>
+    public const float walkMargin = 0.5f;
     /// <summary>(bottom, top) world y of the screen's edges.</summary>
     public Vector2 screenYBorder;
     /// <summary>Screen size in world units, taken once at start-up.</summary>
@@ -90,7 +92,7 @@ public sealed class CameraManager : Component
         Vector2 bottomRight = cam.PixelToWorld(new Vector2(cam.renderWidth, cam.renderHeight));
         Vector2 topLeft = cam.PixelToWorld(Vector2.Zero);
         screenXBorder = new Vector2(bottomLeft.X, bottomRight.X);
-        walkScreenXBorder = new Vector2(screenXBorder.X + 0.5f, screenXBorder.Y - 0.5f);
+        walkScreenXBorder = new Vector2(screenXBorder.X + walkMargin, screenXBorder.Y - walkMargin);
         screenYBorder = new Vector2(bottomLeft.Y, topLeft.Y);
         moveXRange = new Vector2(screenXBorder.X + 0.4f * width, screenXBorder.Y - 0.4f * width);
     }
@@ -149,7 +151,7 @@ public sealed class CameraManager : Component
     TweenSequence StartFade()
     {
         runningFades++;
-        return scene.tweens.Sequence().SetTarget(this).OnKill(() => runningFades--);
+        return scene.tweens.Sequence().SetUpdate(TweenUpdate.Fixed).SetTarget(this).OnKill(() => runningFades--);
     }
 
     /// <summary>Draws nothing while dark; the colour-mode look is applied again either way.</summary>

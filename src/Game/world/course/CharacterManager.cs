@@ -126,9 +126,12 @@ public sealed class CharacterManager : Component
         if (member.IsAlive()) member.gameObject.Destroy();
     }
 
-    /// <summary>Drops a fighter being destroyed from the lists; raises nothing.</summary>
+    /// <summary>Drops a fighter being destroyed from the lists; raises nothing. A boss leaves
+    /// the boss list too, or a boss destroyed with its stage would hold the next fight's
+    /// all-bosses-gone for ever.</summary>
     public void RemoveMemberRecord(AvatarController member)
     {
+        bosses.Remove(member);
         if (!allAvatars.Remove(member)) return;
         if (gangDict.TryGetValue(member.gang, out var side)) side.Remove(member);
     }

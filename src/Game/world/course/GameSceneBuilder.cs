@@ -74,6 +74,7 @@ public static class GameSceneBuilder
         var scene = new Scene(sceneName);
         GameConfig config = Activate(scene, "GameConfig", (GameObject _, GameConfig _) => { });
         Activate(scene, "ModeSetting", (GameObject _, ModeSetting _) => { });
+        Activate(scene, "ArtManager", (GameObject _, ArtManager a) => a.palettes = look?.palettes);
         GameObject players = scene.CreateObject("Players");
         PlayerData[] slots = { Slot(scene, players, PlayerConsole.P1), Slot(scene, players, PlayerConsole.P2), Slot(scene, players, PlayerConsole.P3) };
         GameObject templates = scene.CreateObject("Templates", active: false);
@@ -83,7 +84,7 @@ public static class GameSceneBuilder
             m.p1 = slots[0];
             m.p2 = slots[1];
             m.p3 = slots[2];
-            fighters = FighterLibrary.Load(scene, templates, look);
+            fighters = FighterLibrary.Load(scene, templates, look, null, sounds);
             sounds?.GiveBanks(fighters.characters);
             m.characters.AddRange(fighters.characters);
             m.levels = fighters.levels.ToArray();

@@ -267,7 +267,7 @@ public class Stage : Component
     {
         scene.tweens.Kill(shakeId);
         scene.tweens.MoveLocalY(gameObject, shakeY, GameTime.fixedDeltaTime)
-            .SetEase(ease).SetLoops(legs, LoopType.Yoyo).SetId(shakeId)
+            .SetEase(ease).SetLoops(legs, LoopType.Yoyo).SetId(shakeId).SetUpdate(TweenUpdate.Fixed)
             .OnKill(() => { if (this.IsAlive()) gameObject.position = originalPos; });
     }
 }

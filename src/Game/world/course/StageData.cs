@@ -23,4 +23,12 @@ public sealed class StageData
     public Drama.DramaType? end;
     public Drama.DramaType? bonusEnd;
     public bool isFixedCam;
+    /// <summary>Palette swaps every wave of the stage draws from, in place of its own; empty: the waves' own.</summary>
+    public List<string> enemyPalettes = new();
+    /// <summary>Palette swaps every wave's burning look cycles through; empty: the fighters' own.</summary>
+    public List<string> onFireMats = new();
+    /// <summary>Costumes every wave of the stage gives its fighters; empty: the waves' own.</summary>
+    public List<SuitData> enemySuits = new();
+    public List<ZoneData> forbiddenZones = new();
+    public List<SceneryData> scenery = new();
 }

@@ -1,7 +1,8 @@
 namespace JusticeRoad.Game;
 
 /// <summary>Checks a stage file beyond what the reader checks: points with two coordinates,
-/// at least one step, a starting step that exists, two standing places per hole. Each fault is
+/// at least one step, a starting step that exists, two standing places per hole, outlines of
+/// three points or more, scenery on the art's own layers. Each fault is
 /// reported with the file and the path to the value.</summary>
 public static class StageDataCheck
 {
@@ -27,7 +28,20 @@ public static class StageDataCheck
         if (d.steps.Length == 0) Fault("$.steps", "needs at least the left edge");
         else if (d.currentStep < 0 || d.currentStep >= d.steps.Length) Fault("$.currentStep", d.currentStep + " is not a step");
         for (int i = 0; i < d.holes.Length; i++) CheckHole(d.holes[i], "$.holes[" + i + "]", Pair, Fault);
+        for (int i = 0; i < d.forbiddenZones.Count; i++)
+            if (d.forbiddenZones[i].points.Count < 3) Fault("$.forbiddenZones[" + i + "].points", "an outline needs at least three points");
+        for (int i = 0; i < d.scenery.Count; i++) CheckScenery(d.scenery[i], "$.scenery[" + i + "]", Fault);
         return ok;
+    }
+
+    static readonly string[] layers = { Art.StageArt.sky, Art.StageArt.skyline, Art.StageArt.buildings, Art.StageArt.pavement, Art.StageArt.road };
+
+    static void CheckScenery(SceneryData s, string path, Action<string, string> fault)
+    {
+        if (Array.IndexOf(layers, s.layer) < 0) fault(path + ".layer", "no art layer '" + s.layer + "' (" + string.Join(", ", layers) + ")");
+        for (int i = 0; i < s.sprites.Count; i++)
+            if (Array.IndexOf(layers, s.sprites[i]) < 0) fault(path + ".sprites[" + i + "]", "no art layer '" + s.sprites[i] + "'");
+        if (s.uvScroll != null && s.uvScroll.frameDelay < 1) fault(path + ".uvScroll.frameDelay", "must be 1 or more");
     }
 
     static void CheckHole(HoleData h, string path, Action<float[]?, string> pair, Action<string, string> fault)

@@ -34,6 +34,9 @@ public static class StageReferenceCheck
         for (int i = 0; i < s.items.Count; i++) name(s.items[i].name, p + ".items[" + i + "]");
         for (int i = 0; i < s.triggers.Count; i++) name(s.triggers[i].name, p + ".triggers[" + i + "]");
         for (int i = 0; i < s.invokers.Count; i++) name(s.invokers[i].name, p + ".invokers[" + i + "]");
+        for (int i = 0; i < s.missionTriggers.Count; i++) name(s.missionTriggers[i].name, p + ".missionTriggers[" + i + "]");
+        for (int i = 0; i < s.healTriggers.Count; i++) name(s.healTriggers[i].name, p + ".healTriggers[" + i + "]");
+        for (int i = 0; i < s.dropTables.Count; i++) name(s.dropTables[i].name, p + ".dropTables[" + i + "]");
     }
 
     static void References(StepData s, string p, Action<string, string> refer, Action<string, string> barrier, Action<string, string> fault)
@@ -57,6 +60,14 @@ public static class StageReferenceCheck
             Events(s.triggers[i].events, at + ".events", refer);
         }
         for (int i = 0; i < s.invokers.Count; i++) Events(s.invokers[i].eventFunc, p + ".invokers[" + i + "].eventFunc", refer);
+        for (int i = 0; i < s.missionTriggers.Count; i++)
+        {
+            string at = p + ".missionTriggers[" + i + "]";
+            MissionTriggerData m = s.missionTriggers[i];
+            for (int k = 0; k < m.missions.Count; k++)
+                for (int t = 0; t < m.missions[k].targets.Count; t++) refer(m.missions[k].targets[t], at + ".missions[" + k + "].targets[" + t + "]");
+            Events(m.onMissionComplete, at + ".onMissionComplete", refer);
+        }
     }
 
     static void Events(List<SceneEventData> events, string path, Action<string, string> refer)

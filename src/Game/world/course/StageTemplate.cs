@@ -34,11 +34,34 @@ public sealed class StageTemplate : ObjectTemplate
         stage.loop = data.loop;
         stage.isFixedCam = data.isFixedCam;
         stage.road = BuildRoad(scene, root);
+        stage.enemyPalettes = WaveBuilder.Swaps(data.enemyPalettes);
+        stage.onFireMats = WaveBuilder.Swaps(data.onFireMats);
+        foreach (SuitData s in data.enemySuits)
+            if (WaveBuilder.Suit(s) is { } suit) stage.enemySuits.Add(suit);
+        BuildZones(scene, root);
         stage.playerBornPoses = Markers(scene, root, "Birth", data.playerBornPoses);
         BuildSteps(scene, root, stage);
         stage.holes = BuildHoles(scene, root);
         BuildDramas(scene, root, stage);
         stage.cameraFollowObjs = BuildLayers(scene, root);
+    }
+
+    void BuildZones(Scene scene, GameObject root)
+    {
+        for (int z = 0; z < data.forbiddenZones.Count; z++)
+        {
+            ZoneData d = data.forbiddenZones[z];
+            GameObject go = scene.CreateObject(d.name.Length > 0 ? d.name : "ForbiddenZone" + z, root);
+            FobbidenZone zone = go.AddComponent<FobbidenZone>();
+            zone.cld = go.AddComponent<PolygonCollider>();
+            zone.points = new GameObject?[d.points.Count];
+            for (int i = 0; i < d.points.Count; i++)
+            {
+                zone.points[i] = scene.CreateObject("Point" + i, go);
+                zone.points[i]!.localPosition = new Vector3(d.points[i].X, d.points[i].Y, 0f);
+            }
+            zone.Refresh();
+        }
     }
 
     static Vector2 V2(float[] v) => new(v[0], v[1]);
@@ -155,11 +178,13 @@ public sealed class StageTemplate : ObjectTemplate
     {
         if (art == null) return Array.Empty<GameObject?>();
         var followers = new List<GameObject?>();
+        var built = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         Vector2 extent = new(data.road.width[0], data.road.width[1]);
         if (data.road.bottomWidth != null) extent = V2(data.road.bottomWidth);
         foreach (StageLayer layer in art.layers)
         {
             GameObject go = scene.CreateObject(layer.name, root);
+            built[layer.name] = go;
             if (layer.followsCamera)
             {
                 go.localPosition = new Vector3(0f, cameraY + layer.position.Y, 0f);
@@ -175,6 +200,8 @@ public sealed class StageTemplate : ObjectTemplate
             int count = Math.Max(1, (int)MathF.Ceiling((extent.Y - extent.X) / layer.width));
             Tiles(scene, go, layer, count, 0f);
         }
+        foreach (SceneryData d in data.scenery)
+            if (built.TryGetValue(d.layer, out GameObject? layerObject)) SceneryBuilder.Add(layerObject, d, art);
         return followers.ToArray();
     }
 

@@ -22,6 +22,9 @@ public static class StepBuilder
         step.symbols = symbols.ToArray();
         foreach (SceneTriggerData t in d.triggers) Trigger(go, t, names);
         foreach (InvokerData v in d.invokers) Invoker(go, v, names);
+        foreach (MissionTriggerData m in d.missionTriggers) Missions(go, m, names);
+        foreach (HealTriggerData h in d.healTriggers) Heal(go, h, names);
+        foreach (DropTableData t in d.dropTables) DropTable(go, t, names);
     }
 
     static void Hold(List<Symbol?> symbols, MarkerData d, Symbol s)
@@ -49,6 +52,41 @@ public static class StepBuilder
         DesignerCopy.Apply(d, t);
         t.events = names.Events(d.events);
         names.Refer(d.targetObj, o => t.targetObj = o);
+    }
+
+    static void Missions(GameObject step, MissionTriggerData d, StageNames names)
+    {
+        GameObject go = step.scene.CreateObject(d.name.Length > 0 ? d.name : "MissionTrigger", step);
+        names.Add(d.name, go);
+        MissionTrigger t = go.AddComponent<MissionTrigger>();
+        t.missions = new Mission[d.missions.Count];
+        for (int i = 0; i < d.missions.Count; i++)
+        {
+            var mission = new Mission { mission = d.missions[i].mission };
+            foreach (string target in d.missions[i].targets) names.Refer(target, o => { if (o != null) mission.targets.Add(o); });
+            t.missions[i] = mission;
+        }
+        t.onMissionComplete = names.Events(d.onMissionComplete);
+    }
+
+    static void Heal(GameObject step, HealTriggerData d, StageNames names)
+    {
+        GameObject go = Child(step, d.name.Length > 0 ? d.name : "HealTrigger", d.position);
+        names.Add(d.name, go);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = d.box.size;
+        box.offset = d.box.offset;
+        HealTrigger t = go.AddComponent<HealTrigger>();
+        t.interval = d.interval;
+        t.heal = d.heal;
+    }
+
+    static void DropTable(GameObject step, DropTableData d, StageNames names)
+    {
+        GameObject go = Child(step, d.name.Length > 0 ? d.name : "DropTable", d.position);
+        names.Add(d.name, go);
+        LegacyBuilder.Add(go, d.legacy);
     }
 
     static void Invoker(GameObject step, InvokerData d, StageNames names)

@@ -1,7 +1,8 @@
 namespace JusticeRoad.Game;
 
 /// <summary>A scroll step: its right limit and what the designer puts in it: enemy and barrel
-/// waves, spawn markers, triggers and invokers. Everything starts when the step opens.</summary>
+/// waves, spawn markers, triggers, missions, heal spots, drop tables and invokers. Everything
+/// starts when the step opens.</summary>
 public sealed class StepData
 {
     public float x;
@@ -13,4 +14,7 @@ public sealed class StepData
     public List<ItemSymbolData> items = new();
     public List<SceneTriggerData> triggers = new();
     public List<InvokerData> invokers = new();
+    public List<MissionTriggerData> missionTriggers = new();
+    public List<HealTriggerData> healTriggers = new();
+    public List<DropTableData> dropTables = new();
 }

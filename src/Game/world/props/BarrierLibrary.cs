@@ -47,8 +47,8 @@ public sealed class BarrierLibrary
         for (int i = 0; i < data.barriers.Count; i++)
         {
             BarrierData d = data.barriers[i];
-            if (d.name.Length == 0) { ContentJson.Report(file, "$.barriers[" + i + "].name", "a barrier needs a name"); continue; }
-            if (library.byName.ContainsKey(d.name)) { ContentJson.Report(file, "$.barriers[" + i + "].name", "a second barrier '" + d.name + "' is left out"); continue; }
+            if (d.name.Length == 0) { ContentJson.Report(file, JsonPath.Field(JsonPath.Index("$.barriers", i), "name"), "a barrier needs a name"); continue; }
+            if (library.byName.ContainsKey(d.name)) { ContentJson.Report(file, JsonPath.Field(JsonPath.Index("$.barriers", i), "name"), "a second barrier '" + d.name + "' is left out"); continue; }
             library.byName[d.name] = BuildBarrier(parent, d, art);
         }
         return library;

@@ -64,7 +64,7 @@ public class DebrisVfx : Component
             piece.Face(!isFlip);
             Vector3 p = piece.gameObject.localPosition;
             Vector3 to = p + new Vector3(-s * breakDebrisDistance, i == 0 ? 3f : 1f, 0f);
-            scene.tweens.MoveLocal(piece.gameObject, to, breakDebrisTime);
+            scene.tweens.MoveLocal(piece.gameObject, to, breakDebrisTime).SetUpdate(TweenUpdate.Fixed);
             piece.Blink(blinkTime);
         }
         EndAfter(blinkTime);
@@ -125,7 +125,7 @@ public class DebrisVfx : Component
     {
         if (isEnding) return;
         isEnding = true;
-        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onEnd ??= EndNow);
+        scene.tweens.Delay(steps * GameTime.fixedDeltaTime, onEnd ??= EndNow).SetUpdate(TweenUpdate.Fixed);
     }
 
     void EndNow()

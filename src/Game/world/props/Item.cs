@@ -36,14 +36,17 @@ public class Item : Unit
 
     public bool isFood => hp > 0;
 
-    public override void Start() => Enter();
+    public override void Start()
+    {
+        GameController.FixZ(gameObject);
+        Enter();
+    }
 
     /// <summary>On the road: in the registry, inside the screen, its look playing.</summary>
     void Enter()
     {
         CharacterManager.inst?.AddItem(this);
         ClampX();
-        GameController.FixZ(gameObject);
         PlayAnim();
     }
 
@@ -56,7 +59,8 @@ public class Item : Unit
         onFallLanded = null;
     }
 
-    /// <summary>A kept item goes back on the road at its new place, as a fresh copy would.</summary>
+    /// <summary>A kept item goes back on the road at its new place, as a fresh copy would. Its
+    /// depth stays as given: a drop above its ground line still has to fall to it.</summary>
     public void Reuse()
     {
         ToggleCollider(true);

@@ -26,10 +26,10 @@ public static class ItemLibrary
         for (int i = 0; i < data.items.Count; i++)
         {
             ItemData d = data.items[i];
-            string at = "$.items[" + i + "]";
+            string at = JsonPath.Index("$.items", i);
             Item?[]? slots = SlotsFor(manager, d, file, at, out int slot);
             if (slots == null) continue;
-            if (slots[slot] != null) { ContentJson.Report(file, at + ".type", "a second template of " + Name(d) + " is left out"); continue; }
+            if (slots[slot] != null) { ContentJson.Report(file, JsonPath.Field(at, "type"), "a second template of " + Name(d) + " is left out"); continue; }
             slots[slot] = BuildItem(parent, d, art);
         }
         for (int t = 0; t < manager.items.Length; t++)
@@ -41,12 +41,12 @@ public static class ItemLibrary
         slot = d.type == ItemType.Weapon ? (int)d.weapon : (int)d.type;
         if (d.type == ItemType.Weapon && d.weapon == WeaponType.None)
         {
-            ContentJson.Report(file, at + ".weapon", "a weapon item needs its weapon");
+            ContentJson.Report(file, JsonPath.Field(at, "weapon"), "a weapon item needs its weapon");
             return null;
         }
         if (d.type is ItemType.None or ItemType.Random)
         {
-            ContentJson.Report(file, at + ".type", d.type + " has no template");
+            ContentJson.Report(file, JsonPath.Field(at, "type"), d.type + " has no template");
             return null;
         }
         return d.type == ItemType.Weapon ? manager.weapons : manager.items;

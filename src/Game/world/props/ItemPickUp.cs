@@ -10,7 +10,7 @@ public static class ItemPickUp
     public static void Give(AvatarController taker, Item item)
     {
         if (!item.isFood) GiveGoods(taker, item);
-        else if (taker.hp < taker.maxHp) Heal(taker, item.hp);
+        else if (taker.hp < taker.maxHp) taker.Heal(item.hp);
         else if (taker.player != null) taker.player.EXP = taker.player.exp + item.xp;
         if (item.isFood) taker.sfx?.Play(CharacterSfxType.Eat, 1, 0f);
         taker.ai?.ClearNeedFoodPrior();
@@ -33,12 +33,5 @@ public static class ItemPickUp
         if (sfx == null) return;
         if (item.life > 0) sfx.Play(sfx.onGet2Life);
         else if (item.credits > 0) sfx.Play(sfx.onContinue);
-    }
-
-    /// <summary>Adds life up to the maximum; the fighter's own healing comes with hit reception.</summary>
-    public static void Heal(AvatarController taker, int heal)
-    {
-        if (heal <= 0) return;
-        taker.hp = Math.Min(taker.maxHp, Math.Max(0, taker.hp) + heal);
     }
 }

@@ -199,10 +199,14 @@ public class Unit : Component
         }
     }
 
+    /// <summary>A unit that started its move off the walk screen is only kept from going farther
+    /// out: pulled onto the edge, units knocked about off screen would all stand in its one column.</summary>
     void ClampAlongRoad()
     {
         if (!canLeaveStage) ClampX(UnitStageBorder);
-        if (!canLeaveScreen && !IsInWalkScreen()) ClampX(walkScreenXBorder);
+        if (canLeaveScreen || IsInWalkScreen()) return;
+        Vector2 walk = walkScreenXBorder;
+        ClampX(new Vector2(MathF.Min(walk.X, startMovePosX), MathF.Max(walk.Y, startMovePosX)));
     }
 
     // ------------------------------------------------------------ movers
@@ -291,7 +295,7 @@ public class Unit : Component
         return record.Hook(scene.tweens.Delay(time, record.endAction).SetId(id).SetUpdate(TweenUpdate.Fixed));
     }
 
-    static Tween Shaped(Tween t, Ease easeType, TweenId id) => t.SetEase(easeType).SetId(id);
+    static Tween Shaped(Tween t, Ease easeType, TweenId id) => t.SetEase(easeType).SetId(id).SetUpdate(TweenUpdate.Fixed);
 
     internal void ClearMoveRecord(UnitMoveKind kind)
     {
@@ -431,8 +435,13 @@ public class Unit : Component
 
     public Sprite? GetArt() => art?.sprite;
 
-    /// <summary>The material the sprite was last given through <see cref="ChangePalette"/>.</summary>
-    public SpriteMaterial? GetMat() => art == null ? null : material;
+    /// <summary>The material the sprite was last given through <see cref="ChangePalette"/>; a sprite
+    /// never repainted wears its own palette's plain row, and that is what its shots and glows take.</summary>
+    public SpriteMaterial? GetMat()
+    {
+        if (art == null) return null;
+        return material ??= new SpriteMaterial("Own", art.palette, 0);
+    }
 
     public void SetSortingLayer(string layerName, int sortingOrder)
     {

@@ -21,8 +21,8 @@ public sealed class ContentFileTests : IDisposable
     [Fact]
     public void A_plain_UTF8_file_is_read_without_its_byte_order_mark()
     {
-        string path = Write("a.json", [0xEF, 0xBB, 0xBF, .. "{ \"é\": 1 }"u8]);
-        Assert.Equal("{ \"é\": 1 }", ContentFile.ReadText(path, faults.Add));
+        string path = Write("a.json", [0xEF, 0xBB, 0xBF, .. """{ "é": 1 }"""u8]);
+        Assert.Equal("""{ "é": 1 }""", ContentFile.ReadText(path, faults.Add));
         Assert.Empty(faults);
     }
 
@@ -73,7 +73,7 @@ public sealed class ContentFileTests : IDisposable
     public void A_lone_surrogate_escape_in_a_designer_file_is_reported_and_nothing_throws()
     {
         using var log = new LogCapture();
-        string path = Write("Odd.json", "{ \"area\": \"Slum\", \"art\": \"\\ud800\" }"u8.ToArray());
+        string path = Write("Odd.json", """{ "area": "Slum", "art": "\ud800" }"""u8.ToArray());
         Assert.Null(ContentJson.Load<StageData>(path));
         Assert.Contains(log.lines, l => l.StartsWith("Content Odd.json $", StringComparison.Ordinal));
     }
@@ -85,7 +85,7 @@ public sealed class ContentFileTests : IDisposable
     public void Bytes_that_are_not_UTF8_inside_a_text_of_a_designer_file_are_reported_at_its_path(byte[] bad, string expected)
     {
         using var log = new LogCapture();
-        string path = Write("Odd.json", [.. "{ \"area\": \"Slum\", \"art\": \"a"u8, .. bad, .. "\" }"u8]);
+        string path = Write("Odd.json", [.. """{ "area": "Slum", "art": "a"""u8, .. bad, .. "\" }"u8]);
         Assert.Null(ContentJson.Load<StageData>(path));
         Assert.Equal("Content Odd.json " + expected, Assert.Single(log.lines, l => l.StartsWith("Content Odd.json", StringComparison.Ordinal)));
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Tests.Art;
@@ -44,6 +45,43 @@ public sealed class DesignerFileDamageTests : IClassFixture<DesignerFileDamageTe
     }
 
     public static TheoryData<string> Files() => new(DesignerFiles.AllFiles());
+
+    public static TheoryData<string> JsonFiles() => new(DesignerFiles.JsonFiles());
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void Every_shipped_designer_file_reads_without_a_report(string file)
+    {
+        DesignerFiles.Read(folder, file);
+        string name = Path.GetFileName(file);
+        Assert.Empty(log.AtLeast(LogLevel.Warning).FindAll(l => l.Contains(name, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [MemberData(nameof(JsonFiles))]
+    public void An_escape_naming_half_a_surrogate_pair_in_any_designer_file_is_reported_with_the_file_and_path(string file)
+    {
+        JsonNode root = DesignerFiles.Parse(file);
+        // The first text of the file, or in a file of numbers only its first field's name.
+        string? path = DesignerFiles.Paths(root).FirstOrDefault(p => DesignerFiles.Get(root, p) is JsonValue v && v.GetValueKind() == JsonValueKind.String);
+        string mark = "half-a-pair", json;
+        if (path != null)
+        {
+            DesignerFiles.Set(root, path, JsonValue.Create(mark));
+            json = root.ToJsonString().Replace("\"" + mark + "\"", "\"a\\ud800\"", StringComparison.Ordinal);
+        }
+        else
+        {
+            var first = root.AsObject().First();
+            path = JsonPath.Field(JsonPath.root, DesignerJsonScan.unreadableName);
+            json = root.ToJsonString().Replace("\"" + first.Key + "\":", "\"a\\udc00\":", StringComparison.Ordinal);
+        }
+        // The writer would replace a lone surrogate, so the escape goes in as text.
+        File.WriteAllText(Break(file), json);
+        DesignerFiles.Read(folder, file, play: true);
+        string name = Path.GetFileName(file);
+        Assert.True(log.lines.Exists(l => l.Contains(name) && l.Contains(path + ": not UTF-8 text")), string.Join("\n", log.lines));
+    }
 
 
     [Theory]

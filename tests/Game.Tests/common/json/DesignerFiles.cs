@@ -72,6 +72,14 @@ public static class DesignerFiles
 
     static JsonValueKind Kind(JsonNode? node) => node?.GetValueKind() ?? JsonValueKind.Null;
 
+    /// <summary>The node at a path made by <see cref="Paths"/>.</summary>
+    public static JsonNode? Get(JsonNode root, string path)
+    {
+        JsonNode? node = root;
+        foreach (object step in Steps(path)) node = step is int n ? node![n] : node![(string)step];
+        return node;
+    }
+
     /// <summary>The node at a path made by <see cref="Paths"/> set to <paramref name="value"/>.</summary>
     public static void Set(JsonNode root, string path, JsonNode? value)
     {
@@ -138,6 +146,9 @@ public static class DesignerFiles
                 break;
             case "input":
                 KeyMapsConfig.Load(folder);
+                break;
+            case "ui":
+                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
                 break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));

@@ -56,6 +56,24 @@ public class DeathTests : HitWorld
     }
 
     [Fact]
+    public void Enemies_off_screen_knocked_by_a_player_s_return_keep_their_places_apart()
+    {
+        AvatarController player = FlashingPlayer();
+        float edge = camera.walkScreenXBorder.Y;
+        AvatarController near = Spawn(Enemy(), edge + 1f, -2f), far = Spawn(Enemy(), edge + 2.5f, -3f);
+        AvatarController killer = Spawn(Enemy(), 0.6f);
+        p1.life = 1;
+        scene.Frames(1);
+
+        Hit(player, Lethal(killer));
+        Assert.True(RunUntil(() => near.state == State.Blow));
+        Assert.True(RunUntil(() => player.state == State.Idle));
+
+        Assert.True(near.gameObject.position.X >= edge + 1f - 1e-3f, "near at " + near.gameObject.position.X);
+        Assert.True(far.gameObject.position.X >= edge + 2.5f - 1e-3f, "far at " + far.gameObject.position.X);
+    }
+
+    [Fact]
     public void A_player_without_lives_leaves_the_registry_when_its_death_has_played()
     {
         AvatarController player = FlashingPlayer();

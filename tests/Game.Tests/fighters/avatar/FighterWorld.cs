@@ -44,6 +44,7 @@ public class FighterWorld : UnitWorld
     public AvatarController Spawn(FighterFile file, float x = 0f, float z = -2.5f)
     {
         AvatarController template = FighterBuilder.Build(scene, templates, file, null, null);
+        if (file.skills.Count > 0) new SkillBuilder("test.json", file, template, (_, _) => null).Build(scene);
         GameObject go = scene.Clone(template.gameObject, null, new Vector3(x, z, z));
         return go.GetComponent<AvatarController>()!;
     }

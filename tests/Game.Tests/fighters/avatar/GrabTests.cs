@@ -60,6 +60,32 @@ public class GrabTests : HitWorld
     }
 
     [Fact]
+    public void A_move_that_ends_while_its_fighter_holds_a_foe_starts_the_hold_again()
+    {
+        FighterFile file = Grabber();
+        file.skills.Add(new SkillData { name = "taunt", canUseWhenGrabbing = true, pre = 2, stay = 3, recover = 2, conditions = { State.Catch } });
+        AvatarController grabber = Spawn(file);
+        AvatarController foe = Spawn(Enemy(f => f.catchTime = 300), 0.6f);
+        grabber.gameObject.AddComponent<FrameDriver>().onUpdate = () =>
+        {
+            if (grabber.state is State.Idle or State.Walk) grabber.Walk(Direction.Right, true);
+        };
+        for (int i = 0; i < 30 && grabber.state != State.Catch; i++) scene.Frames(1);
+        grabber.GetComponent<FrameDriver>()!.onUpdate = null;
+        Assert.Equal(State.Catch, grabber.state);
+
+        Assert.True(grabber.UseSkill(grabber.GetSkillByName("taunt"), true));
+        scene.FixedSteps(2 + 3 + 2 + 1);
+
+        Assert.Equal(State.Catch, grabber.state);
+        Assert.True(grabber.isCatchingOppo);
+        Assert.Same(foe, grabber.grabbed);
+        // The hold runs its whole time again, then lets go as a hold does.
+        Assert.True(grabber.IsTweening(State.Catch));
+        Assert.Equal(CharacterAnimType.Catch, grabber.anim!.currentAnim);
+    }
+
+    [Fact]
     public void Walk_in_grabs_need_the_switch()
     {
         config.isAllowGrabPlayers = false;

@@ -98,4 +98,70 @@ public class KnockDownTests : HitWorld
         while (victim.state is State.Blow or State.Fall or State.Bounce) scene.FixedSteps(1);
         Assert.Equal(1.6f, victim.gameObject.position.X, 3);
     }
+
+    [Theory]
+    [InlineData(TargetDamagedType.Blow)]
+    [InlineData(TargetDamagedType.Face)]
+    public void A_hit_during_a_knee_s_delay_cancels_its_hit_box(TargetDamagedType reaction)
+    {
+        AvatarController attacker = Spawn();
+        FighterFile file = Enemy(d => { d.canJump = true; d.hasKneeSkill = true; d.jumpKneeHitDelay = 3; });
+        file.hitBoxes.Add(Box("knee", AttackType.JumpKnee, new System.Numerics.Vector2(0.35f, 0.5f)));
+        AvatarController kneeing = Spawn(file, 0.6f);
+        scene.Frames(1);
+        kneeing.Jump(Direction.None, Direction.None, null, null, null, null, true);
+        scene.FixedSteps(2);
+        kneeing.JumpAttack(true);
+        Projectile knee = kneeing.GetAttack(AttackType.JumpKnee, false)!;
+
+        Hit(kneeing, HitBox(attacker, d => { d.targetDamagedType = reaction; d.blowWH = new(2f, 1.5f); }));
+
+        Assert.DoesNotContain(true, EachStep(60, () => knee.cld!.enabled));
+    }
+
+    [Fact]
+    public void A_fighter_never_repainted_wears_its_own_palette_and_its_shots_take_it()
+    {
+        AvatarController shooter = Spawn();
+        var own = new Palette("Own", 4);
+        own.AddRow(new Color32[4]);
+        own.AddRow(new Color32[4]);
+        shooter.art!.palette = own;
+        scene.Frames(1);
+
+        SpriteMaterial? worn = shooter.GetMat();
+        Assert.NotNull(worn);
+        Assert.Same(own, worn!.palette);
+        Assert.Equal(0, worn.row);
+
+        Projectile template = HitBox(shooter, d => d.applyUserMat = true);
+        template.art ??= template.gameObject.AddComponent<SpriteRenderer>();
+        Projectile shot = shooter.CreateProjectile(template, System.Numerics.Vector2.UnitX, shooter.gameObject.position, true, true, null)!;
+        Assert.Same(worn, shot.GetMat());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_landed_hit_shows_its_spark_where_it_lands_for_its_life_and_a_copy_hides_its_own(bool copied)
+    {
+        AvatarController attacker = Spawn();
+        AvatarController victim = Spawn(Enemy(), 0.6f);
+        scene.Frames(1);
+        Projectile hit = FighterBuilder.BuildProjectile(scene, attacker.gameObject,
+            new ProjectileData { name = "spark", damage = 2, targetDamagedType = TargetDamagedType.Face, hitVfx = "HitSpark", hitVfxLife = 8 },
+            null, JusticeRoad.Game.Tests.Art.ArtFixture.Library.effects);
+        hit.shooter = attacker;
+        hit.gang = attacker.gang;
+        if (copied) hit = attacker.CreateProjectile(hit, System.Numerics.Vector2.UnitX, attacker.gameObject.position, true, true, null)!;
+
+        Hit(victim, hit);
+        Assert.True(hit.hitVfx!.isVisible);
+        System.Numerics.Vector3 v = victim.gameObject.position;
+        Assert.InRange(hit.hitVfx.gameObject.position.X, MathF.Min(v.X, hit.gameObject.position.X), MathF.Max(v.X, hit.gameObject.position.X));
+        List<bool> shown = EachStep(12, () => hit.hitVfx.isVisible);
+        // Shown for its life and one step more, then hidden.
+        Assert.Equal(8, shown.IndexOf(false));
+        Assert.Equal("HitSpark", hit.hitVfxAnim!.currentState);
+    }
 }

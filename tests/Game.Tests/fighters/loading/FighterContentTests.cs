@@ -71,17 +71,17 @@ public class FighterContentTests : IDisposable
     static FighterFile? Read(string text) => FighterJson.Parse(text, "Bad.json");
 
     [Theory]
-    [InlineData("{ \"fighter\": { \"walkSpead\": 2 } }", "Content Bad.json $.fighter.walkSpead")]
-    [InlineData("{ \"fighter\": { \"gang\": \"Justise\" } }", "Content Bad.json $.fighter.gang")]
-    [InlineData("{ \"hitBoxes\": [ { \"type\": \"Punch\", \"box\": { \"size\": [1] } } ] }", "Content Bad.json $.hitBoxes[0].box.size")]
-    [InlineData("{ \"fighter\": { \"maxHp\": \"many\" } }", "Content Bad.json $.fighter.maxHp")]
-    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"BicycleKik\" } ] }", "Content Bad.json $.skills[0].kind: no move kind 'BicycleKik'")]
-    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"SlideKick\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
-    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"jumpHeightParam\": 1 } ] }", "Content Bad.json $.skills[0].jumpHeightParam")]
-    [InlineData("{ \"skills\": [ { \"name\": \"m\", \"kind\": \"Transport\", \"height\": 1 } ] }", "Content Bad.json $.skills[0].height")]
-    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"atackProj\": \"swing\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].atackProj")]
-    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointr\" } ] } }", "Content Bad.json $.weaponSys.weapons[0].uiName")]
-    [InlineData("{ \"changeForm\": { \"hpPercnt\": 0.3 } }", "Content Bad.json $.changeForm.hpPercnt")]
+    [InlineData("""{ "fighter": { "walkSpead": 2 } }""", "Content Bad.json $.fighter.walkSpead")]
+    [InlineData("""{ "fighter": { "gang": "Justise" } }""", "Content Bad.json $.fighter.gang")]
+    [InlineData("""{ "hitBoxes": [ { "type": "Punch", "box": { "size": [1] } } ] }""", "Content Bad.json $.hitBoxes[0].box.size")]
+    [InlineData("""{ "fighter": { "maxHp": "many" } }""", "Content Bad.json $.fighter.maxHp")]
+    [InlineData("""{ "skills": [ { "name": "m", "kind": "BicycleKik" } ] }""", "Content Bad.json $.skills[0].kind: no move kind 'BicycleKik'")]
+    [InlineData("""{ "skills": [ { "name": "m", "kind": "SlideKick", "jumpHeightParam": 1 } ] }""", "Content Bad.json $.skills[0].jumpHeightParam")]
+    [InlineData("""{ "skills": [ { "name": "m", "jumpHeightParam": 1 } ] }""", "Content Bad.json $.skills[0].jumpHeightParam")]
+    [InlineData("""{ "skills": [ { "name": "m", "kind": "Transport", "height": 1 } ] }""", "Content Bad.json $.skills[0].height")]
+    [InlineData("""{ "weaponSys": { "weapons": [ { "uiName": "Pointer", "atackProj": "swing" } ] } }""", "Content Bad.json $.weaponSys.weapons[0].atackProj")]
+    [InlineData("""{ "weaponSys": { "weapons": [ { "uiName": "Pointr" } ] } }""", "Content Bad.json $.weaponSys.weapons[0].uiName")]
+    [InlineData("""{ "changeForm": { "hpPercnt": 0.3 } }""", "Content Bad.json $.changeForm.hpPercnt")]
     public void A_file_that_does_not_read_is_reported_with_its_file_and_path(string text, string report)
     {
         Assert.Null(Read(text));
@@ -89,37 +89,102 @@ public class FighterContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"hitBoxes\": [ { \"name\": \"a\", \"deadProj\": \"nothing\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "hitBoxes": [ { "name": "a", "deadProj": "nothing" } ], "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.hitBoxes[0].deadProj: no projectile 'nothing'")]
-    [InlineData("{ \"hitBoxes\": [ { \"name\": \"a\" } ], \"projectiles\": [ { \"name\": \"a\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "hitBoxes": [ { "name": "a" } ], "projectiles": [ { "name": "a" } ], "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.projectiles[0].name: 'a' is named twice in the file")]
-    [InlineData("{ \"fighter\": { \"comboFinalSkill\": \"Wave\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "fighter": { "comboFinalSkill": "Wave" }, "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.fighter.comboFinalSkill: no move 'Wave'")]
-    [InlineData("{ \"levels\": [ { \"exp\": 10, \"maxHp\": 9 }, { \"exp\": 5, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "levels": [ { "exp": 10, "maxHp": 9 }, { "exp": 5, "maxHp": 9 } ] }""",
         "Content Bad.json $.levels[1].exp: is below the row before it")]
     [InlineData("{ }", "Content Bad.json $.levels: the level table has no rows")]
-    [InlineData("{ \"skills\": [ { \"name\": \"up\", \"kind\": \"DragonPunch\", \"inputs\": [[\"A\"]], \"moveDelay\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "skills": [ { "name": "up", "kind": "DragonPunch", "inputs": [["A"]], "moveDelay": 0 } ], "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.skills[0].isCustomStateSwitch: a move of this kind stages its own phases: set it")]
-    [InlineData("{ \"skills\": [ { \"name\": \"up\", \"kind\": \"JumpCrash\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "skills": [ { "name": "up", "kind": "JumpCrash", "inputs": [["A"]], "isCustomStateSwitch": true } ], "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.skills[0].moveDelay: a move of this kind starts its motion at once: 0")]
-    [InlineData("{ \"skills\": [ { \"name\": \"dive\", \"kind\": \"AirStamp\", \"inputs\": [[\"A\"]], \"isCustomStateSwitch\": true, \"moveDelay\": 0, \"dropSpeed\": 0 } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "skills": [ { "name": "dive", "kind": "AirStamp", "inputs": [["A"]], "isCustomStateSwitch": true, "moveDelay": 0, "dropSpeed": 0 } ], "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.skills[0].dropSpeed: must be above 0")]
-    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Pointer\", \"attackProj\": \"nothing\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "weaponSys": { "weapons": [ { "uiName": "Pointer", "attackProj": "nothing" } ] }, "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.weaponSys.weapons[0].attackProj: no hit box 'nothing'")]
-    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwProj\": \"Other:tyre\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "weaponSys": { "weapons": [ { "uiName": "Tyre", "throwProj": "Other:tyre" } ] }, "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.weaponSys.weapons[0].throwProj: no projectile 'Other:tyre'")]
-    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"isOnlyThrow\": true } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+    [InlineData("""{ "weaponSys": { "weapons": [ { "isOnlyThrow": true } ] }, "levels": [ { "exp": 0, "maxHp": 9 } ] }""",
         "Content Bad.json $.weaponSys.weapons[0].uiName: a weapon record needs its kind")]
     [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Fish\", \"isOnlyThrow\": true } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.weaponSys.weapons[0].throwProj: a throw-only weapon needs a projectile")]
     [InlineData("{ \"changeForm\": { \"comboProj\": \"combo2\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.changeForm.comboProj: no hit box 'combo2'")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"hitVfx\": \"Sparkle\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].hitVfx: no effect 'Sparkle' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"projectiles\": [ { \"name\": \"p\", \"fireVfx\": \"Boom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.projectiles[0].fireVfx: no effect 'Boom' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"onEnableSfx\": \"Kaboom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].onEnableSfx: no sound 'Kaboom'")]
+    [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwSfx\": \"Whoosh\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.weaponSys.weapons[0].throwSfx: no sound 'Whoosh'")]
     public void A_faulty_entry_is_reported_with_its_file_and_path(string text, string report)
     {
         FighterFile file = Read(text)!;
         FighterCheck.Check(file, "Bad.json");
-        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) });
+        FighterLibrary.Build(scene, null, null, new() { ("Bad", "Bad.json", file) }, sounds);
         Assert.Contains(report, log.lines);
+    }
+
+    static readonly JusticeRoad.Game.Sound.SoundLibrary sounds = JusticeRoad.Game.Sound.SoundLibrary.Load();
+
+    [Theory]
+    [InlineData(CharacterType.Paxten)]
+    [InlineData(CharacterType.Wrenlow)]
+    [InlineData(CharacterType.Kolbe)]
+    public void An_enemy_s_file_gives_its_drops_its_death_burst_and_its_weak_palette(CharacterType type)
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        AvatarController f = library.Get(type)!;
+        Assert.NotNull(f.legacy);
+        Assert.NotEmpty(f.legacy!.droppedObjs);
+        Assert.All(f.legacy.droppedObjs, row => Assert.InRange(row.rate, 0.01f, 1f));
+        Assert.NotNull(f.deadVfx);
+        Assert.False(f.deadVfx!.isPlaying);
+        Assert.Equal(f.weakPercent.Count, f.weakMats.Count);
+        SpriteMaterial weak = f.weakMats[0]!;
+        Assert.Equal(ArtFixture.Library.palettes.SwapRow("Weak"), weak.row);
+        Assert.Same(f.art!.palette, weak.palette);
+    }
+
+    [Fact]
+    public void A_weak_swap_the_palettes_lack_is_reported()
+    {
+        FighterFile file = Read("{ \"fighter\": { \"weakPercent\": [0.3] }, \"weakMats\": [\"Purple\"], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }")!;
+        FighterLibrary.Build(scene, null, ArtFixture.Library, new() { ("Bad", "Bad.json", file) });
+        Assert.Contains("Content Bad.json $.weakMats[0]: no palette swap 'Purple'", log.lines);
+    }
+
+    [Fact]
+    public void Every_hit_of_every_fighter_shows_a_spark_or_a_knock_down_flash_and_every_weapon_sounds()
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        Assert.Equal(new string[0], log.lines.FindAll(l => l.StartsWith("Content ")));
+        foreach (CharacterType type in roster)
+        {
+            AvatarController f = library.Get(type)!;
+            foreach (Projectile? hit in f.attacks)
+            {
+                if (hit == null || hit.type == AttackType.Throw) continue;
+                Assert.True(hit.hitVfxAnim?.set != null, type + " " + hit.name + " shows no spark");
+                string expected = hit.targetDamagedType == TargetDamagedType.Blow || hit.effect is HitEffect.Hard or HitEffect.Power
+                    ? EffectArt.flashName : EffectArt.hitSparkName;
+                Assert.Equal(expected, hit.hitVfxAnim!.set!.name);
+                Assert.Equal(SortingLayers.Effect, hit.hitVfx!.sortingLayer);
+                Assert.Same(ArtFixture.Library.effects.palette, hit.hitVfx.palette);
+                // The whole clip shows before the spark goes.
+                Assert.True((hit.hitVfxLife + 1) * GameTime.fixedDeltaTime >= hit.hitVfxAnim.set.Get(expected)!.length - 1e-4f);
+            }
+            foreach (WeaponConfig w in f.weaponSys!.weapons)
+            {
+                Assert.NotNull(w.throwSfx);
+                if (w.attackProj != null) Assert.NotNull(w.attackSfx);
+            }
+        }
     }
 
     [Fact]
@@ -144,9 +209,9 @@ public class FighterContentTests : IDisposable
     [Fact]
     public void A_reference_names_an_entry_of_its_own_file_or_file_and_name_of_another()
     {
-        FighterFile shared = Read("{ \"fighter\": { \"uiName\": \"Dummy\" }, \"projectiles\": [ { \"name\": \"spark\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ] }")!;
-        FighterFile user = Read("{ \"hitBoxes\": [ { \"name\": \"punch\", \"deadProj\": \"Shared:spark\" }, { \"name\": \"kick\", \"type\": \"JumpKick\", \"deadProj\": \"own\" } ]," +
-            " \"projectiles\": [ { \"name\": \"own\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ] }")!;
+        FighterFile shared = Read("""{ "fighter": { "uiName": "Dummy" }, "projectiles": [ { "name": "spark" } ], "levels": [ { "exp": 0, "maxHp": 1 } ] }""")!;
+        FighterFile user = Read("""{ "hitBoxes": [ { "name": "punch", "deadProj": "Shared:spark" }, { "name": "kick", "type": "JumpKick", "deadProj": "own" } ],""" +
+            """ "projectiles": [ { "name": "own" } ], "levels": [ { "exp": 0, "maxHp": 1 } ] }""")!;
         FighterLibrary library = FighterLibrary.Build(scene, null, null, new() { ("Shared", "Shared.json", shared), ("User", "User.json", user) });
 
         AvatarController f = library.Get(CharacterType.Brask)!;
@@ -158,9 +223,9 @@ public class FighterContentTests : IDisposable
     [Fact]
     public void A_move_names_its_kind_anywhere_among_its_fields_and_gets_that_kinds_component_and_values()
     {
-        FighterFile file = Read("{ \"levels\": [ { \"exp\": 0, \"maxHp\": 1 } ], \"skills\": [" +
-            " { \"name\": \"kick\", \"inputs\": [[\"A\"]], \"pre\": 3, \"kind\": \"BicycleKick\", \"jumpHeightParam\": 0.5 }," +
-            " { \"name\": \"plain\", \"inputs\": [[\"B\"]] } ] }")!;
+        FighterFile file = Read("""{ "levels": [ { "exp": 0, "maxHp": 1 } ], "skills": [""" +
+            """ { "name": "kick", "inputs": [["A"]], "pre": 3, "kind": "BicycleKick", "jumpHeightParam": 0.5 },""" +
+            """ { "name": "plain", "inputs": [["B"]] } ] }""")!;
         FighterLibrary library = FighterLibrary.Build(scene, null, null, new() { ("Dummy", "Dummy.json", file) });
 
         AvatarController f = library.Get(CharacterType.Brask)!;
@@ -171,17 +236,17 @@ public class FighterContentTests : IDisposable
         Assert.Empty(log.lines);
     }
 
-    const string oneLevel = "\"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ]";
-    const string dashFlags = "\"isCustomStateSwitch\": true, \"isCustomAttackEnable\": true, \"moveDelay\": 0, \"inputs\": [[\"A\"]]";
+    const string oneLevel = """ "levels": [ { "exp": 0, "maxHp": 9 } ]""";
+    const string dashFlags = """ "isCustomStateSwitch": true, "isCustomAttackEnable": true, "moveDelay": 0, "inputs": [["A"]]""";
 
     [Fact]
     public void A_move_of_a_kind_of_its_own_is_read_with_that_kinds_fields_and_built_as_that_kind()
     {
-        FighterFile file = Read("{ \"skills\": [ { \"name\": \"dash\", " + dashFlags + ", \"rushSpeed\": 6, \"kind\": \"Rush\" }," +
-            " { \"kind\": \"RushInsequent\", \"name\": \"slant\", " + dashFlags + ", \"isUp\": false, \"insequentParam\": 3 }," +
-            " { \"name\": \"plain\", \"inputs\": [[\"B\"]] } ]," +
-            " \"rolling\": { \"type\": \"Move\", \"moveSpeed\": 4, \"proj\": \"spark\", \"projPoses\": [ { \"position\": [0.5, 1], \"below\": [ { \"forward\": [0, 1] } ] } ] }," +
-            " \"hitBoxes\": [ { \"type\": \"Rolling\" } ], \"projectiles\": [ { \"name\": \"spark\" } ], " + oneLevel + " }")!;
+        FighterFile file = Read("""{ "skills": [ { "name": "dash", """ + dashFlags + """, "rushSpeed": 6, "kind": "Rush" },""" +
+            """ { "kind": "RushInsequent", "name": "slant", """ + dashFlags + """, "isUp": false, "insequentParam": 3 },""" +
+            """ { "name": "plain", "inputs": [["B"]] } ],""" +
+            """ "rolling": { "type": "Move", "moveSpeed": 4, "proj": "spark", "projPoses": [ { "position": [0.5, 1], "below": [ { "forward": [0, 1] } ] } ] },""" +
+            """ "hitBoxes": [ { "type": "Rolling" } ], "projectiles": [ { "name": "spark" } ], """ + oneLevel + " }")!;
         Assert.True(FighterCheck.Check(file, "Good.json"));
         AvatarController f = FighterLibrary.Build(scene, null, null, new() { ("Good", "Good.json", file) }).Get(CharacterType.Brask)!;
 
@@ -212,13 +277,13 @@ public class FighterContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"skills\": [ { \"kind\": \"Dash\", \"name\": \"d\" } ] }", "Content Bad.json $.skills[0]")]
-    [InlineData("{ \"skills\": [ { \"name\": \"d\", \"kind\": \"Rush\", \"rushSpeeed\": 2 } ] }", "Content Bad.json $.skills[0].rushSpeeed")]
-    [InlineData("{ \"skills\": [ { \"name\": \"d\", \"rushSpeed\": 2 } ] }", "Content Bad.json $.skills[0].rushSpeed")]
-    [InlineData("{ \"skills\": [ { \"kind\": \"RushInsequent\", \"insequentParam\": \"two\" } ] }", "Content Bad.json $.skills[0].insequentParam")]
-    [InlineData("{ \"rolling\": { \"typ\": \"Jump\" } }", "Content Bad.json $.rolling.typ")]
-    [InlineData("{ \"rolling\": { \"type\": \"Roll\" } }", "Content Bad.json $.rolling.type")]
-    [InlineData("{ \"rolling\": { \"projPoses\": [ { \"below\": [ { \"fwd\": [1, 0] } ] } ] } }", "Content Bad.json $.rolling.projPoses[0].below[0].fwd")]
+    [InlineData("""{ "skills": [ { "kind": "Dash", "name": "d" } ] }""", "Content Bad.json $.skills[0]")]
+    [InlineData("""{ "skills": [ { "name": "d", "kind": "Rush", "rushSpeeed": 2 } ] }""", "Content Bad.json $.skills[0].rushSpeeed")]
+    [InlineData("""{ "skills": [ { "name": "d", "rushSpeed": 2 } ] }""", "Content Bad.json $.skills[0].rushSpeed")]
+    [InlineData("""{ "skills": [ { "kind": "RushInsequent", "insequentParam": "two" } ] }""", "Content Bad.json $.skills[0].insequentParam")]
+    [InlineData("""{ "rolling": { "typ": "Jump" } }""", "Content Bad.json $.rolling.typ")]
+    [InlineData("""{ "rolling": { "type": "Roll" } }""", "Content Bad.json $.rolling.type")]
+    [InlineData("""{ "rolling": { "projPoses": [ { "below": [ { "fwd": [1, 0] } ] } ] } }""", "Content Bad.json $.rolling.projPoses[0].below[0].fwd")]
     public void Unknown_kinds_and_fields_of_dashes_and_rolling_attacks_are_reported_with_file_and_path(string text, string report)
     {
         Assert.Null(Read(text));
@@ -226,14 +291,14 @@ public class FighterContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"rolling\": { \"type\": \"Jump\" }", "Content Bad.json $.rolling: a rolling attack needs a hit box of type Rolling")]
-    [InlineData("\"rolling\": { \"proj\": \"none\" }, \"hitBoxes\": [ { \"type\": \"Rolling\" } ]", "Content Bad.json $.rolling.proj: no projectile 'none'")]
-    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", \"inputs\": [[\"A\"]] } ]",
+    [InlineData(""" "rolling": { "type": "Jump" }""", "Content Bad.json $.rolling: a rolling attack needs a hit box of type Rolling")]
+    [InlineData(""" "rolling": { "proj": "none" }, "hitBoxes": [ { "type": "Rolling" } ]""", "Content Bad.json $.rolling.proj: no projectile 'none'")]
+    [InlineData(""" "skills": [ { "kind": "Rush", "name": "d", "inputs": [["A"]] } ]""",
         "Content Bad.json $.skills[0]: a dash stages itself: it needs isCustomStateSwitch, isCustomAttackEnable and moveDelay 0")]
-    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", " + dashFlags + ", \"rushSpeed\": 0 } ]", "Content Bad.json $.skills[0].rushSpeed: must be above 0")]
-    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", " + dashFlags + ", \"isStopToAttack\": true } ]",
+    [InlineData(""" "skills": [ { "kind": "Rush", "name": "d", """ + dashFlags + """, "rushSpeed": 0 } ]""", "Content Bad.json $.skills[0].rushSpeed: must be above 0")]
+    [InlineData(""" "skills": [ { "kind": "Rush", "name": "d", """ + dashFlags + """, "isStopToAttack": true } ]""",
         "Content Bad.json $.skills[0].isStopRushWhenAttack: an attack that comes without the dash needs its lunge, or nothing ends it")]
-    [InlineData("\"skills\": [ { \"kind\": \"Rush\", \"name\": \"d\", " + dashFlags + ", \"hasRushAttack\": true } ]",
+    [InlineData(""" "skills": [ { "kind": "Rush", "name": "d", """ + dashFlags + """, "hasRushAttack": true } ]""",
         "Content Bad.json $.skills[0].enableAttacks: a dash with hasRushAttack needs its dash box and its attack box")]
     public void A_dash_or_rolling_attack_the_fighter_cannot_use_is_reported(string entries, string report)
     {

@@ -92,7 +92,7 @@ public sealed class SuitTests : FighterWorld
     public void A_suit_of_an_unknown_kind_or_slot_is_reported_and_left_out()
     {
         var figure = ArtJson.Parse<FigureDescription>(
-            "{ \"name\": \"Test\", \"palette\": \"Paxten\", \"suits\": { \"Beach\": {}, \"Pool\": { \"topSlot\": \"cape\" } } }", "Test.json")!;
+            """{ "name": "Test", "palette": "Paxten", "suits": { "Beach": {}, "Pool": { "topSlot": "cape" } } }""", "Test.json")!;
         FigureCheck.Check(figure, "Test.json", Art.palettes, new[] { "Standard" });
         Assert.False(figure.suits.ContainsKey("Beach"));
         Assert.Null(figure.suits["Pool"].topSlot);

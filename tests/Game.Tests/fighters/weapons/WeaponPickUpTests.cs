@@ -27,7 +27,7 @@ public sealed class WeaponPickUpTests : IDisposable
         Assert.Contains(pointer, p.collectableItems.Values);
 
         Assert.False(p.AttackPre(AttackType.Punch, null, null));
-        w.Frames(2);
+        w.FixedSteps(p.squatTime + 2);
 
         Assert.Equal(WeaponType.Pointer, p.weaponSys!.holdingWeapon);
         Assert.DoesNotContain(pointer, w.registry.items);

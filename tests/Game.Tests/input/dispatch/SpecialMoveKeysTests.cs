@@ -81,6 +81,35 @@ public sealed class SpecialMoveKeysTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CharacterType.Tovin, "tigerKnee", "sweep")]
+    [InlineData(CharacterType.Gorvath, "headbutt", "slantChargeUp")]
+    [InlineData(CharacterType.Brask, "DragonPunch", "whirlKick")]
+    public void Moves_keyed_in_one_after_another_are_each_used_on_the_first_try(CharacterType who, string first, string second)
+    {
+        world.registry.players[0].character = who;
+        Assert.True(world.RunUntil(() => world.registry.p1?.avatar is { controlType: AvatarControlType.Player } a
+            && a.state == State.Idle && !world.ui.isChanging && !world.camera.isFading, 3000));
+        AvatarController f = world.registry.p1!.avatar!;
+        world.Frames(30);
+        // A player keys the next move in a few frames after standing again, sooner or later.
+        for (int turn = 0; turn < 8; turn++)
+        {
+            Skill skill = Array.Find(f.GetSkills(), s => s?.name == (turn % 2 == 0 ? first : second))!;
+            foreach (InputFrame step in skill.inputs)
+            {
+                foreach (InputKeyData k in step.inputs) keys.down.Add(Physical(k.type, true));
+                world.Frames(1);
+                keys.down.Clear();
+                world.Frames(1);
+            }
+            Assert.True(world.RunUntil(() => f.usingSkill == skill, 6), skill.name + " was not used on turn " + turn);
+            Assert.True(world.RunUntil(() => f.state == State.Idle && f.GetAirHeight() == 0f, 300), skill.name + " did not end standing");
+            if (!f.IsFaceRight()) Tap(KeyCode.D);
+            world.Frames(2 * turn);
+        }
+    }
+
+    [Theory]
     [InlineData(CharacterType.Brask, false, State.RollingAttack)]
     [InlineData(CharacterType.Tovin, false, State.RollingAttack)]
     [InlineData(CharacterType.Tovin, true, State.Rolling_Move)]

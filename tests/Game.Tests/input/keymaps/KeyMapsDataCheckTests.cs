@@ -104,16 +104,16 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
     public static TheoryData<string, string, byte[], string> badTexts() => new()
     {
-        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "$.keyboardKeys[0].keys.a" },
-        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "$.keyboardKeys[0].keys.a" },
-        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "$.joystick1Keys[0].<a name that is not text>" },
-        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "$.deadZones.<a name that is not text>" },
+        { "keyboards.json", "\"J\"", new byte[] { (byte)'"', 0xFF, (byte)'"' }, "$.keyboardKeys[0].keys.a: not UTF-8 text" },
+        { "keyboards.json", "\"J\"", "\"\\ud800\""u8.ToArray(), "$.keyboardKeys[0].keys.a: not UTF-8 text" },
+        { "pads.json", "\"kind\"", new byte[] { (byte)'"', 0xC3, (byte)'"' }, "$.joystick1Keys[0].<a name that is not text>: not UTF-8 text" },
+        { "axes.json", "\"cross\"", "\"\\udc00\""u8.ToArray(), "$.deadZones.<a name that is not text>: not UTF-8 text" },
     };
 
     [Theory]
     [MemberData(nameof(badTexts))]
-    public void A_text_that_is_not_UTF_8_is_reported_with_its_path_and_its_file_gives_the_standard_maps(
-        string file, string find, byte[] replace, string path)
+    public void A_text_that_is_not_UTF_8_is_reported_with_where_it_stands_and_its_file_gives_the_standard_maps(
+        string file, string find, byte[] replace, string where)
     {
         string at = Path.Combine(folder, file);
         byte[] bytes = File.ReadAllBytes(at);
@@ -122,7 +122,9 @@ public sealed class KeyMapsDataCheckTests : IDisposable
 
         KeyMapsConfig maps = KeyMapsConfig.Load(content);
 
-        Assert.Equal(at + ": " + path + ": not UTF-8 text", Assert.Single(maps.errors));
+        string error = Assert.Single(maps.errors);
+        Assert.StartsWith(at + ": ", error);
+        Assert.EndsWith(where, error);
         Assert.Equal(KeyCode.J, maps.keyboardKeys[0].keys.a);
         Assert.Equal(KeyCode.Joystick2Button0, maps.joystickKeys[1][1].keys.a);
     }

@@ -16,14 +16,14 @@ public sealed class GameWorld : IDisposable
     public DateTime wallClock = new(2024, 1, 1, 12, 0, 0);
 
     public GameWorld(StageContent? stages = null, PanelType startPanel = PanelType.BossRushClear, int players = 1, Action<MemoryPreferences>? settings = null,
-        JusticeRoad.Game.Sound.SoundLibrary? sounds = null)
+        JusticeRoad.Game.Sound.SoundLibrary? sounds = null, JusticeRoad.Game.Art.ArtLibrary? art = null)
     {
         SaveManager.Open(saved);
         settings?.Invoke(saved);
         App.Reset(7);
         App.clock = () => wallClock;
         ScreenEffects.inst.Reset();
-        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), null, startPanel, sounds);
+        scene = GameSceneBuilder.Build(stages ?? TestStages.Story(3, 3, 3, 3, 3), art, startPanel, sounds);
         config.player = players;
     }
 
@@ -105,5 +105,6 @@ public sealed class GameWorld : IDisposable
         ItemManager.inst = null;
         VfxManager.inst = null;
         ModeSetting.inst = null;
+        ArtManager.inst = null;
     }
 }

@@ -88,6 +88,24 @@ public sealed class RegistryTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_destroyed_with_its_stage_leaves_the_boss_list_so_the_next_boss_can_clear_it()
+    {
+        AvatarController first = Fighter(Gang.Crowfang);
+        registry.AddBoss(first);
+        first.gameObject.Destroy();
+        world.Frames(1);
+        Assert.True(registry.IsAllBossesGone());
+
+        AvatarController next = Fighter(Gang.Crowfang);
+        registry.AddBoss(next);
+        var wave = world.scene.CreateObject("Wave", world.stage!.GetCurrentStep()!.gameObject).AddComponent<EnemyGenerator>();
+        wave.count = 2;
+        world.stage.GetCurrentStep()!.egs = new EnemyGenerator?[] { wave };
+        registry.RemoveBoss(next);
+        Assert.Equal(0, wave.count); // the all-bosses-gone event stopped the wave
+    }
+
+    [Fact]
     public void Only_mission_barriers_raise_barrels_clear()
     {
         var plain = world.scene.CreateObject("Crate").AddComponent<Barrier>();

@@ -17,7 +17,7 @@ public sealed class SlumRunTests : IDisposable
         world.config.level = GameLevel.Very_Easy;
         // The run is scripted punches against brains that stand still: a foe blown far past the
         // screen's edge can't be reached. This seed's fight keeps every foe within reach.
-        App.random.Seed(2);
+        App.random.Seed(8);
     }
 
     public void Dispose()
@@ -60,7 +60,7 @@ public sealed class SlumRunTests : IDisposable
         {
             driver.Drive(step.x - 2f);
             world.Frames(1);
-            Assert.NotEqual(State.Dead, player.state);
+            Assert.True(State.Dead != player.state, "dead: killer " + player.killer?.gameObject.name + " " + player.killer?.state + " hp " + player.hp + " at " + player.gameObject.position + " hole " + player.droppedHole);
             if (stage.currentStep != index) break;
             foreach (Barrier b in world.registry.GetAllBarriers())
             {

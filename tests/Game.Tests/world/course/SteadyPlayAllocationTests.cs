@@ -4,6 +4,7 @@ namespace JusticeRoad.Game.Tests.Course;
 
 /// <summary>Steady play allocates nothing: a fight on the real Slum stage, with its enemies,
 /// after a warm-up that has made every pooled object and cached handler once.</summary>
+[Collection(JusticeRoad.Game.Tests.Sound.AudioBackendCollection.name)]
 public sealed class SteadyPlayAllocationTests : IDisposable
 {
     readonly GameWorld world = new(StageContent.Load(), PanelType.Stage, sounds: GameSceneBuilder.sound);

@@ -116,6 +116,35 @@ public sealed class ItemTests : IDisposable
         Assert.Contains(w.log.lines, l => l.Contains("no item template for Apple"));
     }
 
+    [Theory]
+    [InlineData(10, CharacterAnimType.Squat)]
+    [InlineData(4, CharacterAnimType.Land)]
+    public void Picking_up_crouches_for_the_squat_time_in_the_pick_up_pose_then_stands(int squatTime, CharacterAnimType pose)
+    {
+        w.player.squatTime = squatTime;
+        w.player.pickUpItemAnim = pose;
+        w.player.hp = w.player.maxHp - 20;
+        PlayerPanel panel = w.world.hud.GetPanel(PlayerConsole.P1)!;
+        DropAtPlayer(ItemType.Apple);
+        bool ended = false;
+
+        Assert.False(w.player.AttackPre(AttackType.Punch, null, null, () => ended = true));
+        // Food refreshes the life bar at once.
+        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), panel.hpBar!.fill, 5);
+        Assert.Equal(pose, w.player.anim!.currentAnim);
+        List<State> states = new();
+        for (int i = 0; i < squatTime + 3; i++) { w.FixedSteps(1); states.Add(w.player.state); }
+        Assert.Equal(squatTime - 1, states.IndexOf(State.Idle));
+        Assert.True(ended);
+    }
+
+    /// <summary>Waits out the crouch of a pick-up.</summary>
+    void StandUp()
+    {
+        w.FixedSteps(w.player.squatTime + 2);
+        Assert.Equal(State.Idle, w.player.state);
+    }
+
     Item DropAtPlayer(ItemType type)
     {
         Vector3 at = w.player.gameObject.position;
@@ -132,9 +161,12 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(2, w.player.collectableItems.Count);
         int lives = w.slot.life, level = w.slot.level, credits = w.world.config.creditsLeft;
 
+        // Each press picks one up and crouches for it.
         Assert.False(w.player.AttackPre(AttackType.Punch, null, null));
+        Assert.Equal(State.Squat, w.player.state);
+        StandUp();
         Assert.False(w.player.AttackPre(AttackType.Punch, null, null));
-        w.Frames(2);
+        StandUp();
 
         Assert.Equal((lives + 1, level + 1, credits + 1), (w.slot.life, w.slot.level, w.world.config.creditsLeft));
         // Gone from the road; a drop's copy is kept, inactive, for the next drop of its kind.
@@ -151,7 +183,7 @@ public sealed class ItemTests : IDisposable
     {
         Item first = DropAtPlayer(ItemType.Heart);
         w.player.AttackPre(AttackType.Punch, null, null);
-        w.Frames(2);
+        StandUp();
         int lives = w.slot.life;
 
         Item again = DropAtPlayer(ItemType.Heart);
@@ -166,6 +198,50 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(lives + 1, w.slot.life);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_made_above_its_ground_line_falls_to_it_whether_fresh_or_reused(bool reused)
+    {
+        Item? kept = null;
+        if (reused)
+        {
+            kept = DropAtPlayer(ItemType.Cake);
+            w.player.hp = w.player.maxHp - 30;
+            w.player.AttackPre(AttackType.Punch, null, null);
+            w.Frames(2);
+        }
+        Vector3 ground = Ground(2f);
+        LegacySys table = w.Table(ground + new Vector3(0f, 1.2f, 0f), 1);
+        bool landed = false;
+        Item cake = table.Generate(ItemType.Cake, WeaponType.None, false, null, () => landed = true)!;
+        if (reused) Assert.Same(kept, cake);
+        w.FixedSteps(5);
+        Assert.True(landed);
+        Assert.Equal(ground, cake.gameObject.position);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_fighter_drops_its_table_where_it_dies(bool hasTable, int drops)
+    {
+        AvatarController foe = w.world.AddFighter(Gang.Crowfang, 3f, -2.8f);
+        if (hasTable) foe.legacy = LegacyBuilder.Add(foe.gameObject, new LegacyData { droppedObjs = new[] { PropWorld.Row(ItemType.Meat) } });
+        w.Frames(1);
+        int before = w.Items().Count;
+        foe.killer = w.player;
+        foe.hp = -1;
+        foe.OnDie();
+        w.Frames(2);
+
+        List<Item> made = w.Items().Skip(before).ToList();
+        Assert.Equal(drops, made.Count);
+        if (drops == 0) return;
+        Assert.Equal(ItemType.Meat, made[0].type);
+        Assert.Equal(new Vector3(3f, -2.8f, -2.8f), made[0].gameObject.position);
+    }
+
     [Fact]
     public void Food_heals_a_hurt_fighter_and_gives_experience_at_full_life()
     {
@@ -173,6 +249,7 @@ public sealed class ItemTests : IDisposable
         DropAtPlayer(ItemType.Cake);
         w.player.AttackPre(AttackType.Punch, null, null);
         Assert.Equal(w.player.maxHp - 14, w.player.hp);
+        StandUp();
 
         int exp = w.slot.exp;
         w.player.FillHp();

@@ -63,10 +63,10 @@ public sealed class PropContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"items\": [ { \"type\": \"Sodda\" } ] }", "$.items[0].type")]
-    [InlineData("{ \"items\": [ { \"type\": \"Soda\", \"heal\": 3 } ] }", "$.items[0]")]
-    [InlineData("{ \"items\": [ { \"type\": \"Weapon\", \"weapon\": \"None\" } ] }", "$.items[0].weapon")]
-    [InlineData("{ \"items\": [ { \"type\": \"Soda\" }, { \"type\": \"Soda\" } ] }", "$.items[1].type")]
+    [InlineData("""{ "items": [ { "type": "Sodda" } ] }""", "$.items[0].type")]
+    [InlineData("""{ "items": [ { "type": "Soda", "heal": 3 } ] }""", "$.items[0]")]
+    [InlineData("""{ "items": [ { "type": "Weapon", "weapon": "None" } ] }""", "$.items[0].weapon")]
+    [InlineData("""{ "items": [ { "type": "Soda" }, { "type": "Soda" } ] }""", "$.items[1].type")]
     public void A_faulty_items_file_is_reported_with_the_path_of_the_fault(string text, string path)
     {
         string file = Path.Combine(Path.GetTempPath(), "items-" + Guid.NewGuid().ToString("N") + ".json");

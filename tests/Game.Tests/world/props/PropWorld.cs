@@ -12,10 +12,11 @@ public sealed class PropWorld : IDisposable
     public readonly GameWorld world;
     public readonly Stage stage;
 
-    public PropWorld(StageData? data = null, int players = 1, Action<GameConfig>? settings = null)
+    public PropWorld(StageData? data = null, int players = 1, Action<GameConfig>? settings = null, JusticeRoad.Game.Art.ArtLibrary? art = null,
+        ObjectTemplate? template = null)
     {
         data ??= TestStages.Data();
-        world = new GameWorld(new StageContent { rounds = new[] { new Round(TestStages.Template(data)) } }, players: players);
+        world = new GameWorld(new StageContent { rounds = new[] { new Round(template ?? TestStages.Template(data)) } }, players: players, art: art);
         settings?.Invoke(world.config);
         stage = world.stages.CreateStage(Area.Slum, 0)!;
         stage.gameObject.SetActive(true);

@@ -156,7 +156,7 @@ public class RoadHoleTests : UnitWorld
     [InlineData(1f, 10)]
     [InlineData(2f, 19)]    // 18.86 steps end on the 19th
     [InlineData(5f, 25)]    // 47 steps, cut to the longest fall
-    public void FallIntoAHoleLastsItsStepCount(float depth, int steps)
+    public void Fall_into_a_hole_lasts_its_step_count(float depth, int steps)
     {
         hole.depth = depth;
         var unit = AddUnit(6f, -2.5f);
@@ -183,7 +183,7 @@ public class RoadHoleTests : UnitWorld
     [InlineData(-5f, "SafeLeft")]
     [InlineData(1.5f, "SafeRight")]
     [InlineData(0f, "SafeLeft")] // a tie goes to the first
-    public void ClosestSafePlaceIsTheNearestAlongX(float x, string expected) =>
+    public void Closest_safe_place_is_the_nearest_along_X(float x, string expected) =>
         Assert.Equal(expected, hole.GetClosestSafePos(new Vector2(x, 100f))!.name);
 
     [Fact]

@@ -53,7 +53,7 @@ public class RoadTests
     [InlineData(-2.5f, -7f, 7f)]    // half way
     [InlineData(0f, -4f, 4f)]       // beyond the far line: clamped to it
     [InlineData(-6f, -10f, 10f)]    // beyond the near line: clamped to it
-    public void ZoneWidthFollowsTheSlantedSides(float depth, float left, float right)
+    public void Zone_width_follows_the_slanted_sides(float depth, float left, float right)
     {
         Vector2 w = NewZone().GetWidth(depth);
 
@@ -66,7 +66,7 @@ public class RoadTests
     [InlineData(-1f)]
     [InlineData(-4f)]
     [InlineData(3f)]
-    public void ZoneWithBothLinesAtOneDepthGivesThatLinesWidth(float depth)
+    public void Zone_with_both_lines_at_one_depth_gives_that_lines_width(float depth)
     {
         var zone = NewZone(far: -2f, near: -2f);
 
@@ -84,7 +84,7 @@ public class RoadTests
     [InlineData(-7f, -2.5f)]    // and the left one
     [InlineData(10f, -4f)]      // at the near line's end: top meets bottom
     [InlineData(25f, -4f)]      // beyond it: the same
-    public void ZoneFarEdgeSlantsDownOutsideTheFarLine(float x, float top)
+    public void Zone_far_edge_slants_down_outside_the_far_line(float x, float top)
     {
         Vector2 h = NewZone().GetHeight(x);
 

@@ -126,7 +126,7 @@ public class UnitBorderTests : UnitWorld
     [InlineData(7f, -3f, -3f)]
     [InlineData(12f, 0f, -4f)]      // past the near line's end only the near line is left
     [InlineData(0f, -9f, -4f)]
-    public void RoadClampFollowsTheTrapezoid(float x, float z, float expected)
+    public void Road_clamp_follows_the_trapezoid(float x, float z, float expected)
     {
         Trapezoid();
         var unit = AddUnit(x, -4f);

@@ -30,7 +30,7 @@ public class UnitQueryTests : UnitWorld
     [InlineData(-1f, false, 1)]
     [InlineData(1f, true, 1)]
     [InlineData(0f, true, 0)] // the same x: no turn, no call
-    public void FaceTurnsTowardsTheOtherX(float otherX, bool facesRight, int turns)
+    public void Face_turns_towards_the_other_X(float otherX, bool facesRight, int turns)
     {
         var other = AddUnit(otherX, -3f, "Other");
 
@@ -85,7 +85,7 @@ public class UnitQueryTests : UnitWorld
     [InlineData(-2.5f, -1f, false)]    // below 0: own limit again
     [InlineData(-2.25f, 0.5f, true)]
     [InlineData(-2.5f, 0.5f, false)]   // strictly closer
-    public void DepthClosenessUsesTheUnitsOwnLimitUnlessGivenOne(float z, float limit, bool close) =>
+    public void Depth_closeness_uses_the_units_own_limit_unless_given_one(float z, float limit, bool close) =>
         Assert.Equal(close, unit.IsClosedZ(z, limit));
 
     [Fact]
@@ -227,7 +227,10 @@ public class UnitQueryTests : UnitWorld
         unit.canChangePalette = false;
 
         unit.ChangePalette(red);
-        Assert.Null(unit.GetMat());
+        // Refused: the sprite still wears its own palette's plain row.
+        Assert.NotSame(red, unit.GetMat());
+        Assert.Equal(0, unit.GetMat()!.row);
+        Assert.Same(unit.art!.palette, unit.GetMat()!.palette);
         unit.ChangePalette(red, isForced: true);
 
         Assert.Same(red, unit.GetMat());

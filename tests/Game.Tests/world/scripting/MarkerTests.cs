@@ -132,6 +132,34 @@ public sealed class MarkerTests : IDisposable
         Assert.Equal((life, life, fighterLevel), (guard.hp, guard.maxHp, guard.level));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_raid_marker_drops_its_fighter_from_above_onto_the_nearest_players_depth_line(bool bounce)
+    {
+        Start(s => s.characters.Add(Enemy("raider", Behavior.Raid)));
+        w.Frames(2);
+        var raid = (CharacterSymbol)w.stage.stageSteps[1]!.symbols[0]!;
+        AvatarController raider = raid.enemy!;
+        raider.ai!.isBounceDropRaid = bounce;
+        Assert.False(raider.gameObject.activeSelf);
+        float depth = w.player.gameObject.position.Z;
+        Assert.NotEqual(depth, raid.gameObject.position.Y);
+
+        raid.Activate();
+        Assert.Equal(State.Attack, raider.state);
+        Assert.Equal(AvatarController.dropRaidHeight, raider.gameObject.position.Y, 3);
+        var heights = new List<float>();
+        for (int i = 0; i < raider.dropRaidTime + 40; i++) { w.FixedSteps(1); heights.Add(raider.GetAirHeight()); }
+
+        Assert.Equal(depth, raider.gameObject.position.Z, 3);
+        int landed = heights.FindIndex(h => h < 1e-3f);
+        Assert.InRange(landed, raider.dropRaidTime - 2, raider.dropRaidTime);
+        // A bouncing raider leaves the ground once more after it lands.
+        Assert.Equal(bounce, heights.Skip(landed + 1).Any(h => h > 0.05f));
+        Assert.True(w.world.RunUntil(() => raider.controlType == AvatarControlType.AI, 200));
+    }
+
     [Fact]
     public void A_hidden_marker_shows_its_fighter_only_when_activated_and_a_none_marker_idles_without_a_driver()
     {

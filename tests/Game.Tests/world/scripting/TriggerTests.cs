@@ -119,7 +119,56 @@ public sealed class TriggerTests : IDisposable
         a.SetActive(false);
         inv.InvokeFunc();
         Assert.True(done.activeSelf);
-        Assert.True(new MissionTrigger().missions.Length == 0);
+    }
+
+    [Fact]
+    public void A_mission_trigger_with_no_missions_runs_its_events_on_every_check()
+    {
+        GameObject done = w.scene.CreateObject("Done", active: false);
+        MissionTrigger m = w.scene.CreateObject("Mission").AddComponent<MissionTrigger>();
+        m.onMissionComplete.Add(new SceneEvent { action = SceneAction.SwitchOn, target = done });
+        for (int check = 0; check < 3; check++)
+        {
+            m.CheckMissions();
+            Assert.True(done.activeSelf);
+            done.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_looping_enter_screen_trigger_fires_once_for_each_entry_into_view()
+    {
+        Vector2 view = w.world.camera.screenXBorder;
+        Vector3 inside = new((view.X + view.Y) / 2f, -2.5f, -2.5f), outside = new(view.Y + 20f, -2.5f, -2.5f);
+        SceneTrigger t = Add(x => { x.type = TriggerType.EnterScreen; x.calmDown = 10; }, inside);
+        Assert.Equal(1, Watch(40));
+        for (int entry = 0; entry < 3; entry++)
+        {
+            t.gameObject.position = outside;
+            Assert.Equal(0, Watch(20));
+            t.gameObject.position = inside;
+            Assert.Equal(1, Watch(20));
+        }
+    }
+
+    [Fact]
+    public void A_heal_trigger_heals_through_the_fighter_so_the_life_bar_and_weak_palette_follow()
+    {
+        SpriteMaterial weak = new("Weak", null, 3), weaker = new("Weaker", null, 4);
+        w.player.weakPercent = new List<float> { 0.5f, 0.2f };
+        w.player.weakMats = new List<SpriteMaterial?> { weak, weaker };
+        w.player.hp = 1;
+        w.player.RefreshWeakMat();
+        Assert.Same(weaker, w.player.GetMat());
+        PlayerPanel panel = w.world.hud.GetPanel(PlayerConsole.P1)!;
+
+        var heal = w.scene.CreateObject("Heal").AddComponent<HealTrigger>();
+        heal.heal = w.player.maxHp / 3;
+        heal.Heal(w.player);
+
+        Assert.Equal(1 + w.player.maxHp / 3, w.player.hp);
+        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), panel.hpBar!.fill, 5);
+        Assert.Same(weak, w.player.GetMat());
     }
 
     [Fact]

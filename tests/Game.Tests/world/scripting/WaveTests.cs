@@ -20,11 +20,12 @@ public sealed class WaveTests : IDisposable
     static EnemyData Row(CharacterType who, float rate = 0.5f, GameLevel min = GameLevel.Very_Easy) =>
         new() { avatar = who, rate = rate, minDifficulty = min, minHp = 30, maxHp = 30 };
 
-    EnemyGenerator Start(EnemyGeneratorData wave, GameLevel level = GameLevel.Very_Easy, int players = 1)
+    EnemyGenerator Start(EnemyGeneratorData wave, GameLevel level = GameLevel.Very_Easy, int players = 1,
+        JusticeRoad.Game.Art.ArtLibrary? art = null)
     {
         StageData data = TestStages.Data();
         data.steps[1].enemyWaves.Add(wave);
-        w = new PropWorld(data, players, c => c.level = level);
+        w = new PropWorld(data, players, c => c.level = level, art);
         return w.stage.stageSteps[1]!.egs[0]!;
     }
 
@@ -100,8 +101,11 @@ public sealed class WaveTests : IDisposable
             Assert.Equal((30, 30), (f.hp, f.maxHp));
             Assert.Equal(CharacterType.Wrenlow, f.uiName);
             Assert.Equal(AvatarControlType.AI, f.controlType);
-            Assert.Equal(new Vector3(6f, -2.5f, -2.5f), f.gameObject.position);
+            Assert.Equal(new Vector3(0f, -2.5f, -2.5f), f.gameObject.position with { X = 0f });
         });
+        // One birth place for three: the first stands on it, the others beside it.
+        Assert.Equal(new[] { 6f, 6f + EnemyGenerator.standApartX, 6f + 2 * EnemyGenerator.standApartX },
+            w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x), new ToleranceComparer());
         w.FixedSteps(30);
         Assert.Equal(6, g.generateNum);
     }
@@ -141,8 +145,99 @@ public sealed class WaveTests : IDisposable
         EnemyGenerator g = Start(wave);
         w.Frames(2);
         AvatarController f = g.lastGenerated!;
-        Assert.Null(f.GetMat());
+        Assert.Equal("Own", f.GetMat()!.name);
         Assert.Equal(0, f.art!.paletteRow);
+    }
+
+    [Fact]
+    public void A_raiding_wave_fighter_drops_in_from_above_lands_and_goes_to_its_brain()
+    {
+        var wave = Wave(1, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.raidRate = 1f;
+        EnemyGenerator g = Start(wave);
+        w.Frames(1);
+        AvatarController f = g.lastGenerated!;
+        Assert.Equal(State.Attack, f.state);
+        Assert.Equal(AvatarControlType.None, f.controlType);
+        Assert.True(f.GetAirHeight() > 4f);
+        Assert.True(w.world.RunUntil(() => f.controlType == AvatarControlType.AI, 200));
+        Assert.Equal(0f, f.GetAirHeight(), 3);
+        Assert.Equal(new Vector3(6f, -2.5f, -2.5f), f.gameObject.position);
+        Assert.Contains(w.log.lines, l => l.EndsWith(" DropRaid End"));
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 3)]
+    [InlineData(2, 5)]
+    public void Enemies_sent_together_stand_apart(int places, int fighters)
+    {
+        var wave = Wave(fighters, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.bornPoses.Clear();
+        for (int i = 0; i < places; i++) wave.bornPoses.Add(new Vector2(6f + 1.5f * i, -2.5f - 0.5f * i));
+        EnemyGenerator g = Start(wave);
+        w.Frames(fighters + 2);
+        List<AvatarController> sent = w.registry.GetGang(Gang.Crowfang);
+        Assert.Equal(fighters, sent.Count);
+        for (int a = 0; a < sent.Count; a++)
+            for (int b = a + 1; b < sent.Count; b++)
+            {
+                Vector3 p = sent[a].gameObject.position, q = sent[b].gameObject.position;
+                Assert.True(MathF.Abs(p.X - q.X) >= EnemyGenerator.standApartX - 1e-4f || MathF.Abs(p.Z - q.Z) >= EnemyGenerator.standApartZ,
+                    p + " and " + q + " overlap");
+            }
+        if (places >= fighters)
+            Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => pose!.position == f.gameObject.position));
+    }
+
+    [Fact]
+    public void Enemies_sent_beside_a_place_at_the_steps_end_stand_where_the_players_can_reach_them()
+    {
+        // Step 1 ends at x 12: the players walk to 11.5. Going on outward, the three after the
+        // first would wait past it, off screen, where no punch reaches them.
+        var wave = Wave(4, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.bornPoses[0] = new Vector2(11.2f, -2.5f);
+        Start(wave);
+        w.Frames(6);
+        float[] xs = w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x).ToArray();
+        float reach = w.stage.GetCurrentStep()!.gameObject.position.X - CameraManager.walkMargin;
+        Assert.Equal(4, xs.Length);
+        Assert.All(xs, x => Assert.True(x <= reach + 1e-4f, string.Join(", ", xs)));
+        for (int i = 1; i < xs.Length; i++) Assert.True(xs[i] - xs[i - 1] >= EnemyGenerator.standApartX - 1e-4f, string.Join(", ", xs));
+    }
+
+    [Theory]
+    [InlineData("Red")]
+    [InlineData("Green")]
+    [InlineData("Plain")]
+    public void A_wave_s_named_palette_is_its_own_row_of_the_fighter_s_palette(string swap)
+    {
+        var wave = Wave(1, Row(CharacterType.Paxten));
+        wave.isMoreWithGameLevel = false;
+        wave.palettes.Add(swap);
+        EnemyGenerator g = Start(wave, art: GameSceneBuilder.art);
+        w.Frames(2);
+        AvatarController f = g.lastGenerated!;
+        int row = swap == "Plain" ? 0 : GameSceneBuilder.art.palettes.SwapRow(swap);
+        Assert.Equal(row, f.art!.paletteRow);
+        if (row > 0) Assert.False(f.art.palette!.GetRow(0).SequenceEqual(f.art.palette.GetRow(row)));
+    }
+
+    [Fact]
+    public void The_art_manager_holds_six_forced_palettes_each_a_row_of_its_own()
+    {
+        w = new PropWorld(art: GameSceneBuilder.art);
+        ArtManager look = ArtManager.inst!;
+        int[] rows =
+        {
+            look.goldPalette.row, look.poolGoldPalette.row, look.greenPalette.row,
+            look.poolGreenPalette.row, look.redPalette.row, look.poolRedPalette.row,
+        };
+        Assert.DoesNotContain(0, rows);
+        Assert.Equal(6, rows.Distinct().Count());
     }
 
     BarrelGenerator StartBarrels(BarrelGeneratorData wave, int players = 1, GameLevel level = GameLevel.Very_Easy)

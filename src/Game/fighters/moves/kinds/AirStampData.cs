@@ -8,7 +8,7 @@ public sealed class AirStampData : SkillData
     public override void Check(string path, string at)
     {
         CheckStaged(path, at);
-        if (dropSpeed <= 0f) ContentJson.Report(path, at + ".dropSpeed", "must be above 0");
+        if (dropSpeed <= 0f) ContentJson.Report(path, JsonPath.Field(at, "dropSpeed"), "must be above 0");
     }
 
     public override Skill NewSkill() => new AirStamp();

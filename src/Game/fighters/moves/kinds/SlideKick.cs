@@ -55,7 +55,7 @@ public class SlideKick : Skill
             copy.localScale = new Vector3(-s.X, s.Y, s.Z);
         }
         copy.SetActive(true);
-        scene.tweens.Delay(slideStartVfxLife, copy.Destroy);
+        scene.tweens.Delay(slideStartVfxLife, copy.Destroy).SetUpdate(TweenUpdate.Fixed);
     }
 
     void Slid()

@@ -67,7 +67,7 @@ public class CharacterSymbol : Symbol
         GameObject go = scene.Clone(template.gameObject, null, at, active: false);
         AvatarController f = go.GetComponent<AvatarController>()!;
         if (isBoss) CharacterManager.inst?.AddBoss(f);
-        f.ChangePalette(MaterialFor(f), true);
+        f.ChangePalette(PaletteFor(f), true);
         if (onFireMats.Length > 0) f.ChangeOnFireMats(onFireMats);
         if (suit != null) f.ChangeSuit(suit);
         f.gang = gang;
@@ -82,6 +82,21 @@ public class CharacterSymbol : Symbol
         f.isActInvincible = isDrama;
         go.SetActive(!isHidden);
         return f;
+    }
+
+    /// <summary>Velka beside an evolved Velka wears gold, Ferrant beside an evolved Ondrisa green
+    /// (the pool variants on the pool stage); anyone else the marker's own material.</summary>
+    SpriteMaterial? PaletteFor(AvatarController f)
+    {
+        Team? team = CharacterManager.inst?.team;
+        ArtManager? look = ArtManager.inst;
+        if (team == null || look == null) return MaterialFor(f);
+        bool pool = EnemyPalette.IsPoolStage();
+        if (f.uiName == CharacterType.Velka && team.IsContainCharacter(CharacterType.VelkaEvo))
+            return PaletteSwaps.For(pool ? look.poolGoldPalette : look.goldPalette, f);
+        if (f.uiName == CharacterType.Ferrant && team.IsContainCharacter(CharacterType.OndrisaEvo))
+            return PaletteSwaps.For(pool ? look.poolGreenPalette : look.greenPalette, f);
+        return MaterialFor(f);
     }
 
     /// <summary>Hands the fighter over by its behaviour, switches on the linked objects and
@@ -104,10 +119,10 @@ public class CharacterSymbol : Symbol
         {
             case Behavior.Raid:
                 f.SwitchControl(AvatarControlType.Rest);
-                AvatarController? target = f.ai?.target;
+                AvatarController? target = f.ai?.SearchTargetAvatar(BehaviorPrinciple.Nearest, null, false, true, false);
                 Vector3 p = f.gameObject.position;
                 Vector3 at = target.IsAlive() ? new Vector3(p.X, target!.gameObject.position.Z, target.gameObject.position.Z) : p;
-                DropRaids.Start(f, at, () => f.SwitchControl(AvatarControlType.AI));
+                f.DropRaid(at, false, f.ai != null && f.ai.isBounceDropRaid, onRaidOver, onRaidOver);
                 break;
             case Behavior.SnipeFromLeft: f.ai?.ChangeStrategy(Strategy.SnipeFromLeft, false); break;
             case Behavior.SnipeFromRight: f.ai?.ChangeStrategy(Strategy.SnipeFromRight, false); break;
@@ -119,6 +134,8 @@ public class CharacterSymbol : Symbol
         if (behavior != Behavior.Raid && behavior != Behavior.None) f.SwitchControl(AvatarControlType.AI);
         if (f.opponent != null && f.opponent.player != null) Hud.inst?.RefrershAllPlayerOpponent();
     }
+
+    static readonly Action<AvatarController> onRaidOver = f => f.SwitchControl(AvatarControlType.AI);
 
     /// <summary>Activates after <paramref name="delay"/> fixed steps of game time.</summary>
     public void DelayActivate(int delay) => StartRoutine(ActivateLater(delay));

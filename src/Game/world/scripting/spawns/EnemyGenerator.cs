@@ -137,6 +137,7 @@ public class EnemyGenerator : Component
         f.level = LevelFor(row);
         f.gang = Gang.Crowfang;
         go.position = BornPosition();
+        RememberSent(f);
         if (row.overrideStrategy != Strategy.None && f.ai != null) f.ai.strategy = row.overrideStrategy;
         go.SetActive(true);
         if (App.random.value < raidRate) Raid(f);
@@ -152,26 +153,96 @@ public class EnemyGenerator : Component
         return level;
     }
 
+    /// <summary>A drawn birth place; one still taken by a fighter this wave sent goes to the next
+    /// free place, and with none free the fighter stands beside the others, so fighters sent
+    /// together never stand inside each other.</summary>
     Vector3 BornPosition()
     {
-        if (bornPoses.Length > 0 && bornPoses[App.random.Range(0, bornPoses.Length)] is { } pose) return pose.position;
+        if (bornPoses.Length > 0)
+        {
+            int drawn = App.random.Range(0, bornPoses.Length);
+            if (bornPoses[drawn] is { } pose)
+            {
+                for (int k = 0; k < bornPoses.Length; k++)
+                    if (bornPoses[(drawn + k) % bornPoses.Length] is { } free && !IsTaken(free.position)) return free.position;
+                return Beside(pose.position);
+            }
+        }
         CameraManager? camera = CameraManager.inst;
         float u = App.random.value;
         float x = (camera?.x ?? 0f) + 0.6f * (camera?.width ?? 8f) * (u > 0.5f ? 1f : -1f);
         Road? road = GameController.inst?.currentStage?.road;
         Vector2 depth = road != null ? road.GetHeight(gameObject.position.X) : Road.defaultHeight;
         float z = App.random.Range(depth.Y, depth.X);
-        return new Vector3(x, z, z);
+        return Beside(new Vector3(x, z, z));
     }
+
+    /// <summary>Room a fighter takes on the road when others are sent beside it.</summary>
+    public const float standApartX = 0.8f, standApartZ = 0.3f;
+
+    /// <summary>The place, moved along the road until no fighter just sent stands on it: away
+    /// from the screen's middle, or toward it where going on outward would leave the stretch the
+    /// players walk once the step opens (from the screen's left to the step's end), so no one
+    /// waits where nobody can reach him.</summary>
+    Vector3 Beside(Vector3 p)
+    {
+        if (!IsTaken(p)) return p;
+        CameraManager? camera = CameraManager.inst;
+        float away = p.X >= (camera?.x ?? 0f) ? 1f : -1f;
+        float left = camera != null ? camera.walkScreenXBorder.X : float.NegativeInfinity;
+        float right = GameController.inst?.currentStage?.GetCurrentStep() is { } step ? step.gameObject.position.X - CameraManager.walkMargin : float.PositiveInfinity;
+        left = MathF.Min(left, p.X);
+        right = MathF.Max(right, p.X);
+        for (int side = 0; side < 2; side++, away = -away)
+            for (int k = 1; k <= sentLimit; k++)
+            {
+                Vector3 q = p with { X = p.X + away * k * standApartX };
+                if (q.X < left || q.X > right) break;
+                if (!IsTaken(q)) return q;
+            }
+        return p;
+    }
+
+    bool IsTaken(Vector3 p)
+    {
+        for (int i = 0; i < sent.Count; i++)
+        {
+            if (!sent[i].IsAlive()) continue;
+            Vector3 q = sent[i].gameObject.position;
+            if (MathF.Abs(q.X - p.X) < standApartX - 1e-3f && MathF.Abs(q.Z - p.Z) < standApartZ - 1e-3f) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Keeps the fighters of this wave that still stand, the newest last.</summary>
+    void RememberSent(AvatarController f)
+    {
+        for (int i = sent.Count - 1; i >= 0; i--)
+            if (!CharacterManager.IsAvatarAlive(sent[i])) sent.RemoveAt(i);
+        if (sent.Count >= sentLimit) sent.RemoveAt(0);
+        sent.Add(f);
+    }
+
+    const int sentLimit = 12;
+    readonly List<AvatarController> sent = new(sentLimit);
 
     void Raid(AvatarController f)
     {
         f.SwitchControl(AvatarControlType.None);
         if (bornPoses.Length == 0 && GameController.inst?.currentStage is { } stage) f.gameObject.position = stage.GetRandomPosInScreen(f);
-        DropRaids.Start(f, f.gameObject.position, () =>
-        {
-            Log.Info(f.GetUiName() + " DropRaid End");
-            f.SwitchControl(AvatarControlType.AI);
-        });
+        f.DropRaid(f.gameObject.position, false, f.ai != null && f.ai.isBounceDropRaid, onRaidLandEnd, onRaidKilled);
     }
+
+    // Every raider of every wave hands itself to its brain the same way, so one pair serves all.
+    static readonly Action<AvatarController> onRaidLandEnd = f =>
+    {
+        Log.Info(f.GetUiName() + " DropRaid End");
+        f.SwitchControl(AvatarControlType.AI);
+    };
+
+    static readonly Action<AvatarController> onRaidKilled = f =>
+    {
+        Log.Info(f.GetUiName() + " DropRaid Killed");
+        f.SwitchControl(AvatarControlType.AI);
+    };
 }

@@ -1,5 +1,4 @@
 using JusticeRoad.Engine;
-using JusticeRoad.Game.Art;
 
 namespace JusticeRoad.Game;
 
@@ -7,12 +6,10 @@ namespace JusticeRoad.Game;
 /// of its own means that swap row of whatever fighter takes it.</summary>
 public static class PaletteSwaps
 {
-    /// <summary>The art's palette book, set by the scene builder; without it every swap is the plain row.</summary>
-    public static PaletteBook? book;
-
-    /// <summary>A material of the swap; empty or "Plain" names the plain row.</summary>
+    /// <summary>A material of the swap from the art manager's palette book; empty or "Plain"
+    /// names the plain row, as does every swap in a scene without art.</summary>
     public static SpriteMaterial Named(string swap) =>
-        new(swap, null, swap.Length == 0 || swap == "Plain" || book == null ? 0 : book.SwapRow(swap));
+        ArtManager.inst?.Swap(swap) ?? new SpriteMaterial(swap, null, 0);
 
     /// <summary>The material as <paramref name="unit"/> wears it: a swap takes the unit's own
     /// palette. Each swap's material for a palette is made once and shared, so a fighter sent

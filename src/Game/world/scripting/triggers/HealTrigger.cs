@@ -29,5 +29,5 @@ public class HealTrigger : Component
         stayTimer[fighter] = n;
     }
 
-    public void Heal(AvatarController avatar) => ItemPickUp.Heal(avatar, heal);
+    public void Heal(AvatarController avatar) => avatar.Heal(heal);
 }

@@ -27,7 +27,13 @@ public class SceneTrigger : Component
     public int timer;
     public Unit? collidedUnit;
 
-    public override void Start() => StartRoutine(Watch());
+    public override void Start()
+    {
+        StartRoutine(Watch());
+        // Coming into view is a reaction, not a watch: the calm-down's restart of the watch must
+        // not start a second one, or every entry fires twice.
+        if (type == TriggerType.EnterScreen) StartRoutine(WatchView());
+    }
 
     bool isPaused => scene.time.timeScale == 0f;
 
@@ -66,18 +72,21 @@ public class SceneTrigger : Component
                 while (targetObj.IsAlive()) yield return WaitFixedStep.instance;
                 Fire();
                 yield break;
-            case TriggerType.EnterScreen:
-                while (true)
-                {
-                    while (!IsInView()) yield return WaitFixedStep.instance;
-                    Fire();
-                    if (!isLoop) { enabled = false; yield break; }
-                    while (IsInView()) yield return WaitFixedStep.instance;
-                }
             case TriggerType.Damaged:
                 while (!IsDamaged()) yield return WaitFixedStep.instance;
                 Fire();
                 yield break;
+        }
+    }
+
+    IEnumerator WatchView()
+    {
+        while (true)
+        {
+            while (!IsInView()) yield return WaitFixedStep.instance;
+            Fire();
+            if (!isLoop) { enabled = false; yield break; }
+            while (IsInView()) yield return WaitFixedStep.instance;
         }
     }
 
@@ -146,7 +155,7 @@ public class SceneTrigger : Component
     void Fire()
     {
         if (triggerDelay <= 0) TriggerEvents();
-        else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); });
+        else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); }).SetUpdate(TweenUpdate.Fixed);
     }
 
     public void TriggerEvents()

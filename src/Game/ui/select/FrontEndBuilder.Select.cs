@@ -49,7 +49,7 @@ public static partial class FrontEndBuilder
             if (pictures == null) f.size = new Vector2(40, 34);
             f.sortingOrder = 5 + p;
             frames[p] = Flip(f, pictures != null ? pictures.playerFrame : Array.Empty<Sprite?>(), 10);
-            UiText label = Text(scene, f.gameObject, "Label", 3 + p * 12, 3, 12, 8, TextAlignment.Left, PlayerTipArt.colours[p]);
+            UiText label = Text(scene, f.gameObject, "Label", 2 + p * 13, 34, 12, 8, TextAlignment.Left, PlayerTipArt.colours[p]);
             label.text = (p + 1) + "P";
             label.sortingOrder = 8;
         }

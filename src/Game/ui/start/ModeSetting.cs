@@ -12,7 +12,13 @@ public sealed class ModeSetting : Component
     public Console console = GameBoot.console;
     public Channel channel = GameBoot.channel;
 
-    public override void Awake() => inst = this;
+    /// <summary>Interface tweens that choose no clock (map moves, HUD timers, text typing) run per
+    /// rendered frame; the world's and the fighters' own tweens ask for the fixed step.</summary>
+    public override void Awake()
+    {
+        inst = this;
+        scene.tweens.defaultUpdate = TweenUpdate.Frame;
+    }
 
     public override void OnDestroy()
     {

@@ -132,6 +132,8 @@ public sealed class TitleTests : IDisposable
         fe.Tap(KeyCode.J);
         Assert.Equal(PanelType.Options, fe.ui.current);
         Assert.Equal(TitleState.Crossing, title.state);
+        Assert.True(fe.RunUntil(() => !fe.ui.isChanging, 600));
+        fe.Tap(KeyCode.B);
         Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.Title && !fe.ui.isChanging, 600));
         Assert.Equal(TitleState.MainMenu, title.state);
     }

@@ -1,0 +1,56 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>The options page in a real window, reached from the title's main menu: in the story
+/// every label is white; in the boss rush the four story-only rules are grey.</summary>
+public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
+    static readonly Color32 white = C("white"), grey = new(128, 128, 128);
+    const int labelX0 = 40, labelX1 = 120, top = 52;
+    const float row = 8 * 1.39f;
+
+    readonly XDisplay display;
+    readonly string folder = Directory.CreateTempSubdirectory("justice-road-options-").FullName;
+
+    public OptionsWindowTests(XDisplay display) => this.display = display;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    GameImage Options(string name, bool bossRush)
+    {
+        // Start, the mode, then down three times to the options and A.
+        string[] lines = bossRush
+            ? new[] { "600 B", "610 S", "620 J", "640 S", "650 S", "660 S", "670 J" }
+            : new[] { "600 B", "620 J", "640 S", "650 S", "660 S", "670 J" };
+        string play = Path.Combine(folder, name + ".txt");
+        File.WriteAllLines(play, lines);
+        string shot = Path.Combine(folder, name + ".png");
+        ProgramRun run = ProgramRun.StartIn(Path.Combine(folder, name + "-data"), display.Require(), timeout, "--fixed-frame",
+            "--seed", "3", "--input", play, "--frames", "740", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        return GameImage.Load(shot);
+    }
+
+    static int Lit(GameImage image, Color32 c, int item) =>
+        image.Count(c, labelX0, (int)(top + item * row), labelX1, (int)(top + item * row) + 8);
+
+    [Fact]
+    public void The_story_shows_every_rule_white_and_the_boss_rush_greys_the_story_only_ones()
+    {
+        GameImage story = Options("story", bossRush: false);
+        GameImage rush = Options("rush", bossRush: true);
+        for (int item = 0; item < 10; item++)
+        {
+            bool storyOnly = item is 2 or 3 or 4 or 5;
+            Assert.True(Lit(story, white, item) > 20, "story: label " + item + " white");
+            Assert.Equal(storyOnly, Lit(rush, grey, item) > 20);
+            Assert.Equal(!storyOnly, Lit(rush, white, item) > 20);
+        }
+        Assert.True(story.Count(C("cyan2"), 160, top, 240, top + 70) > 50, "the values");
+    }
+
+    static Color32 C(string name) => JusticeRoad.Game.Art.MasterPalette.TryGet(name, out Color32 c) ? c : Color32.clear;
+}
