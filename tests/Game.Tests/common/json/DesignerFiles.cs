@@ -149,6 +149,7 @@ public static class DesignerFiles
                 break;
             case "ui":
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));
@@ -158,10 +159,6 @@ public static class DesignerFiles
                     TextManager.LoadLanguage(new TextManager.NamedText(name, texts.Load(name)));
                 }
                 TextManager.TextTable.Clear();
-                break;
-            case "ui":
-                UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
-                TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             default:
                 throw new ArgumentException("no reader for " + relative);
