@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Starts the built program in a window under an Xvfb of its own COUNT times (default 300), JOBS at
 # a time (default 4), and counts the runs that did not exit 0. Usage: bench/window-starts.sh [COUNT] [JOBS]
+# PROGRAM names another build's JusticeRoad.dll; XVFB_DISPLAY a display number for the Xvfb.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 count=${1:-300}
 jobs=${2:-4}
-program=src/Desktop/bin/Debug/net10.0/JusticeRoad.dll
+program=${PROGRAM:-src/Desktop/bin/Debug/net10.0/JusticeRoad.dll}
 [ -f "$program" ] || { echo "build first: dotnet build JusticeRoad.slnx -c Debug" >&2; exit 1; }
 work=$(mktemp -d /tmp/jr-starts-XXXXXX)
-for n in $(seq 300 399); do
+for n in ${XVFB_DISPLAY:-$(seq 300 399)}; do
     [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
     Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
     xvfb=$!
@@ -32,7 +33,8 @@ for i in $(seq 1 "$count"); do
     runs+=($!)
     while [ "$(jobs -rp | wc -l)" -ge "$((jobs + 1))" ]; do sleep 0.05; done
 done
-wait "${runs[@]}"
+# A run already reaped while the loop counted jobs is done; wait says so on stderr.
+for run in "${runs[@]}"; do wait "$run" 2>/dev/null; done
 done_runs=$(wc -l <"$work/codes")
 failed=$(awk '$2 != 0' "$work/codes" | wc -l)
 awk '$2 != 0 { print "run " $1 " exited " $2 }' "$work/codes"

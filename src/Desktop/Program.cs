@@ -40,7 +40,7 @@ static class Program
         // Before anything is stored: a bad switch leaves the saved settings as they were.
         if (options.sceneName != null && !host.HasScene(options.sceneName))
         {
-            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene '" + options.sceneName + "'.");
+            Console.Error.WriteLine("JusticeRoad: switch --scene names no scene " + LogText.Quote(options.sceneName) + ".");
             return 2;
         }
         App.urlOpener = UrlOpener.Open;

@@ -1,7 +1,7 @@
 namespace JusticeRoad.Desktop;
 
 /// <summary>The scenes of the program. The game is the first (a reset loads index 0); the program
-/// opens on the loader, which loads it;
+/// opens on the loader, which loads it; the pad test is a scene of its own;
 /// the engine's demonstration scene, the fighter tour, the HUD tour, the talk tour and the scroll strips are fixtures of the window tests,
 /// started by name with --scene.</summary>
 static class Scenes
@@ -9,6 +9,7 @@ static class Scenes
     public static SceneDirectory All(LaunchOptions? options = null) => new SceneDirectory()
         .Add(Game.GameSceneBuilder.sceneName, () => GameLaunch.BuildGame(options ?? new LaunchOptions()))
         .Add(Game.Loading.sceneName, Game.Loading.BuildScene)
+        .Add(Game.JoystickPanel.sceneName, Game.JoystickPanel.BuildScene)
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build)
         .Add(HudTour.sceneName, () => HudTour.Build(options ?? new LaunchOptions()))

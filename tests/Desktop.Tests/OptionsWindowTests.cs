@@ -52,5 +52,28 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(story.Count(C("cyan2"), 160, top, 240, top + 70) > 50, "the values");
     }
 
+    [Fact]
+    public void The_advanced_visual_and_AI_pages_show_and_the_rate_is_grey_while_sync_is_on()
+    {
+        // To the advanced options (up twice from the top), then to the graphics item, sync one
+        // step right, colour two steps, and into the visual options; the AI options likewise.
+        string[] toVisual = { "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "730 W", "740 J",
+            "790 S", "795 S", "800 D", "805 S", "810 D", "815 D", "820 S", "825 S", "830 J", "880 J", "885 S", "890 S", "895 J" };
+        string play = Path.Combine(folder, "pages.txt");
+        File.WriteAllLines(play, toVisual);
+        string shot = Path.Combine(folder, "pages.png");
+        ProgramRun run = ProgramRun.StartIn(Path.Combine(folder, "pages-data"), display.Require(), timeout, "--fixed-frame",
+            "--seed", "3", "--input", play, "--frames", "920", "--shots", "828", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        GameImage advanced = GameImage.Load(WindowRunner.FramePath(shot, 828)), visual = GameImage.Load(shot);
+        const float advancedRow = 8 * 1.68f, visualRow = 8 * 1.4f;
+        for (int item = 0; item < 7; item++)
+            Assert.True(advanced.Count(white, labelX0, (int)(top + item * advancedRow), labelX1, (int)(top + item * advancedRow) + 8) > 20);
+        Assert.True(advanced.Count(C("cyan2"), 160, (int)(top + 3 * advancedRow), 240, (int)(top + 3 * advancedRow) + 8) > 30, "the resolution");
+        Assert.True(visual.Count(grey, labelX0, (int)(top + visualRow), labelX1, (int)(top + visualRow) + 8) > 10, "FPS grey");
+        Assert.True(visual.Count(grey, 140, (int)(top + visualRow), 200, (int)(top + visualRow) + 8) > 10, "its value grey");
+        Assert.True(visual.Count(white, labelX0, (int)(top + 2 * visualRow), labelX1, (int)(top + 2 * visualRow) + 8) > 20, "COLOR white");
+    }
+
     static Color32 C(string name) => JusticeRoad.Game.Art.MasterPalette.TryGet(name, out Color32 c) ? c : Color32.clear;
 }

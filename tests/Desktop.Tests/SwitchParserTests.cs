@@ -79,6 +79,19 @@ public class SwitchParserTests
         Assert.Contains(named, error);
     }
 
+    [Theory]
+    [InlineData("--frames", "1\u001b[2J", "'1\\u001b[2J'")]
+    [InlineData("--fighters", "Brask,\u001b]0;x\u0007", "'\\u001b]0;x\\u0007'")]
+    [InlineData("--input", "/no/such\nfile", "'/no/such\\nfile'")]
+    [InlineData("--wipe\u001b[2J", null, "'--wipe\\u001b[2J'")]
+    public void A_bad_switch_value_is_quoted_with_its_control_characters_escaped(string name, string? value, string shown)
+    {
+        string[] args = value == null ? new[] { name } : new[] { name, value };
+        Assert.False(SwitchParser.TryParse(args, out _, out string error));
+        Assert.Contains(shown, error);
+        Assert.DoesNotContain(error, c => char.IsControl(c));
+    }
+
     [Fact]
     public void Help_is_a_switch_of_its_own()
     {
@@ -123,6 +136,8 @@ public class SwitchParserTests
     [InlineData("5 J sideways", 2)]
     [InlineData("5 J 0", 2)]
     [InlineData("x J", 2)]
+    [InlineData("99999999999 J", 2)]
+    [InlineData("2000000000 J 2000000000", 2)]
     public void A_bad_line_of_an_input_script_is_reported_with_its_number(string bad, int number)
     {
         Assert.Null(InputScript.Parse(new[] { "1 J", bad, "3 K" }, "play.txt", out string error));
@@ -147,5 +162,42 @@ public class SwitchParserTests
         Assert.Null(InputScript.Parse(new[] { "1 J", line }, "play.txt", out string error));
         Assert.StartsWith("play.txt line 2: the line is longer than " + InputScript.maxLineLength + " characters ('5 JJJ", error);
         Assert.True(error.Length < 200, error);
+    }
+
+    public static TheoryData<string, byte[], string> ScriptBytes() => new()
+    {
+        { "a byte that is not UTF-8 in a key", new byte[] { (byte)'5', (byte)' ', (byte)'J', 0xFF }, "line 2: no key named 'J\ufffd'" },
+        { "a lone lead byte", new byte[] { (byte)'5', (byte)' ', 0xC3 }, "line 2: no key named '\ufffd'" },
+        { "a null byte", new byte[] { (byte)'5', (byte)' ', (byte)'J', 0, (byte)'K' }, "line 2: no key named 'J\\u0000K'" },
+        { "an escape sequence", "5 \u001b[2J"u8.ToArray(), "line 2: no key named '\\u001b[2J'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScriptBytes))]
+    public void A_script_file_with_bad_bytes_names_the_line_and_quotes_it_escaped(string kind, byte[] line, string shown)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "jr-script-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            File.WriteAllBytes(path, "1 J\n"u8.ToArray().Concat(line).Concat("\n9 K\n"u8.ToArray()).ToArray());
+            Assert.Null(InputScript.Load(path, out string error));
+            Assert.True(error.Contains(shown), kind + ": " + error);
+            Assert.DoesNotContain(error, c => char.IsControl(c));
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_script_file_saved_with_a_byte_order_mark_and_windows_line_ends_reads_as_written()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "jr-script-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            File.WriteAllBytes(path, new byte[] { 0xEF, 0xBB, 0xBF }.Concat("1 J\r\n5 K down\r\n"u8.ToArray()).ToArray());
+            InputScript? script = InputScript.Load(path, out string error);
+            Assert.True(script != null, error);
+            Assert.Equal(new[] { "1 J True", "2 J False", "5 K True" }, script!.changes.ConvertAll(c => c.frame + " " + c.key + " " + c.down));
+        }
+        finally { File.Delete(path); }
     }
 }

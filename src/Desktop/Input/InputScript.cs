@@ -39,13 +39,15 @@ public sealed class InputScript
     }
 
     /// <summary>Reads a regular file of at most <see cref="maxBytes"/>; bytes that are not UTF-8
-    /// read as replacement characters, which no key name has.</summary>
+    /// read as replacement characters, which no key name has. A leading byte-order mark, which
+    /// some editors write, is skipped.</summary>
     public static InputScript? Load(string path, out string error)
     {
         switch (BoundedFile.TryRead(path, maxBytes, out byte[] bytes, out string problem))
         {
             case BoundedFile.Outcome.Read:
-                return Parse(Encoding.UTF8.GetString(bytes).Split('\n'), path, out error);
+                int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+                return Parse(Encoding.UTF8.GetString(bytes, start, bytes.Length - start).Split('\n'), path, out error);
             case BoundedFile.Outcome.Missing:
                 error = "no file " + LogText.Quote(path, 200);
                 return null;
@@ -69,6 +71,7 @@ public sealed class InputScript
         else if (how == "up") changes.Add(new Change(frame, key, false));
         else if (int.TryParse(how, NumberStyles.None, CultureInfo.InvariantCulture, out int held) && held >= 1)
         {
+            if (held > int.MaxValue - frame) { problem = "the key would be let go past the last frame a script can name"; return false; }
             changes.Add(new Change(frame, key, true));
             changes.Add(new Change(frame + held, key, false));
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using JusticeRoad.Engine;
 
 namespace JusticeRoad.Desktop;
 
@@ -81,12 +82,12 @@ public static class SwitchParser
             case "--frames":
                 if (!TakeValue(name, inlineValue, args, ref i, out string frames, out error)) return false;
                 if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)
-                    return Fail(out error, "switch --frames needs a whole number of at least 1, not '" + frames + "'");
+                    return Fail(out error, "switch --frames needs a whole number of at least 1, not " + LogText.Quote(frames));
                 return true;
             case "--seed":
                 if (!TakeValue(name, inlineValue, args, ref i, out string seed, out error)) return false;
                 if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
-                    return Fail(out error, "switch --seed needs a whole number, not '" + seed + "'");
+                    return Fail(out error, "switch --seed needs a whole number, not " + LogText.Quote(seed));
                 o.seed = s;
                 return true;
             case "--screenshot":
@@ -100,7 +101,7 @@ public static class SwitchParser
             case "--players":
                 if (!TakeValue(name, inlineValue, args, ref i, out string players, out error)) return false;
                 if (!int.TryParse(players, NumberStyles.None, CultureInfo.InvariantCulture, out o.players) || o.players is < 1 or > 3)
-                    return Fail(out error, "switch --players needs 1, 2 or 3, not '" + players + "'");
+                    return Fail(out error, "switch --players needs 1, 2 or 3, not " + LogText.Quote(players));
                 return true;
             case "--edition":
                 if (!TakeValue(name, inlineValue, args, ref i, out string edition, out error)) return false;
@@ -113,7 +114,7 @@ public static class SwitchParser
                 if (!TakeValue(name, inlineValue, args, ref i, out string fighters, out error)) return false;
                 return ParseFighters(o, fighters, out error);
             default:
-                return Fail(out error, "unknown switch " + name);
+                return Fail(out error, "unknown switch " + LogText.Quote(name));
         }
     }
 
@@ -123,7 +124,7 @@ public static class SwitchParser
         foreach (string part in shots.Split(','))
         {
             if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-                return Fail(out error, "switch --shots needs frame numbers of at least 1 separated by commas, not '" + shots + "'");
+                return Fail(out error, "switch --shots needs frame numbers of at least 1 separated by commas, not " + LogText.Quote(shots));
             o.screenshotFrames.Add(frame);
         }
         return true;
@@ -133,12 +134,12 @@ public static class SwitchParser
     {
         error = "";
         string[] names = fighters.Split(',');
-        if (names.Length > 3) return Fail(out error, "switch --fighters names at most 3 characters, not '" + fighters + "'");
+        if (names.Length > 3) return Fail(out error, "switch --fighters names at most 3 characters, not " + LogText.Quote(fighters));
         foreach (string n in names)
         {
             if (!Enum.TryParse(n, false, out Game.CharacterType type) || !Enum.IsDefined(type) || type == Game.CharacterType.None
                 || int.TryParse(n, out _))
-                return Fail(out error, "switch --fighters: no character named '" + n + "'");
+                return Fail(out error, "switch --fighters: no character named " + LogText.Quote(n));
             o.fighters.Add(type);
         }
         return true;
@@ -171,7 +172,7 @@ public static class SwitchParser
             return Fail(out error, "switch --shots needs --screenshot to name the files");
         if (o.bench && !o.headless) return Fail(out error, "switch " + (o.benchCrowd > 0 ? "--bench-crowd" : "--bench") + " needs --headless");
         if (o.bench && o.inputPath != null) return Fail(out error, "switch --bench mashes its own keys and cannot be used with --input");
-        if (o.inputPath != null && !File.Exists(o.inputPath)) return Fail(out error, "switch --input: no file '" + o.inputPath + "'");
+        if (o.inputPath != null && !File.Exists(o.inputPath)) return Fail(out error, "switch --input: no file " + LogText.Quote(o.inputPath, 200));
         foreach (Game.CharacterType fighter in o.fighters)
             if (!File.Exists(Path.Combine(Game.FighterLibrary.defaultFolder, fighter + ".json")))
                 return Fail(out error, "switch --fighters: " + fighter + " has no fighter file in the content yet");
@@ -179,10 +180,10 @@ public static class SwitchParser
         if (o.headless)
             return Fail(out error, "switch --screenshot needs a window and cannot be used with --headless");
         if (!o.screenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            return Fail(out error, "switch --screenshot needs a file name ending in .png, not '" + o.screenshotPath + "'");
+            return Fail(out error, "switch --screenshot needs a file name ending in .png, not " + LogText.Quote(o.screenshotPath, 200));
         string? dir = Path.GetDirectoryName(Path.GetFullPath(o.screenshotPath));
         if (dir != null && !Directory.Exists(dir))
-            return Fail(out error, "switch --screenshot: folder '" + dir + "' does not exist");
+            return Fail(out error, "switch --screenshot: folder " + LogText.Quote(dir, 200) + " does not exist");
         return true;
     }
 

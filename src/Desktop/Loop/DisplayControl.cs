@@ -10,17 +10,28 @@ sealed class DisplayControl
     /// <summary>Runs when the game changes frame rate, vsync, resolution or window mode.</summary>
     public void Apply()
     {
-        Raylib.SetTargetFPS(Math.Max(0, App.targetFrameRate));
+        Raylib.SetTargetFPS(TargetFps());
         if (App.vSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        if (App.fullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        // Full screen is a borderless window at the monitor's size: no mode change for the monitor.
+        if (App.fullScreen != IsFull()) Raylib.ToggleBorderlessWindowed();
         if (!App.fullScreen) Raylib.SetWindowSize(App.screenWidth, App.screenHeight);
     }
+
+    /// <summary>The frame-rate cap; sync on every other refresh aims at half the monitor's rate.</summary>
+    public static int TargetFps()
+    {
+        if (App.vSyncCount < 2) return Math.Max(0, App.targetFrameRate);
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate / 2 : 30;
+    }
+
+    static bool IsFull() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void NoteWindow()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        bool full = Raylib.IsWindowFullscreen();
+        bool full = IsFull();
         if (w != App.screenWidth || h != App.screenHeight || full != App.fullScreen) App.NoteDisplay(w, h, full);
     }
 }

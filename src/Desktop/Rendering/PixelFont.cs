@@ -8,6 +8,7 @@ namespace JusticeRoad.Desktop;
 /// <summary>Draws text with the game's pixel font from one small atlas texture. A glyph cell is
 /// 6 x 8 pixels at scale 1 (5 lit columns and a column of space). Letters with accents fall back
 /// to their base letter, anything else unknown to '?'.</summary>
+// Stand-in: Latin letters only, until the font for every script of the language list exists.
 sealed class PixelFont : IDisposable
 {
     public const int advance = PixelFontGlyphs.glyphWidth + 1;

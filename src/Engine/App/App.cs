@@ -11,7 +11,7 @@ public static class App
     public const int defaultScreenHeight = 896;
 
     static int frameRate = defaultFrameRate;
-    static bool vSyncOn;
+    static int vSyncRefreshes;
     static string? language;
     static string? versionText;
 
@@ -73,10 +73,21 @@ public static class App
         set { if (frameRate != value) { frameRate = value; onDisplayChanged?.Invoke(); } }
     }
 
+    /// <summary>Display refreshes per frame: 0 no vertical sync, 1 every refresh, 2 every other.</summary>
+    public static int vSyncCount
+    {
+        get => vSyncRefreshes;
+        set
+        {
+            int count = Math.Clamp(value, 0, 2);
+            if (vSyncRefreshes != count) { vSyncRefreshes = count; onDisplayChanged?.Invoke(); }
+        }
+    }
+
     public static bool vSync
     {
-        get => vSyncOn;
-        set { if (vSyncOn != value) { vSyncOn = value; onDisplayChanged?.Invoke(); } }
+        get => vSyncRefreshes > 0;
+        set => vSyncCount = value ? Math.Max(1, vSyncRefreshes) : 0;
     }
 
     public static void SetResolution(int width, int height, bool full)
@@ -142,7 +153,7 @@ public static class App
         pendingSceneLoad = null;
         quitRequested = false;
         frameRate = defaultFrameRate;
-        vSyncOn = false;
+        vSyncRefreshes = 0;
         NoteDisplay(defaultScreenWidth, defaultScreenHeight, false);
         onDisplayChanged = null;
         urlOpener = null;

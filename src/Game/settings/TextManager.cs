@@ -87,7 +87,7 @@ public static class TextManager
                 continue;
             }
             if (!TextTable.TryAdd(pieces[0], pieces[1]))
-                Log.Warning("Duplicate key '" + pieces[0] + "' in language file '" + asset.name + "' detected.");
+                Log.Warning("Duplicate key " + LogText.Quote(pieces[0]) + " in language file '" + asset.name + "' detected.");
         }
     }
 

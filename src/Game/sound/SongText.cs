@@ -1,4 +1,5 @@
 using System.Globalization;
+using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game.Sound;
 
@@ -72,20 +73,20 @@ public static class SongText
         var c = new ChannelDescription { name = w[1] };
         if (w.Length > 2 && (!Enum.TryParse(w[2], true, out c.wave) || !Enum.IsDefined(c.wave)))
         {
-            at.Report("'" + w[2] + "' is no wave (square, triangle, noise)");
+            at.Report(LogText.Quote(w[2]) + " is no wave (square, triangle, noise)");
             c.wave = Waveform.Square;
         }
         if (w.Length > 3 && (!Number(w[3], out c.volume) || c.volume <= 0f || c.volume > 1f))
         {
-            at.Report("volume '" + w[3] + "' is not above 0 and up to 1");
+            at.Report("volume " + LogText.Quote(w[3]) + " is not above 0 and up to 1");
             c.volume = 0.25f;
         }
         if (w.Length > 4 && (!Number(w[4], out c.duty) || c.duty <= 0f || c.duty >= 1f))
         {
-            at.Report("duty '" + w[4] + "' is not between 0 and 1");
+            at.Report("duty " + LogText.Quote(w[4]) + " is not between 0 and 1");
             c.duty = 0.5f;
         }
-        if (song.channels.Exists(x => x.name == c.name)) at.Report("channel '" + c.name + "' is given twice");
+        if (song.channels.Exists(x => x.name == c.name)) at.Report("channel " + LogText.Quote(c.name) + " is given twice");
         else song.channels.Add(c);
     }
 
@@ -97,7 +98,7 @@ public static class SongText
             return null;
         }
         var p = new PatternDescription { name = w[1] };
-        if (!song.patterns.TryAdd(p.name, p)) at.Report("pattern '" + p.name + "' is given twice");
+        if (!song.patterns.TryAdd(p.name, p)) at.Report("pattern " + LogText.Quote(p.name) + " is given twice");
         return p;
     }
 
@@ -112,7 +113,7 @@ public static class SongText
         for (int i = 2; i < w.Length; i++)
         {
             if (song.patterns.ContainsKey(w[i])) order.Add(w[i]);
-            else at.Report("no pattern '" + w[i] + "' before this line");
+            else at.Report("no pattern " + LogText.Quote(w[i]) + " before this line");
         }
         song.tracks.Add((track, order));
     }
@@ -122,7 +123,7 @@ public static class SongText
         ChannelDescription? channel = song.channels.Find(c => c.name == w[0]);
         if (channel == null || pattern == null)
         {
-            at.Report(channel == null ? "'" + w[0] + "' is no channel or keyword" : "rows before any pattern");
+            at.Report(channel == null ? LogText.Quote(w[0]) + " is no channel or keyword" : "rows before any pattern");
             return;
         }
         if (!pattern.rows.TryGetValue(channel.name, out List<NoteCell>? rows))
@@ -141,11 +142,11 @@ public static class SongText
         if (wave == Waveform.Noise)
         {
             if (token.Length == 1 && DrumKit.IsDrum(token[0])) return new NoteCell(NoteCell.Kind.Note, 0f, token[0]);
-            at.Report("'" + token + "' is no drum (k, s, h)");
+            at.Report(LogText.Quote(token) + " is no drum (k, s, h)");
             return NoteCell.rest;
         }
         if (NoteName.TryHertz(token, out float hertz)) return new NoteCell(NoteCell.Kind.Note, hertz);
-        at.Report("'" + token + "' is no note (C4, F#3, Bb5)");
+        at.Report(LogText.Quote(token) + " is no note (C4, F#3, Bb5)");
         return NoteCell.rest;
     }
 

@@ -25,9 +25,10 @@ public static partial class FrontEndBuilder
         Panel(scene, root, ui, PanelType.KeySetting).AddComponent<KeySettingPanel>();
         Panel(scene, root, ui, PanelType.Intro).AddComponent<IntroPanel>();
         Options(scene, Panel(scene, root, ui, PanelType.Options), pictures);
-        Panel(scene, root, ui, PanelType.AiOptions).AddComponent<OptionsSubMenuStandIn>();
+        AiOptions(scene, Panel(scene, root, ui, PanelType.AiOptions), pictures);
         Panel(scene, root, ui, PanelType.Control).AddComponent<OptionsSubMenuStandIn>();
-        Panel(scene, root, ui, PanelType.Advanced).AddComponent<OptionsSubMenuStandIn>();
+        Advanced(scene, Panel(scene, root, ui, PanelType.Advanced), pictures);
+        Visual(scene, Panel(scene, root, ui, PanelType.Visual), pictures);
         Title(scene, Panel(scene, root, ui, PanelType.Title), pictures);
         Select(scene, Panel(scene, root, ui, PanelType.SelectPlayer), pictures, look);
         Map(scene, Panel(scene, root, ui, PanelType.Map), pictures, look, sounds);

@@ -73,7 +73,11 @@ public sealed class GameBootDamageTests : IDisposable
             secure.Save();
             return Entries(File.ReadAllBytes(scratch)).Keys.Single();
         }
-        finally { File.Delete(scratch); }
+        finally
+        {
+            File.Delete(scratch);
+            File.Delete(scratch + ".lock");
+        }
     }
 
     /// <summary>A damage: the damaged bytes, the span of the file whose entries may be lost (from

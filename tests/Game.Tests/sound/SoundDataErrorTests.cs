@@ -34,6 +34,8 @@ public sealed class SoundDataErrorTests : IDisposable
         { "tempo 120 4", "tempo 120", "line 1: tempo needs" },
         { "channel lead square 0.3 0.5", "channel lead saw 0.3 0.5", "line 2: 'saw' is no wave" },
         { "channel lead square 0.3 0.5", "channel lead square 0.9 0.5", "channels: volumes add up to 1.1" },
+        { "lead  C4 - E4 .", "lead  C4 - \u001b[2J .", @"line 5: '\u001b[2J' is no note" },
+        { "track Title A A", "track Title A " + new string('Z', 100), "line 7: no pattern '" + new string('Z', 60) + "...'" },
     };
 
     [Theory]

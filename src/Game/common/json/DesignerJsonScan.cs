@@ -1,4 +1,5 @@
 using System.Text.Json;
+using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
@@ -11,6 +12,9 @@ public static class DesignerJsonScan
 {
     public const int nameLimit = 64;
     public const int textLimit = 200;
+
+    /// <summary>How much of a faulty value a report quotes.</summary>
+    public const int quoteLength = 40;
 
     /// <summary>What a fault's path ends in when the field's own name is not UTF-8.</summary>
     public const string unreadableName = "<a name that is not text>";
@@ -84,7 +88,7 @@ public static class DesignerJsonScan
                     case JsonTokenType.String:
                         if (!TryText(ref reader, out string text)) Fault(path, notUtf8);
                         else if (inText ? !IsText(text) : !IsPlainName(text))
-                            Fault(path, "'" + Shortened(text) + "' is not " + (inText ? "a plain text" : "a plain name"));
+                            Fault(path, LogText.Quote(text, quoteLength) + " is not " + (inText ? "a plain text" : "a plain name"));
                         break;
                 }
             }
@@ -140,17 +144,7 @@ public static class DesignerJsonScan
         return true;
     }
 
-    /// <summary>A text for a log line: at most 40 characters, control characters escaped.</summary>
-    public static string Shortened(string text)
-    {
-        var b = new System.Text.StringBuilder();
-        foreach (char c in text.Length > 40 ? text[..40] : text)
-            b.Append(char.IsControl(c) || char.IsSurrogate(c) ? "\\u" + ((int)c).ToString("x4") : c.ToString());
-        if (text.Length > 40) b.Append("...");
-        return b.ToString();
-    }
-
     // The reader runs over one span, so a value is never split.
     static string Shown(Utf8JsonReader reader) =>
-        Shortened(System.Text.Encoding.UTF8.GetString(reader.ValueSpan));
+        LogText.Quote(System.Text.Encoding.UTF8.GetString(reader.ValueSpan), quoteLength);
 }

@@ -28,6 +28,9 @@ public static class MenuInput
         {
             case PanelType.Title: Title(Shown<TitlePanel>(ui, PanelType.Title), input); break;
             case PanelType.Options: Options(Shown<OptionsPanel>(ui, PanelType.Options), input); break;
+            case PanelType.AiOptions: AiOptions(Shown<ListMenu>(ui, PanelType.AiOptions), input); break;
+            case PanelType.Advanced: OptionList(Shown<ListMenu>(ui, PanelType.Advanced), input, true); break;
+            case PanelType.Visual: OptionList(Shown<ListMenu>(ui, PanelType.Visual), input, false); break;
             case PanelType.Paused: Paused(Shown<ListMenu>(ui, PanelType.Paused), input); break;
             case PanelType.Continue: Continue(Shown<ListMenu>(ui, PanelType.Continue), input); break;
         }
@@ -108,6 +111,53 @@ public static class MenuInput
             if (Input.GetKeyDown(KeyCode.B)) options.OnPressStart();
             else if (Input.GetKeyDown(KeyCode.J)) options.OnPressModify();
             else if (Input.GetKeyDown(KeyCode.K)) options.OnPressCancel();
+        }
+    }
+
+    /// <summary>The advanced and visual options: after the cursor keys A, left, right, then (the
+    /// advanced options only) left or right held, with B last.</summary>
+    static void OptionList(ListMenu? menu, InputData input, bool hearsHolds)
+    {
+        if (menu == null) return;
+        if (input.HasStart(press)) menu.OnPressStart();
+        else if (input.HasSelect(press) || input.HasD(press)) menu.OnPressSelect();
+        else if (input.HasU(press)) menu.OnPressUp();
+        else if (input.HasA(press, false)) menu.OnPressModify();
+        else if (input.HasL(press)) menu.OnPressLeft();
+        else if (input.HasR(press)) menu.OnPressRight();
+        else if (hearsHolds && input.HasL(KeyState.Stay)) menu.OnHoldLeft();
+        else if (hearsHolds && input.HasR(KeyState.Stay)) menu.OnHoldRight();
+        else if (input.HasB(press, false)) menu.OnPressCancel();
+        else
+        {
+            if (Input.GetKeyDown(KeyCode.W)) menu.OnPressUp();
+            if (Input.GetKeyDown(KeyCode.S)) menu.OnPressSelect();
+            if (Input.GetKeyDown(KeyCode.A)) menu.OnPressLeft();
+            if (Input.GetKeyDown(KeyCode.D)) menu.OnPressRight();
+            if (Input.GetKeyDown(KeyCode.B)) menu.OnPressStart();
+            else if (Input.GetKeyDown(KeyCode.J)) menu.OnPressModify();
+            else if (Input.GetKeyDown(KeyCode.K)) menu.OnPressCancel();
+        }
+    }
+
+    /// <summary>The computer team mates' options: after the cursor keys right, left, then A.</summary>
+    static void AiOptions(ListMenu? menu, InputData input)
+    {
+        if (menu == null) return;
+        if (input.HasStart(press)) menu.OnPressStart();
+        else if (input.HasSelect(press) || input.HasD(press)) menu.OnPressSelect();
+        else if (input.HasU(press)) menu.OnPressUp();
+        else if (input.HasR(press)) menu.OnPressRight();
+        else if (input.HasL(press)) menu.OnPressLeft();
+        else if (input.HasA(press, false)) menu.OnPressModify();
+        else if (input.HasB(press, false)) menu.OnPressCancel();
+        else
+        {
+            if (Input.GetKeyDown(KeyCode.W)) menu.OnPressUp();
+            if (Input.GetKeyDown(KeyCode.S)) menu.OnPressSelect();
+            if (Input.GetKeyDown(KeyCode.B)) menu.OnPressStart();
+            else if (Input.GetKeyDown(KeyCode.J)) menu.OnPressModify();
+            else if (Input.GetKeyDown(KeyCode.K)) menu.OnPressCancel();
         }
     }
 

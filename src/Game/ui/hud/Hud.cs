@@ -249,13 +249,13 @@ public sealed class Hud : Component
         goTip?.SetActive(true);
         goTipAnim?.Play(TextManager.isChinese ? "Cn" : "En");
         Sfx.inst?.PlayInLoops(Sfx.inst.onTip, goTipSoundPlays, goTipSoundInterval, -1f);
-        scene.tweens.Delay(goTipSteps * GameTime.fixedDeltaTime, goTipHidden).SetTarget(goTipTimer);
+        scene.tweens.Delay(goTipSteps * GameTime.fixedDeltaTime, goTipHidden).SetTarget(goTipTimer).SetUpdate(TweenUpdate.Fixed);
     }
 
     void OnGoTipHidden()
     {
         goTip?.SetActive(false);
-        scene.tweens.Delay(goTipSteps * GameTime.fixedDeltaTime, goTipCycle).SetTarget(goTipTimer);
+        scene.tweens.Delay(goTipSteps * GameTime.fixedDeltaTime, goTipCycle).SetTarget(goTipTimer).SetUpdate(TweenUpdate.Fixed);
     }
 
     public float GetGoTipPosX() => goTipX;
@@ -366,7 +366,7 @@ public sealed class Hud : Component
         tip.Show();
         tip.Trace();
         tipTimers[i] = true;
-        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, tipEnds[i]).SetTarget(tip.gameObject);
+        scene.tweens.Delay(playerTipSteps * GameTime.fixedDeltaTime, tipEnds[i]).SetTarget(tip.gameObject).SetUpdate(TweenUpdate.Fixed);
     }
 
     void EndPlayerTip(int i)

@@ -120,7 +120,7 @@ public sealed class PlayerHitTip : Component
 
     void Step(Action next)
     {
-        if (digitsTarget != null) scene.tweens.Delay(GameTime.fixedDeltaTime, next).SetTarget(digitsTarget);
+        if (digitsTarget != null) scene.tweens.Delay(GameTime.fixedDeltaTime, next).SetTarget(digitsTarget).SetUpdate(TweenUpdate.Fixed);
         else next();
     }
 

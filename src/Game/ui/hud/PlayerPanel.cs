@@ -195,7 +195,7 @@ public sealed class PlayerPanel : Component
         }
         if (enemyHpMaxBar != null) enemyHpMaxBar.isVisible = !enemyHpMaxBar.isVisible;
         blinkLeft -= GameTime.fixedDeltaTime;
-        scene.tweens.Delay(GameTime.fixedDeltaTime, blinkStep).SetTarget(blinkStep);
+        scene.tweens.Delay(GameTime.fixedDeltaTime, blinkStep).SetTarget(blinkStep).SetUpdate(TweenUpdate.Fixed);
     }
 
     void FrameOn()

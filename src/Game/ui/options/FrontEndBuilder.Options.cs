@@ -27,6 +27,54 @@ public static partial class FrontEndBuilder
         options.lifePassword.AddRange(LifeCode.Load());
     }
 
-    static UiText OptionValue(Scene scene, GameObject panel, string name, int row) =>
-        Text(scene, panel, name, optionsValueX, optionsTop + row * optionsRow, 80, 8, TextAlignment.Left, "cyan2");
+    static void AiOptions(Scene scene, GameObject panel, FrontEndArt? pictures)
+    {
+        AiOptionsPanel ai = panel.AddComponent<AiOptionsPanel>();
+        ai.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
+        ai.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, optionsRow * 3);
+        ai.menu.lineSpacing = optionsSpacing;
+        ai.autoCounter = OptionValue(scene, panel, "AutoCounter", 0);
+        ai.airPursuit = OptionValue(scene, panel, "AirPursuit", 1);
+        ai.cursorPoses = Rows(optionsTop, 3, optionsRow, optionsLabelX - 12);
+        ai.cursor = MenuCursor(scene, panel, pictures, ai.cursorPoses[0]);
+    }
+
+    static void Advanced(Scene scene, GameObject panel, FrontEndArt? pictures)
+    {
+        const float spacing = 1.68f, row = UiText.fontLineHeight * spacing;
+        AdvancedOptionsPanel a = panel.AddComponent<AdvancedOptionsPanel>();
+        a.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
+        a.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, row * 7);
+        a.menu.lineSpacing = spacing;
+        a.language = OptionValue(scene, panel, "Language", 0, row);
+        a.sfx = OptionValue(scene, panel, "Sound", 1, row);
+        a.music = OptionValue(scene, panel, "Music", 2, row);
+        a.resolution = OptionValue(scene, panel, "Resolution", 3, row);
+        a.windowed = OptionValue(scene, panel, "Windowed", 4, row);
+        a.cursorPoses = Rows(optionsTop, 7, row, optionsLabelX - 12);
+        a.cursor = MenuCursor(scene, panel, pictures, a.cursorPoses[0]);
+    }
+
+    static void Visual(Scene scene, GameObject panel, FrontEndArt? pictures)
+    {
+        const float spacing = 1.4f, row = UiText.fontLineHeight * spacing, valueX = 140;
+        VisualPanel v = panel.AddComponent<VisualPanel>();
+        v.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
+        v.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 100, row * VisualPanel.itemCount);
+        v.menu.lineSpacing = spacing;
+        v.vsync = OptionValue(scene, panel, "Vsync", 0, row, valueX);
+        v.fps = OptionValue(scene, panel, "Fps", 1, row, valueX);
+        v.color = OptionValue(scene, panel, "Color", 2, row, valueX);
+        v.bloom = OptionValue(scene, panel, "Bloom", 3, row, valueX);
+        v.crt = OptionValue(scene, panel, "Crt", 4, row, valueX);
+        v.playerCursor = OptionValue(scene, panel, "PlayerCursor", 5, row, valueX);
+        v.comboHit = OptionValue(scene, panel, "ComboHit", 6, row, valueX);
+        v.score = OptionValue(scene, panel, "Score", 7, row, valueX);
+        v.usedTime = OptionValue(scene, panel, "UsedTime", 8, row, valueX);
+        v.cursorPoses = Rows(optionsTop, VisualPanel.itemCount, row, optionsLabelX - 12);
+        v.cursor = MenuCursor(scene, panel, pictures, v.cursorPoses[0]);
+    }
+
+    static UiText OptionValue(Scene scene, GameObject panel, string name, int row, float rowHeight = optionsRow, float x = optionsValueX) =>
+        Text(scene, panel, name, x, optionsTop + row * rowHeight, screenWidth - x, 8, TextAlignment.Left, "cyan2");
 }

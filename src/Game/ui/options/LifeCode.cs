@@ -20,7 +20,7 @@ public static class LifeCode
     {
         file ??= defaultFile;
         CodeData? read = reader.Load<CodeData>(file);
-        if (read == null) return Array.Empty<InputKey>();
+        if (read?.keys == null) return Array.Empty<InputKey>();
         if (Array.Exists(read.keys, k => k is not (InputKey.Up or InputKey.Down or InputKey.Left or InputKey.Right or InputKey.A or InputKey.B)))
         {
             reader.Report(file, "$.keys", "uses a key the options do not hear (only the directions, A and B)");

@@ -59,7 +59,7 @@ public sealed class StageContent
     {
         if (!IsStageName(name))
         {
-            ContentJson.Report(storyFile, JsonPath.root, "'" + DesignerJsonScan.Shortened(name) + "' is not a stage of the stage folder; left out");
+            ContentJson.Report(storyFile, JsonPath.root, LogText.Quote(name, DesignerJsonScan.quoteLength) + " is not a stage of the stage folder; left out");
             return null;
         }
         string file = Path.Combine(folder, name + ".json");

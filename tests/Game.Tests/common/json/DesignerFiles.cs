@@ -149,6 +149,7 @@ public static class DesignerFiles
                 break;
             case "ui":
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
+                LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
                 TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
                 break;
             case "lang":

@@ -80,6 +80,14 @@ public sealed class DesignerRangeTests : IDisposable
         Assert.NotNull(sounds.Track(BgmType.Stage01Start));
     }
 
+    [Fact]
+    public void A_name_that_is_not_plain_is_quoted_short_with_its_control_characters_escaped()
+    {
+        Put("stages/Slum-1.json", "$.art", JsonValue.Create("\u001b[2J" + new string('x', 100)));
+        StageContent.Load(Path.Combine(copy.path, "stages"));
+        AssertReported("Slum-1.json", "$.art", "'\\u001b[2J" + new string('x', 36) + "...' is not a plain name");
+    }
+
     [Theory]
     [InlineData("$.rounds[0].stages[0]", "bad\nname")]
     [InlineData("$.rounds[0].stages[0]", "Slum 1")]

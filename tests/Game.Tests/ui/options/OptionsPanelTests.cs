@@ -107,9 +107,9 @@ public sealed class OptionsPanelTests : IDisposable
     {
         Open();
         options.OnPressRight();
-        options.currentOption = Opt.Advanced;
+        options.currentOption = Opt.Control;
         options.OnPressModify();
-        Assert.Equal(PanelType.Advanced, fe.ui.current);
+        Assert.Equal(PanelType.Control, fe.ui.current);
         Assert.Equal(GameLevel.Hard, fe.config.level);
         Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.Options && !fe.ui.isChanging, 200));
         options.OnPressCancel();
