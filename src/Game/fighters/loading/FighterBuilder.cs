@@ -66,6 +66,7 @@ public static class FighterBuilder
         DesignerCopy.Apply(file.ai, brain);
         brain.avatar = fighter;
         brain.enabled = false;
+        brain.isBounceDropRaid = file.isBounceDropRaid;
         fighter.ai = brain;
     }
 
@@ -208,7 +209,7 @@ public static class FighterBuilder
         return p;
     }
 
-    static OnThrowAnim BuildThrowPath(Scene scene, GameObject box, ThrowPathData data)
+    public static OnThrowAnim BuildThrowPath(Scene scene, GameObject box, ThrowPathData data)
     {
         OnThrowAnim path = box.AddComponent<OnThrowAnim>();
         DesignerCopy.Apply(data, path);
