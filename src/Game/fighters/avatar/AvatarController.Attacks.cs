@@ -278,8 +278,10 @@ public partial class AvatarController
     {
         Item? best = null;
         float bestDistance = float.MaxValue;
-        foreach (Item item in collectableItems.Values)
+        // The pairs, not .Values: that collection is made on first use, inside a frame.
+        foreach (var pair in collectableItems)
         {
+            Item item = pair.Value;
             // A picked-up item may be kept for the next drop: inactive, not destroyed.
             if (!item.isActiveAndEnabled) continue;
             float d = System.Numerics.Vector3.Distance(item.gameObject.position, gameObject.position);

@@ -286,7 +286,9 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     {
         pad.idle = true;
         Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
-        foreach (AvatarController a in world.registry.allAvatars) if (a.gang == Gang.Crowfang) Park(a);
+        // Held where they are parked: a brain would walk its foe back into the barrels' road.
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.gang == Gang.Crowfang) { if (a.ai != null) a.ai.enabled = false; Park(a); }
         Barrier template = StageBarrelWave().barrels[0]!;
         // Warm-up: barrels rolled across the road and away.
         RollBarrels(NewBarrels(template), measuring: false);
