@@ -9,7 +9,8 @@ namespace JusticeRoad.Desktop.Tests;
 public sealed class BrainWindowTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(200);
-    // Slum 1 at --seed 3: nobody on screen yet; the first wave walking in; lined up and punching.
+    // Slum 1 at --seed 3, straight into play with --players 1: nobody on screen yet; the first
+    // wave walking in; lined up and punching.
     const int empty = 170, walkingIn = 300, punching = 520;
 
     readonly XDisplay display;
@@ -51,7 +52,7 @@ public sealed class BrainWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void On_Slum_1_the_enemies_walk_in_on_two_depth_lines_line_up_and_punch_player_1()
     {
-        Run("slum", punching + 10, new[] { empty, walkingIn, punching });
+        Run("slum", punching + 10, new[] { empty, walkingIn, punching }, "--players", "1");
         GameImage before = Load("slum", empty), walking = Load("slum", walkingIn), fight = Load("slum", punching);
         // Walking in from the right, some on the sidewalk's edge and some far down the road.
         Assert.True(Changed(before, walking, 128, 256, 90, 150) > 200, "no enemy on the upper line");
