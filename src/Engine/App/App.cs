@@ -32,6 +32,9 @@ public static class App
     /// <summary>Tests set a clock here; null reads the system clock.</summary>
     public static Func<DateTime>? clock;
     public static DateTime Now => clock?.Invoke() ?? DateTime.Now;
+    /// <summary>The clock for lengths of time, read every frame: the system's UTC clock is cheap
+    /// to read and does not jump with the local time's changes. Tests' clock stands in for it too.</summary>
+    public static DateTime UtcNow => clock?.Invoke() ?? DateTime.UtcNow;
 
     public static GameRandom random { get; private set; } = new();
 

@@ -220,6 +220,21 @@ public sealed class SpriteAnimator : Component
         Log.Warning(this + ": no animation state '" + state + "'; keeps '" + currentState + "'.");
     }
 
+    /// <summary>Plays from where <paramref name="source"/> is, as a fresh copy of it would: an
+    /// object used again starts its clips as a new one.</summary>
+    public void TakePlayFrom(SpriteAnimator source)
+    {
+        request = source.request;
+        requestRestarts = source.requestRestarts;
+        currentState = source.currentState;
+        currentClip = source.currentClip;
+        clipTime = source.clipTime;
+        loopCount = source.loopCount;
+        startPending = source.startPending;
+        ended = source.ended;
+        speed = source.speed;
+    }
+
     public override void OnCopied(Component source)
     {
         scannedComponents = -1;

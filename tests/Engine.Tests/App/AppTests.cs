@@ -133,6 +133,9 @@ public sealed class AppTests : IDisposable
         var moment = new DateTime(2031, 1, 2, 3, 4, 5);
         App.clock = () => moment;
         Assert.Equal(moment, App.Now);
+        Assert.Equal(moment, App.UtcNow);
+        App.clock = null;
+        Assert.Equal(DateTimeKind.Utc, App.UtcNow.Kind);
         Assert.False(string.IsNullOrEmpty(App.version));
         Assert.False(App.isMobilePlatform);
     }

@@ -216,12 +216,19 @@ public partial class AvatarController
     // routine is free again once its runner has let it go, after the step it was stopped in.
     ComboExpiry comboExpiry;
     Routine?[] comboRoutines = new Routine?[comboRoutineRoom];
-    // Room for the expiries stopped within one step, as when a punch lands on several foes.
-    const int comboRoutineRoom = 4;
+    // Room for the expiries stopped within one step, as when a punch lands on several foes: as
+    // many as a hit box has room for (a crowd).
+    const int comboRoutineRoom = 16;
     // The combo expiry's one wait, reused at every step.
     WaitSeconds? comboStepWait;
 
     internal WaitSeconds ComboStepWait() => comboStepWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
+
+    /// <summary>Every room for an expiry gets its routine now, so no landed hit makes one.</summary>
+    void ReadyComboRoutines()
+    {
+        for (int i = 0; i < comboRoutines.Length; i++) comboRoutines[i] ??= MakeIdleRoutine();
+    }
 
     Routine? SpareComboRoutine()
     {

@@ -178,6 +178,16 @@ public partial class AvatarController
     RespawnFlash? flash;
     Routine? flashRoutine;
 
+    /// <summary>The flash's body, routine and wait, made when the fighter starts, so its first
+    /// flash makes nothing.</summary>
+    void ReadyFlash()
+    {
+        if (invincibleVfx == null) return;
+        flash ??= new RespawnFlash(this);
+        flashRoutine ??= MakeIdleRoutine();
+        FlashWait();
+    }
+
     internal WaitSeconds FlashWait() => flashWait ??= new WaitSeconds(GameTime.fixedStepSeconds);
 
     IEnumerator DoFlash()

@@ -104,16 +104,28 @@ public partial class AvatarController
         return template == null ? null : CreateProjectile(template, dir, pos, isShooterGang, isIgnoreShooter, null);
     }
 
-    /// <summary>Copies a hit box or projectile template as a flying object, at <paramref name="pos"/>
-    /// or, when that is zero, at the template's throw offset on the facing side, the weapon's
-    /// launch point, or the fighter itself.</summary>
-    public Projectile? CreateProjectile(Projectile pj, Vector2 dir, Vector3 pos, bool isShooterGang, bool isIgnoreShooter, Action? onHit)
+    /// <summary>A flying copy of a hit box or projectile template, at <paramref name="pos"/> or,
+    /// when that is zero, at the template's throw offset on the facing side, the weapon's launch
+    /// point, or the fighter itself. A copy of the same template put away after an earlier shot is
+    /// armed again instead of a new one, unless a shot gives parts of itself away.</summary>
+    public Projectile? CreateProjectile(Projectile pj, Vector2 dir, Vector3 pos, bool isShooterGang, bool isIgnoreShooter, Action? onHit) =>
+        Fire(pj, dir, pos, isShooterGang, isIgnoreShooter, onHit, pj.canBeKept);
+
+    Projectile? Fire(Projectile pj, Vector2 dir, Vector3 pos, bool isShooterGang, bool isIgnoreShooter, Action? onHit, bool keep)
     {
         Vector3 at = pos != Vector3.Zero ? pos : LaunchPoint(pj, pos);
         if (at == Vector3.Zero) at = gameObject.position;
+        Projectile? spare = keep ? SpareCopyOf(pj) : null;
+        if (spare != null)
+        {
+            spare.Rearm(pj, at);
+            Arm(spare, dir, isShooterGang, isIgnoreShooter, onHit, false);
+            return spare;
+        }
         GameObject copy = scene.Clone(pj.gameObject, null, at, active: false);
         Projectile? shot = copy.GetComponent<Projectile>();
         if (shot == null) { copy.Destroy(); return null; }
+        if (keep) Keep(shot, pj);
         Arm(shot, dir, isShooterGang, isIgnoreShooter, onHit, true);
         return shot;
     }
@@ -144,24 +156,12 @@ public partial class AvatarController
 
     /// <summary>A flying copy of <paramref name="template"/> at the fighter, kept as
     /// <see cref="KeptCopyOf(AttackType)"/> keeps one: a move's throw arms its last copy again.</summary>
-    public Projectile? KeptCopyOf(Projectile template)
-    {
-        Projectile? spare = SpareCopyOf(template);
-        if (spare == null)
-        {
-            Projectile? made = CreateProjectile(template, Vector2.Zero, Vector3.Zero, true, true, null);
-            if (made != null) Keep(made, template);
-            return made;
-        }
-        Vector3 at = LaunchPoint(template, Vector3.Zero);
-        spare.Rearm(template, at == Vector3.Zero ? gameObject.position : at);
-        Arm(spare, Vector2.Zero, true, true, null, false);
-        return spare;
-    }
+    public Projectile? KeptCopyOf(Projectile template) => Fire(template, Vector2.Zero, Vector3.Zero, true, true, null, keep: true);
 
-    // Room for the copies in play at once: a thrown body's hit box may outlive the next throw,
-    // and a move's throw keeps its own. Each copy is kept with the template it was made from.
-    const int keptRoom = 6;
+    // Room for the copies in play at once: a thrown body's hit box may outlive the next throw, a
+    // move's throw keeps its own, and a run of throws has several shots in the air. Each copy is
+    // kept with the template it was made from; past the room a shot is a copy of its own.
+    const int keptRoom = 12;
     Projectile?[] keptCopies = new Projectile?[keptRoom];
     Projectile?[] keptTemplates = new Projectile?[keptRoom];
 

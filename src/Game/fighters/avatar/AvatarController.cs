@@ -148,6 +148,8 @@ public partial class AvatarController : Unit
         if (!isPurpleFireCopied) CopyPurpleFire();
         if (!isAttacksInitialized) InitAttacks();
         if (!isSkillsInitialized) InitSkills();
+        ReadyComboRoutines();
+        ReadyFlash();
         CharacterManager.inst?.AddMember(this);
         InitLevel();
     }
@@ -155,7 +157,7 @@ public partial class AvatarController : Unit
     /// <summary>What its start would make that depends on the fighter alone, made for a copy that
     /// waits in a pool: its purple fire's own copy, its death burst's particles, its move tables,
     /// room for its hit-box tables (filed at the start, with the side it is sent for), its clips
-    /// filed and its brain's loop.</summary>
+    /// filed, its combo expiry's routines and its brain's loop.</summary>
     public void ReadyAhead()
     {
         if (!isPurpleFireCopied) CopyPurpleFire();
@@ -164,6 +166,7 @@ public partial class AvatarController : Unit
         attackDict.EnsureCapacity(attacks.Length);
         animAttackDict.EnsureCapacity(animAttacks.Length);
         anim?.FileClips();
+        ReadyComboRoutines();
         ai?.ReadyAhead();
     }
 

@@ -52,9 +52,12 @@ public sealed class CharacterAnim : Component
     static KeyValuePair<string, AnimationClip>[] FiledClips(AnimationSet set)
     {
         if (filedBySet.TryGetValue(set, out var filed)) return filed;
-        var list = new List<KeyValuePair<string, AnimationClip>>(set.states.Count);
-        foreach (AnimationClip clip in set.states.Values) list.Add(new(ClipKey(clip.name), clip));
-        return filedBySet.GetValue(set, _ => list.ToArray());
+        filed = new KeyValuePair<string, AnimationClip>[set.states.Count];
+        int i = 0;
+        foreach (AnimationClip clip in set.states.Values) filed[i++] = new(ClipKey(clip.name), clip);
+        // Two loaders filing one set at once work out the same table; either may stay.
+        filedBySet.AddOrUpdate(set, filed);
+        return filed;
     }
 
     /// <summary>The animator state name of a type; empty for <see cref="CharacterAnimType.None"/>.</summary>

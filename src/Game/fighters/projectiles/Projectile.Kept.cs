@@ -12,6 +12,11 @@ public partial class Projectile
     public bool isKept;
     /// <summary>A kept copy that has ended and waits to be armed again.</summary>
     public bool isPutAway { get; private set; }
+    /// <summary>Whether a copy of it can be put away at its end and armed again for the next shot:
+    /// not when a shot gives parts of itself away (pieces left where it struck, a launch flash
+    /// left standing, the visual thrown off when it is blocked).</summary>
+    public bool canBeKept => debris.Count == 0 && blockedVfx == null && !(isFixedFireVfx && fireVfx != null && fireVfx.gameObject != gameObject);
+
     /// <summary>The body it rides with, when it is a thrown or crashing body's hit box.</summary>
     public AvatarController? carrier;
 
@@ -42,7 +47,11 @@ public partial class Projectile
             Delete();
             return;
         }
+        // Nothing of its flight goes on while it waits: a landing or bounce due later would end the next shot.
         scene.tweens.Kill(lifeId);
+        scene.tweens.Kill(movingId);
+        scene.tweens.KillTarget(gameObject);
+        scene.tweens.KillTarget(this);
         ToggleArt(false);
         gameObject.SetActive(false);
         isPutAway = true;
@@ -53,18 +62,35 @@ public partial class Projectile
     /// body it rode with, nor a place in anyone's record of hits taken.</summary>
     public void Rearm(Projectile template, Vector3 at)
     {
+        if (carrier != null && carrier != shooter) ToggleIgnore(carrier.cld, false);
+        carrier = null;
+        if (shooter != null) ToggleIgnore(shooter.cld, false);
+        shooter = template.shooter;
+        gang = template.gang;
+        dir = template.dir;
         isPutAway = false;
         isDestructed = false;
         state = ProjectileState.Still;
         restLife = 0;
         hitCallback = null;
         damagedObjs.Clear();
-        if (carrier != null && carrier != shooter) ToggleIgnore(carrier.cld, false);
-        carrier = null;
         ForgetHitsTaken();
+        if (anim != null && template.anim != null) anim.TakePlayFrom(template.anim);
+        Reset(hitVfx, hitVfxAnim, template.hitVfx, template.hitVfxAnim);
+        Reset(fireVfx, fireVfxAnim, template.fireVfx, template.fireVfxAnim);
         if (cld != null && template.cld != null) cld.offset = template.cld.offset;
         gameObject.position = at;
         ReadPlace();
+    }
+
+    /// <summary>A flash of its own back where, and as, the template's stands: the last shot left
+    /// it where it struck.</summary>
+    void Reset(SpriteRenderer? look, SpriteAnimator? play, SpriteRenderer? from, SpriteAnimator? fromPlay)
+    {
+        if (look == null || from == null || look.gameObject == gameObject) return;
+        look.gameObject.localPosition = from.gameObject.localPosition;
+        look.isVisible = from.isVisible;
+        if (play != null && fromPlay != null) play.TakePlayFrom(fromPlay);
     }
 
     /// <summary>Switched on again after <see cref="Rearm"/>, as a new copy wakes.</summary>

@@ -55,10 +55,10 @@ public sealed class GameTimerSys : Component
     {
         while (!isPaused)
         {
-            lastTime = App.Now;
+            lastTime = App.UtcNow;
             yield return null;
             if (isPaused) break;
-            playedTime += App.Now - lastTime;
+            playedTime += App.UtcNow - lastTime;
         }
         counting = null;
     }

@@ -21,6 +21,9 @@ public class ProjectileTests : FighterWorld
         box = new BoxData { size = new Vector2(0.3f, 0.3f) },
     };
 
+    /// <summary>A shot's end: destroyed, or put away by its shooter for the next shot.</summary>
+    static bool Ended(Projectile shot) => !shot.IsAlive() || shot.isPutAway;
+
     List<Projectile> Live(string name)
     {
         var found = new List<Projectile>();
@@ -62,7 +65,7 @@ public class ProjectileTests : FighterWorld
         Assert.False(shot.cld.enabled);
         scene.Frames(2);
 
-        Assert.False(shot.IsAlive());
+        Assert.True(Ended(shot));
         List<Projectile> remains = Live("glass");
         Assert.Single(remains);
         Assert.Equal(new Vector3(4f, -2.5f, -2.5f), remains[0].gameObject.position);
@@ -127,7 +130,7 @@ public class ProjectileTests : FighterWorld
 
         Assert.True(xs[steps - 2] < 0.1f + distance);
         Assert.Equal(0.1f + distance, xs[steps - 1], 3);
-        Assert.True(shot.IsAlive());
+        Assert.False(Ended(shot));
     }
 
     [Fact]
@@ -207,7 +210,7 @@ public class ProjectileTests : FighterWorld
         scene.FixedSteps(2);
 
         Assert.Equal(blocked ? ProjectileState.Dead : ProjectileState.Still, shot.state);
-        Assert.Equal(blocked, !shot.IsAlive());
+        Assert.Equal(blocked, Ended(shot));
     }
 
     [Fact]
@@ -221,6 +224,6 @@ public class ProjectileTests : FighterWorld
         Projectile a = thrower.CreateProjectile(library.GetProjectile("Tester:ball")!, Vector2.Zero, at, true, true, null)!;
         Projectile b = thrower.CreateProjectile(library.GetProjectile("Tester:ball")!, Vector2.Zero, at, true, true, null)!;
         scene.FixedSteps(2);
-        Assert.True(a.IsAlive() && b.IsAlive());
+        Assert.False(Ended(a) || Ended(b));
     }
 }

@@ -296,6 +296,50 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
+    [Fact]
+    public void A_run_of_thrown_shurikens_some_striking_a_foe_allocates_nothing()
+    {
+        var (first, _) = TwoFoesInFront();
+        first.hp = 999;
+        WeaponSys hands = fighter.weaponSys!;
+        hands.EquipWeapon(fighter, WeaponType.Shuriken);
+        hands.weaponStrength = 40;
+        // Warm-up: a volley of eight at once, more than a run has in the air, so that every shot
+        // of the run finds a copy put away; then two runs into the foe, so that what its falls
+        // keep busy at once has grown to its most.
+        Projectile shuriken = hands.GetConfig(WeaponType.Shuriken)!.throwProj!;
+        for (int i = 0; i < 8; i++) fighter.CreateProjectile(shuriken, new System.Numerics.Vector2(-1f, 0f), System.Numerics.Vector3.Zero, true, true, null);
+        Play(300, null);
+        ThrowRun(first, null);
+        ThrowRun(first, null);
+
+        const int life = 999;
+        var probe = new Probe(this);
+        ThrowRun(first, probe);
+        probe.End();
+
+        Assert.True(first.hp < life, "no shuriken struck the foe");
+        Assert.True(hands.weaponStrength < 40 - 8, "the throws were not made");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    /// <summary>Six throws at a foe standing ahead, then every shot flies out and ends.</summary>
+    void ThrowRun(AvatarController foe, Probe? probe)
+    {
+        WaitStanding(fighter, probe);
+        foe.hp = 999;
+        InFront(foe);
+        foe.gameObject.position += new System.Numerics.Vector3(0.5f, 0f, 0f);
+        for (int i = 0; i < 6; i++)
+        {
+            WaitStanding(fighter, probe);
+            Expect(fighter.AttackPre(AttackType.Punch, null, null), "no throw");
+            Play(20, probe);
+        }
+        Play(200, probe);
+        WaitStanding(foe, probe);
+    }
+
     EnemyGenerator StageWave()
     {
         var found = new List<EnemyGenerator>();
