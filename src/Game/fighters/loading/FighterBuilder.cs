@@ -64,6 +64,7 @@ public static class FighterBuilder
         }
         AiController brain = go.AddComponent<AiController>();
         brain.enabled = false;
+        brain.isBounceDropRaid = file.isBounceDropRaid;
         fighter.ai = brain;
     }
 
@@ -206,7 +207,7 @@ public static class FighterBuilder
         return p;
     }
 
-    static OnThrowAnim BuildThrowPath(Scene scene, GameObject box, ThrowPathData data)
+    public static OnThrowAnim BuildThrowPath(Scene scene, GameObject box, ThrowPathData data)
     {
         OnThrowAnim path = box.AddComponent<OnThrowAnim>();
         DesignerCopy.Apply(data, path);

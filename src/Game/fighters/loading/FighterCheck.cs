@@ -21,7 +21,12 @@ public static class FighterCheck
         CheckWeapons(file, path);
         CheckRolling(file, path);
         for (int i = 0; i < file.skills.Count; i++)
+        {
             if (file.skills[i] is RushData dash) CheckDash(dash, path, "$.skills[" + i + "]");
+            for (int k = 0; k < file.skills[i].vfxes.Count; k++)
+                CheckEffect(file.skills[i].vfxes[k].effect, path, "$.skills[" + i + "].vfxes[" + k + "].effect");
+            if (file.skills[i] is SlideKickData slide) CheckEffect(slide.slideStartVfx, path, "$.skills[" + i + "].slideStartVfx");
+        }
         if (file.fighter.closeDistances.Length != distanceBands)
             ContentJson.Report(path, "$.fighter.closeDistances", "needs " + distanceBands + " distances");
         return true;

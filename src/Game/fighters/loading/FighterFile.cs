@@ -33,4 +33,6 @@ public sealed class FighterFile
     public List<string> onFirePurpleVfx = new();
     /// <summary>The palette swap worn at or below each of the fighter's weak life ratios, in order.</summary>
     public List<string> weakMats = new();
+    /// <summary>The brain's: a raid that drops the fighter in bounces it once on landing.</summary>
+    public bool isBounceDropRaid;
 }

@@ -102,7 +102,7 @@ public sealed class FighterLibrary
 
     void ResolveReferences(string stem, string path, FighterFile file, AvatarController fighter)
     {
-        new SkillBuilder(path, file, fighter, (at, name) => Find(stem, path, at, name)).Build(fighter.scene);
+        new SkillBuilder(path, file, fighter, (at, name) => Find(stem, path, at, name), art?.effects).Build(fighter.scene);
         if (fighter.rollingAttackSys != null && file.rolling != null)
             fighter.rollingAttackSys.proj = Find(stem, path, "$.rolling.proj", file.rolling.proj);
         Resolve(stem, path, "hitBoxes", file.hitBoxes, fighter.attacks);

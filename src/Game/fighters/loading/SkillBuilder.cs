@@ -1,3 +1,4 @@
+using System.Numerics;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -11,14 +12,17 @@ public sealed class SkillBuilder
     readonly FighterFile file;
     readonly AvatarController fighter;
     readonly Func<string, string, Projectile?> findProjectile;
+    readonly Art.EffectArt? effects;
     readonly Dictionary<string, Skill> byName = new(StringComparer.Ordinal);
 
-    public SkillBuilder(string path, FighterFile file, AvatarController fighter, Func<string, string, Projectile?> findProjectile)
+    public SkillBuilder(string path, FighterFile file, AvatarController fighter, Func<string, string, Projectile?> findProjectile,
+        Art.EffectArt? effects = null)
     {
         this.path = path;
         this.file = file;
         this.fighter = fighter;
         this.findProjectile = findProjectile;
+        this.effects = effects;
     }
 
     public void Build(Scene scene)
@@ -57,6 +61,21 @@ public sealed class SkillBuilder
         skill.conditionSkills = Moves(data.conditionSkills, JsonPath.Field(at, "conditionSkills"));
         skill.exceptSkills = Moves(data.exceptSkills, JsonPath.Field(at, "exceptSkills"));
         skill.inputs = Steps(data.inputs, JsonPath.Field(at, "inputs"));
+        if (data.useThrow.Length > 0) skill.useThrow = HitBox(data.useThrow, JsonPath.Field(at, "useThrow"));
+        if (data.throwProj.Length > 0) skill.throwProj = HitBox(data.throwProj, JsonPath.Field(at, "throwProj"));
+        if (data.throwEffect.Length > 0) skill.throwEffect = HitBox(data.throwEffect, JsonPath.Field(at, "throwEffect"));
+        if (data.onThrowAnim != null) skill.onThrowAnim = FighterBuilder.BuildThrowPath(skill.scene, skill.gameObject, data.onThrowAnim);
+        for (int i = 0; i < data.vfxes.Count; i++)
+        {
+            DelayedEffectData v = data.vfxes[i];
+            skill.vfxes.Add(new Skill.DelayedObj
+            {
+                obj = EffectClip.Make(skill.scene, skill.gameObject, "Vfx" + i, v.effect, v.position, effects),
+                delay = v.delay,
+            });
+        }
+        if (data is SlideKickData slide && slide.slideStartVfx.Length > 0 && skill is SlideKick slideKick)
+            slideKick.slideStartVfx = EffectClip.Make(skill.scene, skill.gameObject, "SlideStartVfx", slide.slideStartVfx, Vector2.Zero, effects);
         if (data.projDelay >= 0 && skill.createProj == null && skill.createProjs.Length == 0)
             ContentJson.Report(path, JsonPath.Field(at, "projDelay"), "fires, but the move names no projectile");
     }

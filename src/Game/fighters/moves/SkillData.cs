@@ -59,6 +59,9 @@ public class SkillData
     public int armorTime;
     public int armorDelay;
     [ResolvedByLoader] public List<string> enableAttacks = new();
+    /// <summary>A hit box of type `Throw` the move grabs and throws the nearest foe with; empty: none.</summary>
+    [ResolvedByLoader] public string useThrow = "";
+    public CharacterAnimType throwAnim = CharacterAnimType.Throw;
     public int[] attackDelays = Array.Empty<int>();
     [ResolvedByLoader] public string createProj = "";
     [ResolvedByLoader] public List<string> createProjs = new();
@@ -92,11 +95,19 @@ public class SkillData
     public float jumpHeight = 2f;
     public int dropDelay;
     public int dropTime = 20;
+    /// <summary>The move throws the foe its fighter holds, along <see cref="onThrowAnim"/>, with
+    /// the hit box <see cref="throwProj"/> (and <see cref="throwEffect"/> on the thrown foe).</summary>
+    public bool isThrow;
+    [ResolvedByLoader] public ThrowPathData? onThrowAnim;
+    [ResolvedByLoader] public string throwEffect = "";
+    [ResolvedByLoader] public string throwProj = "";
     public bool isDefend;
     public int moveShadowDelay;
     public int moveShadowStay;
     public int moveSingleShadowStay = 5;
     public int moveShadowInterval = 5;
+    /// <summary>Effect objects switched on after the move starts, and off when it ends.</summary>
+    [ResolvedByLoader] public List<DelayedEffectData> vfxes = new();
 
     /// <summary>The move component of this record's kind.</summary>
     public virtual Skill NewSkill() => new Skill();

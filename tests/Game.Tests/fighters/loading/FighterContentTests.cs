@@ -151,6 +151,58 @@ public class FighterContentTests : IDisposable
         Assert.Same(f.art!.palette, weak.palette);
     }
 
+    [Theory]
+    [InlineData(CharacterType.Kolbe, true)]
+    [InlineData(CharacterType.Paxten, false)]
+    [InlineData(CharacterType.Brask, false)]
+    public void A_file_tells_the_brain_whether_a_raid_bounces_the_fighter_on_landing(CharacterType type, bool bounces)
+    {
+        FighterLibrary library = FighterLibrary.Load(scene, null, ArtFixture.Library, null, sounds);
+        Assert.Equal(bounces, library.Get(type)!.ai!.isBounceDropRaid);
+    }
+
+    [Fact]
+    public void A_move_names_its_effect_objects_its_slide_dust_and_its_throw_in_the_file()
+    {
+        FighterFile file = Read("{ \"fighter\": { \"uiName\": \"Paxten\" }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ], "
+            + "\"hitBoxes\": [ { \"name\": \"grab\", \"type\": \"Throw\", \"onThrowAnim\": { \"throwPoses\": [[0.5, 1]], \"posFrames\": [4] } }, { \"name\": \"slam\", \"type\": \"Skill\" } ], "
+            + "\"skills\": [ { \"name\": \"slide\", \"kind\": \"SlideKick\", \"slideStartVfx\": \"Dust\", \"inputs\": [[\"A\"]] }, "
+            + "{ \"name\": \"suplex\", \"useThrow\": \"grab\", \"throwAnim\": \"Catch\", \"isThrow\": true, \"throwProj\": \"slam\", "
+            + "\"onThrowAnim\": { \"throwPoses\": [[0.4, 1.2]] }, \"vfxes\": [ { \"effect\": \"Flash\", \"position\": [0.5, 1], \"delay\": 3 } ], \"inputs\": [[\"B\"]] } ] }")!;
+        FighterCheck.Check(file, "Bad.json");
+        FighterLibrary library = FighterLibrary.Build(scene, null, ArtFixture.Library, new() { ("Paxten", "Bad.json", file) });
+        Assert.Empty(log.lines.FindAll(l => l.StartsWith("Content ")));
+        AvatarController f = library.Get(CharacterType.Paxten)!;
+        var slide = (SlideKick)f.GetSkillByName("slide")!;
+        Assert.False(slide.slideStartVfx!.activeSelf);
+        Assert.Equal(EffectArt.dustName, slide.slideStartVfx.GetComponent<SpriteAnimator>()!.set!.name);
+        Skill suplex = f.GetSkillByName("suplex")!;
+        Assert.Same(f.GetAttack(AttackType.Throw, false), suplex.useThrow);
+        Assert.Equal(CharacterAnimType.Catch, suplex.throwAnim);
+        Assert.True(suplex.isThrow);
+        Assert.Equal("slam", suplex.throwProj!.name);
+        Assert.Single(suplex.onThrowAnim!.throwPoses);
+        Skill.DelayedObj flash = Assert.Single(suplex.vfxes);
+        Assert.Equal(3, flash.delay);
+        Assert.Equal(new System.Numerics.Vector3(0.5f, 1f, 0f), flash.obj!.localPosition);
+        Assert.Equal(EffectArt.flashName, flash.obj.GetComponent<SpriteAnimator>()!.set!.name);
+    }
+
+    [Theory]
+    [InlineData("{ \"skills\": [ { \"name\": \"s\", \"vfxes\": [ { \"effect\": \"Smoke\" } ], \"inputs\": [[\"A\"]] } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].vfxes[0].effect: no effect 'Smoke' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"skills\": [ { \"name\": \"s\", \"kind\": \"SlideKick\", \"slideStartVfx\": \"Mud\", \"inputs\": [[\"A\"]] } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].slideStartVfx: no effect 'Mud' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"skills\": [ { \"name\": \"s\", \"useThrow\": \"nothing\", \"inputs\": [[\"A\"]] } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.skills[0].useThrow: no hit box 'nothing'")]
+    public void A_move_s_unknown_effect_or_throw_box_is_reported_with_its_path(string text, string report)
+    {
+        FighterFile file = Read(text)!;
+        FighterCheck.Check(file, "Bad.json");
+        FighterLibrary.Build(scene, null, ArtFixture.Library, new() { ("Bad", "Bad.json", file) });
+        Assert.Contains(report, log.lines);
+    }
+
     [Fact]
     public void A_weak_swap_the_palettes_lack_is_reported()
     {

@@ -233,22 +233,37 @@ public class MoveKindTests : SkillWorld
     }
 
     [Fact]
-    public void A_slide_kick_leaves_a_mirrored_copy_of_its_dust_where_it_starts_for_its_life()
+    public void A_slide_kick_shows_its_dust_mirrored_where_it_starts_for_its_life_and_again_at_the_next_slide()
     {
         AvatarController f = SpawnWithMoves(WithMove(new SlideKickData(), d => { d.pre = 2; d.stay = 8; d.recover = 4; d.moveDelay = 0; }));
         var kick = (SlideKick)Move(f);
-        kick.slideStartVfx = scene.CreateObject("dust", active: false);
+        kick.slideStartVfx = scene.CreateObject("dust", kick.gameObject, active: false);
         kick.slideStartVfxLife = 10 * step;
         f.Face(true);
+        Vector3 start = f.gameObject.position;
         f.UseSkill(kick, true);
         scene.FixedSteps(3);
 
-        GameObject? copy = scene.rootObjects.FirstOrDefault(g => g.name == "dust" && g != kick.slideStartVfx && g.activeSelf);
-        Assert.NotNull(copy);
-        Assert.Equal(-1f, copy!.localScale.X);
-        Assert.False(kick.slideStartVfx.activeSelf);
+        // The dust stays where the slide started while the fighter slides on.
+        GameObject dust = kick.slideStartVfx;
+        Assert.True(dust.activeSelf);
+        Assert.Null(dust.parent);
+        Assert.Equal(start, dust.position);
+        Assert.Equal(-1f, dust.localScale.X);
         scene.FixedSteps(12);
-        Assert.False(copy.IsAlive());
+        Assert.False(dust.activeSelf);
+
+        // The next slide, facing the other way, shows the same dust again: nothing is made.
+        scene.FixedSteps(40);
+        int objects = scene.rootObjects.Count;
+        f.Face(false);
+        Vector3 next = f.gameObject.position;
+        f.UseSkill(kick, true);
+        scene.FixedSteps(3);
+        Assert.True(dust.activeSelf);
+        Assert.Equal(next, dust.position);
+        Assert.Equal(1f, dust.localScale.X);
+        Assert.Equal(objects, scene.rootObjects.Count);
     }
 
     [Fact]

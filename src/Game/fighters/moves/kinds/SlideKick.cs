@@ -9,12 +9,14 @@ public class SlideKick : Skill
     /// <summary>Slide length; 0 takes the fighter's jump width.</summary>
     public float slideDistance;
     public Ease slideEase = Ease.OutQuad;
-    /// <summary>Dust shown where the slide starts; a copy of it is made for each slide.</summary>
+    /// <summary>Dust shown where the slide starts. It leaves the fighter at the first slide and
+    /// is shown again, where each slide starts, for every later one, so a slide makes nothing.</summary>
     public GameObject? slideStartVfx;
     /// <summary>Seconds the dust stays.</summary>
     public float slideStartVfxLife = 2f;
 
     Action? onWound, onSlid, onRecovered, onKilled;
+    readonly Action hideDust;
 
     public SlideKick()
     {
@@ -22,6 +24,13 @@ public class SlideKick : Skill
         onKilled = RestoreInvincible;
         onSlid = Slid;
         onRecovered = Stand;
+        hideDust = () => slideStartVfx?.SetActive(false);
+    }
+
+    /// <summary>Dust left loose in the stage goes with the move.</summary>
+    public override void OnDestroy()
+    {
+        if (slideStartVfx != null && slideStartVfx.parent == null) slideStartVfx.Destroy();
     }
 
     public override float CalculateLandPosX(AvatarController user)
@@ -48,14 +57,13 @@ public class SlideKick : Skill
 
     void ShowDust(AvatarController u, GameObject dust)
     {
-        GameObject copy = scene.Clone(dust, null, dust.position, false);
-        if (!u.IsFaceRight())
-        {
-            Vector3 s = copy.localScale;
-            copy.localScale = new Vector3(-s.X, s.Y, s.Z);
-        }
-        copy.SetActive(true);
-        scene.tweens.Delay(slideStartVfxLife, copy.Destroy).SetUpdate(TweenUpdate.Fixed);
+        if (dust.parent != null) dust.SetParent(null, keepWorldPosition: true);
+        dust.SetActive(false);
+        dust.position = u.gameObject.position;
+        Vector3 s = dust.localScale;
+        dust.localScale = new Vector3(MathF.Abs(s.X) * Facing(u), s.Y, s.Z);
+        dust.SetActive(true);
+        scene.tweens.Delay(slideStartVfxLife, hideDust).SetUpdate(TweenUpdate.Fixed);
     }
 
     void Slid()

@@ -1,0 +1,126 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game;
+using JusticeRoad.Game.Art;
+
+namespace JusticeRoad.Desktop.Tests;
+
+/// <summary>What a hit and a pick-up look like on Slum 1 in a real window: the spark where a punch
+/// lands, the flash of the blow that knocks a foe down, and the fighter crouching to take a
+/// weapon from the road. Set JR_LOOKS_SHOTS to a folder to keep the pictures.</summary>
+public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
+{
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(120);
+    const int seed = 5;
+    readonly XDisplay display;
+    readonly string folder = Directory.CreateTempSubdirectory("justice-road-hits-").FullName;
+    static readonly ArtLibrary art = ArtLibrary.Load(Path.Combine(ProgramRun.programFolder, "content", "art"));
+
+    public HitEffectsWindowTests(XDisplay display) => this.display = display;
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("JR_LOOKS_SHOTS") is { } keep)
+        {
+            Directory.CreateDirectory(keep);
+            foreach (string f in Directory.GetFiles(folder, "*.png")) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots)
+    {
+        string input = Path.Combine(folder, name + ".txt");
+        File.WriteAllLines(input, play);
+        string shot = Path.Combine(folder, name + ".png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
+            "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        var images = new Dictionary<int, GameImage>();
+        foreach (int f in shots)
+        {
+            string file = WindowRunner.FramePath(shot, f);
+            Assert.True(File.Exists(file), "no picture of frame " + f + "\n" + run);
+            images[f] = GameImage.Load(file);
+        }
+        return images;
+    }
+
+    /// <summary>Pixels a colour may have in the street and still mark an effect.</summary>
+    const int rareInStreet = 8;
+
+    /// <summary>The colours a clip of the effects sheet draws that the street before it lacks, or
+    /// nearly: the spark's orange core and the flash's blue.</summary>
+    static HashSet<Color32> OwnColours(AnimationClip clip, GameImage before)
+    {
+        var colours = new HashSet<Color32>();
+        Palette palette = art.effects.palette;
+        foreach (AnimationFrame frame in clip.frames)
+        {
+            Sprite s = frame.sprite;
+            for (int y = 0; y < s.height; y++)
+                for (int x = 0; x < s.width; x++)
+                    if (s.GetPixel(x, y) is > 0 and var slot) colours.Add(palette.Get(0, slot));
+        }
+        colours.RemoveWhere(c => before.Count(c) > rareInStreet);
+        return colours;
+    }
+
+    /// <summary>Pixels of the colours that were not there before, and the box they fill.</summary>
+    static (int count, int left, int top, int right, int bottom) Find(GameImage image, HashSet<Color32> colours, GameImage before)
+    {
+        int count = 0, left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = 0; y < image.height; y++)
+            for (int x = 0; x < image.width; x++)
+            {
+                if (!colours.Contains(image[x, y]) || before[x, y].Equals(image[x, y])) continue;
+                count++;
+                left = Math.Min(left, x); right = Math.Max(right, x);
+                top = Math.Min(top, y); bottom = Math.Max(bottom, y);
+            }
+        return (count, left, top, right, bottom);
+    }
+
+    [Fact]
+    public void A_punch_that_lands_shows_a_spark_and_the_blow_that_knocks_down_a_flash()
+    {
+        // The first fight's opening: Brask walks in and punches through the combo; the third
+        // blow, the finisher, knocks the thug down.
+        string[] play = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "plays", "first-fight.txt"));
+        Dictionary<int, GameImage> shots = Play("hits", play, 420, 376, 380, 412);
+        GameImage before = shots[376];
+        HashSet<Color32> spark = OwnColours(art.effects.hitSpark, before), flash = OwnColours(art.effects.pickupFlash, before);
+        Assert.NotEmpty(spark);
+        Assert.NotEmpty(flash);
+
+        var sparkSeen = Find(shots[380], spark, before);
+        Assert.True(sparkSeen.count >= 2, "no spark where the first punch lands: " + sparkSeen);
+        // A spark is a few pixels across, at the fist, in the fighters' height band.
+        Assert.True(sparkSeen.right - sparkSeen.left < 16 && sparkSeen.bottom - sparkSeen.top < 16, "the spark spreads: " + sparkSeen);
+        Assert.InRange(sparkSeen.top, 90, 150);
+
+        var flashSeen = Find(shots[412], flash, before);
+        Assert.True(flashSeen.count >= 4, "no flash on the knock-down: " + flashSeen);
+        Assert.InRange(flashSeen.top, 90, 150);
+    }
+
+    [Fact]
+    public void A_is_pressed_on_a_weapon_and_the_fighter_crouches_to_take_it_then_stands_holding_it()
+    {
+        // Brask walks onto the pointer lying by the shops and takes it.
+        string[] play = { "45 D 90", "140 W 48", "200 J" };
+        Dictionary<int, GameImage> shots = Play("pickup", play, 230, 199, 206, 225);
+        Color32 top = art.Fighter("Brask")!.palette.Get(0, FigureSlot.top);
+        int Head(GameImage image)
+        {
+            for (int y = 0; y < image.height; y++)
+                if (image.Count(top, 0, y, image.width, y + 1) > 0) return y;
+            return -1;
+        }
+        int standing = Head(shots[199]), crouching = Head(shots[206]), after = Head(shots[225]);
+        Assert.True(standing > 0 && crouching > 0 && after > 0, standing + " " + crouching + " " + after);
+        // His white top sinks by a good part of his height while he crouches, and comes back up.
+        Assert.True(crouching - standing >= 8, "no crouch: the top's highest row " + standing + " standing, " + crouching + " crouching");
+        Assert.True(Math.Abs(after - standing) <= 2, "still low after the pick-up: " + after + " against " + standing);
+    }
+}
