@@ -49,11 +49,11 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         SaveManager.ComboHits = 1;
         SaveManager.Score = 1;
         SaveManager.Close();
-        int[] at = { HudTourScript.fightShot, HudTourScript.clearShot, HudTourScript.pauseShot, HudTourScript.continueShot, HudTourScript.gameOverShot };
+        int[] at = { HudTourScript.fightShot, HudTourScript.clearShot, HudTourScript.pauseShot, HudTourScript.continueShot, HudTourScript.gameOverShot, HudTourScript.pauseTipShot };
         int[] frames = Array.ConvertAll(at, t => handOver + t);
         string shot = Path.Combine(folder, "hud" + players + ".png");
         ProgramRun run = ProgramRun.StartIn(dataHome, display.Require(), timeout, "--scene", HudTour.sceneName, "--fixed-frame", "--seed", seed.ToString(),
-            "--players", players.ToString(), "--fighters", string.Join(",", new[] { "Brask", "Tovin", "Gorvath" }.Take(players)), "--frames", (frames[^1] + 1).ToString(), "--screenshot", shot, "--shots", string.Join(",", frames));
+            "--players", players.ToString(), "--fighters", string.Join(",", new[] { "Brask", "Tovin", "Gorvath" }.Take(players)), "--frames", (frames.Max() + 1).ToString(), "--screenshot", shot, "--shots", string.Join(",", frames));
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.Contains("HUD tour starts on frame " + handOver + ".", run.errors);
         Assert.DoesNotContain("[error]", run.errors);
@@ -64,7 +64,7 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
             Assert.Equal(players > 1, run.errors.Contains("HUD tour: P" + p + "'s arrow is up."));
         }
         GameImage Shot(int i) => GameImage.Load(Path.Combine(folder, "hud" + players + "-" + frames[i] + ".png"));
-        GameImage fight = Shot(0), clear = Shot(1), pause = Shot(2), offer = Shot(3), over = Shot(4);
+        GameImage fight = Shot(0), clear = Shot(1), pause = Shot(2), offer = Shot(3), over = Shot(4), pauseTip = Shot(5);
 
         // Player 1's combo counter, in its settled yellow with a black outline, under his panel.
         Color32 yellow = Named("yellow2");
@@ -77,6 +77,8 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         Color32 white = Color32.white;
         int Band(GameImage g) => g.Count(white, 0, (int)HudBuilder.infoY, 256, (int)HudBuilder.infoY + 16);
         Assert.True(Band(clear) > Band(fight) + 60, "info band " + Band(clear) + " against " + Band(fight));
+        // Paused with Start: the tip in the info line.
+        Assert.True(Band(pauseTip) > Band(fight) + 60, "pause tip " + Band(pauseTip) + " against " + Band(fight));
         // The pause menu's box high on the screen, its four lines of white text.
         Assert.True(pause.Count(white, 52, 2, 204, 56) > 150);
         // The continue offer and game over: their titles at the top, on black.

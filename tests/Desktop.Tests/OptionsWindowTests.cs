@@ -2,8 +2,8 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Desktop.Tests;
 
-/// <summary>The options page in a real window, reached from the title's main menu: in the story
-/// every label is white; in the boss rush the four story-only rules are grey.</summary>
+/// <summary>The options pages in a real window, reached from the title's main menu, and the pad
+/// test.</summary>
 public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
@@ -73,6 +73,42 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(visual.Count(grey, labelX0, (int)(top + visualRow), labelX1, (int)(top + visualRow) + 8) > 10, "FPS grey");
         Assert.True(visual.Count(grey, 140, (int)(top + visualRow), 200, (int)(top + visualRow) + 8) > 10, "its value grey");
         Assert.True(visual.Count(white, labelX0, (int)(top + 2 * visualRow), labelX1, (int)(top + 2 * visualRow) + 8) > 20, "COLOR white");
+    }
+
+    [Fact]
+    public void The_controller_panel_shows_the_slots_the_key_names_and_a_key_being_replaced()
+    {
+        // Up three times from the top of the options to CONTROL; down into the key list, A on UP.
+        string[] lines = { "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "725 W", "730 W", "740 J", "790 S", "800 J" };
+        string play = Path.Combine(folder, "control.txt");
+        File.WriteAllLines(play, lines);
+        string shot = Path.Combine(folder, "control.png");
+        ProgramRun run = ProgramRun.StartIn(Path.Combine(folder, "control-data"), display.Require(), timeout, "--fixed-frame",
+            "--seed", "3", "--input", play, "--frames", "810", "--shots", "785", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        GameImage panel = GameImage.Load(WindowRunner.FramePath(shot, 785)), editing = GameImage.Load(shot);
+        Assert.True(panel.Count(C("cyan2"), 28, 34, 100, 52) > 30, "slot 1's controller");
+        Assert.True(panel.Count(C("cyan2"), 188, 34, 256, 52) > 30, "slot 3's controller");
+        Assert.True(panel.Count(white, 48, 60, 128, 160) > 200, "the key names");
+        Assert.True(panel.Count(C("cyan2"), 136, 60, 200, 70) > 10, "the first key of slot 1");
+        Assert.True(editing.Count(C("cyan2"), 136, 60, 200, 68) < panel.Count(C("cyan2"), 136, 60, 200, 68), "the row waits for its key");
+    }
+
+    [Fact]
+    public void The_pad_test_shows_the_last_key_pressed_and_the_axes_of_three_pads()
+    {
+        string play = Path.Combine(folder, "pad.txt");
+        File.WriteAllText(play, "30 J\n");
+        string shot = Path.Combine(folder, "pad.png");
+        ProgramRun run = ProgramRun.StartIn(Path.Combine(folder, "pad-data"), display.Require(), timeout, "--scene", "JoystickTest",
+            "--fixed-frame", "--input", play, "--frames", "60", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        GameImage image = GameImage.Load(shot);
+        Assert.True(image.Count(C("yellow2"), 0, 24, 256, 32) > 50, "the description");
+        Assert.True(image.Count(C("cyan2"), 8, 72, 16, 80) > 5, "J, the last key");
+        for (int pad = 0; pad < 3; pad++)
+            Assert.True(image.Count(white, 8, 112 + pad * 16, 200, 120 + pad * 16) > 60, "pad " + (pad + 1) + "'s axes");
     }
 
     static Color32 C(string name) => JusticeRoad.Game.Art.MasterPalette.TryGet(name, out Color32 c) ? c : Color32.clear;

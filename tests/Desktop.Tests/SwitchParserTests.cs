@@ -83,6 +83,7 @@ public class SwitchParserTests
     [InlineData("--frames", "1\u001b[2J", "'1\\u001b[2J'")]
     [InlineData("--fighters", "Brask,\u001b]0;x\u0007", "'\\u001b]0;x\\u0007'")]
     [InlineData("--input", "/no/such\nfile", "'/no/such\\nfile'")]
+    [InlineData("--edition", "Fr\u0007ee", "'Fr\\u0007ee'")]
     [InlineData("--wipe\u001b[2J", null, "'--wipe\\u001b[2J'")]
     public void A_bad_switch_value_is_quoted_with_its_control_characters_escaped(string name, string? value, string shown)
     {

@@ -9,7 +9,7 @@ namespace JusticeRoad.Desktop;
 public sealed class HudTourScript : Component
 {
     public const int grabAt = 20, strikeEvery = 14, strikes = 5, fightShot = 72;
-    public const int clearAt = 100, clearShot = 106, pauseAt = 140, pauseShot = 146;
+    public const int clearAt = 100, clearShot = 106, pauseAt = 140, pauseTipShot = 143, menuAt = 144, pauseShot = 146;
     public const int loseAt = 170, continueShot = 240, giveUpAt = 260, gameOverShot = 330;
     /// <summary>Each player's share of life for the picture, so the bars stand at different lengths.</summary>
     static readonly float[] lifeShares = { 0.75f, 0.5f, 0.3f };
@@ -63,10 +63,11 @@ public sealed class HudTourScript : Component
         }
         else if (t == pauseAt)
         {
+            // Paused as the Start key pauses: the HUD's tip in the info line, then Select's menu.
             Hud.inst?.SwitchState(HudState.Battle);
-            GameController.inst?.Pause();
-            UiController.inst?.ShowPanel(PanelType.Paused, null, null, false, false);
+            GameController.inst?.OnPauseKey();
         }
+        else if (t == menuAt) UiController.inst?.ShowPanel(PanelType.Paused, null, null, false, false);
         else if (t == loseAt)
         {
             UiController.inst?.GetPanel(PanelType.Paused)?.GetComponent<PausedPanel>()?.OnPressCancel();

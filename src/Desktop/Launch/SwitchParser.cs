@@ -76,7 +76,7 @@ public static class SwitchParser
             case "--bench-crowd":
                 if (!TakeValue(name, inlineValue, args, ref i, out string crowd, out error)) return false;
                 if (!int.TryParse(crowd, NumberStyles.None, CultureInfo.InvariantCulture, out o.benchCrowd) || o.benchCrowd < 1 || o.benchCrowd > 400)
-                    return Fail(out error, "switch --bench-crowd needs a whole number from 1 to 400, not '" + crowd + "'");
+                    return Fail(out error, "switch --bench-crowd needs a whole number from 1 to 400, not " + LogText.Quote(crowd));
                 o.bench = true;
                 return true;
             case "--frames":
@@ -107,7 +107,7 @@ public static class SwitchParser
                 if (!TakeValue(name, inlineValue, args, ref i, out string edition, out error)) return false;
                 if (!Enum.TryParse(edition, false, out Game.GameVersion v) || !Enum.IsDefined(v) || v == Game.GameVersion.None
                     || int.TryParse(edition, out _))
-                    return Fail(out error, "switch --edition needs Formal, Debug, Free or Factory, not '" + edition + "'");
+                    return Fail(out error, "switch --edition needs Formal, Debug, Free or Factory, not " + LogText.Quote(edition));
                 o.edition = v;
                 return true;
             case "--fighters":

@@ -1,5 +1,4 @@
 using JusticeRoad.Engine;
-using Raylib_cs;
 
 namespace JusticeRoad.Desktop;
 
@@ -7,31 +6,32 @@ namespace JusticeRoad.Desktop;
 /// player gave the window.</summary>
 sealed class DisplayControl
 {
+    readonly IWindowDisplay window;
+
+    public DisplayControl(IWindowDisplay? window = null) => this.window = window ?? new RaylibWindowDisplay();
+
     /// <summary>Runs when the game changes frame rate, vsync, resolution or window mode.</summary>
     public void Apply()
     {
-        Raylib.SetTargetFPS(TargetFps());
-        if (App.vSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        window.SetTargetFps(TargetFps());
+        window.SetVSync(App.vSync);
         // Full screen is a borderless window at the monitor's size: no mode change for the monitor.
-        if (App.fullScreen != IsFull()) Raylib.ToggleBorderlessWindowed();
-        if (!App.fullScreen) Raylib.SetWindowSize(App.screenWidth, App.screenHeight);
+        if (App.fullScreen != window.isBorderless) window.ToggleBorderless();
+        if (!App.fullScreen) window.SetWindowSize(App.screenWidth, App.screenHeight);
     }
 
     /// <summary>The frame-rate cap; sync on every other refresh aims at half the monitor's rate.</summary>
-    public static int TargetFps()
+    public int TargetFps()
     {
         if (App.vSyncCount < 2) return Math.Max(0, App.targetFrameRate);
-        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        int rate = window.monitorRefreshRate;
         return rate > 0 ? rate / 2 : 30;
     }
 
-    static bool IsFull() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
     public void NoteWindow()
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        bool full = IsFull();
+        int w = window.width, h = window.height;
+        bool full = window.isBorderless;
         if (w != App.screenWidth || h != App.screenHeight || full != App.fullScreen) App.NoteDisplay(w, h, full);
     }
 }

@@ -69,7 +69,7 @@ public static class WindowRunner
         }
         // Escape belongs to the game's menus, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(DisplayControl.TargetFps());
+        Raylib.SetTargetFPS(new DisplayControl().TargetFps());
         return true;
     }
 

@@ -26,7 +26,7 @@ public static partial class FrontEndBuilder
         Panel(scene, root, ui, PanelType.Intro).AddComponent<IntroPanel>();
         Options(scene, Panel(scene, root, ui, PanelType.Options), pictures);
         AiOptions(scene, Panel(scene, root, ui, PanelType.AiOptions), pictures);
-        Panel(scene, root, ui, PanelType.Control).AddComponent<OptionsSubMenuStandIn>();
+        Control(scene, Panel(scene, root, ui, PanelType.Control), pictures);
         Advanced(scene, Panel(scene, root, ui, PanelType.Advanced), pictures);
         Visual(scene, Panel(scene, root, ui, PanelType.Visual), pictures);
         Title(scene, Panel(scene, root, ui, PanelType.Title), pictures);

@@ -22,6 +22,9 @@ public static class MenuInput
             case PanelType.SelectPlayer:
                 Select(controller, Shown<SelectCharacterPanel>(ui, PanelType.SelectPlayer), input);
                 return;
+            case PanelType.Control:
+                Control(controller, Shown<ControlPanel>(ui, PanelType.Control), input);
+                return;
         }
         if (controller.player != PlayerConsole.P1) return;
         switch (ui.current)
@@ -137,6 +140,42 @@ public static class MenuInput
             if (Input.GetKeyDown(KeyCode.B)) menu.OnPressStart();
             else if (Input.GetKeyDown(KeyCode.J)) menu.OnPressModify();
             else if (Input.GetKeyDown(KeyCode.K)) menu.OnPressCancel();
+        }
+    }
+
+    /// <summary>The controller panel: while it waits for a key, any controller's key or a pad
+    /// axis pushed all the way is the new key, and the release ends it; otherwise player 1's keys.</summary>
+    static void Control(InputController controller, ControlPanel? panel, InputData input)
+    {
+        if (panel == null) return;
+        switch (panel.state)
+        {
+            case ControlPanel.ControlPanelState.InputAKey:
+                InputAxisData? reading = InputManager.inst?.DetectAllJoystickAxises();
+                if (reading != null || Input.anyKeyDown) panel.OnInput(reading);
+                return;
+            case ControlPanel.ControlPanelState.InputAKeyEnd:
+                if (!Input.anyKey) panel.OnReleaseKey();
+                return;
+        }
+        if (controller.player != PlayerConsole.P1) return;
+        if (input.HasStart(press)) panel.OnPressStart();
+        else if (input.HasSelect(press)) panel.OnPressRight();
+        else if (input.HasL(press)) panel.OnPressLeft();
+        else if (input.HasR(press)) panel.OnPressRight();
+        else if (input.HasU(press)) panel.OnPressUp();
+        else if (input.HasD(press)) panel.OnPressDown();
+        else if (input.HasA(press, false)) panel.OnPressModify();
+        else if (input.HasB(press, false)) panel.OnPressCancel();
+        else
+        {
+            if (Input.GetKeyDown(KeyCode.W)) panel.OnPressUp();
+            if (Input.GetKeyDown(KeyCode.S)) panel.OnPressDown();
+            if (Input.GetKeyDown(KeyCode.A)) panel.OnPressLeft();
+            if (Input.GetKeyDown(KeyCode.D)) panel.OnPressRight();
+            if (Input.GetKeyDown(KeyCode.B)) panel.OnPressStart();
+            else if (Input.GetKeyDown(KeyCode.J)) panel.OnPressModify();
+            else if (Input.GetKeyDown(KeyCode.K)) panel.OnPressCancel();
         }
     }
 

@@ -75,6 +75,37 @@ public static partial class FrontEndBuilder
         v.cursor = MenuCursor(scene, panel, pictures, v.cursorPoses[0]);
     }
 
+    /// <summary>The controller panel: the three slots across the top, the key names and the
+    /// chosen slot's keys below, the exit at the foot.</summary>
+    static void Control(Scene scene, GameObject panel, FrontEndArt? pictures)
+    {
+        const float slotsY = 34, keysY = 60, row = 10, exitY = 210;
+        ControlPanel c = panel.AddComponent<ControlPanel>();
+        c.title = Centred(scene, panel, "Title", 14, 8, "yellow2");
+        var poses = new Vector3[ControlPanel.slotCount + 1];
+        for (int i = 0; i < ControlPanel.slotCount; i++)
+        {
+            float x = 28 + i * 80;
+            c.controllerDescs[i] = Text(scene, panel, "Controller" + (i + 1), x, slotsY, 76, 18, TextAlignment.Left, "cyan2");
+            c.controllerDescs[i]!.lineSpacing = 1.25f;
+            poses[i] = new Vector3(x - 12, slotsY - 1, 0);
+        }
+        c.exit = Text(scene, panel, "Exit", 112, exitY, 60, 8);
+        poses[ControlPanel.slotCount] = new Vector3(100, exitY - 1, 0);
+        c.cursorPoses = poses;
+        c.cursor = MenuCursor(scene, panel, pictures, poses[0]);
+        c.keyNames = Text(scene, panel, "KeyNames", 48, keysY, 80, row * ControlPanel.keyRows);
+        c.keyNames.lineSpacing = row / UiText.fontLineHeight;
+        c.controllerKeys = Text(scene, panel, "ControllerKeys", 136, keysY, 120, row * 14, TextAlignment.Left, "cyan2");
+        c.controllerKeys.lineSpacing = row / UiText.fontLineHeight;
+
+        GameObject list = scene.CreateObject("KeysList", panel);
+        ListMenu keys = list.AddComponent<ListMenu>();
+        keys.cursorPoses = Rows(keysY, ControlPanel.keyRows, row, 36);
+        keys.cursor = MenuCursor(scene, list, pictures, new Vector3(-16, -16, 0));
+        c.keysList = keys;
+    }
+
     static UiText OptionValue(Scene scene, GameObject panel, string name, int row, float rowHeight = optionsRow, float x = optionsValueX) =>
         Text(scene, panel, name, x, optionsTop + row * rowHeight, screenWidth - x, 8, TextAlignment.Left, "cyan2");
 }

@@ -111,6 +111,8 @@ public sealed class OptionsPanelTests : IDisposable
         options.OnPressModify();
         Assert.Equal(PanelType.Control, fe.ui.current);
         Assert.Equal(GameLevel.Hard, fe.config.level);
+        Assert.True(fe.RunUntil(() => !fe.ui.isChanging, 200));
+        fe.Panel<ControlPanel>(PanelType.Control).OnPressCancel();
         Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.Options && !fe.ui.isChanging, 200));
         options.OnPressCancel();
         Assert.Equal(GameLevel.Hard, fe.config.level);

@@ -87,12 +87,12 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"steps\": [{ \"x\": 0 }], \"currentStep\": 0, \"colour\": 3 }", "$.colour")]
-    [InlineData("{ \"area\": \"Moon\" }", "$.area")]
-    [InlineData("{ \"steps\": [], \"currentStep\": 0 }", "$.steps")]
-    [InlineData("{ \"steps\": [{ \"x\": 0 }], \"currentStep\": 2 }", "$.currentStep")]
-    [InlineData("{ \"steps\": [{ \"x\": 0 }], \"currentStep\": 0, \"camRange\": [1] }", "$.camRange")]
-    [InlineData("{ \"steps\": [{ \"x\": 0 }], \"currentStep\": 0, \"holes\": [{ \"safePoses\": [[1, 2]] }] }", "$.holes[0].safePoses")]
+    [InlineData("""{ "steps": [{ "x": 0 }], "currentStep": 0, "colour": 3 }""", "$.colour")]
+    [InlineData("""{ "area": "Moon" }""", "$.area")]
+    [InlineData("""{ "steps": [], "currentStep": 0 }""", "$.steps")]
+    [InlineData("""{ "steps": [{ "x": 0 }], "currentStep": 2 }""", "$.currentStep")]
+    [InlineData("""{ "steps": [{ "x": 0 }], "currentStep": 0, "camRange": [1] }""", "$.camRange")]
+    [InlineData("""{ "steps": [{ "x": 0 }], "currentStep": 0, "holes": [{ "safePoses": [[1, 2]] }] }""", "$.holes[0].safePoses")]
     public void A_faulty_stage_file_is_reported_with_its_path_and_left_out(string json, string path)
     {
         string dir = Folder();

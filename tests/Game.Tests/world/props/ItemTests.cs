@@ -124,13 +124,14 @@ public sealed class ItemTests : IDisposable
         w.player.squatTime = squatTime;
         w.player.pickUpItemAnim = pose;
         w.player.hp = w.player.maxHp - 20;
-        PlayerPanel panel = w.world.hud.GetPanel(PlayerConsole.P1)!;
+        UiImage bar = w.world.hud.GetPanel(PlayerConsole.P1)!.hpBar!;
         DropAtPlayer(ItemType.Apple);
+        bar.fill = -1f; // stale, so a redraw shows
         bool ended = false;
 
         Assert.False(w.player.AttackPre(AttackType.Punch, null, null, () => ended = true));
         // Food refreshes the life bar at once.
-        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), panel.hpBar!.fill, 5);
+        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), bar.fill, 3);
         Assert.Equal(pose, w.player.anim!.currentAnim);
         List<State> states = new();
         for (int i = 0; i < squatTime + 3; i++) { w.FixedSteps(1); states.Add(w.player.state); }

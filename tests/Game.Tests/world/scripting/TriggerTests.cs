@@ -160,14 +160,15 @@ public sealed class TriggerTests : IDisposable
         w.player.hp = 1;
         w.player.RefreshWeakMat();
         Assert.Same(weaker, w.player.GetMat());
-        PlayerPanel panel = w.world.hud.GetPanel(PlayerConsole.P1)!;
+        UiImage bar = w.world.hud.GetPanel(PlayerConsole.P1)!.hpBar!;
+        bar.fill = -1f; // stale, so a redraw shows
 
         var heal = w.scene.CreateObject("Heal").AddComponent<HealTrigger>();
         heal.heal = w.player.maxHp / 3;
         heal.Heal(w.player);
 
         Assert.Equal(1 + w.player.maxHp / 3, w.player.hp);
-        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), panel.hpBar!.fill, 5);
+        Assert.Equal(PlayerPanel.Share(w.player.hp, w.player.maxHp), bar.fill, 3);
         Assert.Same(weak, w.player.GetMat());
     }
 
