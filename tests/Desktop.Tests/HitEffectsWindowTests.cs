@@ -6,7 +6,8 @@ namespace JusticeRoad.Desktop.Tests;
 
 /// <summary>What a hit and a pick-up look like on Slum 1 in a real window: the spark where a punch
 /// lands, the flash of the blow that knocks a foe down, and the fighter crouching to take a
-/// weapon from the road. Set JR_LOOKS_SHOTS to a folder to keep the pictures.</summary>
+/// weapon from the road, and a thrown weapon bursting where it strikes. Set JR_LOOKS_SHOTS to a
+/// folder to keep the pictures.</summary>
 public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(120);
@@ -27,7 +28,9 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots)
+    Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots) => Play(name, play, frames, seed, shots);
+
+    Dictionary<int, GameImage> Play(string name, string[] play, int frames, int seed, int[] shots)
     {
         string input = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(input, play);
@@ -122,5 +125,47 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
         // His white top sinks by a good part of his height while he crouches, and comes back up.
         Assert.True(crouching - standing >= 8, "no crouch: the top's highest row " + standing + " standing, " + crouching + " crouching");
         Assert.True(Math.Abs(after - standing) <= 2, "still low after the pick-up: " + after + " against " + standing);
+    }
+
+    /// <summary>Every colour a clip draws in a palette's first row.</summary>
+    static HashSet<Color32> Colours(AnimationClip clip, Palette palette)
+    {
+        var colours = new HashSet<Color32>();
+        foreach (AnimationFrame frame in clip.frames)
+            for (int y = 0; y < frame.sprite.height; y++)
+                for (int x = 0; x < frame.sprite.width; x++)
+                    if (frame.sprite.GetPixel(x, y) is > 0 and var slot) colours.Add(palette.Get(0, slot));
+        return colours;
+    }
+
+    /// <summary>Pixels of the colours that changed to them, within a box of the picture.</summary>
+    static int Changed(GameImage image, GameImage before, HashSet<Color32> colours, int left, int top, int right, int bottom)
+    {
+        int n = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = left; x < right; x++)
+                if (colours.Contains(image[x, y]) && !before[x, y].Equals(image[x, y])) n++;
+        return n;
+    }
+
+    [Fact]
+    public void A_thrown_pointer_that_strikes_bursts_in_the_sparks_colours_not_the_pointers()
+    {
+        // Seed 3: Brask takes the pointer at the back of the road, steps down to the thugs' line,
+        // walks up to them and throws it (up held in the wind-up); it strikes the first thug at frame 410.
+        string[] play = { "10 W 46", "60 D 88", "160 J", "175 S 30", "210 D 170", "390 J", "392 W 8" };
+        Dictionary<int, GameImage> shots = Play("thrown", play, 420, 3, new[] { 405, 410 });
+        GameImage before = shots[405], struck = shots[410];
+        HashSet<Color32> spark = Colours(art.effects.hitSpark, art.effects.palette);
+        // The spark drawn in the pointer's palette, as it would be without the switch to the sheet's.
+        HashSet<Color32> wrong = Colours(art.effects.hitSpark, art.Item("Pointer")!.palette);
+        wrong.ExceptWith(spark);
+        Assert.NotEmpty(wrong);
+
+        // Where the pointer bursts, just short of the thug's flash. Drawn in the pointer's palette
+        // the burst shows about as many pixels of each set; the thug's arm lends a few of the pointer's.
+        int sparkSeen = Changed(struck, before, spark, 192, 100, 209, 119), wrongSeen = Changed(struck, before, wrong, 192, 100, 209, 119);
+        Assert.True(sparkSeen >= 110, sparkSeen + " spark pixels where the pointer bursts");
+        Assert.True(wrongSeen <= 40, wrongSeen + " pixels of the spark in the pointer's colours");
     }
 }

@@ -56,6 +56,8 @@ public static class FighterCheck
         {
             CheckEffect(list[i].hitVfx, path, "$." + name + "[" + i + "].hitVfx");
             CheckEffect(list[i].fireVfx, path, "$." + name + "[" + i + "].fireVfx");
+            CheckEffect(list[i].dieAnim, path, "$." + name + "[" + i + "].dieAnim");
+            CheckEffect(list[i].goneAnim, path, "$." + name + "[" + i + "].goneAnim");
             string at = "$." + name + "[" + i + "].name";
             string entry = list[i].name;
             if (entry.Length == 0)

@@ -76,6 +76,7 @@ public partial class Projectile
         damagedObjs.Clear();
         ForgetHitsTaken();
         if (anim != null && template.anim != null) anim.TakePlayFrom(template.anim);
+        if (art != null && template.art != null) (art.palette, art.paletteRow) = (template.art.palette, template.art.paletteRow);
         Reset(hitVfx, hitVfxAnim, template.hitVfx, template.hitVfxAnim);
         Reset(fireVfx, fireVfxAnim, template.fireVfx, template.fireVfxAnim);
         if (cld != null && template.cld != null) cld.offset = template.cld.offset;

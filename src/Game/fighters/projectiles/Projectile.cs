@@ -51,6 +51,9 @@ public partial class Projectile : Unit
     public int counterProjLevel;
     public bool isClearOnInvisible;
     public SpriteAnimator? anim;
+    /// <summary>What the art is drawn with while it plays its end clips, when those come from
+    /// another sheet than its flight (the effect sheet's palette); none: its own.</summary>
+    public SpriteMaterial? endMat;
     public bool hasBirthAnim;
     public SpriteRenderer? animArt;
     public SpriteRenderer? fireVfx;
@@ -269,6 +272,7 @@ public partial class Projectile : Unit
         float length = anim != null && anim.HasState(clip) ? anim.GetClipLength(clip) : 0f;
         if (length > 0f)
         {
+            endMat?.ApplyTo(art);
             anim!.Play(clip);
             if (isKept) Still(length, onPutAway ??= PutAway);
             else DeleteAfter(length);

@@ -65,6 +65,10 @@ public sealed class ProjectileData
     /// <summary>The spark where a hit lands, an effect by name; empty: none.</summary>
     [ResolvedByLoader] public string hitVfx = "";
     public int hitVfxLife = 3;
+    /// <summary>The clips its art plays as it ends, effects by name: <see cref="dieAnim"/> when it
+    /// collided, <see cref="goneAnim"/> when it vanished otherwise; empty: it goes at once.</summary>
+    [ResolvedByLoader] public string dieAnim = "";
+    [ResolvedByLoader] public string goneAnim = "";
     [ResolvedByLoader] public string deadProj = "";
     public bool isDeadProjSplit;
     public bool isDeadProjShooterGang;

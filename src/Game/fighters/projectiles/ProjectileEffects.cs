@@ -13,6 +13,34 @@ public static class ProjectileEffects
     {
         if (d.hitVfx.Length > 0) p.hitVfx = Effect(scene, p, "HitVfx", d.hitVfx, effects, out p.hitVfxAnim);
         if (d.fireVfx.Length > 0) p.fireVfx = Effect(scene, p, "FireVfx", d.fireVfx, effects, out p.fireVfxAnim);
+        DressEnds(p, d, effects);
+    }
+
+    /// <summary>The end clips play on the projectile's own art and animator (a thrown weapon's
+    /// spin), and that art takes the effect sheet's palette as they begin: a weapon's own palette
+    /// would colour the spark wrong. An unseen hit box gets an art that shows only its end.</summary>
+    static void DressEnds(Projectile p, ProjectileData d, EffectArt? effects)
+    {
+        if (effects == null) return;
+        AnimationClip? die = effects.Clip(d.dieAnim), gone = effects.Clip(d.goneAnim);
+        if (die == null && gone == null) return;
+        GameObject go = p.gameObject;
+        if (p.art == null)
+        {
+            p.art = go.AddComponent<SpriteRenderer>();
+            go.AddComponent<DepthOrder>().art = p.art;
+        }
+        SpriteAnimator? play = go.GetComponent<SpriteAnimator>();
+        if (play == null || (play.target != null && play.target != p.art))
+        {
+            play = go.AddComponent<SpriteAnimator>();
+            play.target = p.art;
+        }
+        AnimationSet set = play.set ??= new AnimationSet(go.name);
+        if (die != null) set.Add(nameof(ProjectileAnim.Die), die);
+        if (gone != null) set.Add(nameof(ProjectileAnim.Gone), gone);
+        p.anim = play;
+        p.endMat = new SpriteMaterial(nameof(EffectArt), effects.palette, 0);
     }
 
     static SpriteRenderer Effect(Scene scene, Projectile p, string name, string effect, EffectArt? effects, out SpriteAnimator? anim)

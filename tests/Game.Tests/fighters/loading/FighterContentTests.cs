@@ -123,6 +123,10 @@ public class FighterContentTests : IDisposable
         "Content Bad.json $.hitBoxes[0].hitVfx: no effect 'Sparkle' (HitSpark, Flash or Dust)")]
     [InlineData("{ \"projectiles\": [ { \"name\": \"p\", \"fireVfx\": \"Boom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.projectiles[0].fireVfx: no effect 'Boom' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"projectiles\": [ { \"name\": \"p\", \"dieAnim\": \"Pop\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.projectiles[0].dieAnim: no effect 'Pop' (HitSpark, Flash or Dust)")]
+    [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"goneAnim\": \"Puff\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
+        "Content Bad.json $.hitBoxes[0].goneAnim: no effect 'Puff' (HitSpark, Flash or Dust)")]
     [InlineData("{ \"hitBoxes\": [ { \"name\": \"p\", \"onEnableSfx\": \"Kaboom\" } ], \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
         "Content Bad.json $.hitBoxes[0].onEnableSfx: no sound 'Kaboom'")]
     [InlineData("{ \"weaponSys\": { \"weapons\": [ { \"uiName\": \"Tyre\", \"throwSfx\": \"Whoosh\" } ] }, \"levels\": [ { \"exp\": 0, \"maxHp\": 9 } ] }",
