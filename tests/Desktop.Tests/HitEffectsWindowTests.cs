@@ -52,8 +52,12 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
     /// <summary>Pixels a colour may have in the street and still mark an effect.</summary>
     const int rareInStreet = 8;
 
-    /// <summary>The colours a clip of the effects sheet draws that the street before it lacks, or
-    /// nearly: the spark's orange core and the flash's blue.</summary>
+    /// <summary>The rows where the fighters stand and their hits land.</summary>
+    const int bandTop = 80, bandBottom = 160;
+
+    /// <summary>The colours a clip of the effects sheet draws that the fighters' band of the street
+    /// before it lacks, or nearly: the spark's orange core and the flash's blue. Items on the road
+    /// below the band (a joint of meat) may share them.</summary>
     static HashSet<Color32> OwnColours(AnimationClip clip, GameImage before)
     {
         var colours = new HashSet<Color32>();
@@ -65,7 +69,7 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
                 for (int x = 0; x < s.width; x++)
                     if (s.GetPixel(x, y) is > 0 and var slot) colours.Add(palette.Get(0, slot));
         }
-        colours.RemoveWhere(c => before.Count(c) > rareInStreet);
+        colours.RemoveWhere(c => before.Count(c, 0, bandTop, before.width, bandBottom) > rareInStreet);
         return colours;
     }
 
@@ -90,16 +94,21 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
         // The first fight's opening: Brask walks in and punches through the combo; the third
         // blow, the finisher, knocks the thug down.
         string[] play = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "plays", "first-fight.txt"));
-        Dictionary<int, GameImage> shots = Play("hits", play, 420, 376, 380, 412);
+        Dictionary<int, GameImage> shots = Play("hits", play, 420, 150, 376, 380, 412);
         GameImage before = shots[376];
-        HashSet<Color32> spark = OwnColours(art.effects.hitSpark, before), flash = OwnColours(art.effects.pickupFlash, before);
+        // The effects' own colours are read off the street before anyone fights: by the first
+        // punch the thugs are already hitting Brask, and their sparks are on screen.
+        GameImage street = shots[150];
+        HashSet<Color32> spark = OwnColours(art.effects.hitSpark, street), flash = OwnColours(art.effects.pickupFlash, street);
         Assert.NotEmpty(spark);
         Assert.NotEmpty(flash);
 
         var sparkSeen = Find(shots[380], spark, before);
         Assert.True(sparkSeen.count >= 2, "no spark where the first punch lands: " + sparkSeen);
-        // A spark is a few pixels across, at the fist, in the fighters' height band.
-        Assert.True(sparkSeen.right - sparkSeen.left < 16 && sparkSeen.bottom - sparkSeen.top < 16, "the spark spreads: " + sparkSeen);
+        // A spark is no bigger than one frame of its clip, at the fist, in the fighters' height band.
+        int size = 0;
+        foreach (AnimationFrame f in art.effects.hitSpark.frames) size = Math.Max(size, Math.Max(f.sprite.width, f.sprite.height));
+        Assert.True(sparkSeen.right - sparkSeen.left < size && sparkSeen.bottom - sparkSeen.top < size, "the spark spreads past " + size + ": " + sparkSeen);
         Assert.InRange(sparkSeen.top, 90, 150);
 
         var flashSeen = Find(shots[412], flash, before);
