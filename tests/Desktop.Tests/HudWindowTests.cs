@@ -21,12 +21,7 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
     public void Dispose()
     {
         SaveManager.Close();
-        string? keep = Environment.GetEnvironmentVariable("JR_HUD_SHOTS");
-        if (keep != null)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (string f in Directory.GetFiles(folder, "*.png")) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
-        }
+        ShotFolder.KeepPictures(folder, "JR_HUD_SHOTS");
         Directory.Delete(folder, recursive: true);
     }
 

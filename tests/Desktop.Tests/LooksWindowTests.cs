@@ -18,17 +18,9 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
 
     public void Dispose()
     {
-        Keep();
+        // JR_LOOKS_SHOTS names a folder to keep the pictures in, to look at.
+        ShotFolder.KeepPictures(folder, "JR_LOOKS_SHOTS");
         Directory.Delete(folder, recursive: true);
-    }
-
-    /// <summary>JR_LOOKS_SHOTS names a folder to keep the pictures in, to look at.</summary>
-    void Keep()
-    {
-        string? keep = Environment.GetEnvironmentVariable("JR_LOOKS_SHOTS");
-        if (keep == null) return;
-        Directory.CreateDirectory(keep);
-        foreach (string f in Directory.GetFiles(folder, "*.png")) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
     }
 
     Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots)

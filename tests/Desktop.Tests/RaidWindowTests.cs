@@ -18,11 +18,7 @@ public sealed class RaidWindowTests : IClassFixture<XDisplay>, IDisposable
 
     public void Dispose()
     {
-        if (Environment.GetEnvironmentVariable("JR_LOOKS_SHOTS") is { } keep)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (string f in Directory.GetFiles(folder, "*.png")) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
-        }
+        ShotFolder.KeepPictures(folder, "JR_LOOKS_SHOTS");
         Directory.Delete(folder, recursive: true);
     }
 

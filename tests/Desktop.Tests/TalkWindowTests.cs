@@ -32,12 +32,7 @@ public sealed class TalkWindowTests : IClassFixture<XDisplay>, IDisposable
     public void Dispose()
     {
         SaveManager.Close();
-        string? keep = Environment.GetEnvironmentVariable("JR_TALK_SHOTS");
-        if (keep != null)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (string f in Directory.GetFiles(folder, "*.png")) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
-        }
+        ShotFolder.KeepPictures(folder, "JR_TALK_SHOTS");
         Directory.Delete(folder, recursive: true);
     }
 
