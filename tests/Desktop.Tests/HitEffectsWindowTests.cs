@@ -26,13 +26,15 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
 
     Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots) => Play(name, play, frames, seed, shots);
 
-    Dictionary<int, GameImage> Play(string name, string[] play, int frames, int seed, int[] shots)
+    Dictionary<int, GameImage> Play(string name, string[] play, int frames, int seed, int[] shots, string? scene = null)
     {
         string input = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(input, play);
         string shot = Path.Combine(folder, name + ".png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
-            "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
+        var args = new List<string> { "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
+            "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots) };
+        if (scene != null) args.AddRange(new[] { "--scene", scene });
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, args.ToArray());
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.DoesNotContain("[error]", run.errors);
         var images = new Dictionary<int, GameImage>();
@@ -48,8 +50,12 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
     /// <summary>Pixels a colour may have in the street and still mark an effect.</summary>
     const int rareInStreet = 8;
 
-    /// <summary>The colours a clip of the effects sheet draws that the street before it lacks, or
-    /// nearly: the spark's orange core and the flash's blue.</summary>
+    /// <summary>The rows where the fighters stand and their hits land.</summary>
+    const int bandTop = 80, bandBottom = 160;
+
+    /// <summary>The colours a clip of the effects sheet draws that the fighters' band of the street
+    /// before it lacks, or nearly: the spark's orange core and the flash's blue. Items on the road
+    /// below the band (a joint of meat) may share them.</summary>
     static HashSet<Color32> OwnColours(AnimationClip clip, GameImage before)
     {
         var colours = new HashSet<Color32>();
@@ -61,7 +67,7 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
                 for (int x = 0; x < s.width; x++)
                     if (s.GetPixel(x, y) is > 0 and var slot) colours.Add(palette.Get(0, slot));
         }
-        colours.RemoveWhere(c => before.Count(c) > rareInStreet);
+        colours.RemoveWhere(c => before.Count(c, 0, bandTop, before.width, bandBottom) > rareInStreet);
         return colours;
     }
 
@@ -86,16 +92,21 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
         // The first fight's opening: Brask walks in and punches through the combo; the third
         // blow, the finisher, knocks the thug down.
         string[] play = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "plays", "first-fight.txt"));
-        Dictionary<int, GameImage> shots = Play("hits", play, 420, 376, 380, 412);
+        Dictionary<int, GameImage> shots = Play("hits", play, 420, 150, 376, 380, 412);
         GameImage before = shots[376];
-        HashSet<Color32> spark = OwnColours(art.effects.hitSpark, before), flash = OwnColours(art.effects.pickupFlash, before);
+        // The effects' own colours are read off the street before anyone fights: by the first
+        // punch the thugs are already hitting Brask, and their sparks are on screen.
+        GameImage street = shots[150];
+        HashSet<Color32> spark = OwnColours(art.effects.hitSpark, street), flash = OwnColours(art.effects.pickupFlash, street);
         Assert.NotEmpty(spark);
         Assert.NotEmpty(flash);
 
         var sparkSeen = Find(shots[380], spark, before);
         Assert.True(sparkSeen.count >= 2, "no spark where the first punch lands: " + sparkSeen);
-        // A spark is a few pixels across, at the fist, in the fighters' height band.
-        Assert.True(sparkSeen.right - sparkSeen.left < 16 && sparkSeen.bottom - sparkSeen.top < 16, "the spark spreads: " + sparkSeen);
+        // A spark is no bigger than one frame of its clip, at the fist, in the fighters' height band.
+        int size = 0;
+        foreach (AnimationFrame f in art.effects.hitSpark.frames) size = Math.Max(size, Math.Max(f.sprite.width, f.sprite.height));
+        Assert.True(sparkSeen.right - sparkSeen.left < size && sparkSeen.bottom - sparkSeen.top < size, "the spark spreads past " + size + ": " + sparkSeen);
         Assert.InRange(sparkSeen.top, 90, 150);
 
         var flashSeen = Find(shots[412], flash, before);
@@ -147,10 +158,11 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void A_thrown_pointer_that_strikes_bursts_in_the_sparks_colours_not_the_pointers()
     {
-        // Seed 3: Brask takes the pointer at the back of the road, steps down to the thugs' line,
-        // walks up to them and throws it (up held in the wind-up); it strikes the first thug at frame 410.
+        // Seed 3, the thugs standing where they come in: Brask takes the pointer at the back of the
+        // road, steps down to the thugs' line, walks up to them and throws it (up held in the
+        // wind-up); it strikes the first thug at frame 410.
         string[] play = { "10 W 46", "60 D 88", "160 J", "175 S 30", "210 D 170", "390 J", "392 W 8" };
-        Dictionary<int, GameImage> shots = Play("thrown", play, 420, 3, new[] { 405, 410 });
+        Dictionary<int, GameImage> shots = Play("thrown", play, 420, 3, new[] { 405, 410 }, "StillFoes");
         GameImage before = shots[405], struck = shots[410];
         HashSet<Color32> spark = Colours(art.effects.hitSpark, art.effects.palette);
         // The spark drawn in the pointer's palette, as it would be without the switch to the sheet's.

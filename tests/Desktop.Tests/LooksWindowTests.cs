@@ -60,9 +60,10 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void Brasks_rushing_fist_leaves_after_images_behind_him_that_fade_when_it_ends()
     {
-        // Brask walks in, then Right, Right, A: the rushing fist.
-        string[] play = { "# rush", "45 D 120", "250 D", "254 D", "258 J" };
-        Dictionary<int, GameImage> shots = Play("rush", play, 300, 250, 266, 298);
+        // Right, Right, A: the rushing fist, on the street before the first foes walk in, since a
+        // foe's skin would pass for his and a foe in reach would stop the rush.
+        string[] play = { "# rush", "90 D", "94 D", "98 J" };
+        Dictionary<int, GameImage> shots = Play("rush", play, 140, 90, 106, 138);
         Palette brask = art.Fighter("Brask")!.palette;
         int trailRow = art.palettes.SwapRow(MoveShadowSys.shadowSwap);
         // The trail draws his white top and pale skin in the trail row; nothing else on the street has that colour.
@@ -70,14 +71,14 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
         Color32 skin = brask.Get(0, FigureSlot.skin);
         Assert.Equal(ghost, brask.Get(trailRow, FigureSlot.skin));
 
-        Assert.Equal(0, Extent(shots[250], ghost, 0, 224).count);
-        var trail = Extent(shots[266], ghost, 60, 200);
-        var figure = Extent(shots[266], skin, 60, 200);
+        Assert.Equal(0, Extent(shots[90], ghost, 0, 224).count);
+        var trail = Extent(shots[106], ghost, 60, 200);
+        var figure = Extent(shots[106], skin, 60, 200);
         Assert.True(trail.count > 60, "too few after-image pixels: " + trail.count);
         // Facing right, he rushes away from his images: they lie behind (left of) his own skin.
         Assert.True(trail.left < figure.left - 8, "the images start at x " + trail.left + ", Brask at " + figure.left);
         Assert.True(trail.right < figure.right, "an image is ahead of Brask: " + trail.right + " > " + figure.right);
-        Assert.Equal(0, Extent(shots[298], ghost, 0, 224).count);
+        Assert.Equal(0, Extent(shots[138], ghost, 0, 224).count);
     }
 
     /// <summary>Where a pixel of <paramref name="front"/> meets one of <paramref name="behind"/>
@@ -117,7 +118,8 @@ public sealed class LooksWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void When_the_camera_scrolls_the_street_moves_by_its_travel_the_skyline_by_a_quarter_and_the_sky_only_by_its_drift()
     {
-        string[] play = { "# walk right until the camera follows", "45 D 400" };
+        // Jumping on past the first enemies, who would stop a walker.
+        string[] play = { "# walk right until the camera follows", "45 D 400", "190 K", "230 K", "270 K", "310 K" };
         Dictionary<int, GameImage> shots = Play("scroll", play, 330, 290, 320);
         GameImage a = shots[290], b = shots[320];
         Palette street = art.Stage("Slum")!.palette;

@@ -1,42 +1,104 @@
-using System.Collections;
+using System.Numerics;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>The brain of a computer-driven fighter: it keeps its plan and item wish and runs an
-/// idle decision loop.</summary>
-// Stand-in: the brains' plans; a computer-driven fighter stands until it is hit.
-public class AiController : Component
+/// <summary>The brain of a computer-driven fighter (enemies, bosses, team mates and computer
+/// player slots). One resumable loop asks for a decision whenever the fighter has stood idle two
+/// frames; a decision re-targets and runs the plan of <see cref="strategy"/>, a chain of fighter
+/// commands whose completion handlers start the next step and end in the next decision. The
+/// chain's continuations are the brain's own handlers, made once; what a step must remember for
+/// the next rides in small fields of the topic that owns it.</summary>
+public partial class AiController : Component
 {
+    // Designer fields, in the designer's order (see AiData).
     public Strategy strategy = Strategy.None;
     public Strategy defaultStrategy = Strategy.None;
     public Strategy tempStrategy = Strategy.None;
+    public AiBehavior currentBehavior = AiBehavior.None;
+    public BehaviorPrinciple attackPrinciple = BehaviorPrinciple.Random;
+    public BehaviorPrinciple considerPrinciple = BehaviorPrinciple.Random;
+    public int aiLevel = 1;
     public AvatarController? target;
+    public Item? targetItem;
     public Item? lastTargetItem;
-    public int needFoodPrior;
-    public bool isAiLooping;
+    public Barrier? targetBarrier;
+    public Projectile? closestProj;
+    public CloseLevel targetCloseLevel = CloseLevel.OutRange;
+    public int[] considerTimes = { 100, 60, 30, 10 };
+    public int stillTime = 60;
+    public int punchInterval = 27;
+    public float rollingWhenDamagedRate;
+    public bool isSkillNeedConsiderHole = true;
+    public bool isConsiderBarrierAsTarget;
+    public bool isConsiderItemAsTarget;
+    public bool isConsiderProjThreat;
+    public bool isFaceTargetWhenWalking = true;
     public bool isBounceDropRaid;
-    public bool isFaceTargetWhenWalking;
+    public int needFoodPrior = 3;
+    public Vector3 startWalkPos;
+    public Vector3 targetWalkPos;
+    public bool isConsiderHoleOnWalking;
+    public Hole? hole;
+    public Direction dir = Direction.None;
+    public bool isAtLeftOfTarget;
+    public float targetDisatnce;
+    public bool isKnee;
+    public AttackType attackBehavior = AttackType.Punch;
+    public Skill? selectedSkill;
+    public bool isAiLooping;
+
+    AvatarController? avatarRef;
 
     /// <summary>The fighter this brain drives, on the same object.</summary>
-    public AvatarController? avatar => GetComponent<AvatarController>();
+    public AvatarController? avatar
+    {
+        get => avatarRef ??= GetComponent<AvatarController>();
+        set => avatarRef = value;
+    }
+
+    public AiBehavior CurrentBehavior
+    {
+        get => currentBehavior;
+        set => currentBehavior = value;
+    }
+
+    /// <summary>The length of one fixed step, in which every count of the brain is given.</summary>
+    const float fixedStep = GameTime.fixedDeltaTime;
+
+    /// <summary>The brain's handlers are made with it, topic by topic (a copy gets its own from
+    /// the cloner), so no decision makes one.</summary>
+    public AiController()
+    {
+        loop = new AiLoop(this);
+        MakeWalkBodies();
+        MakeDecisionHandlers();
+        MakeWalkHandlers();
+        MakePositionHandlers();
+        MakePunchHandlers();
+        MakeSkillHandlers();
+        MakeEnemyPlanHandlers();
+        MakeStandInHandlers();
+    }
 
     public override void Start()
     {
         if (!isAiLooping) StartLoop();
     }
 
-    /// <summary>Starts the decision loop on this brain: on its one loop body, its routine started
-    /// again; a loop started while another runs gets a routine of its own.</summary>
-    public void StartLoop()
+    public override void OnDisable()
     {
-        if (loopRoutine is { isRunning: true }) { StartRoutine(Loop()); return; }
-        loop ??= new AiLoop(this);
-        loopRoutine = StartRoutine(loop.Begin(), loopRoutine);
+        // The loop ends at its own next check; a next-step decision would find the brain off anyway.
+        CancelNextDecision();
     }
 
-    AiLoop? loop;
-    Routine? loopRoutine;
+    // Two walks with their routines: a walk that ended this step keeps its routine until the
+    // runner lets it go, and the next decision often walks again at once.
+    void MakeWalkBodies()
+    {
+        walks.Add(new AiWalk(this) { routine = MakeIdleRoutine() });
+        walks.Add(new AiWalk(this) { routine = MakeIdleRoutine() });
+    }
 
     /// <summary>The loop body and its routine made ahead, for a copy waiting in a pool.</summary>
     public void ReadyAhead()
@@ -48,24 +110,225 @@ public class AiController : Component
     public override void OnCopied(Component source)
     {
         base.OnCopied(source);
-        // The source's loop body and routine are its own.
-        loop = null;
+        // The source's bodies and routines are its own; the copy's are made anew.
+        loop = new AiLoop(this);
         loopRoutine = null;
+        walks.Clear();
+        MakeWalkBodies();
+        arriving = null;
+        traces.Clear();
+        waits.Clear();
+        avatarRef = null;
+        isAiLooping = false;
     }
 
-    IEnumerator Loop()
+    /// <summary>Back to how the brain came from its template, for a fighter taken again from a
+    /// pool: no routine, wait or decision pending, no target, the first plan again.</summary>
+    public void ResetBrain()
     {
-        isAiLooping = true;
-        while (true) yield return null;
+        StopAllRoutines();
+        CancelNextDecision();
+        isAiLooping = false;
+        if (defaultStrategy != Strategy.None) strategy = defaultStrategy;
+        defaultStrategy = tempStrategy = Strategy.None;
+        currentBehavior = AiBehavior.None;
+        target = null;
+        targetItem = lastTargetItem = null;
+        targetBarrier = null;
+        closestProj = null;
+        selectedSkill = null;
+        hole = null;
+        targetCloseLevel = CloseLevel.OutRange;
+        startWalkPos = targetWalkPos = Vector3.Zero;
+        dir = Direction.None;
+        arriving = null;
+        hasLoggedStandInPlan = false;
+        ClearChains();
     }
 
-    /// <summary>Remembers the first plan as the default, then follows <paramref name="newStrategy"/>;
-    /// a temporary plan is dropped after one decision.</summary>
+    // ---------------------------------------------------------------- the loop
+
+    AiLoop loop;
+    Routine? loopRoutine;
+
+    /// <summary>Starts the decision loop; one still running stops, so a fighter has one loop.</summary>
+    public void StartLoop()
+    {
+        if (!isActiveAndEnabled) return;
+        if (loopRoutine is { isRunning: true }) StopRoutine(loopRoutine);
+        loopRoutine = StartRoutine(loop.Begin(), loopRoutine);
+    }
+
+    /// <summary>The loop goes on: the component is enabled, it has a fighter and the fighter lives.</summary>
+    internal bool CanGoOn()
+    {
+        AvatarController? a = avatar;
+        return enabled && a != null && a.state != State.Dead;
+    }
+
+    // ---------------------------------------------------------------- decisions
+
+    /// <summary>One decision: re-target, run the plan, and drop a temporary plan after it.</summary>
+    public void ApplyBehavior()
+    {
+        AvatarController? a = avatar;
+        if (!enabled || a == null || a.state == State.Dead) return;
+        Consider(considerPrinciple, true, true, true, false);
+        RunPlan();
+        if (tempStrategy == Strategy.None) return;
+        tempStrategy = Strategy.None;
+        if (defaultStrategy == Strategy.None)
+        {
+            defaultStrategy = strategy;
+            strategy = Strategy.None;
+        }
+        else strategy = defaultStrategy;
+    }
+
+    void RunPlan()
+    {
+        switch (strategy)
+        {
+            case Strategy.None: case Strategy.Trace: case Strategy.Mireya: case Strategy.ZubergEvo: return;
+            case Strategy.Paxten: PaxtenMove(); return;
+            case Strategy.Wrenlow: WrenlowMove(); return;
+            case Strategy.Kolbe: KolbeMove(); return;
+            case Strategy.Zuberg: ZubergMove(); return;
+            case Strategy.Velka: VelkaMove(); return;
+            case Strategy.Ondrisa: OndrisaMove(); return;
+            case Strategy.Rulko: RulkoMove(); return;
+            case Strategy.Tamborr: TamborrMove(); return;
+            default: LaterPlan(); return;
+        }
+    }
+
+    bool hasLoggedStandInPlan;
+
+    // Stand-in: the plans of the bosses, the team mates, the snipers, the shooters and the retreat
+    // come later; until then each engages as the default decision does.
+    void LaterPlan()
+    {
+        if (!hasLoggedStandInPlan)
+        {
+            hasLoggedStandInPlan = true;
+            Log.Info(name + " plays the default engage until its plan " + strategy + " exists");
+        }
+        GoToAttack();
+    }
+
+    /// <summary>Follows <paramref name="newStrategy"/>, for good or for the next decision only; the
+    /// first plan the fighter had stays its default.</summary>
     public void ChangeStrategy(Strategy newStrategy, bool isTemp)
     {
         if (defaultStrategy == Strategy.None) defaultStrategy = strategy;
         strategy = newStrategy;
         if (isTemp) tempStrategy = newStrategy;
+    }
+
+    Action onNextDecision = null!;
+    Action applyBehavior = null!;
+    Action applyBehaviorOnNextFrame = null!;
+
+    void MakeDecisionHandlers()
+    {
+        onNextDecision = ApplyBehavior;
+        applyBehavior = ApplyBehavior;
+        applyBehaviorOnNextFrame = ApplyBehaviorOnNextFrame;
+        onStillEndSlot = RunStillEnd;
+        onStilling = RunStilling;
+        onIdleForWait = () => avatar?.Idle(false);
+    }
+
+    /// <summary>A decision one fixed step from now. One is pending at most: a handler that asks
+    /// again every frame while one waits adds none.</summary>
+    public void ApplyBehaviorOnNextFrame()
+    {
+        AvatarController? a = avatar;
+        if (a == null) return;
+        TweenId id = NextDecisionId(a);
+        if (scene.tweens.IsTweening(id)) return;
+        a.Still(fixedStep, onNextDecision, null, id);
+    }
+
+    static TweenId NextDecisionId(AvatarController a) => new("ApplyBehavior", a.instanceId);
+
+    /// <summary>A decision one fixed step away is waiting.</summary>
+    public bool IsNextDecisionPending => avatar is { } a && scene.tweens.IsTweening(NextDecisionId(a));
+
+    void CancelNextDecision()
+    {
+        if (avatar is { } a) scene.tweens.Kill(NextDecisionId(a));
+    }
+
+    // ---------------------------------------------------------------- waits
+
+    // The continuations of running stills, by the slot their timer names; a ring, as a still
+    // lasts far less than the stills started after it take to come round.
+    readonly Action?[] stillEnds = new Action?[8];
+    int nextStillSlot;
+    Action<long> onStillEndSlot = null!;
+    Action onStilling = null!;
+    Action? stilling;
+
+    /// <summary>Stands still <paramref name="time"/> fixed steps on the fighter's idle timer, which
+    /// the loop's idle test sees, so no decision comes meanwhile.</summary>
+    public void Still(int time, Action? onStillEnd, Action? onStillingStep = null)
+    {
+        AvatarController? a = avatar;
+        if (a == null) return;
+        currentBehavior = AiBehavior.Stilling;
+        int slot = nextStillSlot;
+        nextStillSlot = (nextStillSlot + 1) % stillEnds.Length;
+        stillEnds[slot] = onStillEnd;
+        stilling = onStillingStep;
+        a.Still(time * fixedStep, onStillEndSlot, slot, onStillingStep == null ? null : onStilling, a.PhaseId(State.Idle));
+    }
+
+    void RunStillEnd(long slot)
+    {
+        Action? end = stillEnds[slot];
+        stillEnds[slot] = null;
+        end?.Invoke();
+    }
+
+    void RunStilling() => stilling?.Invoke();
+
+    readonly List<AiWait> waits = new(2);
+    Action onIdleForWait = null!;
+
+    /// <summary>Idles the fighter and calls back after <paramref name="waitTime"/> fixed steps; no
+    /// phase timer, so the loop may decide meanwhile.</summary>
+    public void Wait(int waitTime, Action? onWaitOver)
+    {
+        if (!isActiveAndEnabled) return;
+        AiWait body = FreeBody(waits) ?? AddBody(waits, new AiWait(this));
+        currentBehavior = AiBehavior.Waiting;
+        body.routine = StartRoutine(body.Begin(waitTime * fixedStep, onWaitOver), body.routine);
+    }
+
+    public void PlayAnim(CharacterAnimType clip) => avatar?.PlayAnim(clip);
+
+    static T? FreeBody<T>(List<T> bodies) where T : AiBody
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].routine is null or { isReusable: true }) return bodies[i];
+        return null;
+    }
+
+    static T AddBody<T>(List<T> bodies, T body) where T : AiBody
+    {
+        bodies.Add(body);
+        return body;
+    }
+
+    /// <summary>Forgets the continuations of every chain in flight.</summary>
+    void ClearChains()
+    {
+        Array.Clear(stillEnds);
+        stilling = null;
+        ClearPunchChains();
+        ClearSkillChains();
+        ClearEnemyPlanChains();
     }
 
     public void ClearNeedFoodPrior()
@@ -74,80 +337,18 @@ public class AiController : Component
         needFoodPrior = 0;
     }
 
-    /// <summary>How badly the fighter wants <paramref name="targetItem"/>; smaller is greater.</summary>
-    public int GetNeedFoodPrior(Item? targetItem)
+    /// <summary>How badly the fighter wants <paramref name="item"/>; smaller is greater.</summary>
+    public int GetNeedFoodPrior(Item? item)
     {
         AvatarController? a = avatar;
         if (a == null) return 7;
         if (a.hp <= 0.2f * a.maxHp) return 0;
         if (a.hp <= 0.5f * a.maxHp) return 1;
         if (a.hp <= 0.75f * a.maxHp) return 2;
-        if (targetItem != null && a.maxHp - a.hp >= targetItem.hp) return 3;
+        if (item != null && a.maxHp - a.hp >= item.hp) return 3;
         if (a.level > 4) return 6;
         if (a.hp == a.maxHp) return 4;
         if (a.hp < a.maxHp) return 5;
         return 7;
     }
-
-    /// <summary>Picks a fighter of the side this brain's fighter fights, among those that pass the
-    /// condition and switches; with <paramref name="isOneAtLeast"/> any of that side when none
-    /// passes. The pick becomes <see cref="target"/>, none included.</summary>
-    public AvatarController? SearchTargetAvatar(BehaviorPrinciple searchPrinciple, Func<AvatarController, bool>? condition,
-        bool isOneAtLeast, bool canBeHit, bool containOutScreen)
-    {
-        AvatarController? self = avatar;
-        List<AvatarController>? side = self == null ? null : CharacterManager.inst?.GetGang(FoughtGang(self.gang));
-        candidates.Clear();
-        if (side != null)
-        {
-            for (int i = 0; i < side.Count; i++)
-            {
-                AvatarController a = side[i];
-                if (a == self || !a.IsAlive() || a.IsDead()) continue;
-                if (canBeHit && !a.CanBeHit()) continue;
-                if (!containOutScreen && !a.IsInScreen()) continue;
-                if (condition != null && !condition(a)) continue;
-                candidates.Add(a);
-            }
-            if (candidates.Count == 0 && isOneAtLeast)
-                for (int i = 0; i < side.Count; i++)
-                    if (side[i] != self && side[i].IsAlive()) candidates.Add(side[i]);
-        }
-        target = Pick(self, searchPrinciple);
-        candidates.Clear();
-        return target;
-    }
-
-    readonly List<AvatarController> candidates = new();
-
-    static Gang FoughtGang(Gang gang) => gang switch
-    {
-        Gang.Justice => Gang.Crowfang,
-        Gang.Crowfang => Gang.Justice,
-        _ => Gang.Vellport,
-    };
-
-    AvatarController? Pick(AvatarController? self, BehaviorPrinciple principle)
-    {
-        if (candidates.Count == 0 || self == null) return null;
-        if (principle is not (BehaviorPrinciple.Nearest or BehaviorPrinciple.Furthest or BehaviorPrinciple.LowLife
-            or BehaviorPrinciple.HighLife)) return candidates[App.random.Range(0, candidates.Count)];
-        AvatarController best = candidates[0];
-        for (int i = 1; i < candidates.Count; i++)
-            if (Better(self, candidates[i], best, principle)) best = candidates[i];
-        return best;
-    }
-
-    static bool Better(AvatarController self, AvatarController a, AvatarController b, BehaviorPrinciple principle) => principle switch
-    {
-        BehaviorPrinciple.Nearest => Distance(self, a) < Distance(self, b),
-        BehaviorPrinciple.Furthest => Distance(self, a) > Distance(self, b),
-        BehaviorPrinciple.LowLife => a.hp < b.hp,
-        _ => a.hp > b.hp,
-    };
-
-    static float Distance(AvatarController self, AvatarController other) =>
-        System.Numerics.Vector2.Distance(self.Pos, other.Pos);
-
-    public override void OnDisable() => isAiLooping = false;
 }

@@ -1,6 +1,7 @@
 namespace JusticeRoad.Game;
 
-/// <summary>How a brain picks its target among the fighters it may attack.</summary>
+/// <summary>How a brain picks one of several candidates: a target among the foes, or a skill
+/// among those that answer a request.</summary>
 public enum BehaviorPrinciple
 {
     Random = 0,

@@ -1,17 +1,47 @@
 namespace JusticeRoad.Game;
 
-/// <summary>The plan a brain follows. Only the plans the world asks for by name so far; the
-/// numbers are fixed, the plans per character come with the brains.</summary>
+/// <summary>The plan a brain runs at each decision; a character's value names that character's
+/// plan. The numbers are fixed: level files and second forms name them.</summary>
 public enum Strategy
 {
     None = 0,
+    /// <summary>No plan of its own; it changes where the fighter keeps its distance.</summary>
+    Trace = 1,
     Paxten = 2,
     Wrenlow = 3,
     Kolbe = 4,
+    Skarrow = 5,
+    Zuberg = 6,
+    Kazran = 7,
+    Velka = 8,
+    Ondrisa = 9,
+    Trondel = 10,
+    RedKazran = 11,
+    RedKazranWithoutWeapon = 12,
+    GreenTrondel = 13,
+    BlackKazran = 14,
+    Wexmoor = 15,
+    Brask = 16,
+    Tovin = 17,
+    Gorvath = 18,
+    Quorro = 19,
     Shooting = 20,
     SnipeFromLeft = 21,
     SnipeFromRight = 22,
+    WexmoorAngry = 23,
+    VelkaEvo = 24,
     DashFromLeft = 25,
     DashFromRight = 26,
     Retreat = 27,
+    Rulko = 28,
+    Tamborr = 29,
+    Norrick = 30,
+    Drummet = 31,
+    TrondelEvo = 32,
+    NorrickWithoutWeapon = 33,
+    Fausk = 34,
+    KazranEvo = 35,
+    Mireya = 36,
+    Remko = 37,
+    ZubergEvo = 38,
 }

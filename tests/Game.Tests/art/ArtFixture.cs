@@ -8,5 +8,6 @@ public static class ArtFixture
     static ArtLibrary? library;
     public static ArtLibrary Library => library ??= ArtLibrary.Load();
 
-    public static readonly string[] fighters = { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe" };
+    public static readonly string[] fighters =
+        { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe", "Velka", "Rulko", "Ondrisa", "Zuberg", "Ferrant", "Tamborr", "Zapkin" };
 }

@@ -17,7 +17,7 @@ public sealed class DesignerCopyTests : IDisposable
     /// <summary>Every record and component the loaders copy between.</summary>
     public static TheoryData<Type, Type> Pairs() => new()
     {
-        { typeof(AvatarData), typeof(AvatarController) }, { typeof(ProjectileData), typeof(Projectile) },
+        { typeof(AvatarData), typeof(AvatarController) }, { typeof(AiData), typeof(AiController) }, { typeof(ProjectileData), typeof(Projectile) },
         { typeof(WeaponSysData), typeof(WeaponSys) }, { typeof(WeaponConfigData), typeof(WeaponConfig) },
         { typeof(ChangeFormData), typeof(ChangeForm) }, { typeof(ThrowPathData), typeof(OnThrowAnim) },
         { typeof(RollingAttackData), typeof(RollingAttackSys) },

@@ -69,8 +69,12 @@ public partial class AvatarController
         return true;
     }
 
-    Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) =>
-        () => Attack(onRecover, onRecoverEnd);
+    Action WindUpEndWith(Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
+    {
+        attackCallbacks.windUpRecover = onRecover;
+        attackCallbacks.windUpRecoverEnd = onRecoverEnd;
+        return onWindUpEndWith;
+    }
 
     readonly Action onPlainWindUpEnd;
 
@@ -147,11 +151,13 @@ public partial class AvatarController
         Still(steps * GameTime.fixedDeltaTime, ActiveEndWith(type, onRecover, onRecoverEnd), onAttackStep, id, onAttackKilled);
     }
 
-    Action ActiveEndWith(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd) => () =>
+    Action ActiveEndWith(AttackType type, Action<AvatarController>? onRecover, Action<AvatarController>? onRecoverEnd)
     {
-        AttackRecover(type, onRecoverEnd);
-        onRecover?.Invoke(this);
-    };
+        attackCallbacks.activeType = type;
+        attackCallbacks.activeRecover = onRecover;
+        attackCallbacks.activeRecoverEnd = onRecoverEnd;
+        return onActiveEndWith;
+    }
 
     readonly Action onAttackStep, onAttackKilled, onPlainRecoverEnd;
     readonly Action<long> onPlainActiveEnd;
@@ -186,11 +192,11 @@ public partial class AvatarController
         Still(length * GameTime.fixedDeltaTime, onEnd, null, PhaseId(State.AttackRecover));
     }
 
-    Action RecoverEndWith(Action<AvatarController> onRecoverEnd) => () =>
+    Action RecoverEndWith(Action<AvatarController> onRecoverEnd)
     {
-        Idle(true);
-        onRecoverEnd(this);
-    };
+        attackCallbacks.recoverEnd = onRecoverEnd;
+        return onRecoverEndWith;
+    }
 
     /// <summary>The finisher special move. A fighter without one, or whose move does not start,
     /// stands up again at once instead of staying in the recovery it was cancelled from.</summary>
@@ -272,8 +278,10 @@ public partial class AvatarController
     {
         Item? best = null;
         float bestDistance = float.MaxValue;
-        foreach (Item item in collectableItems.Values)
+        // The pairs, not .Values: that collection is made on first use, inside a frame.
+        foreach (var pair in collectableItems)
         {
+            Item item = pair.Value;
             // A picked-up item may be kept for the next drop: inactive, not destroyed.
             if (!item.isActiveAndEnabled) continue;
             float d = System.Numerics.Vector3.Distance(item.gameObject.position, gameObject.position);

@@ -311,9 +311,25 @@ public partial class AvatarController
 
     void PlainSquatKilled() => SquatKilled(null);
 
-    Action SquatEndWith(Action? onGetUp) => () => GetUp(onGetUp);
+    // One squat runs at a time, so a caller's continuations ride in fields for two cached handlers.
+    Action? squatGetUp, squatKill;
+    readonly Action onSquatEndWith, onSquatKilledWith;
 
-    Action SquatKilledWith(Action? onKill) => () => SquatKilled(onKill);
+    (Action, Action) MakeSquatCallbackHandlers() => (
+        () => { Action? end = squatGetUp; squatGetUp = null; GetUp(end); },
+        () => { Action? kill = squatKill; squatKill = null; SquatKilled(kill); });
+
+    Action SquatEndWith(Action? onGetUp)
+    {
+        squatGetUp = onGetUp;
+        return onSquatEndWith;
+    }
+
+    Action SquatKilledWith(Action? onKill)
+    {
+        squatKill = onKill;
+        return onSquatKilledWith;
+    }
 
     void SquatKilled(Action? onKill)
     {

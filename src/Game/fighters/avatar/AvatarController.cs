@@ -139,6 +139,8 @@ public partial class AvatarController : Unit
         (onDeadBurstEnd, onGoneDue, onDeadPose, onFinalBossDeadPose, onDeathPlayed, onFinalBossDeathPlayed, onBornLanded,
             onRaidLanded, onRaidKilled) = MakeDeathHandlers();
         comboExpiry = new ComboExpiry(this);
+        (onWindUpEndWith, onActiveEndWith, onRecoverEndWith) = MakeAttackCallbackHandlers();
+        (onSquatEndWith, onSquatKilledWith) = MakeSquatCallbackHandlers();
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are
@@ -261,10 +263,11 @@ public partial class AvatarController : Unit
     {
         base.OnCopied(source);
         waitCombo = null;
-        comboStepWait = null;
+        comboStepWait = new WaitSeconds(GameTime.fixedStepSeconds);
         // A copy's combo expiry is its own: the cloner would share the source's.
         comboExpiry = new ComboExpiry(this);
         comboRoutines = new Routine?[comboRoutineRoom];
+        comboRoutines[0] = MakeIdleRoutine();
         // Likewise the flash body and its routine, made again at the copy's first respawn.
         flash = null;
         flashRoutine = null;

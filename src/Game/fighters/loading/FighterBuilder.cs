@@ -63,6 +63,8 @@ public static class FighterBuilder
             fighter.formSys = form;
         }
         AiController brain = go.AddComponent<AiController>();
+        DesignerCopy.Apply(file.ai, brain);
+        brain.avatar = fighter;
         brain.enabled = false;
         brain.isBounceDropRaid = file.isBounceDropRaid;
         fighter.ai = brain;

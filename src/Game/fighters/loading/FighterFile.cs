@@ -8,6 +8,8 @@ public sealed class FighterFile
     /// <summary>The art figure; empty means the character's own name.</summary>
     public string figure = "";
     public AvatarData fighter = new();
+    /// <summary>The brain's designer values.</summary>
+    public AiData ai = new();
     /// <summary>The fighter's body, standing on its feet.</summary>
     public BoxData body = new() { size = new(0.6f, 0.3f), offset = new(0f, 0.15f) };
     public List<ProjectileData> hitBoxes = new();

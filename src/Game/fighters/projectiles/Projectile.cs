@@ -162,6 +162,8 @@ public partial class Projectile : Unit
         restLife = 0;
         isDestructed = false;
         onLifeStep = onLifeEnd = null;
+        // Made with the copy: a fighter's first combo punch would make it mid-fight.
+        onBothHits = RunBothHits;
         ForgetKeeping();
     }
 

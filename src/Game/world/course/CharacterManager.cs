@@ -42,6 +42,9 @@ public sealed class CharacterManager : Component
         inst = this;
         UnitMove.Prefill();
         DeferredCall.Prefill();
+        // A fighter's list of hits taken is searched on every hit; the search's comparer is
+        // made on its first use, which would be the fight's first blow.
+        _ = EqualityComparer<Projectile>.Default;
         players.Clear();
         AddSlot(p1);
         AddSlot(p2);

@@ -251,6 +251,8 @@ public class FighterStateTests : FighterWorld
     public void A_bouncing_landing_hops_back_up_and_lands_again()
     {
         AvatarController f = Spawn();
+        // A player's fighter: a resting one would hand itself to its brain on landing.
+        f.controlType = AvatarControlType.Player;
         var states = new List<State>();
         f.Land(null, null, true);
         Assert.Equal(State.SkillRecover, f.state);

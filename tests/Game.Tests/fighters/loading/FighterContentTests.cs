@@ -28,7 +28,12 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.WeaponAttackRecover, CharacterAnimType.WeaponThrow,
     };
 
-    static readonly CharacterType[] roster = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe };
+    static readonly CharacterType[] roster =
+    {
+        CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe,
+        CharacterType.Velka, CharacterType.Rulko, CharacterType.Ondrisa, CharacterType.Zuberg, CharacterType.Ferrant, CharacterType.Tamborr,
+        CharacterType.Zapkin,
+    };
 
     [Fact]
     public void Every_character_file_loads_without_a_report()
@@ -51,7 +56,7 @@ public class FighterContentTests : IDisposable
             Assert.Equal(Gang.Justice, library.Get(t)!.gang);
             Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
-        Assert.All(new[] { CharacterType.Paxten, CharacterType.Wrenlow }, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
+        Assert.All(roster.Skip(3), t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
     }
 
     [Fact]

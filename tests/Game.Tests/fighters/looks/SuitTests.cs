@@ -85,7 +85,7 @@ public sealed class SuitTests : FighterWorld
         Assert.Same(Art.SuitSheet("Paxten", SuitType.Pool), pool.suitTex);
         Assert.Same(pool, library.GetSuit(CharacterType.Paxten, SuitType.Pool));
         Assert.Null(library.GetSuit(CharacterType.Brask, SuitType.Pool));
-        Assert.Null(library.GetSuit(CharacterType.Velka, SuitType.Pool));
+        Assert.Null(library.GetSuit(CharacterType.Tovin, SuitType.Pool));
     }
 
     [Fact]

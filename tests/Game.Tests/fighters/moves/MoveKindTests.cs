@@ -270,6 +270,8 @@ public class MoveKindTests : SkillWorld
     public void A_lighting_kick_with_the_defaults_hops_slides_four_ahead_low_and_squats_thirty_steps()
     {
         AvatarController f = SpawnWithMoves(WithMove(new LightingKickData(), d => { d.pre = 6; d.stay = 20; d.recover = 46; d.moveDelay = 0; }));
+        // A player's fighter: a resting one would hand itself to its brain on landing.
+        f.controlType = AvatarControlType.Player;
         float x0 = f.gameObject.position.X;
         f.UseSkill(Move(f), true);
         Assert.Equal(x0 + 4f, Move(f).CalculateLandPosX(f), 4);

@@ -5,7 +5,7 @@ namespace JusticeRoad.Game.Tests.Props;
 
 /// <summary>The three Slum stages from the game's own files, played headless on Very_Easy with
 /// one player driven by its public commands: it walks right, and goes for and punches every enemy
-/// and standing crate or barrel in view. The enemies stand idle until the brains exist. Every step
+/// and standing crate or barrel in view, while the enemies' brains fight back. Every step
 /// must send what its file says and clear once what it sent is beaten, and the area must end.</summary>
 public sealed class SlumRunTests : IDisposable
 {
@@ -15,9 +15,9 @@ public sealed class SlumRunTests : IDisposable
     {
         world = new GameWorld(StageContent.Load(), PanelType.Stage);
         world.config.level = GameLevel.Very_Easy;
-        // The run is scripted punches against brains that stand still: a foe blown far past the
-        // screen's edge can't be reached. This seed's fight keeps every foe within reach.
-        App.random.Seed(8);
+        // The run is scripted punches: a foe blown far past the screen's edge can't be reached.
+        // This seed's fight keeps every foe within reach.
+        App.random.Seed(5);
     }
 
     public void Dispose()
@@ -56,16 +56,21 @@ public sealed class SlumRunTests : IDisposable
         var enemies = new HashSet<AvatarController>();
         var barrels = new HashSet<Barrier>();
         var broken = new HashSet<Barrier>();
+        var met = new HashSet<Barrier>();
+        var freeFrames = new Dictionary<Barrier, int>();
         for (int frame = 0; frame < 6000 && stage.currentStep == index; frame++)
         {
             driver.Drive(step.x - 2f);
             world.Frames(1);
-            Assert.True(State.Dead != player.state, "dead: killer " + player.killer?.gameObject.name + " " + player.killer?.state + " hp " + player.hp + " at " + player.gameObject.position + " hole " + player.droppedHole);
+            // The enemies fight back: the player may lose a life, never the game.
+            Assert.NotEqual(PanelType.GameOver, world.ui.current);
             if (stage.currentStep != index) break;
+            bool foeInView = world.registry.GetGang(Gang.Crowfang).Any(e => ScriptedPlayer.IsStanding(e) && driver.IsInView(e));
             foreach (Barrier b in world.registry.GetAllBarriers())
             {
                 if (seenBarriers.Add(b)) barrels.Add(b);
                 if (b.state == BarrierState.Break) broken.Add(b);
+                else if (!foeInView && driver.IsInView(b) && (freeFrames[b] = freeFrames.GetValueOrDefault(b) + 1) >= goForFrames) met.Add(b);
             }
             foreach (AvatarController enemy in world.registry.GetGang(Gang.Crowfang)) enemies.Add(enemy);
         }
@@ -77,11 +82,14 @@ public sealed class SlumRunTests : IDisposable
         // Barrels of the waves carry their wave's break callback; barriers of the markers don't.
         Assert.Equal(step.GetBarrelGenerateNum(), barrels.Count(b => b.onBroken != null));
         Assert.Equal(data.barriers.Count, barrels.Count(b => b.onBroken == null));
-        // The standing crates and barrels were punched apart on the way.
-        Assert.Subset(broken, barrels.Where(b => b.onBroken == null).ToHashSet());
+        // The standing crates and barrels the player went for (three seconds in view with no foe in view) were
+        // punched apart on the way; enemies that walk in to fight may end a step before the player
+        // gets to the crates further on.
+        Assert.Subset(broken, barrels.Where(b => b.onBroken == null && met.Contains(b)).ToHashSet());
     }
 
     readonly HashSet<Barrier> seenBarriers = new();
+    const int goForFrames = 180;
 
     /// <summary>What holds a step that did not clear.</summary>
     string Dump(StageStep step)

@@ -39,7 +39,10 @@ public sealed class SpawnPoolTests : IDisposable
         foreach (GameObject go in new[] { fresh, pooled })
         {
             go.SetActive(true);
-            go.GetComponent<AvatarController>()!.SwitchControl(AvatarControlType.AI);
+            AvatarController f = go.GetComponent<AvatarController>()!;
+            f.SwitchControl(AvatarControlType.AI);
+            // Held before their first decisions: each would take its own random draw and walk apart.
+            f.ai!.enabled = false;
         }
         world.Frames(1);
 

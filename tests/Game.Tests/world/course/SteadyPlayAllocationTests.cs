@@ -31,9 +31,10 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
         Assert.True(world.RunUntil(() => Foes() > 0, 1200));
         BringFoesClose();
-        // Warm-up: the same script, long enough for every move of it to have run once.
+        // Warm-up: the same script, long enough for every move of it, and of the foes fighting
+        // back, to have run once.
         var seen = new bool[64];
-        Play(900, seen);
+        Play(2400, seen);
         Array.Clear(seen);
 
         const int frames = 600;
@@ -134,7 +135,9 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(world.RunUntil(() => world.registry.barriers.Count >= 2, 1200));
         pad.idle = true;
         Barrier barrel = BarrierWith(DebrisVfx.DebrisType.Barrel), crate = BarrierWith(DebrisVfx.DebrisType.TyrePile);
-        foreach (AvatarController a in world.registry.allAvatars) if (a.gang == Gang.Crowfang) Park(a);
+        // The foes wait aside, their brains off: they would walk back in to fight.
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.gang == Gang.Crowfang) { if (a.ai != null) a.ai.enabled = false; Park(a); }
         // Warm-up: the barrel breaks and its pieces fly; the stage's own meat is picked up.
         BreakAndPickUp(barrel, null);
 
@@ -283,7 +286,9 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     {
         pad.idle = true;
         Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
-        foreach (AvatarController a in world.registry.allAvatars) if (a.gang == Gang.Crowfang) Park(a);
+        // Held where they are parked: a brain would walk its foe back into the barrels' road.
+        foreach (AvatarController a in world.registry.allAvatars)
+            if (a.gang == Gang.Crowfang) { if (a.ai != null) a.ai.enabled = false; Park(a); }
         Barrier template = StageBarrelWave().barrels[0]!;
         // Warm-up: barrels rolled across the road and away.
         RollBarrels(NewBarrels(template), measuring: false);

@@ -91,6 +91,16 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
+    public void A_needier_mate_without_a_brain_does_not_keep_the_item_from_you()
+    {
+        AvatarController me = Member(hp: 64);
+        AvatarController other = Member(hp: 10);
+        Assert.False(team.IsYouAllowToGetItem(me, null));
+        other.ai = null;
+        Assert.True(team.IsYouAllowToGetItem(me, null));
+    }
+
+    [Fact]
     public void The_first_of_equal_champions_and_front_members_wins_and_the_last_mate_of_a_kind()
     {
         AvatarController a = Member(x: 5f, slot: 0, type: CharacterType.Tovin);

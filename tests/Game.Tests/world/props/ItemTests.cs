@@ -121,6 +121,8 @@ public sealed class ItemTests : IDisposable
     [InlineData(4, CharacterAnimType.Land)]
     public void Picking_up_crouches_for_the_squat_time_in_the_pick_up_pose_then_stands(int squatTime, CharacterAnimType pose)
     {
+        // In the player's hands: a resting fighter who squats is handed to its brain, which would act.
+        w.player.SwitchControl(AvatarControlType.Player);
         w.player.squatTime = squatTime;
         w.player.pickUpItemAnim = pose;
         w.player.hp = w.player.maxHp - 20;

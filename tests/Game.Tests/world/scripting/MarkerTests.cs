@@ -113,8 +113,9 @@ public sealed class MarkerTests : IDisposable
         CharacterSymbol marker = (CharacterSymbol)w.stage.stageSteps[1]!.symbols[0]!;
         AvatarController guard = marker.enemy!;
         marker.Activate();
-        w.Frames(2);
         Assert.Equal((State.Idle, AvatarControlType.AI), (guard.state, guard.controlType));
+        w.Frames(2);
+        Assert.True(guard.ai!.isAiLooping);
         Assert.True(w.stage.stageSteps[1]!.egs[0]!.gameObject.activeSelf);
         Assert.Equal(2, w.registry.GetGang(Gang.Crowfang).Count);
     }
@@ -150,10 +151,17 @@ public sealed class MarkerTests : IDisposable
         Assert.Equal(State.Attack, raider.state);
         Assert.Equal(AvatarController.dropRaidHeight, raider.gameObject.position.Y, 3);
         var heights = new List<float>();
-        for (int i = 0; i < raider.dropRaidTime + 40; i++) { w.FixedSteps(1); heights.Add(raider.GetAirHeight()); }
+        var depths = new List<float>();
+        for (int i = 0; i < raider.dropRaidTime + 40; i++)
+        {
+            w.FixedSteps(1);
+            heights.Add(raider.GetAirHeight());
+            depths.Add(raider.gameObject.position.Z);
+        }
 
-        Assert.Equal(depth, raider.gameObject.position.Z, 3);
         int landed = heights.FindIndex(h => h < 1e-3f);
+        // Where it lands: its brain may walk it off the line afterwards.
+        Assert.Equal(depth, depths[landed], 3);
         Assert.InRange(landed, raider.dropRaidTime - 2, raider.dropRaidTime);
         // A bouncing raider leaves the ground once more after it lands.
         Assert.Equal(bounce, heights.Skip(landed + 1).Any(h => h > 0.05f));

@@ -101,11 +101,13 @@ public sealed class WaveTests : IDisposable
             Assert.Equal((30, 30), (f.hp, f.maxHp));
             Assert.Equal(CharacterType.Wrenlow, f.uiName);
             Assert.Equal(AvatarControlType.AI, f.controlType);
-            Assert.Equal(new Vector3(0f, -2.5f, -2.5f), f.gameObject.position with { X = 0f });
+            // On the line it was sent to, give or take the first walking steps its brain has made since.
+            Assert.InRange(MathF.Abs(f.gameObject.position.Z + 2.5f), 0f, Walked(f));
         });
         // One birth place for three: the first stands on it, the others beside it.
-        Assert.Equal(new[] { 6f, 6f + EnemyGenerator.standApartX, 6f + 2 * EnemyGenerator.standApartX },
-            w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x), new ToleranceComparer());
+        float[] xs = w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x).ToArray();
+        float[] sent = { 6f, 6f + EnemyGenerator.standApartX, 6f + 2 * EnemyGenerator.standApartX };
+        for (int i = 0; i < sent.Length; i++) Assert.InRange(MathF.Abs(xs[i] - sent[i]), 0f, Walked(w.registry.GetGang(Gang.Crowfang)[0]));
         w.FixedSteps(30);
         Assert.Equal(6, g.generateNum);
     }
@@ -178,7 +180,7 @@ public sealed class WaveTests : IDisposable
         wave.bornPoses.Clear();
         for (int i = 0; i < places; i++) wave.bornPoses.Add(new Vector2(6f + 1.5f * i, -2.5f - 0.5f * i));
         EnemyGenerator g = Start(wave);
-        w.Frames(fighters + 2);
+        FramesWithBrainsOff(fighters + 2);
         List<AvatarController> sent = w.registry.GetGang(Gang.Crowfang);
         Assert.Equal(fighters, sent.Count);
         for (int a = 0; a < sent.Count; a++)
@@ -189,7 +191,8 @@ public sealed class WaveTests : IDisposable
                     p + " and " + q + " overlap");
             }
         if (places >= fighters)
-            Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => pose!.position == f.gameObject.position));
+            // Each on a place of its own, give or take the step its brain took in the frame it came.
+            Assert.All(sent, f => Assert.Contains(g.bornPoses, pose => Vector3.Distance(pose!.position, f.gameObject.position) <= Walked(f)));
     }
 
     [Fact]
@@ -201,7 +204,7 @@ public sealed class WaveTests : IDisposable
         wave.isMoreWithGameLevel = false;
         wave.bornPoses[0] = new Vector2(11.2f, -2.5f);
         Start(wave);
-        w.Frames(6);
+        FramesWithBrainsOff(6);
         float[] xs = w.registry.GetGang(Gang.Crowfang).Select(f => f.gameObject.position.X).OrderBy(x => x).ToArray();
         float reach = w.stage.GetCurrentStep()!.gameObject.position.X - CameraManager.walkMargin;
         Assert.Equal(4, xs.Length);
@@ -270,6 +273,20 @@ public sealed class WaveTests : IDisposable
         Barrier template = StageManager.inst!.barriers!.Get("Barrel")!;
         Assert.Equal(0.35f, template.legacy!.droppedObjs[0].rate);
     }
+
+    /// <summary>Frames in which each fighter sent has its brain switched off as it comes, so it
+    /// stays where the wave put it.</summary>
+    void FramesWithBrainsOff(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            w.Frames(1);
+            foreach (AvatarController f in w.registry.GetGang(Gang.Crowfang))
+                if (f.ai != null) f.ai.enabled = false;
+        }
+    }
+
+    static float Walked(AvatarController f) => 4f * f.walkSpeed / 60f;
 
     sealed class ToleranceComparer : IEqualityComparer<float>
     {

@@ -1,0 +1,43 @@
+namespace JusticeRoad.Game;
+
+/// <summary>The label of what a brain is doing now; written by each behaviour, read by nothing
+/// that decides.</summary>
+public enum AiBehavior
+{
+    None = 0,
+    RollingCounter = 1,
+    Waiting = 2,
+    CrossHoleTo = 3,
+    WalkAround = 4,
+    WalkToSameLine = 5,
+    WalkToSafeDistance = 6,
+    WalkBack = 7,
+    WalkToConner = 8,
+    WalkToCenter = 9,
+    WalkToSide = 10,
+    WalkToCloestSide = 11,
+    WalkToNeighborSide = 12,
+    WalkToTargetNeighborSide = 13,
+    WalkToSafeSide = 14,
+    WalkToLineCenter = 15,
+    JumpAttack = 16,
+    JumpForwardAttack = 17,
+    HandleProj = 18,
+    BlockProj = 19,
+    DodgeAttack = 20,
+    GoToAttack = 21,
+    WalkToCatch = 22,
+    PickItem = 23,
+    AntiAir = 24,
+    HitBarrier = 25,
+    JumpToAttack = 26,
+    WalkToNextStep = 27,
+    HitGrabbed = 28,
+    JumpBackwardAttack = 29,
+    ProtectWeak = 30,
+    GetUpAttack = 31,
+    FightBoss = 32,
+    DodgeBoss = 33,
+    Stilling = 34,
+    CounterFar = 35,
+}

@@ -1,0 +1,40 @@
+using JusticeRoad.Engine;
+
+namespace JusticeRoad.Game;
+
+/// <summary>The body of a plain wait: the fighter idles, the wait runs in game seconds, then the
+/// call back. It is no phase timer, so the decision loop may decide meanwhile.</summary>
+internal sealed class AiWait : AiBody
+{
+    bool waited;
+    Action? onWaitOver;
+    readonly WaitSeconds[] oneWait = new WaitSeconds[1];
+    double seconds = -1;
+
+    public AiWait(AiController brain) : base(brain) { }
+
+    public AiWait Begin(double waitSeconds, Action? over)
+    {
+        onWaitOver = over;
+        waited = false;
+        // The wait object is kept for the length it was made for; another length makes another.
+        if (seconds != waitSeconds || oneWait[0] == null) { oneWait[0] = new WaitSeconds(waitSeconds); seconds = waitSeconds; }
+        return this;
+    }
+
+    public override bool MoveNext()
+    {
+        if (!waited)
+        {
+            waited = true;
+            brain.avatar?.Idle(false);
+            Current = oneWait[0];
+            return true;
+        }
+        Current = null;
+        Action? over = onWaitOver;
+        onWaitOver = null;
+        over?.Invoke();
+        return false;
+    }
+}
