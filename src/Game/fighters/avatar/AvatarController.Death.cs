@@ -131,7 +131,6 @@ public partial class AvatarController
         if (player != null && player.life > 0)
         {
             player.life--;
-            Log.Info(player.console + " lost a life at frame " + scene.time.frameCount + ", " + player.life + " left");
             Vector3 at = hole?.rebornPos != null ? hole.rebornPos.position : gameObject.position;
             Born(new Vector3(at.X, at.Z, at.Z));
             return;

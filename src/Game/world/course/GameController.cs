@@ -198,7 +198,7 @@ public sealed class GameController : Component
     {
         Stage? stage = currentStage;
         if (!stage.IsAlive()) return;
-        Log.Info(stage!.gameObject.name + " step " + stage.currentStep + " clear at frame " + scene.time.frameCount);
+        Log.Info(stage!.gameObject.name + " step " + stage.currentStep + " clear");
         if (stage.currentStep < stage.stageSteps.Length - 1)
         {
             if (!stage.isFixedCam) Hud.inst?.ToggleGoTip(true);
