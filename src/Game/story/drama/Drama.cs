@@ -66,7 +66,10 @@ public sealed partial class Drama : Component
     {
         MakeControlHandlers();
         MakeExitHandlers();
+        MakeWalkHandlers();
         MakeBonusHandlers();
+        MakeSlumHandlers();
+        MakeParkHandlers();
     }
 
     static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()

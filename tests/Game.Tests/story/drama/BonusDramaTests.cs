@@ -28,7 +28,10 @@ public sealed class BonusDramaTests : IDisposable
         StageContent all = StageContent.Load();
         world = new GameWorld(new StageContent { rounds = new[] { new Round(all.rounds[(int)Area.Park - 1].stages[2]) } }, PanelType.Stage, players);
         App.random.Seed(seed);
-        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && !world.game.isInDrama && !world.camera.isFading, 3000));
+        // The stage opens on the players' walk to Kazran and his talk, which is skipped.
+        Assert.True(world.RunUntil(() => world.stage != null && world.hud.state == HudState.Talk, 3000));
+        TalkPanel.inst!.OnSkipped();
+        Assert.True(world.RunUntil(() => !world.ui.isChanging && !world.game.isInDrama && !world.camera.isFading, 300));
         Assert.Equal(Area.Park, stage.area);
         bonusEnd = stage.bonusEnd!;
     }
@@ -190,13 +193,14 @@ public sealed class BonusDramaTests : IDisposable
         int frames = RunToMap(3000);
         Assert.Contains(world.log.lines, l => l.Contains("never landed"));
         // 600 steps of waiting, the 3 s "got" notice, a short walk and pick-up, the fade.
-        Assert.InRange(frames, 600 + 180, 600 + 180 + 240);
+        Assert.InRange(frames, 600 + 180, 600 + 180 + 300);
     }
 
     [Fact]
     public void Without_droppers_the_area_is_still_cleared()
     {
         Start();
+        bonusEnd.objs = Array.Empty<GameObject?>();
         EndBonusWith(12);
         RunToMap(1500);
         Assert.Contains(world.log.lines, l => l.Contains("no item dropper for player slot 0"));

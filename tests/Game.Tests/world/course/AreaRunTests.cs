@@ -28,11 +28,19 @@ public sealed class AreaRunTests : IDisposable
 
     AvatarController player => world.registry.players[0].avatar!;
 
-    bool Playing() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.ui.isChanging
+    // A boss's talk waits for a key: the run skips it.
+    bool Playing()
+    {
+        if (world.hud.state == HudState.Talk) TalkPanel.inst?.OnSkipped();
+        return IsPlaying();
+    }
+
+    bool IsPlaying() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.ui.isChanging
         && !world.game.isInDrama && !world.camera.isFading && player.controlType == AvatarControlType.Player;
 
-    // One player: markers that wait for more players make nothing.
-    static int Expected(StepData step) => step.enemyWaves.Sum(w => w.enemies.Count > 0 ? w.count : 0) + step.characters.Count(c => c.minPlayerNum <= 1);
+    // One player: markers that wait for more players make nothing; a bystander is no foe.
+    static int Expected(StepData step) => step.enemyWaves.Sum(w => w.enemies.Count > 0 ? w.count : 0)
+        + step.characters.Count(c => c.minPlayerNum <= 1 && c.gang == Gang.Crowfang);
 
     [Theory]
     [InlineData("Slum", 0, 5)]
@@ -44,7 +52,8 @@ public sealed class AreaRunTests : IDisposable
             .Select(n => ContentJson.Load<StageData>(Path.Combine(StageContent.defaultFolder, n + ".json"))!).ToArray();
         for (int s = 0; s < files.Length; s++)
         {
-            Assert.True(world.RunUntil(Playing, 3000), "stage " + (s + 1) + " starts");
+            Assert.True(world.RunUntil(Playing, 3000), "stage " + (s + 1) + " starts: at " + world.stages.currentStage + " " + world.hud.state
+                + " drama " + world.game.isInDrama + " player " + player.gameObject.position + " " + player.state + " " + player.controlType);
             Assert.Equal(s, world.stages.currentStage);
             Stage stage = world.stage!;
             for (int i = 1; i < stage.stageSteps.Length; i++) PlayStep(stage, i, files[s].steps[i], area + "-" + (s + 1) + " step " + i);
