@@ -11,8 +11,8 @@ namespace JusticeRoad.Desktop.Tests;
 public sealed class ParkWindowTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(150);
-    const int park1 = 800, park2 = 1000, park3 = 1200, clear = 1470, bonusNotice = 1850, bonus = 2400;
-    static readonly int[] shots = { park1, park2, park3, clear, bonusNotice, bonus };
+    const int park1 = 800, park2 = 1000, park3 = 1200, talk = 1550, clear = 1900, bonusNotice = 2300, bonus = 2800;
+    static readonly int[] shots = { park1, park2, park3, talk, clear, bonusNotice, bonus };
     readonly XDisplay display;
     readonly string folder = Directory.CreateTempSubdirectory("justice-road-park-").FullName;
     static readonly ArtLibrary art = ArtLibrary.Load(Path.Combine(ProgramRun.programFolder, "content", "art"));
@@ -28,9 +28,10 @@ public sealed class ParkWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void Each_Park_stage_opens_on_the_park_and_after_the_boss_the_notices_and_the_bonus_stage_follow()
     {
-        // The next stage five times (Slum 2, Slum 3, Park 1, 2, 3), then every enemy beaten.
+        // The next stage five times (Slum 2, Slum 3, Park 1, 2, 3); on Park 3 the boss's talk, skipped
+        // with Start, then every enemy beaten.
         string play = Path.Combine(folder, "skip.txt");
-        File.WriteAllLines(play, new[] { "250 BackQuote", "450 BackQuote", "650 BackQuote", "850 BackQuote", "1050 BackQuote", "1250 Space" });
+        File.WriteAllLines(play, new[] { "250 BackQuote", "450 BackQuote", "650 BackQuote", "850 BackQuote", "1050 BackQuote", "1600 B", "1650 Space" });
         string shot = Path.Combine(folder, "park.png");
         ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--edition", "Debug", "--players", "1", "--fixed-frame", "--seed", "2",
             "--input", play, "--frames", (bonus + 10).ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
@@ -50,6 +51,10 @@ public sealed class ParkWindowTests : IClassFixture<XDisplay>, IDisposable
             Assert.True(image.Count(lawn, 0, 112, 256, 140) > 3000, "the lawn at frame " + f);
             Assert.True(image.Count(path, 0, 150, 256, 210) > 8000, "the path at frame " + f);
         }
+        // The talk box fills the lower screen while Kazran talks.
+        GameImage talking = GameImage.Load(WindowRunner.FramePath(shot, talk));
+        Assert.True(talking.Count(Color32.FromRgb(0xfcfcfc), 0, 150, 256, 224) > 150, "the talk box's frame and words");
+        Assert.True(talking.Count(path, 0, 170, 256, 210) < 2000, "the talk box covers the path");
         // The notices stand in the dark band across the middle; the bonus stage brings barrels.
         GameImage notice = GameImage.Load(WindowRunner.FramePath(shot, clear));
         GameImage bonusShown = GameImage.Load(WindowRunner.FramePath(shot, bonusNotice));

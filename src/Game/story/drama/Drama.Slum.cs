@@ -44,7 +44,10 @@ public sealed partial class Drama
         };
         onExtraAway = a =>
         {
-            if (a.state == State.Idle && PosePoint(7) is { } goal) WalkTo(a, goal, null);
+            if (a.state != State.Idle || PosePoint(7) is not { } goal) return;
+            // Her walk is the cut scene's, and may leave the stage.
+            a.SwitchControl(AvatarControlType.Drama);
+            WalkTo(a, goal, null);
         };
         onDropLandEnd = a =>
         {
@@ -85,7 +88,7 @@ public sealed partial class Drama
         {
             if (hasGotUp) return;
             hasGotUp = true;
-            if (curtain != null) curtain.gameObject.SetActive(false);
+            if (curtain != null) curtain.isVisible = false;
             Hud.inst?.SetAlpha(1f);
         };
         onBoss1Arrived = _ =>
@@ -143,7 +146,7 @@ public sealed partial class Drama
         curtain = Obj(0)?.GetComponent<SpriteRenderer>();
         if (curtain != null)
         {
-            curtain.gameObject.SetActive(true);
+            curtain.isVisible = true;
             curtain.color = Color32.black;
         }
         yield return null;
@@ -182,10 +185,15 @@ public sealed partial class Drama
     /// <summary>Area 1 is clear: its notice, the trigger fired as the clear music starts, then the map.</summary>
     IEnumerator Stage1_3Clear()
     {
+        // The notice starts its music before its first wait; the trigger goes right after.
         IEnumerator notice = ClearNotice(1);
-        notice.MoveNext();
+        bool waits = notice.MoveNext();
         FireTrigger(0);
-        while (notice.MoveNext()) yield return notice.Current;
+        while (waits)
+        {
+            yield return notice.Current;
+            waits = notice.MoveNext();
+        }
         ClearRound();
     }
 }
