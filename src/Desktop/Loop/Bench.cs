@@ -45,7 +45,7 @@ public static class Bench
         Input.backend = backend;
         App.random.Seed(seed);
         device.Restart();
-        heapByMinute.Clear(); DebugCounts.steps = DebugCounts.candidates = DebugCounts.partColliders = DebugCounts.pairs = DebugCounts.tt = DebugCounts.ts = DebugCounts.ss = DebugCounts.calls = 0;
+        heapByMinute.Clear();
         BenchCrowd.punches = BenchCrowd.blows = 0;
         host.Restart();
     }
@@ -76,7 +76,6 @@ public static class Bench
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "managed heap after minute 1 {0:0.0} MB, at the end {1:0.0} MB, highest {2:0.0} MB over {3} minutes; stage index {4}",
             first / 1048576.0, last / 1048576.0, max / 1048576.0, heapByMinute.Count, lastStageSeen));
-        Console.WriteLine(DebugCounts.Report());
         Log.Info("Bench done");
     }
 }

@@ -76,7 +76,6 @@ internal sealed class ColliderSweep
     /// <summary>Hands every overlapping pair that may report to the tracker.</summary>
     public void FindPairs(IgnoredPairs ignored, PairTracker into)
     {
-        DebugCounts.steps++; for (int q = 0; q < size; q++) if (entries[q].part) DebugCounts.partColliders++;
         IgnoredPairs? filter = ignored.count == 0 ? null : ignored;
         for (int i = 0; i < size; i++)
         {
@@ -86,7 +85,6 @@ internal sealed class ColliderSweep
             for (int j = i + 1; j < size && entries[j].box.min.X <= right; j++)
             {
                 ref Entry b = ref entries[j];
-                if (b.part) DebugCounts.candidates++;
                 if (b.part && (a.heard || b.heard) && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
@@ -117,6 +115,3 @@ internal sealed class ColliderSweep
         && (ignored == null || !ignored.Contains(a.collider, b.collider))
         && (!(a.exact || b.exact) || a.collider.ShapeOverlaps(b.collider));
 }
-
-public static class DebugCounts { public static long steps, candidates, partColliders, pairs, tt, ts, ss, deliveries, calls;
-  public static string Report() => $"steps {steps} part/step {partColliders/(double)steps:0.0} candidates/step {candidates/(double)steps:0.0} pairs/step {pairs/(double)steps:0.0} trig-trig {tt/(double)steps:0.0} trig-solid {ts/(double)steps:0.0} solid-solid {ss/(double)steps:0.0} handler calls/step {calls/(double)steps:0.0}"; }

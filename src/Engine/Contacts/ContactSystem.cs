@@ -114,7 +114,6 @@ public sealed class ContactSystem
         for (int i = 0; i < list.Count; i++)
         {
             ContactPair p = list[i];
-            DebugCounts.pairs++; if (p.a.isTrigger && p.b.isTrigger) DebugCounts.tt++; else if (p.a.isTrigger || p.b.isTrigger) DebugCounts.ts++; else DebugCounts.ss++;
             ContactPhase phase = exit ? ContactPhase.Exit : p.entered ? ContactPhase.Enter : ContactPhase.Stay;
             DeliverTo(p.a, p.b, phase);
             DeliverTo(p.b, p.a, phase);
@@ -139,7 +138,7 @@ public sealed class ContactSystem
         for (int i = 0; i < n && i < list.Count; i++)
         {
             Component c = list[i];
-            if (c.isActiveAndEnabled) { DebugCounts.calls++; Call(c, self, other, phase); }
+            if (c.isActiveAndEnabled) Call(c, self, other, phase);
         }
     }
 

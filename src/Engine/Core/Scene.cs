@@ -205,16 +205,6 @@ public sealed class Scene
             if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Late);
         }
         FlushDestroys();
-        if (time.frameCount == 5000 && name == "Game") DumpCounts();
-    }
-
-    void DumpCounts()
-    {
-        int Act(List<Component> l) { int n = 0; foreach (var c in l) if (c.isActiveAndEnabled) n++; return n; }
-        Console.Error.WriteLine($"DUMP fixed {fixedUpdates.Count}/{Act(fixedUpdates)} upd {updates.Count}/{Act(updates)} late {lateUpdates.Count}/{Act(lateUpdates)} colliders {contacts.colliderCount} pairs {contacts.touchingPairCount} tweens {tweens.count}");
-        var byType = new Dictionary<string,int[]>();
-        foreach (var (l,k) in new[]{(fixedUpdates,0),(updates,1),(lateUpdates,2)}) foreach (var c in l) { var t=c.GetType().Name; if(!byType.TryGetValue(t,out var a)) byType[t]=a=new int[6]; a[k]++; if(c.isActiveAndEnabled) a[k+3]++; }
-        foreach (var kv in byType.OrderByDescending(k=>k.Value.Sum())) Console.Error.WriteLine($"DUMP  {kv.Key}: fixed {kv.Value[0]}/{kv.Value[3]} upd {kv.Value[1]}/{kv.Value[4]} late {kv.Value[2]}/{kv.Value[5]}");
     }
 
     void FixedStep()
