@@ -32,6 +32,12 @@ public sealed class BenchCrowd : Component
     {
         if (!placed) { placed = TryPlace(); return; }
         for (int i = 0; i < crowd.Count; i++) Drive(crowd[i], partners[i], spots[i], i);
+        // The crowd's blows land on the players too: they are kept alive, or a game over would
+        // load the game again inside the measured frames.
+        List<PlayerData>? players = CharacterManager.inst?.players;
+        if (players == null) return;
+        for (int i = 0; i < players.Count; i++)
+            if (players[i].avatar is { } p && p.IsAlive()) p.hp = p.maxHp;
     }
 
     bool TryPlace()
