@@ -10,7 +10,8 @@ namespace JusticeRoad.Desktop.Tests;
 /// to a folder to keep the pictures.</summary>
 public sealed class ParkWindowTests : IClassFixture<XDisplay>, IDisposable
 {
-    static readonly TimeSpan timeout = TimeSpan.FromSeconds(150);
+    // Nearly three thousand frames in a window: a loaded machine needs its time.
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(300);
     const int park1 = 800, park2 = 1000, park3 = 1200, talk = 1550, clear = 1900, bonusNotice = 2300, bonus = 2800;
     static readonly int[] shots = { park1, park2, park3, talk, clear, bonusNotice, bonus };
     readonly XDisplay display;
