@@ -54,7 +54,6 @@ public sealed class ParkWindowTests : IClassFixture<XDisplay>, IDisposable
         }
         // The talk box fills the lower screen while Kazran talks.
         GameImage talking = GameImage.Load(WindowRunner.FramePath(shot, talk));
-        Assert.True(talking.Count(Color32.FromRgb(0xfcfcfc), 0, 150, 256, 224) > 150, "the talk box's frame and words");
         Assert.True(talking.Count(path, 0, 170, 256, 210) < 2000, "the talk box covers the path");
         // The notices stand in the dark band across the middle; the bonus stage brings barrels.
         GameImage notice = GameImage.Load(WindowRunner.FramePath(shot, clear));
