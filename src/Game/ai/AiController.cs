@@ -78,6 +78,10 @@ public partial class AiController : Component
         MakePunchHandlers();
         MakeSkillHandlers();
         MakeEnemyPlanHandlers();
+        MakeJumpHandlers();
+        MakeGrabHandlers();
+        MakeItemHandlers();
+        MakeReactionHandlers();
         MakeStandInHandlers();
     }
 
@@ -329,6 +333,9 @@ public partial class AiController : Component
         ClearPunchChains();
         ClearSkillChains();
         ClearEnemyPlanChains();
+        ClearJumpChains();
+        ClearGrabChains();
+        ClearReactionChains();
     }
 
     public void ClearNeedFoodPrior()
