@@ -42,7 +42,7 @@ public sealed class GrabTests : IDisposable
     {
         AvatarController f = Grabber(CharacterType.Kolbe, 2.5f);
         int ends = 0, fails = 0, strikes = 0, hp = w.player.hp;
-        bool grabbed = false, thrown = false;
+        bool grabbed = false, thrown = false, landedHard = false;
         f.ai!.WalkToCatch(() => ends++, () => fails++);
         Assert.Equal(AiBehavior.WalkToCatch, f.ai.currentBehavior);
         for (int i = 0; i < 400; i++)
@@ -50,13 +50,15 @@ public sealed class GrabTests : IDisposable
             w.Frames(1);
             grabbed |= w.player.grabber == f;
             thrown |= w.player.state == State.OnThrow;
-            if (w.player.hp < hp && w.player.lastHit is { type: AttackType.Catch or AttackType.CatchFinal }) strikes++;
+            if (w.player.hp < hp && w.player.state == State.OnGrabbed) strikes++;
+            if (w.player.hp < hp && thrown && w.player.state != State.OnGrabbed) landedHard = true;
             hp = w.player.hp;
         }
         Assert.True(grabbed, "walking into him grabbed him");
         // On this seed the last hit's draw says throw: two knees, then the throw.
         Assert.Equal(2, strikes);
         Assert.True(thrown, "the last hit threw him");
+        Assert.True(landedHard, "the throw's landing hurt him");
         // Grabbed on the way, not on arrival: the combo runs without the walk's continuations, and
         // the decision loop takes over once the fighter stands idle.
         Assert.Equal((0, 0), (ends, fails));
