@@ -217,17 +217,55 @@ public sealed class JumpAttackTests : IDisposable
     }
 
     [Theory]
-    // Brask's level; the projectile move must come first and none answers: one failure either way
-    [InlineData(1)]
-    [InlineData(3)]
-    public void Brasks_anti_air_needs_level_3_and_its_projectile_move_and_fails_once_without_them(int level)
+    // Brask's level, his distance to the foe, the failures, the move he ends in
+    [InlineData(1, 0.6f, 1, null)]
+    [InlineData(3, 3.2f, 1, null)]
+    [InlineData(3, 0.6f, 0, "DragonPunch")]
+    public void Brasks_anti_air_needs_level_3_and_comes_out_of_his_wave_and_a_failure_is_called_once(int level, float dx, int fails,
+        string? move)
     {
-        AvatarController f = Jumper(CharacterType.Brask, 0.6f, w.at.Z, Strategy.Brask);
+        AvatarController f = Jumper(CharacterType.Brask, dx, w.at.Z, Strategy.Brask);
         f.level = level;
         f.ai!.target = w.player;
         int failed = 0;
         f.ai.AntiAir(CloseLevel.Punch, null, () => failed++);
-        Assert.Equal(1, failed);
-        Assert.Null(f.usingSkill);
+        // Out of Far, the judged wave request has called the failure already: the step adds none.
+        Assert.Equal(fails, failed);
+        Assert.Equal(move, f.usingSkill?.skillName);
+        if (move != null) Assert.Contains(w.world.registry.projs, p => p.shooter == f);
+    }
+
+    [Fact]
+    public void A_walking_enemy_meets_player_1s_jump_with_its_anti_air_wave_and_knocks_him_out_of_the_air()
+    {
+        // Brask's mirror, of the enemies' side, at level 3, walking in with the walking reactions.
+        AvatarController mirror = Jumper(CharacterType.Brask, 2.6f, w.at.Z);
+        mirror.level = 3;
+        mirror.hp = mirror.maxHp = 999;
+        mirror.isFlashingInvincible = mirror.isActInvincible = false;
+        mirror.ai!.target = w.player;
+        mirror.ai.WalkTo(w.at, null, mirror.ai.OnWalking, null, true);
+        for (int i = 0; i < 120 && mirror.GetDistance(w.player, Axis.X) > 0.83f; i++) w.Frames(1);
+        Assert.Equal(State.Walk, mirror.state);
+        // Brask's plan (and with it his walking reactions) from the moment player 1 jumps.
+        mirror.ai.strategy = Strategy.Brask;
+        // Player 1 jumps as it comes in reach, to kick on the way up.
+        w.player.Face(false);
+        w.player.Jump(Direction.None, Direction.None, null, null, null, null, false);
+        Skill? answer = null;
+        AiBehavior label = AiBehavior.None;
+        bool knockedFromTheAir = false;
+        for (int i = 0; i < 60; i++)
+        {
+            bool wasInAir = w.player.state is State.Jump or State.Jump_Attack;
+            w.Frames(1);
+            if (i == 4 && w.player.state == State.Jump) w.player.JumpAttack(false);
+            if (answer == null && mirror.usingSkill != null) (answer, label) = (mirror.usingSkill, mirror.ai.currentBehavior);
+            knockedFromTheAir |= wasInAir && w.player.state == State.Blow;
+        }
+        Assert.Equal(AiBehavior.AntiAir, label);
+        Assert.Equal("PunchWave", answer?.skillName);
+        Assert.True(knockedFromTheAir, "the wave knocked him out of the air");
+        Assert.True(mirror.hp == mirror.maxHp, "the kick never landed");
     }
 }

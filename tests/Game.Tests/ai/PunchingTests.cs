@@ -166,15 +166,15 @@ public sealed class PunchingTests : IDisposable
     [Fact]
     public void The_brask_finishers_skill_request_and_its_punch_are_both_asked_and_one_takes_effect()
     {
-        AvatarController f = Puncher(CharacterType.Brask);
+        // Beyond Far, so the judged wave request fails.
+        AvatarController f = Puncher(CharacterType.Brask, dx: 3.3f);
         f.level = 3;
         f.ai!.strategy = Strategy.Brask;
         f.state = State.AttackRecover;
         f.ai.ComboFinisher();
-        // Far / Projectile finds no move: its failure runs the jump attack (refused while
-        // recovering), then the punch follows.
+        // The request's failure runs the jump attack (refused while recovering), then the punch follows.
         Assert.Equal(AiBehavior.JumpForwardAttack, f.ai.currentBehavior);
         Assert.Equal(State.AttackPre, f.state);
-        Assert.Contains(w.world.log.lines, l => l.Contains(" No such skill Far Projectile Any"));
+        Assert.Null(f.usingSkill);
     }
 }
