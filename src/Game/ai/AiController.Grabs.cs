@@ -4,8 +4,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>What the brain does with a foe in its fighter's hands: it walks into the target to
 /// grab it, strikes it up to three times, and throws it or crashes down with it when other foes
-/// close in, with a last strike of each fighter's own; and how the playable fighters answer a foe
-/// that keeps its distance.</summary>
+/// close in, with a last strike of each fighter's own.</summary>
 public partial class AiController
 {
     // The catch combo in flight: the fighter holds one foe at a time.
@@ -52,13 +51,12 @@ public partial class AiController
             else if (GetForwardThreats(CloseLevel.Punch, true).Count > 1) AntiAir(CloseLevel.Punch, catchCombo.onComboEnd, catchCombo.onFail);
         };
         onTrondelEvoCatchAntiAir = () => AntiAir(CloseLevel.Punch, catchCombo.onComboEnd, catchCombo.onFail);
-        MakeCounterFarHandlers();
     }
 
     void ClearGrabChains()
     {
         catchCombo = catchWalk = default;
-        catchAttackEnd = crashEnd = counterFarEnd = counterFarFail = null;
+        catchAttackEnd = crashEnd = null;
     }
 
     bool AreFoesPressing() => RefreshThreat(CloseLevel.Far, true).Count > 1;
@@ -206,148 +204,5 @@ public partial class AiController
             return;
         }
         TryToCatchThrow(a.IsFaceRight(), onComboEnd, onFail);
-    }
-
-    static bool HoldsThrowOnly(AvatarController a) => a.weaponSys?.GetCurrentWeapon() is { isOnlyThrow: true };
-
-    /// <summary>Faces the target unless holding a foe.</summary>
-    void FaceUnlessHeld(AvatarController a)
-    {
-        if (!IsHeld()) a.Face(target);
-    }
-
-    /// <summary>The playable fighters' answer to a foe at range, by strategy; the enemies have none,
-    /// and the loop decides again.</summary>
-    public void TryToCounterFar(Action? onEnd, Action? onFail)
-    {
-        AvatarController a = avatar!;
-        switch (strategy)
-        {
-            case Strategy.Brask:
-                BraskCounterFar(onEnd, onFail);
-                return;
-            case Strategy.Tovin:
-                if (HoldsThrowOnly(a))
-                {
-                    FaceUnlessHeld(a);
-                    counterFarEnd = onEnd;
-                    Punch(null, onDodgeAfterThrow);
-                }
-                // Stand-in: Tovin's lightning kick with an end of its own comes with the team-mate plans.
-                else onFail?.Invoke();
-                return;
-            case Strategy.Gorvath:
-                if (a.level < 3 || IsBossTarget()) JumpBackwardAttack(true, false, onEnd, onFail);
-                else
-                {
-                    a.Face(target);
-                    counterFarEnd = onEnd;
-                    counterFarFail = onFail;
-                    TryToSkill(CloseLevel.Far, onEnd, onFail, SkillType.Attack, AffectRange.Any, BehaviorPrinciple.Random, false, null,
-                        onGorvathCounterCombo);
-                }
-                return;
-            case Strategy.Quorro:
-                if (HoldsThrowOnly(a))
-                {
-                    FaceUnlessHeld(a);
-                    Punch(null, onEnd);
-                }
-                // Stand-in: Tovin's lightning kick with an end of its own comes with the team-mate plans.
-                else if (a.level < 3) onFail?.Invoke();
-                else
-                {
-                    counterFarEnd = onEnd;
-                    TryToSkill(CloseLevel.Medium, onEnd, onFail, SkillType.Projectile, AffectRange.Line, BehaviorPrinciple.Random, false,
-                        null, onQuorroCounterCombo);
-                }
-                return;
-            case Strategy.VelkaEvo:
-                if (HoldsWeapon(a, WeaponType.Pointer))
-                    TryToSkill(CloseLevel.Far, onEnd, onFail, SkillType.Attack, AffectRange.Any, BehaviorPrinciple.Random, false);
-                // Stand-in: VelkaEvo's dash jump kick comes with the team-mate plans.
-                else onFail?.Invoke();
-                return;
-            case Strategy.Drummet:
-                DrummetCounterFar(a, onEnd, onFail);
-                return;
-            case Strategy.TrondelEvo:
-                if (HoldsWeapon(a, WeaponType.Tyre))
-                    TryToSkill(CloseLevel.Far, onEnd, onFail, SkillType.Attack, AffectRange.Any, BehaviorPrinciple.Random, false);
-                else TrondelOutRangeAttack(onEnd, onFail);
-                return;
-            case Strategy.Fausk:
-                FauskCounter(a, onEnd, onFail);
-                return;
-            case Strategy.KazranEvo:
-                // Stand-in: KazranEvo's far counter comes with the team-mate plans.
-                onFail?.Invoke();
-                return;
-            case Strategy.Remko:
-                RemkoCounterFar(onFail, null);
-                return;
-        }
-    }
-
-    // The far counter's end, read by its follow-ups.
-    Action? counterFarEnd, counterFarFail;
-    Action onDodgeAfterThrow = null!, onGorvathCounterCombo = null!, onQuorroCounterCombo = null!, onDrummetCounterCombo = null!;
-
-    void MakeCounterFarHandlers()
-    {
-        onDodgeAfterThrow = () => DodgeAttack(counterFarEnd);
-        onGorvathCounterCombo = () => TryToSkill(CloseLevel.Far, counterFarEnd, counterFarFail, SkillType.Combo, AffectRange.Any);
-        onQuorroCounterCombo = () => TryToSkill(CloseLevel.Medium, counterFarEnd, counterFarEnd, SkillType.Combo, AffectRange.Line);
-        onDrummetCounterCombo = () => TryToSkill(CloseLevel.Punch, counterFarEnd, counterFarEnd, SkillType.Combo, AffectRange.Point);
-    }
-
-    void DrummetCounterFar(AvatarController a, Action? onEnd, Action? onFail)
-    {
-        if (HoldsThrowOnly(a))
-        {
-            FaceUnlessHeld(a);
-            counterFarEnd = onEnd;
-            Punch(null, onDodgeAfterThrow);
-            return;
-        }
-        if (a.level < 3 && a.hp <= a.maxHp * 0.5f)
-        {
-            DrummetDodge(onEnd, onFail);
-            return;
-        }
-        a.Face(target);
-        BasePunch(null, null);
-        if (a.level >= 3)
-        {
-            TryToSkill(CloseLevel.Far, onEnd, onFail, SkillType.Projectile, AffectRange.Line, BehaviorPrinciple.Random, false);
-            return;
-        }
-        counterFarEnd = onEnd;
-        TryToSkill(CloseLevel.Medium, onEnd, onFail, SkillType.Projectile, AffectRange.Line, BehaviorPrinciple.Random, false, null,
-            onDrummetCounterCombo);
-    }
-
-    void FauskCounter(AvatarController a, Action? onEnd, Action? onFail)
-    {
-        if (HoldsThrowOnly(a))
-        {
-            FaceUnlessHeld(a);
-            Punch(null, onEnd);
-            return;
-        }
-        if (a.level < 3)
-        {
-            // Stand-in: Fausk's dodge comes with the team-mate plans.
-            onFail?.Invoke();
-            return;
-        }
-        if (!IsHeld())
-        {
-            a.Face(target);
-            BasePunch(null, null);
-        }
-        if (target != null && target.IsInAir(true))
-            TryToSkill(CloseLevel.Far, onEnd, onFail, SkillType.Projectile, AffectRange.Point, BehaviorPrinciple.Random, false);
-        else TryToSkill(CloseLevel.OutRange, onEnd, onFail, SkillType.Projectile, AffectRange.Line, BehaviorPrinciple.Random, false);
     }
 }

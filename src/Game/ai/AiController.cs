@@ -80,6 +80,7 @@ public partial class AiController : Component
         MakeEnemyPlanHandlers();
         MakeJumpHandlers();
         MakeGrabHandlers();
+        MakeCounterFarHandlers();
         MakeItemHandlers();
         MakeReactionHandlers();
         MakeStandInHandlers();
@@ -335,6 +336,7 @@ public partial class AiController : Component
         ClearEnemyPlanChains();
         ClearJumpChains();
         ClearGrabChains();
+        ClearCounterFarChains();
         ClearReactionChains();
     }
 
