@@ -21,6 +21,19 @@ public partial class AiController
     // Stand-in: the jump attacks come later; the landing's continuation never runs.
     public void JumpAttack(bool isKnee, bool isInPlace, Action? onLandEnd) => currentBehavior = AiBehavior.JumpAttack;
 
+    // Stand-in: the jump attacks come later; the jump's failure continuation runs at once.
+    public void JumpForwardAttack(bool isFaceRight, bool isAttackOnStart, bool isKnee, Action? onLandEnd, Action? onJumpFail) =>
+        onJumpFail?.Invoke();
+
+    // Stand-in: the jump attacks come later.
+    public void TryKeepJumpForwardAttack(bool isKnee, Action? onFail) => onFail?.Invoke();
+
+    // Stand-in: the anti-air comes later.
+    public void TryToAntiAir(CloseLevel close, Action? onSkillEnd, Action? onFail) => onFail?.Invoke();
+
+    // Stand-in: dealing with a held foe comes later; nothing takes over.
+    public bool HitGrabbed() => false;
+
     // Stand-in: grabs come later.
     public void WalkToCatch(Action? onEnd, Action? onFail)
     {
