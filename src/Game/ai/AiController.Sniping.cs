@@ -52,7 +52,7 @@ public partial class AiController
         else ChangeStrategy(defaultStrategy, false);
     }
 
-    void SnipeStaying()
+    internal void SnipeStaying()
     {
         AvatarController? a = avatar;
         if (snipe.isRetreat || a == null || target == null) return;
