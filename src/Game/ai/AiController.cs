@@ -92,7 +92,9 @@ public partial class AiController : Component
 
     public override void OnDisable()
     {
-        // The loop ends at its own next check; a next-step decision would find the brain off anyway.
+        // The scene stops a switched-off component's routines, the loop's among them, so the next
+        // switch to computer control must start it again.
+        isAiLooping = false;
         CancelNextDecision();
     }
 

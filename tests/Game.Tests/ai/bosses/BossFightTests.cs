@@ -1,0 +1,75 @@
+using JusticeRoad.Engine;
+using JusticeRoad.Game.Tests.Props;
+using Xunit.Abstractions;
+
+namespace JusticeRoad.Game.Tests.Ai;
+
+/// <summary>Whole fights in the boss arena at Normal: each boss beats a player who stands still,
+/// and the scripted player beats each boss; the fight's figures go to the test output.</summary>
+public sealed class BossFightTests
+{
+    readonly ITestOutputHelper output;
+
+    public BossFightTests(ITestOutputHelper output) => this.output = output;
+
+    public static readonly TheoryData<CharacterType> Bosses = new()
+    {
+        CharacterType.Skarrow, CharacterType.Kazran, CharacterType.RedKazran, CharacterType.Trondel, CharacterType.GreenTrondel,
+        CharacterType.Norrick, CharacterType.BlackKazran, CharacterType.Wexmoor,
+    };
+
+    /// <summary>Fausk fights by a plan of his own that comes with the team mates'.</summary>
+    public static readonly TheoryData<CharacterType> AllBosses = new()
+    {
+        CharacterType.Skarrow, CharacterType.Kazran, CharacterType.RedKazran, CharacterType.Trondel, CharacterType.GreenTrondel,
+        CharacterType.Fausk, CharacterType.Norrick, CharacterType.BlackKazran, CharacterType.Wexmoor,
+    };
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void Each_boss_beats_a_player_who_stands_still(CharacterType type)
+    {
+        using var arena = new BossArena(type);
+        AvatarController p = arena.player;
+        PlayerData data = arena.world.registry.players[0];
+        int lives = data.life, frames = 0, taken = 0, last = p.hp;
+        while (frames < 60 * 180 && data.life == lives && p.hp >= 0)
+        {
+            arena.Frames(1);
+            frames++;
+            if (p.hp < last) taken += last - p.hp;
+            last = p.hp;
+        }
+        output.WriteLine(type + " beat a still player in " + (frames / 60f).ToString("0.0") + " s, dealing " + taken);
+        Assert.True(p.hp < 0 || data.life < lives, type + " did not beat a player standing still in three minutes");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllBosses))]
+    public void The_scripted_player_beats_each_boss_and_its_death_ends_the_stage(CharacterType type)
+    {
+        using var arena = new BossArena(type);
+        AvatarController boss = arena.Boss!;
+        int life = boss.maxHp;
+        var driver = new BossFighter(arena.player, arena.world.registry);
+        PlayerData data = arena.world.registry.players[0];
+        int frames = 0, taken = 0, lives = data.life;
+        int last = arena.player.hp;
+        while (frames < 60 * 300 && ScriptedPlayer.IsStanding(boss))
+        {
+            AvatarController p = arena.player;
+            driver.Drive();
+            arena.Frames(1);
+            frames++;
+            if (p.hp < last) taken += last - p.hp;
+            last = p.hp;
+            Assert.NotEqual(PanelType.GameOver, arena.world.ui.current);
+        }
+        output.WriteLine(type + ": life " + life + ", beaten in " + (frames / 60f).ToString("0.0") + " s, dealt " + taken
+            + " and took " + (lives - data.life) + " lives");
+        Assert.False(ScriptedPlayer.IsStanding(boss), type + " still stands after five minutes at " + boss.hp);
+        // The boss's death clears its step, which opens the stage's end.
+        Assert.True(arena.world.RunUntil(() => arena.world.log.Contains("Stage1_3Clear") || arena.world.game.isInDrama
+            || arena.world.stage == null || arena.world.stage.currentStep > 1, 1200));
+    }
+}
