@@ -9,7 +9,7 @@ namespace JusticeRoad.Game;
 /// weapons, who only dodge and dash.</summary>
 public partial class AiController
 {
-    Action onComboThenDecide = null!, onSkarrowSideX = null!, onSkarrowSideZ = null!, onSkarrowLineWalking = null!,
+    Action onTryComboThenDecide = null!, onSkarrowSideX = null!, onSkarrowSideZ = null!, onSkarrowLineWalking = null!,
         onSkarrowStillCombo = null!, onSkarrowCentered = null!, onSkarrowTraced = null!, onSkarrowNeighborWalking = null!,
         onSkarrowSecondJump = null!, onSkarrowJumpChain = null!, onSkarrowJump2 = null!, onSkarrowJump3 = null!, onSkarrowKeepJump = null!,
         onKazranSideX = null!, onKazranArrived = null!, onKazranJudge = null!, onKazranCloseX = null!, onKazranFarX = null!,
@@ -24,12 +24,12 @@ public partial class AiController
 
     void MakeBossPlanHandlers()
     {
-        onComboThenDecide = () => TryToComboAttack(applyBehavior, null);
+        onTryComboThenDecide = () => TryToComboAttack(applyBehavior, null);
         onSkarrowSideX = () => WalkToSafeSide(false, onSkarrowSideZ, onSkarrowLineWalking);
         onSkarrowSideZ = () => SkarrowArrived(App.random.value);
         onSkarrowLineWalking = () => SkarrowLineWalking(App.random.value);
-        onSkarrowStillCombo = () => Still(1, onComboThenDecide);
-        onSkarrowCentered = () => TraceTarget(CloseLevel.Punch, true, onSkarrowTraced, onComboThenDecide);
+        onSkarrowStillCombo = () => Still(1, onTryComboThenDecide);
+        onSkarrowCentered = () => TraceTarget(CloseLevel.Punch, true, onSkarrowTraced, onTryComboThenDecide);
         onSkarrowTraced = () => ComboAttack(applyBehavior);
         onSkarrowNeighborWalking = () =>
         {
@@ -81,7 +81,7 @@ public partial class AiController
 
     // ---------------------------------------------------------------- Skarrow
 
-    public void SkarrowMove() => WalkToSafeSide(true, onSkarrowSideX, onComboThenDecide);
+    public void SkarrowMove() => WalkToSafeSide(true, onSkarrowSideX, onTryComboThenDecide);
 
     /// <summary>The second side walk's frame: by a one-in-four draw, the jump chain when on the
     /// nearest foe's line; otherwise a combo when one is in reach.</summary>

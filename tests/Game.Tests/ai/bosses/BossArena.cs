@@ -27,7 +27,7 @@ public sealed class BossArena : IDisposable
         data.steps[1].characters.Add(new CharacterSymbolData
         {
             name = "boss", avatar = boss, position = new Vector2(-2.5f + dx, -2.5f), faceLeft = true, gang = Gang.Crowfang, hp = hp,
-            behavior = Behavior.Normal, isBoss = true, holdsStep = false,
+            behavior = Behavior.Normal, isBoss = true, holdsStep = false, canLeaveScreen = false,
         });
         Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && player.controlType == AvatarControlType.Player
             && Boss != null, 3000));

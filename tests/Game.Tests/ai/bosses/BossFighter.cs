@@ -60,7 +60,7 @@ public sealed class BossFighter
         return band.X - z > z - band.Y ? Direction.Up : Direction.Down;
     }
 
-    // A foe's flying shot on the player's line, coming at him from within three units.
+    // A foe's flying shot on the player's line, coming at him from within a unit and a half.
     Projectile? IncomingShot()
     {
         Vector3 at = player.gameObject.position;
@@ -71,7 +71,7 @@ public sealed class BossFighter
             Vector3 s = p.gameObject.position;
             float dx = at.X - s.X;
             bool coming = (dx > 0f) == p.IsFaceRight();
-            if (coming && MathF.Abs(dx) < 3f && MathF.Abs(s.Z - at.Z) < dodgeDepth) return p;
+            if (coming && MathF.Abs(dx) < 1.6f && MathF.Abs(s.Z - at.Z) < dodgeDepth) return p;
         }
         return null;
     }

@@ -241,15 +241,14 @@ public sealed class BossPlanTests : IDisposable
     }
 
     [Theory]
-    // the frame's draw, on the foe's line: a jump kick is tried (it refuses until jumps come), else a combo try
-    [InlineData(0.1f, AiBehavior.None)]
-    [InlineData(0.5f, AiBehavior.None)]
-    public void Skarrows_second_side_walk_draws_every_frame_for_the_jump_chain(float r, AiBehavior after)
+    // the frame's draw, on the foe's line and in reach: the jump chain is tried, else a combo
+    [InlineData(0.1f, false)]
+    [InlineData(0.5f, true)]
+    public void Skarrows_second_side_walk_draws_every_frame_for_the_jump_chain_or_a_combo(float r, bool combos)
     {
-        AvatarController f = Boss(CharacterType.Skarrow, 3f);
+        AvatarController f = Boss(CharacterType.Skarrow, 0.6f);
         f.ai!.SkarrowLineWalking(r);
-        Assert.Equal(after, f.ai.currentBehavior);
-        Assert.NotEqual(State.AttackPre, f.state);
+        Assert.Equal(combos, f.state == State.AttackPre);
     }
 
     // ---------------------------------------------------------------- the final boss
