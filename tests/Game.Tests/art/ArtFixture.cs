@@ -10,5 +10,6 @@ public static class ArtFixture
 
     public static readonly string[] fighters =
         { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe", "Velka", "Rulko", "Ondrisa", "Zuberg", "Ferrant", "Tamborr", "Zapkin",
-          "Skarrow", "Kazran", "RedKazran", "Trondel", "GreenTrondel", "BlackKazran", "Wexmoor", "WexmoorAngry", "Norrick", "Fausk" };
+          "Skarrow", "Kazran", "RedKazran", "Trondel", "GreenTrondel", "BlackKazran", "Wexmoor", "WexmoorAngry", "Norrick", "Fausk",
+          "EvilBrask", "EvilTovin", "EvilGorvath" };
 }

@@ -74,3 +74,41 @@ public sealed class BossFightTests
             || arena.world.stage == null || arena.world.stage.currentStep > 1, 1200));
     }
 }
+
+/// <summary>The boss's gang once the boss is gone: every enemy left walks off the screen for good
+/// and is removed, and the stage ends.</summary>
+public sealed class BossGoneTests
+{
+    [Fact]
+    public void Once_the_boss_is_gone_every_enemy_walks_off_and_is_removed_and_the_stage_ends()
+    {
+        var thugs = new[] { CharacterType.Paxten, CharacterType.Kolbe, CharacterType.Ondrisa, CharacterType.Tamborr };
+        using var arena = new BossArena(CharacterType.Kazran, step: s =>
+        {
+            for (int i = 0; i < thugs.Length; i++)
+                s.characters.Add(new CharacterSymbolData
+                {
+                    name = "thug" + i, avatar = thugs[i], position = new System.Numerics.Vector2(-1f + 1.3f * i, -1.6f - 0.6f * (i % 3)),
+                    faceLeft = i % 2 == 0, gang = Gang.Crowfang, hp = 40, behavior = Behavior.Normal, holdsStep = false,
+                });
+        });
+        arena.player.isActInvincible = true;
+        arena.Frames(60);
+        var gang = arena.world.registry.GetGang(Gang.Crowfang).Where(f => f != arena.Boss).ToList();
+        Assert.Equal(thugs.Length, gang.Count);
+        arena.Boss!.Gone();
+        Assert.All(gang, f => Assert.Equal(Strategy.Retreat, f.ai!.strategy));
+        var last = gang.ToDictionary(f => f, f => (x: f.gameObject.position.X, border: f.walkXBorder));
+        for (int i = 0; i < 60 * 60 && gang.Any(f => arena.world.registry.allAvatars.Contains(f)); i++)
+        {
+            arena.Frames(1);
+            foreach (AvatarController f in gang)
+                if (arena.world.registry.allAvatars.Contains(f)) last[f] = (f.gameObject.position.X, f.walkXBorder);
+        }
+        Assert.All(gang, f => Assert.DoesNotContain(f, arena.world.registry.allAvatars));
+        // Each left past an end of the screen, not where it stood.
+        Assert.All(gang, f => Assert.True(last[f].x < last[f].border.X - 1f || last[f].x > last[f].border.Y + 1f, f.uiName + " left at " + last[f].x));
+        Assert.True(arena.world.RunUntil(() => arena.world.log.Contains("Stage1_3Clear") || arena.world.game.isInDrama
+            || arena.world.stage == null || arena.world.stage.currentStep > 1, 1200));
+    }
+}

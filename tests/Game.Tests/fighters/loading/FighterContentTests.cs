@@ -35,6 +35,7 @@ public class FighterContentTests : IDisposable
         CharacterType.Zapkin,
         CharacterType.Skarrow, CharacterType.Kazran, CharacterType.Trondel, CharacterType.RedKazran, CharacterType.GreenTrondel,
         CharacterType.BlackKazran, CharacterType.Wexmoor, CharacterType.Norrick, CharacterType.Fausk,
+        CharacterType.EvilBrask, CharacterType.EvilTovin, CharacterType.EvilGorvath,
     };
 
     [Fact]
