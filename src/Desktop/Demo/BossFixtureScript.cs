@@ -8,13 +8,13 @@ namespace JusticeRoad.Desktop;
 /// alone (the stage's own enemies are sent away), fighting him by its brain until its first
 /// special move has run (Skarrow, who has none, until his first combo blow), and keeps him alive.
 /// Wexmoor is struck down to his change once he has punched, and stays until his angry form's
-/// first move. Each frame worth a picture is logged, for the window tests.</summary>
+/// first move. Each frame worth a picture is logged, for the window tests, and the program ends after the last.</summary>
 public sealed class BossFixtureScript : Component
 {
     /// <summary>Frames a boss stays once its move has started, before the next comes in.</summary>
     public const int stayAfterMove = 40;
     /// <summary>Frames a boss gets to start its move before the next comes in anyway.</summary>
-    public const int turnLength = 1800;
+    public const int turnLength = 600;
 
     AvatarController? lead, foe;
     int next, turnFrames, movedAt = -1;
@@ -46,14 +46,20 @@ public sealed class BossFixtureScript : Component
         if (movedAt < 0 && IsCharacteristic(foe))
         {
             movedAt = turnFrames;
-            Log.Info(foe.uiName + " starts " + (foe.usingSkill?.skillName ?? "comboBlow") + " on frame " + scene.time.frameCount + ".");
+            Log.Info(foe.uiName + " starts " + MoveName(foe) + " on frame " + scene.time.frameCount + ".");
         }
         if ((movedAt >= 0 && turnFrames - movedAt >= stayAfterMove) || turnFrames >= turnLength) SendOff();
     }
 
+    // A special move; Skarrow, who has none, his combo blow; the Trondels and Fausk (whose own
+    // plan comes with the team mates') a grab or a blow when no special move comes first.
     static bool IsCharacteristic(AvatarController f) =>
         f.usingSkill != null && f.state is State.SkillPre or State.SkillStay
-        || f.uiName == CharacterType.Skarrow && f.state == State.Attack && f.currentAttack?.type == AttackType.Combo;
+        || f.uiName == CharacterType.Skarrow && f.state == State.Attack && f.currentAttack?.type == AttackType.Combo
+        || f.uiName is CharacterType.Trondel or CharacterType.GreenTrondel or CharacterType.Fausk && f.state is State.Catch or State.Attack;
+
+    static string MoveName(AvatarController f) =>
+        f.usingSkill?.skillName ?? (f.state == State.Catch ? "grab" : f.currentAttack?.type == AttackType.Combo ? "comboBlow" : "punch");
 
     // Wexmoor: his first punch, then a blow down to his change, then his angry form's first move.
     bool WexmoorTurn()
@@ -61,10 +67,11 @@ public sealed class BossFixtureScript : Component
         AvatarController w = foe!;
         if (!isStruck)
         {
+            if (w.state == State.AttackPre) Log.Info("Wexmoor punches on frame " + scene.time.frameCount + ".");
             if (w.state == State.Attack)
             {
+                // A frame after his punch lands, the blow that brings his change.
                 isStruck = true;
-                Log.Info("Wexmoor punches on frame " + scene.time.frameCount + ".");
                 w.ApplyDamage(w.hp - (int)(w.maxHp * 0.28f));
             }
             return turnFrames < turnLength;
@@ -112,7 +119,14 @@ public sealed class BossFixtureScript : Component
     void BringNext()
     {
         CharacterManager? registry = CharacterManager.inst;
-        if (registry == null || next >= BossFixture.lineUp.Length) return;
+        if (registry == null) return;
+        if (next >= BossFixture.lineUp.Length)
+        {
+            // The last boss has gone: the fixture is over.
+            if (next++ == BossFixture.lineUp.Length) Log.Info("Boss fixture ends on frame " + scene.time.frameCount + ".");
+            App.Quit();
+            return;
+        }
         AvatarController? template = registry.GetCharacter(BossFixture.lineUp[next++]);
         if (template == null) return;
         Vector3 p = lead!.gameObject.position;
