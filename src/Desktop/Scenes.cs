@@ -13,6 +13,7 @@ static class Scenes
         .Add(FighterTour.sceneName, FighterTour.Build)
         .Add(EnemyFixture.sceneName, EnemyFixture.Build)
         .Add(GrabFixture.sceneName, GrabFixture.Build)
+        .Add(BossFixture.sceneName, BossFixture.Build)
         .Add(HudTour.sceneName, () => HudTour.Build(options ?? new LaunchOptions()))
         .Add(TalkTour.sceneName, () => TalkTour.Build(options ?? new LaunchOptions()))
         .Add(DramaTour.sceneName, () => DramaTour.Build(options ?? new LaunchOptions()))

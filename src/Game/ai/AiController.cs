@@ -83,6 +83,10 @@ public partial class AiController : Component
         MakeCounterFarHandlers();
         MakeItemHandlers();
         MakeReactionHandlers();
+        MakeSnipingHandlers();
+        MakeBossPlanHandlers();
+        MakeGrabberBossPlanHandlers();
+        MakeFinalBossPlanHandlers();
         MakeStandInHandlers();
     }
 
@@ -93,7 +97,9 @@ public partial class AiController : Component
 
     public override void OnDisable()
     {
-        // The loop ends at its own next check; a next-step decision would find the brain off anyway.
+        // The scene stops a switched-off component's routines, the loop's among them, so the next
+        // switch to computer control must start it again.
+        isAiLooping = false;
         CancelNextDecision();
     }
 
@@ -203,14 +209,29 @@ public partial class AiController : Component
             case Strategy.Ondrisa: OndrisaMove(); return;
             case Strategy.Rulko: RulkoMove(); return;
             case Strategy.Tamborr: TamborrMove(); return;
+            case Strategy.Skarrow: SkarrowMove(); return;
+            case Strategy.Kazran: KazranMove(); return;
+            case Strategy.RedKazran: case Strategy.BlackKazran: RedKazranMove(); return;
+            case Strategy.RedKazranWithoutWeapon: RedKazranWithoutWeaponMove(); return;
+            case Strategy.Trondel: case Strategy.GreenTrondel: TrondelMove(); return;
+            case Strategy.Norrick: NorrickMove(); return;
+            case Strategy.NorrickWithoutWeapon: NorrickWithoutWeaponMove(); return;
+            case Strategy.Wexmoor: WexmoorMove(); return;
+            case Strategy.WexmoorAngry: WexmoorAngryMove(); return;
+            case Strategy.Shooting: KeepShooting(); return;
+            case Strategy.SnipeFromLeft: Snipe(true, 1f, true); return;
+            case Strategy.SnipeFromRight: Snipe(false, 1f, true); return;
+            case Strategy.DashFromLeft: Snipe(true, 1f, false); return;
+            case Strategy.DashFromRight: Snipe(false, 1f, false); return;
+            case Strategy.Retreat: Retreat(avatar!.IsFaceRight(), -1f); return;
             default: LaterPlan(); return;
         }
     }
 
     bool hasLoggedStandInPlan;
 
-    // Stand-in: the plans of the bosses, the team mates, the snipers, the shooters and the retreat
-    // come later; until then each engages as the default decision does.
+    // Stand-in: the plans of the team mates come later; until then each engages as the default
+    // decision does.
     void LaterPlan()
     {
         if (!hasLoggedStandInPlan)

@@ -146,13 +146,13 @@ public sealed class DecisionLoopTests : IDisposable
         AvatarController f = w.Spawn(CharacterType.Paxten, 3f, -2.5f);
         AiController brain = f.ai!;
         brain.enabled = true;
-        brain.strategy = Strategy.Skarrow;
+        brain.strategy = Strategy.Fausk;
         brain.ApplyBehavior();
         // Out of reach: the engage's combo fails over to the jump attack at the target.
         Assert.Equal(AiBehavior.JumpForwardAttack, brain.currentBehavior);
         f.Idle(true);
         brain.ApplyBehavior();
-        Assert.Single(w.world.log.lines, l => l.Contains("Skarrow"));
+        Assert.Single(w.world.log.lines, l => l.Contains("Fausk"));
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public class FighterContentTests : IDisposable
         CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe,
         CharacterType.Velka, CharacterType.Rulko, CharacterType.Ondrisa, CharacterType.Zuberg, CharacterType.Ferrant, CharacterType.Tamborr,
         CharacterType.Zapkin,
+        CharacterType.Skarrow, CharacterType.Kazran, CharacterType.Trondel, CharacterType.RedKazran, CharacterType.GreenTrondel,
+        CharacterType.BlackKazran, CharacterType.Wexmoor, CharacterType.Norrick, CharacterType.Fausk,
+        CharacterType.EvilBrask, CharacterType.EvilTovin, CharacterType.EvilGorvath,
     };
 
     [Fact]
