@@ -12,7 +12,7 @@ namespace JusticeRoad.Desktop.Tests;
 public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(150);
-    const int splash = 150, keys = 228, logo = 380, title = 580, mode = 615, players = 655, slots = 720, select = 810,
+    const int splash = 150, keys = 248, logo = 380, title = 580, mode = 615, players = 655, slots = 720, select = 810,
         lent = 850, map = 960, slum = 1200, last = 1210;
     static readonly int[] shots = { splash, keys, logo, title, mode, players, slots, select, lent, map, slum };
 
@@ -88,7 +88,7 @@ public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
     /// <summary>Through the title to the select with one player, then a code typed there.</summary>
     static readonly string[] toSelect =
     {
-        "230 B", "600 B", "620 J", "660 J", "730 B",
+        "252 B", "600 B", "620 J", "660 J", "730 B",
     };
 
     string Script(string name, IEnumerable<string> lines)
