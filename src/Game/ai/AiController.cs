@@ -78,6 +78,7 @@ public partial class AiController : Component
         MakePunchHandlers();
         MakeSkillHandlers();
         MakeEnemyPlanHandlers();
+        MakeMatePlanHandlers();
         MakeStandInHandlers();
     }
 
@@ -189,7 +190,7 @@ public partial class AiController : Component
     {
         switch (strategy)
         {
-            case Strategy.None: case Strategy.Trace: case Strategy.Mireya: case Strategy.ZubergEvo: return;
+            case Strategy.None: case Strategy.Trace: return;
             case Strategy.Paxten: PaxtenMove(); return;
             case Strategy.Wrenlow: WrenlowMove(); return;
             case Strategy.Kolbe: KolbeMove(); return;
@@ -198,6 +199,18 @@ public partial class AiController : Component
             case Strategy.Ondrisa: OndrisaMove(); return;
             case Strategy.Rulko: RulkoMove(); return;
             case Strategy.Tamborr: TamborrMove(); return;
+            case Strategy.Brask: BraskMove(); return;
+            case Strategy.Tovin: TovinMove(); return;
+            case Strategy.Gorvath: GorvathMove(); return;
+            case Strategy.Quorro: QuorroMove(); return;
+            case Strategy.VelkaEvo: VelkaEvoMove(); return;
+            case Strategy.Drummet: DrummetMove(); return;
+            case Strategy.TrondelEvo: TrondelEvoMove(); return;
+            case Strategy.Fausk: FauskMove(); return;
+            case Strategy.KazranEvo: KazranEvoMove(); return;
+            case Strategy.Mireya: MireyaMove(); return;
+            case Strategy.Remko: RemkoMove(); return;
+            case Strategy.ZubergEvo: ZubergEvoMove(); return;
             default: LaterPlan(); return;
         }
     }
@@ -329,6 +342,7 @@ public partial class AiController : Component
         ClearPunchChains();
         ClearSkillChains();
         ClearEnemyPlanChains();
+        ClearMatePlanChains();
     }
 
     public void ClearNeedFoodPrior()
