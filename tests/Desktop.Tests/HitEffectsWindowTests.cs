@@ -26,13 +26,15 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
 
     Dictionary<int, GameImage> Play(string name, string[] play, int frames, params int[] shots) => Play(name, play, frames, seed, shots);
 
-    Dictionary<int, GameImage> Play(string name, string[] play, int frames, int seed, int[] shots)
+    Dictionary<int, GameImage> Play(string name, string[] play, int frames, int seed, int[] shots, string? scene = null)
     {
         string input = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(input, play);
         string shot = Path.Combine(folder, name + ".png");
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
-            "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots));
+        var args = new List<string> { "--players", "1", "--fixed-frame", "--seed", seed.ToString(), "--input", input,
+            "--frames", frames.ToString(), "--screenshot", shot, "--shots", string.Join(",", shots) };
+        if (scene != null) args.AddRange(new[] { "--scene", scene });
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, args.ToArray());
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.DoesNotContain("[error]", run.errors);
         var images = new Dictionary<int, GameImage>();
@@ -156,10 +158,11 @@ public sealed class HitEffectsWindowTests : IClassFixture<XDisplay>, IDisposable
     [Fact]
     public void A_thrown_pointer_that_strikes_bursts_in_the_sparks_colours_not_the_pointers()
     {
-        // Seed 3: Brask takes the pointer at the back of the road, steps down to the thugs' line,
-        // walks up to them and throws it (up held in the wind-up); it strikes the first thug at frame 410.
+        // Seed 3, the thugs standing where they come in: Brask takes the pointer at the back of the
+        // road, steps down to the thugs' line, walks up to them and throws it (up held in the
+        // wind-up); it strikes the first thug at frame 410.
         string[] play = { "10 W 46", "60 D 88", "160 J", "175 S 30", "210 D 170", "390 J", "392 W 8" };
-        Dictionary<int, GameImage> shots = Play("thrown", play, 420, 3, new[] { 405, 410 });
+        Dictionary<int, GameImage> shots = Play("thrown", play, 420, 3, new[] { 405, 410 }, "StillFoes");
         GameImage before = shots[405], struck = shots[410];
         HashSet<Color32> spark = Colours(art.effects.hitSpark, art.effects.palette);
         // The spark drawn in the pointer's palette, as it would be without the switch to the sheet's.
