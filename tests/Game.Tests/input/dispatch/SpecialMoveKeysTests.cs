@@ -40,7 +40,7 @@ public sealed class SpecialMoveKeysTests : IDisposable
         var data = new TheoryData<CharacterType, string, bool>();
         foreach (var (who, moves) in new[]
         {
-            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick", "fishCure" }),
+            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick", "PunchWave", "fishCure" }),
             (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick", "BicycleKick", "rushKnee", "fishCure" }),
             (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt", "slantChargeUp", "slantChargeDown", "fishCure" }),
             (CharacterType.VelkaEvo, new[] { "pointerLash", "blowKiss", "FireFan", "dashStep", "risingKick", "dashKick", "flipKick", "backFlip", "hugSlam", "fishCure" }),
