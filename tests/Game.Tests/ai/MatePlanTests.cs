@@ -209,3 +209,36 @@ public sealed class MatePlanTests : IDisposable
         Assert.Equal(State.Walk, f.state);
     }
 }
+
+/// <summary>The shooting moves of the playable fighters send their shots: a move the plans ask
+/// for as a projectile that fires nothing answers every far counter with nothing.</summary>
+public sealed class MateShotTests : IDisposable
+{
+    readonly BrainWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    [Theory]
+    [InlineData(CharacterType.Brask, "PunchWave")]
+    [InlineData(CharacterType.VelkaEvo, "blowKiss")]
+    [InlineData(CharacterType.VelkaEvo, "FireFan")]
+    [InlineData(CharacterType.OndrisaEvo, "AirDaggerThrow")]
+    [InlineData(CharacterType.KazranEvo, "AirFireBalls")]
+    [InlineData(CharacterType.Quorro, "ClawWave")]
+    [InlineData(CharacterType.Remko, "energyShot")]
+    [InlineData(CharacterType.Mireya, "fanWave")]
+    public void The_move_sends_its_shot_and_ends_standing(CharacterType who, string move)
+    {
+        AvatarController f = w.Spawn(who, 2f, w.at.Z + 0.8f);
+        Skill skill = f.GetSkillByName(move)!;
+        Assert.True(f.UseSkill(skill, true));
+        int shots = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            w.Frames(1);
+            shots = Math.Max(shots, w.world.registry.projs.Count(p => p.shooter == f));
+        }
+        Assert.True(shots > 0, move + " sent nothing");
+        Assert.Equal(State.Idle, f.state);
+    }
+}

@@ -169,6 +169,8 @@ public sealed class PunchingTests : IDisposable
         f.level = 3;
         f.ai!.strategy = Strategy.Brask;
         f.state = State.AttackRecover;
+        // A Brask without his punch wave at Far.
+        f.GetCloseSkill(CloseLevel.Far).Remove(f.GetSkillByName("PunchWave")!);
         f.ai.ComboFinisher();
         // Far / Projectile finds no move: its failure runs the jump attack, then the punch follows.
         Assert.Equal(AiBehavior.JumpToAttack, f.ai.currentBehavior);
