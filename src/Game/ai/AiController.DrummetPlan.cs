@@ -87,7 +87,7 @@ public partial class AiController
     }
 
     /// <summary>The line-up-and-dodge shape after the prelude.</summary>
-    void DodgeShapeBody(bool isFausk)
+    internal void DodgeShapeBody(bool isFausk)
     {
         dodgeShape.isFausk = isFausk;
         if (target != null && ShouldDodgeTarget())

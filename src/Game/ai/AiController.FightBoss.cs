@@ -195,7 +195,7 @@ public partial class AiController
         }
     }
 
-    void BossAtFar()
+    internal void BossAtFar()
     {
         if (TargetGoneOrUnhittable())
         {
@@ -223,7 +223,7 @@ public partial class AiController
         }
     }
 
-    void BossAtMedium()
+    internal void BossAtMedium()
     {
         AvatarController a = avatar!;
         if (TargetGoneOrUnhittable())
@@ -251,7 +251,7 @@ public partial class AiController
 
     // Close to the boss, or nobody to hit. Trondel's out-range attack is followed by the evasion
     // as well: the evasion walks only if the attack left the fighter idle.
-    void BossClose()
+    internal void BossClose()
     {
         if (!TargetGoneOrUnhittable())
         {

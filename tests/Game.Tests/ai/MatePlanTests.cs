@@ -197,6 +197,19 @@ public sealed class MatePlanTests : IDisposable
     }
 
     [Fact]
+    public void Kept_away_from_a_foe_Drummet_walks_to_his_out_range_point_which_lies_on_the_foe_himself()
+    {
+        // The OutRange distance counts as 0, less two steps: the point lies two steps past the foe.
+        AvatarController f = Mate(CharacterType.OndrisaEvo, 2.5f);
+        w.player.state = State.AttackPre;
+        Assert.True(f.ai!.ShouldDodgeTarget());
+        f.ai.DodgeShapeBody(false);
+        w.Frames(1);
+        Assert.Equal(State.Walk, f.state);
+        Assert.Equal(w.at.X - 2f * f.ai.Step, f.ai.targetWalkPos.X, 3);
+    }
+
+    [Fact]
     public void Trondel_against_a_boss_he_cannot_hit_asks_his_out_range_attack_and_then_the_evasion_as_well()
     {
         AvatarController f = Mate(CharacterType.TrondelEvo, 2.5f, 3);
