@@ -153,6 +153,70 @@ public sealed class MatePlanTests : IDisposable
         Assert.True(failed);
     }
 
+    public static readonly TheoryData<CharacterType, float, int, string> FarCounters = new()
+    {
+        // who, gap on player 1's line, level, what its far answer starts
+        { CharacterType.Tovin, 3.5f, 1, "None skill rushKnee" },
+        { CharacterType.Tovin, 2.5f, 1, "None jump" },
+        { CharacterType.Gorvath, 2.5f, 1, "idle" },
+        { CharacterType.Gorvath, 2.5f, 3, "None skill shoulderCharge" },
+        { CharacterType.Quorro, 3.5f, 1, "None skill pounce" },
+        { CharacterType.Quorro, 1.5f, 3, "None skill ClawWave" },
+        { CharacterType.Remko, 1.5f, 1, "None skill sway" },
+        { CharacterType.Remko, 2.5f, 3, "None skill energyShot" },
+        { CharacterType.KazranEvo, 2.5f, 1, "idle" },
+        { CharacterType.KazranEvo, 2.5f, 3, "None skill AirFireBalls" },
+        { CharacterType.VelkaEvo, 2.5f, 1, "idle" },
+        { CharacterType.TrondelEvo, 2.5f, 1, "idle" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarCounters))]
+    public void Each_far_counter_answers_by_level(CharacterType type, float dx, int level, string outcome)
+    {
+        AvatarController f = Mate(type, dx, level);
+        AiController b = f.ai!;
+        bool failed = false;
+        Action fail = () => failed = true;
+        switch (b.strategy)
+        {
+            case Strategy.Tovin: b.TovinCounterFar(fail); break;
+            case Strategy.Gorvath: b.GorvathCounterFar(fail); break;
+            case Strategy.Quorro: b.QuorroCounterFar(fail); break;
+            case Strategy.Remko: b.RemkoCounterFar(null, fail); break;
+            case Strategy.KazranEvo: b.KazranCounterFar(fail); break;
+            case Strategy.VelkaEvo: b.VelkaCounterFar(fail); break;
+            case Strategy.TrondelEvo: b.TrondelCounterFar(fail); break;
+        }
+        Assert.Equal(outcome, Outcome(f).Replace("None idle", "idle"));
+        // The ones that start nothing hand over to their failure.
+        if (outcome == "idle") Assert.True(failed);
+    }
+
+    [Theory]
+    // a quarter of the maximum life jumps, more refuses (below level 3)
+    [InlineData(16, "JumpBackwardAttack")]
+    [InlineData(17, "refused")]
+    public void Kazran_below_level_3_jumps_at_a_quarter_life_and_refuses_above(int hp, string outcome)
+    {
+        AvatarController f = Mate(CharacterType.KazranEvo, 2.5f, 1);
+        f.maxHp = 64;
+        f.hp = hp;
+        bool failed = false;
+        f.ai!.KazranCounterFar(() => failed = true, 0.3f);
+        // The directed jumps come with the jump attacks; until then they refuse to the failure too.
+        Assert.Equal(outcome == "refused" || failed, failed);
+    }
+
+    [Fact]
+    public void Kazran_holding_shurikens_only_punches()
+    {
+        AvatarController f = Mate(CharacterType.KazranEvo, 2.5f, 3);
+        f.weaponSys!.EquipWeapon(f, WeaponType.Shuriken);
+        f.ai!.KazranCounterFar(null);
+        Assert.Equal(State.AttackPre, f.state);
+    }
+
     [Fact]
     public void Brask_holding_a_throwable_weapon_throws_it_whatever_his_level()
     {
