@@ -3,7 +3,7 @@ namespace JusticeRoad.Desktop;
 /// <summary>The scenes of the program. The game is the first (a reset loads index 0); the program
 /// opens on the loader, which loads it; the pad test is a scene of its own; the engine's
 /// demonstration scene, the fighter tour, the enemy fixture, the HUD tour, the talk tour, the
-/// still foes, the scroll strips, the raid drop and the roster are fixtures of the window tests, started by name with --scene.</summary>
+/// drama tour, the still foes, the scroll strips, the raid drop and the roster are fixtures of the window tests, started by name with --scene.</summary>
 static class Scenes
 {
     public static SceneDirectory All(LaunchOptions? options = null) => new SceneDirectory()
@@ -15,6 +15,7 @@ static class Scenes
         .Add(EnemyFixture.sceneName, EnemyFixture.Build)
         .Add(HudTour.sceneName, () => HudTour.Build(options ?? new LaunchOptions()))
         .Add(TalkTour.sceneName, () => TalkTour.Build(options ?? new LaunchOptions()))
+        .Add(DramaTour.sceneName, () => DramaTour.Build(options ?? new LaunchOptions()))
         .Add(StillFoes.sceneName, () => StillFoes.Build(options ?? new LaunchOptions()))
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build)
         .Add(RaidDropScene.sceneName, RaidDropScene.Build)
