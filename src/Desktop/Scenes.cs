@@ -19,5 +19,6 @@ static class Scenes
         .Add(DramaTour.sceneName, () => DramaTour.Build(options ?? new LaunchOptions()))
         .Add(StillFoes.sceneName, () => StillFoes.Build(options ?? new LaunchOptions()))
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build)
-        .Add(RaidDropScene.sceneName, RaidDropScene.Build);
+        .Add(RaidDropScene.sceneName, RaidDropScene.Build)
+        .Add(RosterFixture.sceneName, RosterFixture.Build);
 }

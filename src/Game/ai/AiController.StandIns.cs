@@ -12,28 +12,4 @@ public partial class AiController
         onTovinLightningKick = UseTovinLightningKick;
     }
 
-    // Stand-in: the team mates' own moves come with their plans; each refuses.
-    public void VelkaDodge(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void VelkaDashKick(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void DrummetDodge(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void TrondelOutRangeAttack(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void FauskCounterFar(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void KazranEvoOutRangeAttack(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void RemkoCounterFar(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void RemkoDodge(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void TovinCounterFar(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void BraskCounterFar(Action? onEnd, Action? onFail) => onFail?.Invoke();
-
-    public void UseTovinFireKick(Action? onEnd) { }
-
-    public void UseTovinLightningKick() { }
 }

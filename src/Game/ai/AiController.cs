@@ -87,6 +87,7 @@ public partial class AiController : Component
         MakeBossPlanHandlers();
         MakeGrabberBossPlanHandlers();
         MakeFinalBossPlanHandlers();
+        MakeMatePlanHandlers();
         MakeStandInHandlers();
     }
 
@@ -200,7 +201,7 @@ public partial class AiController : Component
     {
         switch (strategy)
         {
-            case Strategy.None: case Strategy.Trace: case Strategy.Mireya: case Strategy.ZubergEvo: return;
+            case Strategy.None: case Strategy.Trace: return;
             case Strategy.Paxten: PaxtenMove(); return;
             case Strategy.Wrenlow: WrenlowMove(); return;
             case Strategy.Kolbe: KolbeMove(); return;
@@ -224,6 +225,18 @@ public partial class AiController : Component
             case Strategy.DashFromLeft: Snipe(true, 1f, false); return;
             case Strategy.DashFromRight: Snipe(false, 1f, false); return;
             case Strategy.Retreat: Retreat(avatar!.IsFaceRight(), -1f); return;
+            case Strategy.Brask: BraskMove(); return;
+            case Strategy.Tovin: TovinMove(); return;
+            case Strategy.Gorvath: GorvathMove(); return;
+            case Strategy.Quorro: QuorroMove(); return;
+            case Strategy.VelkaEvo: VelkaEvoMove(); return;
+            case Strategy.Drummet: DrummetMove(); return;
+            case Strategy.TrondelEvo: TrondelEvoMove(); return;
+            case Strategy.Fausk: FauskMove(); return;
+            case Strategy.KazranEvo: KazranEvoMove(); return;
+            case Strategy.Mireya: MireyaMove(); return;
+            case Strategy.Remko: RemkoMove(); return;
+            case Strategy.ZubergEvo: ZubergEvoMove(); return;
             default: LaterPlan(); return;
         }
     }
@@ -359,6 +372,7 @@ public partial class AiController : Component
         ClearGrabChains();
         ClearCounterFarChains();
         ClearReactionChains();
+        ClearMatePlanChains();
     }
 
     public void ClearNeedFoodPrior()

@@ -125,8 +125,6 @@ public sealed class DecisionLoopTests : IDisposable
     [Theory]
     [InlineData(Strategy.None)]
     [InlineData(Strategy.Trace)]
-    [InlineData(Strategy.Mireya)]
-    [InlineData(Strategy.ZubergEvo)]
     public void The_strategies_without_a_plan_only_re_target(Strategy plan)
     {
         AvatarController f = w.Spawn(CharacterType.Paxten, 3f, -2.5f);

@@ -171,6 +171,8 @@ public sealed class PunchingTests : IDisposable
         f.level = 3;
         f.ai!.strategy = Strategy.Brask;
         f.state = State.AttackRecover;
+        // A Brask without his punch wave at Far.
+        f.GetCloseSkill(CloseLevel.Far).Remove(f.GetSkillByName("PunchWave")!);
         f.ai.ComboFinisher();
         // The request's failure runs the jump attack (refused while recovering), then the punch follows.
         Assert.Equal(AiBehavior.JumpForwardAttack, f.ai.currentBehavior);

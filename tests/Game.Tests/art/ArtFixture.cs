@@ -11,5 +11,6 @@ public static class ArtFixture
     public static readonly string[] fighters =
         { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe", "Velka", "Rulko", "Ondrisa", "Zuberg", "Ferrant", "Tamborr", "Zapkin",
           "Skarrow", "Kazran", "RedKazran", "Trondel", "GreenTrondel", "BlackKazran", "Wexmoor", "WexmoorAngry", "Norrick", "Fausk",
-          "EvilBrask", "EvilTovin", "EvilGorvath" };
+          "EvilBrask", "EvilTovin", "EvilGorvath",
+          "VelkaEvo", "OndrisaEvo", "TrondelEvo", "KazranEvo", "Quorro", "Remko", "Mireya", "ZubergEvo" };
 }
