@@ -78,6 +78,11 @@ public partial class AiController : Component
         MakePunchHandlers();
         MakeSkillHandlers();
         MakeEnemyPlanHandlers();
+        MakeJumpHandlers();
+        MakeGrabHandlers();
+        MakeCounterFarHandlers();
+        MakeItemHandlers();
+        MakeReactionHandlers();
         MakeStandInHandlers();
     }
 
@@ -329,6 +334,10 @@ public partial class AiController : Component
         ClearPunchChains();
         ClearSkillChains();
         ClearEnemyPlanChains();
+        ClearJumpChains();
+        ClearGrabChains();
+        ClearCounterFarChains();
+        ClearReactionChains();
     }
 
     public void ClearNeedFoodPrior()

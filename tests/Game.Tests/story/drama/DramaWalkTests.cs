@@ -73,6 +73,38 @@ public sealed class DramaWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_post_beyond_a_hole_is_reached_round_it_by_its_standing_places()
+    {
+        StageData data = TestStages.Data();
+        // A pit across the lower half of the road, between the player and his post.
+        data.holes = new[]
+        {
+            new HoleData
+            {
+                center = new[] { 2f, -3.2f }, size = new[] { 1.5f, 1.2f }, rebornPos = new[] { 0f, -2f },
+                safePoses = new[] { new[] { 0.6f, -1.9f }, new[] { 3.4f, -1.9f } },
+            },
+        };
+        world = new GameWorld(new StageContent { rounds = new[] { new Round(TestStages.Template(data)) } }, PanelType.Stage, 1);
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && !world.game.isInDrama && !world.camera.isFading));
+        Drama drama = Scene((6f, -3.2f));
+        drama.Play(true);
+        AvatarController walker = Players()[0];
+        int arrived = 0;
+        drama.Posts(0, _ => arrived++);
+        var inPit = new List<Vector3>();
+        for (int i = 0; i < 900 && arrived == 0; i++)
+        {
+            world.Frames(1);
+            Vector3 p = walker.gameObject.position;
+            if (p.X > 1.25f && p.X < 2.75f && p.Z < -2.6f) inPit.Add(p);
+        }
+        Assert.Equal(1, arrived);
+        Assert.Empty(inPit);
+        Near(drama.poses[0]!, walker);
+    }
+
+    [Fact]
     public void Only_the_first_arrival_acts_until_the_flag_is_cleared()
     {
         Start(3);
@@ -170,6 +202,11 @@ public sealed class DramaWalkTests : IDisposable
         else Assert.InRange(arrived.gameObject.position.Z, -3.2f, -2.8f);
         Assert.True(world.RunUntil(() => world.stage != first && world.stage != null, 120));
         Assert.Equal(1, world.stages.currentStage);
+        // On the next stage nobody walks on toward the old exit: each stands where he was placed.
+        Assert.True(world.RunUntil(() => !world.camera.isFading, 120));
+        world.Frames(60);
+        Assert.All(order, a => Assert.Equal((AvatarControlType.Player, State.Idle), (a.controlType, a.state)));
+        Assert.All(order, a => Assert.True(a.gameObject.position.X < 0f, a.name + " at " + a.gameObject.position));
     }
 
     [Fact]
