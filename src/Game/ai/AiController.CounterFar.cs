@@ -30,8 +30,7 @@ public partial class AiController
                     counterFarEnd = onEnd;
                     Punch(null, onDodgeAfterThrow);
                 }
-                // Stand-in: Tovin's lightning kick with an end of its own comes with the team-mate plans.
-                else onFail?.Invoke();
+                else UseTovinLightningKick(onEnd);
                 return;
             case Strategy.Gorvath:
                 if (a.level < 3 || IsBossTarget()) JumpBackwardAttack(true, false, onEnd, onFail);
@@ -50,8 +49,7 @@ public partial class AiController
                     FaceUnlessHeld(a);
                     Punch(null, onEnd);
                 }
-                // Stand-in: Tovin's lightning kick with an end of its own comes with the team-mate plans.
-                else if (a.level < 3) onFail?.Invoke();
+                else if (a.level < 3) UseTovinLightningKick(onEnd);
                 else
                 {
                     counterFarEnd = onEnd;
@@ -62,8 +60,7 @@ public partial class AiController
             case Strategy.VelkaEvo:
                 if (HoldsWeapon(a, WeaponType.Pointer))
                     TryToSkill(CloseLevel.Far, onEnd, onFail, SkillType.Attack, AffectRange.Any, BehaviorPrinciple.Random, false);
-                // Stand-in: VelkaEvo's dash jump kick comes with the team-mate plans.
-                else onFail?.Invoke();
+                else VelkaDashJumpKick(onEnd, onFail);
                 return;
             case Strategy.Drummet:
                 DrummetCounterFar(a, onEnd, onFail);
@@ -77,8 +74,7 @@ public partial class AiController
                 FauskCounter(a, onEnd, onFail);
                 return;
             case Strategy.KazranEvo:
-                // Stand-in: KazranEvo's far counter comes with the team-mate plans.
-                onFail?.Invoke();
+                KazranCounterFar(onFail);
                 return;
             case Strategy.Remko:
                 RemkoCounterFar(onFail, null);
@@ -136,8 +132,7 @@ public partial class AiController
         }
         if (a.level < 3)
         {
-            // Stand-in: Fausk's dodge comes with the team-mate plans.
-            onFail?.Invoke();
+            FauskDodge(onEnd, onFail);
             return;
         }
         if (!IsHeld())

@@ -30,8 +30,7 @@ public partial class AiController
         onJumpToDodgeProj = () => JumpToDodgeProj(dodgeProj);
         onComboThenDecide = () => ComboAttack(applyBehavior);
         onFauskBackJumpLanded = () => TryToSkill(CloseLevel.OutRange, applyBehavior, jumpToAttack, SkillType.Projectile, AffectRange.Line);
-        // Stand-in: KazranEvo's far counter comes with the team-mate plans; it refuses to its failure.
-        onKazranCounterFar = jumpToAttack;
+        onKazranCounterFar = () => KazranCounterFar(jumpToAttack);
         onKazranDefendStaying = () => TryToSkill(CloseLevel.Medium, applyBehavior, jumpToAttack, SkillType.Attack, AffectRange.Line);
         onKazranDefendRecover = () => TryToSkill(CloseLevel.OutRange, applyBehavior, jumpToAttack, SkillType.Dodge, AffectRange.Any);
         onDodgeArrived = () =>
@@ -138,11 +137,7 @@ public partial class AiController
                 TrondelOutRangeAttack(applyBehavior, onJumpToDodgeProj);
                 return;
             case Strategy.Fausk:
-                if (band < CloseLevel.Far)
-                {
-                    // Stand-in: Fausk's dodge comes with the team-mate plans; it refuses to its failure.
-                    JumpToAttack();
-                }
+                if (band < CloseLevel.Far) FauskDodge(applyBehavior, jumpToAttack);
                 else if (a.level < 3) JumpToDodgeProj(proj);
                 else JumpBackwardAttack(false, false, onFauskBackJumpLanded, null);
                 return;

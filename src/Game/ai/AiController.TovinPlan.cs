@@ -29,11 +29,12 @@ public partial class AiController
 
     Action tovinApproachFar = null!, onThrowOnlySafe = null!, onThrowOnlyLined = null!, onThrowOnlyMedium = null!, onThrowOnlyPunched = null!,
         onThrowOnlyJumpFail = null!, onTovinRushStaying = null!, onTovinRushRecover = null!, onLightningKickE = null!,
-        onFireKickK = null!;
+        onFireKickK = null!, onTovinLightningKick = null!;
     Action<AvatarController> onLightningKickDrop = null!, onLightningKickLand = null!, onLightningKickLandEnd = null!;
 
     void MakeTovinPlanHandlers()
     {
+        onTovinLightningKick = UseTovinLightningKick;
         tovinApproachFar = () => TovinCounterFar(onTovinLightningKick);
         onThrowOnlySafe = () =>
         {

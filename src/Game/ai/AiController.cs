@@ -88,7 +88,6 @@ public partial class AiController : Component
         MakeGrabberBossPlanHandlers();
         MakeFinalBossPlanHandlers();
         MakeMatePlanHandlers();
-        MakeStandInHandlers();
     }
 
     public override void Start()
@@ -243,14 +242,13 @@ public partial class AiController : Component
 
     bool hasLoggedStandInPlan;
 
-    // Stand-in: the plans of the team mates come later; until then each engages as the default
-    // decision does.
+    // A strategy with no plan (a value no case knows) engages as the default decision does.
     void LaterPlan()
     {
         if (!hasLoggedStandInPlan)
         {
             hasLoggedStandInPlan = true;
-            Log.Info(name + " plays the default engage until its plan " + strategy + " exists");
+            Log.Info(name + " has no plan for strategy " + strategy + " and plays the default engage");
         }
         GoToAttack();
     }

@@ -139,18 +139,18 @@ public sealed class DecisionLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_plan_still_to_come_engages_as_the_default_decision_with_one_log_line_per_fighter()
+    public void A_strategy_without_a_plan_engages_as_the_default_decision_with_one_log_line_per_fighter()
     {
         AvatarController f = w.Spawn(CharacterType.Paxten, 3f, -2.5f);
         AiController brain = f.ai!;
         brain.enabled = true;
-        brain.strategy = Strategy.Fausk;
+        brain.strategy = (Strategy)99;
         brain.ApplyBehavior();
         // Out of reach: the engage's combo fails over to the jump attack at the target.
         Assert.Equal(AiBehavior.JumpForwardAttack, brain.currentBehavior);
         f.Idle(true);
         brain.ApplyBehavior();
-        Assert.Single(w.world.log.lines, l => l.Contains("Fausk"));
+        Assert.Single(w.world.log.lines, l => l.Contains("99"));
     }
 
     [Fact]

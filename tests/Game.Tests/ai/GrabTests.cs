@@ -188,9 +188,9 @@ public sealed class GrabTests : IDisposable
     [InlineData(Strategy.Paxten, 3, "nothing")]
     [InlineData(Strategy.Gorvath, 1, "jumps back")]
     [InlineData(Strategy.Gorvath, 3, "far attack")]
-    // The team mates' own moves refuse until their plans come.
+    // In Gorvath's body the other team mates' answers find no move of theirs and fail.
     [InlineData(Strategy.Brask, 3, "fails")]
-    [InlineData(Strategy.TrondelEvo, 3, "fails")]
+    [InlineData(Strategy.VelkaEvo, 3, "fails")]
     public void The_far_counter_is_each_playable_fighters_own_and_the_enemies_have_none(Strategy plan, int level, string does)
     {
         AvatarController f = Grabber(CharacterType.Gorvath, 2.2f, plan);

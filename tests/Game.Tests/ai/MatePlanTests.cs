@@ -34,7 +34,8 @@ public sealed class MatePlanTests : IDisposable
     {
         AiController b = f.ai!;
         // The engage draws for itself: its label is enough.
-        if (b.currentBehavior is AiBehavior.GoToAttack or AiBehavior.JumpToAttack or AiBehavior.WalkToCatch or AiBehavior.JumpAttack)
+        if (b.currentBehavior is AiBehavior.GoToAttack or AiBehavior.JumpToAttack or AiBehavior.WalkToCatch or AiBehavior.JumpAttack
+            or AiBehavior.JumpForwardAttack or AiBehavior.JumpBackwardAttack)
             return "engage";
         string doing = f.state switch
         {
