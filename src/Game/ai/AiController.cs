@@ -82,6 +82,11 @@ public partial class AiController : Component
         MakeBossPlanHandlers();
         MakeGrabberBossPlanHandlers();
         MakeFinalBossPlanHandlers();
+        MakeJumpHandlers();
+        MakeGrabHandlers();
+        MakeCounterFarHandlers();
+        MakeItemHandlers();
+        MakeReactionHandlers();
         MakeStandInHandlers();
     }
 
@@ -350,6 +355,10 @@ public partial class AiController : Component
         ClearPunchChains();
         ClearSkillChains();
         ClearEnemyPlanChains();
+        ClearJumpChains();
+        ClearGrabChains();
+        ClearCounterFarChains();
+        ClearReactionChains();
     }
 
     public void ClearNeedFoodPrior()

@@ -57,6 +57,8 @@ public sealed class DecisionLoopTests : IDisposable
         w.world.config.isAutoCounter = autoCounter;
         AvatarController f = w.Spawn(type, 3f, -2.5f, brain: true);
         f.ai!.strategy = Strategy.None;
+        // The counter's own draw always says yes: what is tested is whether the loop asks for it.
+        f.ai.rollingWhenDamagedRate = 1f;
         w.Frames(5);
         f.ai.currentBehavior = AiBehavior.None;
         f.OnDamaged(false, false, null);
@@ -66,13 +68,15 @@ public sealed class DecisionLoopTests : IDisposable
 
     [Theory]
     // who, plan, squatting (else landing), foe's distance, the label of the reaction
-    [InlineData(CharacterType.Paxten, Strategy.Paxten, true, 1.5f, AiBehavior.RollingCounter)]
+    // Paxten has no roll: the reaction asks for one and it is refused, so the label stays.
+    [InlineData(CharacterType.Paxten, Strategy.Paxten, true, 1.5f, AiBehavior.GetUpAttack)]
     [InlineData(CharacterType.Paxten, Strategy.Paxten, true, 12f, AiBehavior.None)]
     [InlineData(CharacterType.Paxten, Strategy.Paxten, false, 1.5f, AiBehavior.None)]
     [InlineData(CharacterType.Brask, Strategy.Brask, true, 0.6f, AiBehavior.GetUpAttack)]
     [InlineData(CharacterType.Brask, Strategy.Brask, false, 0.6f, AiBehavior.None)]
-    // Brask has no move to rise into from a landing: the reaction rolls, as a fighter without moves does.
-    [InlineData(CharacterType.Brask, Strategy.Remko, false, 0.6f, AiBehavior.RollingCounter)]
+    // Brask has no move to rise into from a landing: the reaction asks for a roll, which a landing
+    // fighter cannot make either.
+    [InlineData(CharacterType.Brask, Strategy.Remko, false, 0.6f, AiBehavior.GetUpAttack)]
     public void Getting_up_with_the_target_near_strikes_or_rolls_by_plan(CharacterType type, Strategy plan, bool squat, float dx,
         AiBehavior reaction)
     {
@@ -144,8 +148,8 @@ public sealed class DecisionLoopTests : IDisposable
         brain.enabled = true;
         brain.strategy = Strategy.Fausk;
         brain.ApplyBehavior();
-        // Out of reach: the engage's combo fails over to the jump attack.
-        Assert.Equal(AiBehavior.JumpToAttack, brain.currentBehavior);
+        // Out of reach: the engage's combo fails over to the jump attack at the target.
+        Assert.Equal(AiBehavior.JumpForwardAttack, brain.currentBehavior);
         f.Idle(true);
         brain.ApplyBehavior();
         Assert.Single(w.world.log.lines, l => l.Contains("Fausk"));
