@@ -67,7 +67,7 @@ public sealed class InputFileRunTests : IDisposable
 
     [Theory]
     [InlineData("--fighters", "Dummy")]
-    [InlineData("--fighters", "Brask,Mireya")]
+    [InlineData("--fighters", "Brask,Dummy5")]
     [InlineData("--scene", "Nowhere")]
     public void A_fighter_without_a_file_or_an_unknown_scene_stops_the_program_before_anything_is_stored(string name, string value)
     {

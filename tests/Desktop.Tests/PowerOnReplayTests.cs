@@ -5,15 +5,16 @@ using JusticeRoad.Game.Art;
 namespace JusticeRoad.Desktop.Tests;
 
 /// <summary>The program from power-on in a real window, replaying bench/plays/power-on.txt: the
-/// splash and the logo run out, the title, Start, Story, three players with slot 3 on the
+/// splash runs out, the key-setting panel shows the pad and the keyboard's keys until B, the
+/// logo runs out, the title, Start, Story, three players with slot 3 on the
 /// computer, Brask and Tovin picked by the two humans and Gorvath by player 1 for slot 3, the map,
 /// and Slum 1 with the three of them. The same replay twice gives the same images.</summary>
 public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(150);
-    const int splash = 150, logo = 330, title = 580, mode = 615, players = 655, slots = 720, select = 810,
+    const int splash = 150, keys = 248, logo = 380, title = 580, mode = 615, players = 655, slots = 720, select = 810,
         lent = 850, map = 960, slum = 1200, last = 1210;
-    static readonly int[] shots = { splash, logo, title, mode, players, slots, select, lent, map, slum };
+    static readonly int[] shots = { splash, keys, logo, title, mode, players, slots, select, lent, map, slum };
 
     readonly XDisplay display;
     readonly string folder = Directory.CreateTempSubdirectory("justice-road-power-on-").FullName;
@@ -46,6 +47,8 @@ public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
         foreach (int f in shots) Assert.True(first[f].SameAs(second[f]), "frame " + f + " differs between two runs");
 
         Assert.True(first[splash].Count(C("cyan2")) > 100, "the maker's logo on the splash");
+        Assert.True(first[keys].Count(C("grey2"), 64, 72, 192, 124) > 1000, "the pad on the key-setting panel");
+        Assert.True(first[keys].Count(C("cyan2"), 40, 134, 104, 224) > 100, "the keys' names beside what they are bound to");
         Assert.True(first[logo].Count(C("yellow2")) > 500, "the game's logo");
         Assert.True(first[logo].Count(C("yellow3"), 0, 140, 256, 160) > 50, "the logo's line");
         Assert.True(first[title].Count(C("yellow3"), 0, 136, 256, 150) > 30, "press start");
@@ -85,7 +88,7 @@ public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
     /// <summary>Through the title to the select with one player, then a code typed there.</summary>
     static readonly string[] toSelect =
     {
-        "600 B", "620 J", "660 J", "730 B",
+        "252 B", "600 B", "620 J", "660 J", "730 B",
     };
 
     string Script(string name, IEnumerable<string> lines)

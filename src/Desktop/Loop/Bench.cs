@@ -18,19 +18,29 @@ public static class Bench
     /// <summary>Fighters of the crowd, players included (0: none).</summary>
     public static int crowd;
 
-    /// <summary>Ten seconds of the run played, started again each time it ends, before it is
-    /// measured. The runtime compiles methods quickly first and again, optimised, only once they
-    /// have been called often after a pause in the compiling, which each new compile starts
-    /// again; on one core that pause is a second. The game's code paths keep turning up, so the
-    /// optimised code arrives in bursts over several seconds: measured after a share of one run,
-    /// the loop runs two to four times slower than it does from then on.</summary>
+    /// <summary>Ten seconds of the process's processor time of the run played, started again each
+    /// time it ends, before it is measured. The runtime compiles methods quickly first and again,
+    /// optimised, only once they have been called often after a pause in the compiling, which
+    /// each new compile starts again; on one core that pause is a second. The game's code paths
+    /// keep turning up, so the optimised code arrives in bursts over several seconds: measured
+    /// after a share of one run, the loop runs two to four times slower than it does from then
+    /// on. Processor time, not the clock's: on a busy machine ten seconds of the clock may be a
+    /// few of play.</summary>
     public const double warmUpSeconds = 10.0;
-    static readonly Stopwatch warmingUp = new();
+    static Process? warmingUp;
+    static TimeSpan warmUpStart;
 
     static bool Settled(int frame)
     {
-        if (!warmingUp.IsRunning) warmingUp.Start();
-        return warmingUp.Elapsed.TotalSeconds >= warmUpSeconds;
+        if (warmingUp == null)
+        {
+            warmingUp = Process.GetCurrentProcess();
+            warmUpStart = warmingUp.TotalProcessorTime;
+        }
+        // Asked once a second of play; the look is a system call.
+        if (frame % 60 != 0) return false;
+        warmingUp.Refresh();
+        return (warmingUp.TotalProcessorTime - warmUpStart).TotalSeconds >= warmUpSeconds;
     }
 
     /// <summary>The warm-up for <paramref name="device"/>'s mashing from <paramref name="seed"/>.</summary>

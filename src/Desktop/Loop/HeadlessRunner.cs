@@ -38,10 +38,14 @@ public static class HeadlessRunner
         using var process = Process.GetCurrentProcess();
         TimeSpan processorAtStart = TimeSpan.Zero;
         long first = GC.GetAllocatedBytesForCurrentThread(), watchedAll = 0, atStart = first, watchedAtStart = 0;
-        int done = 0;
+        int done = 0, loadFrames = 0;
+        long loadBytes = 0;
         bool running = true;
         while (running && (frames == 0 || done < frames))
         {
+            long frameStart = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Scene sceneBefore = host.scene;
+            object? stageBefore = Game.GameController.inst?.currentStage;
             if (done == skipped)
             {
                 atStart = GC.GetAllocatedBytesForCurrentThread();
@@ -53,6 +57,12 @@ public static class HeadlessRunner
             running = Step(host, afterFrame, done + 1, out long watched);
             watchedAll += watched;
             done++;
+            // A stage made or left, or the game built again: what it allocates is a load's, not play's.
+            if (host.scene != sceneBefore || Game.GameController.inst?.currentStage != stageBefore)
+            {
+                loadFrames++;
+                loadBytes += GC.GetAllocatedBytesForCurrentThread() - frameStart - watched;
+            }
         }
         clock.Stop();
         process.Refresh();
@@ -61,7 +71,7 @@ public static class HeadlessRunner
         long end = GC.GetAllocatedBytesForCurrentThread();
         long measured = done > skipped ? end - atStart - (watchedAll - watchedAtStart) : 0;
         return new FrameFigures(done, Math.Max(0, done - skipped), clock.Elapsed.TotalSeconds, measured, end - first - watchedAll, warmUpFrames,
-            processorSeconds);
+            processorSeconds, loadFrames, loadBytes);
     }
 
     /// <summary>One frame and the caller's look after it; false when the game asked to quit.</summary>

@@ -13,6 +13,7 @@ public static class KeyCodes
 
     static readonly string?[] namesByValue;
     static readonly Dictionary<string, KeyCode> codesByName = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, KeyCode> codesByNameAnyCase = new(StringComparer.OrdinalIgnoreCase);
     static readonly KeyCode[] allCodes = Enum.GetValues<KeyCode>();
 
     static KeyCodes()
@@ -25,6 +26,7 @@ public static class KeyCodes
             string name = Enum.GetName(code)!;
             namesByValue[(int)code] = name;
             codesByName[name] = code;
+            codesByNameAnyCase.TryAdd(name, code);
         }
     }
 
@@ -38,6 +40,13 @@ public static class KeyCodes
     {
         code = KeyCode.None;
         return name != null && codesByName.TryGetValue(name, out code);
+    }
+
+    /// <summary>As <see cref="TryParse"/>, with upper and lower case alike ("j" is J).</summary>
+    public static bool TryParseIgnoringCase(string? name, out KeyCode code)
+    {
+        code = KeyCode.None;
+        return name != null && codesByNameAnyCase.TryGetValue(name, out code);
     }
 
     /// <summary>The code's name; "" for a number that is no key.</summary>

@@ -265,6 +265,13 @@ public sealed class InputManager : Component
         return maps[Math.Min((int)PadNameMatch.KindOf(padId), maps.Length - 1)];
     }
 
+    /// <summary>Gives a device a map of its own from now on (a copy of <paramref name="keys"/>).</summary>
+    public void SetDeviceKeys(string device, FcInputKeys keys)
+    {
+        playerCustomKeys[device] = keys.Clone();
+        if (!customJoysticks.Contains(device)) customJoysticks.Add(device);
+    }
+
     public FcInputKeys? GetCustomJoystickKeys(string device) =>
         playerCustomKeys.TryGetValue(device, out FcInputKeys? map) ? map : null;
 

@@ -22,7 +22,7 @@ public static partial class FrontEndBuilder
         FrontEndArt? pictures = look != null ? art : null;
         Splash(scene, Panel(scene, root, ui, PanelType.Splash), pictures);
         Logo(scene, Panel(scene, root, ui, PanelType.Logo), pictures);
-        Panel(scene, root, ui, PanelType.KeySetting).AddComponent<KeySettingPanel>();
+        KeySetting(scene, Panel(scene, root, ui, PanelType.KeySetting));
         Panel(scene, root, ui, PanelType.Intro).AddComponent<IntroPanel>();
         Options(scene, Panel(scene, root, ui, PanelType.Options), pictures);
         AiOptions(scene, Panel(scene, root, ui, PanelType.AiOptions), pictures);

@@ -109,4 +109,32 @@ public class UiTests
         text.SetNumber(0);
         Assert.Equal("0", text.text);
     }
+
+    [Theory]
+    [InlineData(30f, 14f, true, true, 1)]   // inside
+    [InlineData(19f, 14f, true, true, 0)]   // left of it
+    [InlineData(60f, 14f, true, true, 0)]   // right of it
+    [InlineData(30f, 14f, false, true, 0)]  // hidden
+    [InlineData(30f, 14f, true, false, 0)]  // the mouse moved in, but no press
+    public void A_button_is_clicked_by_a_left_press_inside_its_drawn_element(float x, float y, bool visible, bool press, int clicks)
+    {
+        var device = new FakeInputDevice();
+        Engine.Input.Reset();
+        Engine.Input.backend = device;
+        Engine.Input.AttachTo(scene);
+        try
+        {
+            var label = Make<UiText>("button");
+            label.pixelPosition = new Vector2(20f, 10f);
+            label.size = new Vector2(40f, 8f);
+            label.isVisible = visible;
+            int n = 0;
+            label.gameObject.AddComponent<UiButton>().onClick = () => n++;
+            device.MoveMouse(new Vector2(x, y));
+            if (press) device.Tap(KeyCode.Mouse0);
+            for (int f = 0; f < 3; f++) scene.Frame(1 / 60f);
+            Assert.Equal(clicks, n);
+        }
+        finally { Engine.Input.Reset(); }
+    }
 }

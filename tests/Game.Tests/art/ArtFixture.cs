@@ -9,5 +9,8 @@ public static class ArtFixture
     public static ArtLibrary Library => library ??= ArtLibrary.Load();
 
     public static readonly string[] fighters =
-        { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe", "Velka", "Rulko", "Ondrisa", "Zuberg", "Ferrant", "Tamborr", "Zapkin" };
+        { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe", "Velka", "Rulko", "Ondrisa", "Zuberg", "Ferrant", "Tamborr", "Zapkin",
+          "Skarrow", "Kazran", "RedKazran", "Trondel", "GreenTrondel", "BlackKazran", "Wexmoor", "WexmoorAngry", "Norrick", "Fausk",
+          "EvilBrask", "EvilTovin", "EvilGorvath",
+          "VelkaEvo", "OndrisaEvo", "TrondelEvo", "KazranEvo", "Quorro", "Remko", "Mireya", "ZubergEvo" };
 }

@@ -16,5 +16,11 @@ public sealed class MemoryPreferences : IPreferences
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
+
+    /// <summary>Gives <paramref name="other"/> every entry, as a store read again after a restart.</summary>
+    public void CopyTo(MemoryPreferences other)
+    {
+        foreach (var (key, value) in values) other.values[key] = value;
+    }
     public bool Save() => true;
 }

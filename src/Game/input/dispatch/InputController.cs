@@ -29,6 +29,21 @@ public partial class InputController : Component
 
     public void ToggleAvatarInput(bool isOpen) => isAvatarInputOpen = isOpen;
 
+    /// <summary>The first of pads 1 to 3's extra axes pushed all the way, pad by pad.</summary>
+    public static bool HasAnyAxis(out string axisName)
+    {
+        axisName = Joystick1Config.inst.GetValAxis();
+        if (axisName.Length == 0) axisName = Joystick2Config.inst.GetValAxis();
+        if (axisName.Length == 0) axisName = Joystick3Config.inst.GetValAxis();
+        return axisName.Length > 0;
+    }
+
+    /// <summary>The held buttons of pad 1, else pad 2's, else pad 3's.</summary>
+    public static bool HasAnyJoystickButton(out IReadOnlyList<KeyCode> keys) =>
+        Joystick1Config.inst.HasAnyJoystickButton(KeyCodes.PadButton(1, 0), out keys, KeyCodes.buttonsPerPad)
+        || Joystick2Config.inst.HasAnyJoystickButton(KeyCodes.PadButton(2, 0), out keys, KeyCodes.buttonsPerPad)
+        || Joystick3Config.inst.HasAnyJoystickButton(KeyCodes.PadButton(3, 0), out keys, KeyCodes.buttonsPerPad);
+
     public override void Update()
     {
         // The record is taken even without panels to route it to, so tools can read it.

@@ -87,6 +87,9 @@ public readonly struct InputData
     public bool IsRelease(ReadOnlySpan<InputKey> keys) => data != null && data.IsRelease(keys);
     public bool IsBind(InputKey k1, InputKey k2) => data != null && data.IsAct(k1, k2);
 
+    /// <summary>This key alone, a turbo key not standing in for its button.</summary>
+    public bool HasOnly(InputKey k, KeyState s) => Single(k, s);
+
     bool Single(InputKey k, KeyState s) => Matches(State(k), s);
 
     KeyState State(InputKey k) => data?.StateOf(k) ?? KeyState.None;

@@ -19,6 +19,9 @@ public static class MenuInput
             case PanelType.Intro:
                 FirstScreen(ui, input);
                 return;
+            case PanelType.KeySetting:
+                KeySetting(Shown<NesInputSettingPanel>(ui, PanelType.KeySetting), input);
+                return;
             case PanelType.SelectPlayer:
                 Select(controller, Shown<SelectCharacterPanel>(ui, PanelType.SelectPlayer), input);
                 return;
@@ -50,10 +53,46 @@ public static class MenuInput
     static void FirstScreen(UiController ui, InputData input)
     {
         if (!input.HasStart(press) && !Input.GetKeyDown(KeyCode.B)) return;
+        // A panel still coming in (the fade to it not yet dark) takes no skip: the press that
+        // left the screen before it would skip it too.
         GameObject? panel = ui.GetPanel(ui.current);
-        panel?.GetComponent<SplashPanel>()?.Skip();
-        panel?.GetComponent<LogoPanel>()?.Skip();
-        panel?.GetComponent<IntroPanel>()?.Skip();
+        if (panel == null || !panel.activeInHierarchy) return;
+        panel.GetComponent<SplashPanel>()?.Skip();
+        panel.GetComponent<LogoPanel>()?.Skip();
+        panel.GetComponent<IntroPanel>()?.Skip();
+    }
+
+    /// <summary>The key-setting panel, in every controller: a key, pad button or pushed axis binds
+    /// the waiting key; letting go of everything goes on; otherwise the player's pad keys light
+    /// their places, and Start or the keyboard's B goes on to the logo.</summary>
+    static void KeySetting(NesInputSettingPanel? panel, InputData input)
+    {
+        if (panel == null) return;
+        bool anyAxis = InputController.HasAnyAxis(out string axis);
+        bool anyButton = InputController.HasAnyJoystickButton(out IReadOnlyList<KeyCode> buttons);
+        if (panel.isWaitingInput && !panel.isEndingInput)
+        {
+            if (NesInputSettingPanel.KeyboardKeyWentDown() || anyAxis || anyButton) panel.OnInputAKeyOrAxis(axis, buttons);
+            return;
+        }
+        if (panel.isEndingInput && !panel.isWaitingInput)
+        {
+            if (!NesInputSettingPanel.KeyboardKeyHeld() && !anyAxis && !anyButton) panel.OnInputEnd();
+            return;
+        }
+        if (input.HasL(KeyState.OnAct) || input.HasR(KeyState.OnAct)) panel.OnKeyInput(input.HasL(KeyState.OnAct) ? InputKey.Left : InputKey.Right);
+        else if (input.HasU(KeyState.OnAct) || input.HasD(KeyState.OnAct)) panel.OnKeyInput(input.HasU(KeyState.OnAct) ? InputKey.Up : InputKey.Down);
+        else if (input.HasA(press, false)) panel.OnKeyInput(InputKey.A);
+        else if (input.HasOnly(InputKey.Turbo_A, KeyState.OnAct)) panel.OnKeyInput(InputKey.Turbo_A);
+        else if (input.HasB(press, false)) panel.OnKeyInput(InputKey.B);
+        else if (input.HasOnly(InputKey.Turbo_B, KeyState.OnAct)) panel.OnKeyInput(InputKey.Turbo_B);
+        else if (input.HasSelect(press)) panel.OnKeyInput(InputKey.Select);
+        else if (input.HasStart(press))
+        {
+            panel.Skip();
+            panel.OnKeyInput(InputKey.Start);
+        }
+        else if (Input.GetKeyDown(KeyCode.B)) panel.Skip();
     }
 
     static void Title(TitlePanel? title, InputData input)

@@ -9,12 +9,10 @@ public static partial class FrontEndBuilder
     /// <summary>Characters of a description line beside a portrait.</summary>
     public const int descColumns = 31;
     /// <summary>The figure each fighter without art of its own is drawn after, as a dark shape.</summary>
-    // Stand-in: the unlockable fighters' own figures.
+    // Stand-in: Fausk's own figure.
     static readonly (CharacterType fighter, string figure)[] stand =
     {
-        (CharacterType.VelkaEvo, "Tovin"), (CharacterType.OndrisaEvo, "Tovin"), (CharacterType.TrondelEvo, "Gorvath"),
-        (CharacterType.KazranEvo, "Brask"), (CharacterType.Quorro, "Tovin"), (CharacterType.Mireya, "Tovin"),
-        (CharacterType.Fausk, "Brask"), (CharacterType.Remko, "Brask"), (CharacterType.ZubergEvo, "Gorvath"),
+        (CharacterType.Fausk, "Brask"),
     };
 
     static void Select(Scene scene, GameObject panel, FrontEndArt? pictures, ArtLibrary? look)

@@ -126,9 +126,12 @@ public sealed class StageManager : Component
     readonly Dictionary<GameObject, int> wanted = new(ReferenceEqualityComparer.Instance);
     readonly List<EnemyGenerator> waves = new();
     readonly List<BarrelGenerator> barrelWaves = new();
+    readonly List<CharacterSymbol> characterMarks = new();
+    readonly List<BarrierSymbol> barrierMarks = new();
 
     /// <summary>Copies, for each fighter and barrel the stage's waves may send, as many as they
-    /// could send of it at the difficulty and number of players set now.</summary>
+    /// could send of it at the difficulty and number of players set now, and one for each fighter
+    /// and barrier a marker of the stage brings in.</summary>
     void ReserveSpawns(GameObject stage)
     {
         if (spawns == null) return;
@@ -149,8 +152,16 @@ public sealed class StageManager : Component
             foreach (Barrier? b in g.barrels)
                 if (b != null) Want(b.gameObject, sent);
         }
+        stage.GetComponentsInChildren(characterMarks);
+        foreach (CharacterSymbol mark in characterMarks)
+            if (mark.avatar != null) Want(mark.avatar.gameObject, 1);
+        stage.GetComponentsInChildren(barrierMarks);
+        foreach (BarrierSymbol mark in barrierMarks)
+            if (mark.barrier != null) Want(mark.barrier.gameObject, 1);
         waves.Clear();
         barrelWaves.Clear();
+        characterMarks.Clear();
+        barrierMarks.Clear();
         foreach (var (template, count) in wanted) spawns.Reserve(template, count);
     }
 

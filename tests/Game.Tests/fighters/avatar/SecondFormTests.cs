@@ -111,6 +111,8 @@ public sealed class SecondFormTests : IDisposable
         w.scene.Frames(1);
         boss.ApplyDamage(60);
         Assert.Equal(40, boss.hp);
+        // Its brain takes over again after the change: with no plan it stays where the punch lands.
+        boss.ai!.strategy = Strategy.None;
         boss.formSys!.StartChangeForm(true);
         Projectile punch = player.GetAttack(AttackType.Punch, false)!;
 

@@ -28,12 +28,24 @@ public class FighterContentTests : IDisposable
         CharacterAnimType.WeaponAttackRecover, CharacterAnimType.WeaponThrow,
     };
 
-    static readonly CharacterType[] roster =
+    /// <summary>The fighters a player can pick.</summary>
+    public static readonly CharacterType[] playable =
     {
-        CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe,
-        CharacterType.Velka, CharacterType.Rulko, CharacterType.Ondrisa, CharacterType.Zuberg, CharacterType.Ferrant, CharacterType.Tamborr,
-        CharacterType.Zapkin,
+        CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.VelkaEvo, CharacterType.OndrisaEvo,
+        CharacterType.TrondelEvo, CharacterType.KazranEvo, CharacterType.Quorro, CharacterType.Remko, CharacterType.Mireya,
+        CharacterType.ZubergEvo,
     };
+
+    static readonly CharacterType[] enemies =
+    {
+        CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe, CharacterType.Velka, CharacterType.Rulko, CharacterType.Ondrisa,
+        CharacterType.Zuberg, CharacterType.Ferrant, CharacterType.Tamborr, CharacterType.Zapkin,
+        CharacterType.Skarrow, CharacterType.Kazran, CharacterType.Trondel, CharacterType.RedKazran, CharacterType.GreenTrondel,
+        CharacterType.BlackKazran, CharacterType.Wexmoor, CharacterType.Norrick, CharacterType.Fausk,
+        CharacterType.EvilBrask, CharacterType.EvilTovin, CharacterType.EvilGorvath,
+    };
+
+    static readonly CharacterType[] roster = playable.Concat(enemies).ToArray();
 
     [Fact]
     public void Every_character_file_loads_without_a_report()
@@ -50,13 +62,13 @@ public class FighterContentTests : IDisposable
             Assert.NotNull(f.GetComponent<SpriteAnimator>()!.set);
         }
         Assert.All(library.levels, t => Assert.True(t.levels.Length >= 7, t.characterType + " has seven levels"));
-        Assert.All(new[] { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath }, t =>
+        Assert.All(playable, t =>
         {
             Assert.True(library.Get(t)!.canJump);
             Assert.Equal(Gang.Justice, library.Get(t)!.gang);
             Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
-        Assert.All(roster.Skip(3), t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
+        Assert.All(enemies, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
     }
 
     [Fact]

@@ -40,9 +40,17 @@ public sealed class SpecialMoveKeysTests : IDisposable
         var data = new TheoryData<CharacterType, string, bool>();
         foreach (var (who, moves) in new[]
         {
-            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick", "fishCure" }),
+            (CharacterType.Brask, new[] { "DragonPunch", "rushFist", "whirlKick", "PunchWave", "fishCure" }),
             (CharacterType.Tovin, new[] { "tigerKnee", "sweep", "dashKick", "BicycleKick", "rushKnee", "fishCure" }),
             (CharacterType.Gorvath, new[] { "shoulderCharge", "groundSlam", "headbutt", "slantChargeUp", "slantChargeDown", "fishCure" }),
+            (CharacterType.VelkaEvo, new[] { "pointerLash", "blowKiss", "FireFan", "dashStep", "risingKick", "dashKick", "flipKick", "backFlip", "hugSlam", "fishCure" }),
+            (CharacterType.OndrisaEvo, new[] { "AirDaggerThrow", "crossSlash", "dashSlash", "dashKick", "spinKick", "sideStep", "fishCure" }),
+            (CharacterType.TrondelEvo, new[] { "TyrePunchUp", "charge", "lunge", "slantChargeUp", "slantChargeDown", "headBump", "uppercut", "duck", "fishCure" }),
+            (CharacterType.KazranEvo, new[] { "AirFireBalls", "dash", "slantDashUp", "slantDashDown", "guard", "palmStrike", "risingPalm", "vanish", "fishCure" }),
+            (CharacterType.Quorro, new[] { "pounce", "ClawWave", "ClawWaveCombo", "clawSwipe", "leapClaw", "fishCure" }),
+            (CharacterType.Remko, new[] { "energyShot", "glide", "backKick", "sway", "slip", "dashKick", "flyingKick", "jumpCombo", "riseKick", "fishCure" }),
+            (CharacterType.Mireya, new[] { "spinKick", "dashPalm", "riseKick", "fanWave", "fishCure" }),
+            (CharacterType.ZubergEvo, new[] { "shoulderCharge", "slantChargeUp", "slantChargeDown", "groundSlam", "headbutt", "fishCure" }),
         })
             foreach (string move in moves)
             {

@@ -202,6 +202,11 @@ public sealed class DramaWalkTests : IDisposable
         else Assert.InRange(arrived.gameObject.position.Z, -3.2f, -2.8f);
         Assert.True(world.RunUntil(() => world.stage != first && world.stage != null, 120));
         Assert.Equal(1, world.stages.currentStage);
+        // On the next stage nobody walks on toward the old exit: each stands where he was placed.
+        Assert.True(world.RunUntil(() => !world.camera.isFading, 120));
+        world.Frames(60);
+        Assert.All(order, a => Assert.Equal((AvatarControlType.Player, State.Idle), (a.controlType, a.state)));
+        Assert.All(order, a => Assert.True(a.gameObject.position.X < 0f, a.name + " at " + a.gameObject.position));
     }
 
     [Fact]

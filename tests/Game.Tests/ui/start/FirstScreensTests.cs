@@ -53,12 +53,15 @@ public sealed class FirstScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_key_setting_stand_in_clears_the_first_start_switch_and_hands_over_to_the_logo()
+    public void The_key_setting_panel_clears_the_first_start_switch_waits_and_goes_on_to_the_logo_on_Start()
     {
         GameConfig.isShowControllerTip = true;
-        Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.KeySetting, 600));
-        Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.Logo, 600));
+        Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.KeySetting && !fe.ui.isChanging, 600));
         Assert.False(GameConfig.isShowControllerTip);
+        fe.world.Frames(600);
+        Assert.Equal(PanelType.KeySetting, fe.ui.current);
+        fe.Tap(KeyCode.B);
+        Assert.True(fe.RunUntil(() => fe.ui.current == PanelType.Logo, 600));
     }
 
     [Theory]

@@ -103,9 +103,9 @@ public sealed class PlayerSpawnTests : IDisposable
     [Fact]
     public void A_character_without_a_template_is_not_placed()
     {
-        Slot(0).character = CharacterType.Quorro;
+        Slot(0).character = CharacterType.Dummy5;
         world.registry.InitPlayers(true, true);
         Assert.Null(Slot(0).avatar);
-        Assert.True(world.log.Contains("No character template for Quorro"));
+        Assert.True(world.log.Contains("No character template for Dummy5"));
     }
 }

@@ -22,6 +22,25 @@ public sealed class SpawnPoolTests : IDisposable
     }
 
     [Fact]
+    public void The_fighter_a_marker_brings_in_comes_from_the_copies_the_stage_made()
+    {
+        Assert.True(world.RunUntil(() => world.stage != null));
+        var pool = world.stages.spawns!;
+        var marks = new List<CharacterSymbol>();
+        world.stage!.gameObject.GetComponentsInChildren(marks);
+        CharacterSymbol mark = marks.First(m => m.avatar != null);
+        GameObject template = mark.avatar!.gameObject;
+        int waiting = pool.CountOf(template);
+        Assert.True(waiting > 0);
+
+        for (GameObject? g = mark.gameObject; g != null; g = g.parent) g.SetActive(true);
+        Assert.True(world.RunUntil(() => mark.enemy != null, 600));
+
+        Assert.Equal(waiting - 1, pool.CountOf(template));
+        Assert.True(mark.enemy!.IsAlive());
+    }
+
+    [Fact]
     public void Copies_left_when_a_stage_goes_wait_for_the_next_stage_and_those_of_a_template_gone_with_it_go()
     {
         Assert.True(world.RunUntil(() => world.stage != null));

@@ -159,6 +159,8 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void A_fighter_standing_on_an_item_picks_it_up_instead_of_punching_and_gets_its_amounts_once()
     {
+        // In the player's hands: the resting fighter's brain would walk off after the crouch.
+        w.player.SwitchControl(AvatarControlType.Player);
         Item heart = DropAtPlayer(ItemType.Heart);
         Item robot = DropAtPlayer(ItemType.Robot);
         Assert.Equal(2, w.player.collectableItems.Count);
@@ -184,6 +186,8 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void A_picked_up_drop_comes_back_as_the_next_drop_of_its_kind_on_the_road_and_pickable()
     {
+        // In the player's hands: the resting fighter's brain would walk off after the crouch.
+        w.player.SwitchControl(AvatarControlType.Player);
         Item first = DropAtPlayer(ItemType.Heart);
         w.player.AttackPre(AttackType.Punch, null, null);
         StandUp();
@@ -248,6 +252,8 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void Food_heals_a_hurt_fighter_and_gives_experience_at_full_life()
     {
+        // In the player's hands: the resting fighter's brain would walk off after the crouch.
+        w.player.SwitchControl(AvatarControlType.Player);
         w.player.hp = w.player.maxHp - 30;
         DropAtPlayer(ItemType.Cake);
         w.player.AttackPre(AttackType.Punch, null, null);

@@ -28,7 +28,7 @@ public class BarrierSymbol : Symbol
     Barrier Spawn(Barrier template)
     {
         Vector3 at = new(GetAnchorX(), gameObject.position.Y, gameObject.position.Y);
-        GameObject go = scene.Clone(template.gameObject, null, at, active: false);
+        GameObject go = StageManager.inst?.spawns is { } pool ? pool.Take(template.gameObject, at) : scene.Clone(template.gameObject, null, at, active: false);
         Barrier b = go.GetComponent<Barrier>()!;
         if (MaterialFor(b) is { } m) b.ChangePalette(m, false);
         b.gang = gang;

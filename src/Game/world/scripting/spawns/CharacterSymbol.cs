@@ -64,7 +64,7 @@ public class CharacterSymbol : Symbol
     AvatarController Spawn(AvatarController template)
     {
         Vector3 at = new(GetAnchorX(), gameObject.position.Y, gameObject.position.Y);
-        GameObject go = scene.Clone(template.gameObject, null, at, active: false);
+        GameObject go = StageManager.inst?.spawns is { } pool ? pool.Take(template.gameObject, at) : scene.Clone(template.gameObject, null, at, active: false);
         AvatarController f = go.GetComponent<AvatarController>()!;
         if (isBoss) CharacterManager.inst?.AddBoss(f);
         f.ChangePalette(PaletteFor(f), true);

@@ -191,7 +191,7 @@ public partial class AiController
                 return;
             case Strategy.Fausk:
                 a.Face(target);
-                if (a.GetXCloseLevel(target!.gameObject.position, true) > CloseLevel.Medium) FauskCounterFar(null, jumpToAttack);
+                if (a.GetXCloseLevel(target!.gameObject.position, true) > CloseLevel.Medium) FauskCounterFar(jumpToAttack);
                 else if (a.level < 3 || GetBackThreat(CloseLevel.Far, true) == null) JumpToAttack();
                 else TryToSkill(CloseLevel.Medium, goToAttack, jumpToAttack, SkillType.Combo, AffectRange.Line, BehaviorPrinciple.Random,
                     true, null, onFauskChain1);
@@ -206,7 +206,7 @@ public partial class AiController
                 return;
         }
         if (!target!.CanAntiAir()) JumpToAttack();
-        else if (strategy == Strategy.Tovin) TovinCounterFar(null, onTovinLightningKick);
+        else if (strategy == Strategy.Tovin) TovinCounterFar(onTovinLightningKick);
         else if (strategy == Strategy.Brask && a.level >= 3) BraskCounterFar(jumpToAttack, null);
         else JumpAttack(true, true, goToAttack);
     }

@@ -57,6 +57,8 @@ public sealed class DecisionLoopTests : IDisposable
         w.world.config.isAutoCounter = autoCounter;
         AvatarController f = w.Spawn(type, 3f, -2.5f, brain: true);
         f.ai!.strategy = Strategy.None;
+        // The counter's own draw always says yes: what is tested is whether the loop asks for it.
+        f.ai.rollingWhenDamagedRate = 1f;
         w.Frames(5);
         f.ai.currentBehavior = AiBehavior.None;
         f.OnDamaged(false, false, null);
@@ -66,13 +68,15 @@ public sealed class DecisionLoopTests : IDisposable
 
     [Theory]
     // who, plan, squatting (else landing), foe's distance, the label of the reaction
-    [InlineData(CharacterType.Paxten, Strategy.Paxten, true, 1.5f, AiBehavior.RollingCounter)]
+    // Paxten has no roll: the reaction asks for one and it is refused, so the label stays.
+    [InlineData(CharacterType.Paxten, Strategy.Paxten, true, 1.5f, AiBehavior.GetUpAttack)]
     [InlineData(CharacterType.Paxten, Strategy.Paxten, true, 12f, AiBehavior.None)]
     [InlineData(CharacterType.Paxten, Strategy.Paxten, false, 1.5f, AiBehavior.None)]
     [InlineData(CharacterType.Brask, Strategy.Brask, true, 0.6f, AiBehavior.GetUpAttack)]
     [InlineData(CharacterType.Brask, Strategy.Brask, false, 0.6f, AiBehavior.None)]
-    // Brask has no move to rise into from a landing: the reaction rolls, as a fighter without moves does.
-    [InlineData(CharacterType.Brask, Strategy.Remko, false, 0.6f, AiBehavior.RollingCounter)]
+    // Brask has no move to rise into from a landing: the reaction asks for a roll, which a landing
+    // fighter cannot make either.
+    [InlineData(CharacterType.Brask, Strategy.Remko, false, 0.6f, AiBehavior.GetUpAttack)]
     public void Getting_up_with_the_target_near_strikes_or_rolls_by_plan(CharacterType type, Strategy plan, bool squat, float dx,
         AiBehavior reaction)
     {
@@ -121,8 +125,6 @@ public sealed class DecisionLoopTests : IDisposable
     [Theory]
     [InlineData(Strategy.None)]
     [InlineData(Strategy.Trace)]
-    [InlineData(Strategy.Mireya)]
-    [InlineData(Strategy.ZubergEvo)]
     public void The_strategies_without_a_plan_only_re_target(Strategy plan)
     {
         AvatarController f = w.Spawn(CharacterType.Paxten, 3f, -2.5f);
@@ -137,18 +139,18 @@ public sealed class DecisionLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_plan_still_to_come_engages_as_the_default_decision_with_one_log_line_per_fighter()
+    public void A_strategy_without_a_plan_engages_as_the_default_decision_with_one_log_line_per_fighter()
     {
         AvatarController f = w.Spawn(CharacterType.Paxten, 3f, -2.5f);
         AiController brain = f.ai!;
         brain.enabled = true;
-        brain.strategy = Strategy.Skarrow;
+        brain.strategy = (Strategy)99;
         brain.ApplyBehavior();
-        // Out of reach: the engage's combo fails over to the jump attack.
-        Assert.Equal(AiBehavior.JumpToAttack, brain.currentBehavior);
+        // Out of reach: the engage's combo fails over to the jump attack at the target.
+        Assert.Equal(AiBehavior.JumpForwardAttack, brain.currentBehavior);
         f.Idle(true);
         brain.ApplyBehavior();
-        Assert.Single(w.world.log.lines, l => l.Contains("Skarrow"));
+        Assert.Single(w.world.log.lines, l => l.Contains("99"));
     }
 
     [Fact]

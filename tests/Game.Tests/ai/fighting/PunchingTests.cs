@@ -144,8 +144,9 @@ public sealed class PunchingTests : IDisposable
         f.ai!.strategy = plan;
         f.ai.GoToAttack(v);
         Assert.Equal(first, f.ai.currentBehavior);
-        // The grab stand-in fails over to the combo; a combo draw punches at once.
-        if (v < 0.8f && (plan != Strategy.Drummet || v < 0.5f)) Assert.Equal(State.AttackPre, f.state);
+        // A grab draw walks in to grab; a combo draw punches at once.
+        if (first == AiBehavior.WalkToCatch) Assert.Equal(State.Walk, f.state);
+        else if (v < 0.8f && (plan != Strategy.Drummet || v < 0.5f)) Assert.Equal(State.AttackPre, f.state);
     }
 
     [Fact]
@@ -165,14 +166,17 @@ public sealed class PunchingTests : IDisposable
     [Fact]
     public void The_brask_finishers_skill_request_and_its_punch_are_both_asked_and_one_takes_effect()
     {
-        AvatarController f = Puncher(CharacterType.Brask);
+        // Beyond Far, so the judged wave request fails.
+        AvatarController f = Puncher(CharacterType.Brask, dx: 3.3f);
         f.level = 3;
         f.ai!.strategy = Strategy.Brask;
         f.state = State.AttackRecover;
+        // A Brask without his punch wave at Far.
+        f.GetCloseSkill(CloseLevel.Far).Remove(f.GetSkillByName("PunchWave")!);
         f.ai.ComboFinisher();
-        // Far / Projectile finds no move: its failure runs the jump attack, then the punch follows.
-        Assert.Equal(AiBehavior.JumpToAttack, f.ai.currentBehavior);
+        // The request's failure runs the jump attack (refused while recovering), then the punch follows.
+        Assert.Equal(AiBehavior.JumpForwardAttack, f.ai.currentBehavior);
         Assert.Equal(State.AttackPre, f.state);
-        Assert.Contains(w.world.log.lines, l => l.Contains(" No such skill Far Projectile Any"));
+        Assert.Null(f.usingSkill);
     }
 }

@@ -78,7 +78,16 @@ public partial class AiController : Component
         MakePunchHandlers();
         MakeSkillHandlers();
         MakeEnemyPlanHandlers();
-        MakeStandInHandlers();
+        MakeJumpHandlers();
+        MakeGrabHandlers();
+        MakeCounterFarHandlers();
+        MakeItemHandlers();
+        MakeReactionHandlers();
+        MakeSnipingHandlers();
+        MakeBossPlanHandlers();
+        MakeGrabberBossPlanHandlers();
+        MakeFinalBossPlanHandlers();
+        MakeMatePlanHandlers();
     }
 
     public override void Start()
@@ -88,7 +97,9 @@ public partial class AiController : Component
 
     public override void OnDisable()
     {
-        // The loop ends at its own next check; a next-step decision would find the brain off anyway.
+        // The scene stops a switched-off component's routines, the loop's among them, so the next
+        // switch to computer control must start it again.
+        isAiLooping = false;
         CancelNextDecision();
     }
 
@@ -189,7 +200,7 @@ public partial class AiController : Component
     {
         switch (strategy)
         {
-            case Strategy.None: case Strategy.Trace: case Strategy.Mireya: case Strategy.ZubergEvo: return;
+            case Strategy.None: case Strategy.Trace: return;
             case Strategy.Paxten: PaxtenMove(); return;
             case Strategy.Wrenlow: WrenlowMove(); return;
             case Strategy.Kolbe: KolbeMove(); return;
@@ -198,20 +209,46 @@ public partial class AiController : Component
             case Strategy.Ondrisa: OndrisaMove(); return;
             case Strategy.Rulko: RulkoMove(); return;
             case Strategy.Tamborr: TamborrMove(); return;
+            case Strategy.Skarrow: SkarrowMove(); return;
+            case Strategy.Kazran: KazranMove(); return;
+            case Strategy.RedKazran: case Strategy.BlackKazran: RedKazranMove(); return;
+            case Strategy.RedKazranWithoutWeapon: RedKazranWithoutWeaponMove(); return;
+            case Strategy.Trondel: case Strategy.GreenTrondel: TrondelMove(); return;
+            case Strategy.Norrick: NorrickMove(); return;
+            case Strategy.NorrickWithoutWeapon: NorrickWithoutWeaponMove(); return;
+            case Strategy.Wexmoor: WexmoorMove(); return;
+            case Strategy.WexmoorAngry: WexmoorAngryMove(); return;
+            case Strategy.Shooting: KeepShooting(); return;
+            case Strategy.SnipeFromLeft: Snipe(true, 1f, true); return;
+            case Strategy.SnipeFromRight: Snipe(false, 1f, true); return;
+            case Strategy.DashFromLeft: Snipe(true, 1f, false); return;
+            case Strategy.DashFromRight: Snipe(false, 1f, false); return;
+            case Strategy.Retreat: Retreat(avatar!.IsFaceRight(), -1f); return;
+            case Strategy.Brask: BraskMove(); return;
+            case Strategy.Tovin: TovinMove(); return;
+            case Strategy.Gorvath: GorvathMove(); return;
+            case Strategy.Quorro: QuorroMove(); return;
+            case Strategy.VelkaEvo: VelkaEvoMove(); return;
+            case Strategy.Drummet: DrummetMove(); return;
+            case Strategy.TrondelEvo: TrondelEvoMove(); return;
+            case Strategy.Fausk: FauskMove(); return;
+            case Strategy.KazranEvo: KazranEvoMove(); return;
+            case Strategy.Mireya: MireyaMove(); return;
+            case Strategy.Remko: RemkoMove(); return;
+            case Strategy.ZubergEvo: ZubergEvoMove(); return;
             default: LaterPlan(); return;
         }
     }
 
     bool hasLoggedStandInPlan;
 
-    // Stand-in: the plans of the bosses, the team mates, the snipers, the shooters and the retreat
-    // come later; until then each engages as the default decision does.
+    // A strategy with no plan (a value no case knows) engages as the default decision does.
     void LaterPlan()
     {
         if (!hasLoggedStandInPlan)
         {
             hasLoggedStandInPlan = true;
-            Log.Info(name + " plays the default engage until its plan " + strategy + " exists");
+            Log.Info(name + " has no plan for strategy " + strategy + " and plays the default engage");
         }
         GoToAttack();
     }
@@ -329,6 +366,11 @@ public partial class AiController : Component
         ClearPunchChains();
         ClearSkillChains();
         ClearEnemyPlanChains();
+        ClearJumpChains();
+        ClearGrabChains();
+        ClearCounterFarChains();
+        ClearReactionChains();
+        ClearMatePlanChains();
     }
 
     public void ClearNeedFoodPrior()
