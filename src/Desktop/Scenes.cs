@@ -1,7 +1,7 @@
 namespace JusticeRoad.Desktop;
 
 /// <summary>The scenes of the program. The game is the first (a reset loads index 0); the program
-/// opens on the loader, which loads it; the pad test is a scene of its own; the engine's
+/// opens on the loader, which loads it; the pad test and the trailer are scenes of their own; the engine's
 /// demonstration scene, the fighter tour, the enemy fixture, the HUD tour, the talk tour, the
 /// still foes, the scroll strips and the raid drop are fixtures of the window tests, started by name with --scene.</summary>
 static class Scenes
@@ -10,6 +10,7 @@ static class Scenes
         .Add(Game.GameSceneBuilder.sceneName, () => GameLaunch.BuildGame(options ?? new LaunchOptions()))
         .Add(Game.Loading.sceneName, Game.Loading.BuildScene)
         .Add(Game.JoystickPanel.sceneName, Game.JoystickPanel.BuildScene)
+        .Add(Game.MobileTrailer.sceneName, Game.MobileTrailer.BuildScene)
         .Add(DemoScene.sceneName, DemoScene.Build)
         .Add(FighterTour.sceneName, FighterTour.Build)
         .Add(EnemyFixture.sceneName, EnemyFixture.Build)

@@ -5,8 +5,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>What the panels not built yet share: once shown and the fade back is over, the
 /// panel does what its player would choose.</summary>
-// Stand-in: the key-setting, intro and options panels act for the player through it (each says
-// what it does itself).
+// Stand-in: the key-setting panel acts for the player through it (it says what it does itself).
 public abstract class PanelStandIn : ListMenu
 {
     public override void OnEnable() => StartRoutine(ActWhenShown());
