@@ -132,15 +132,15 @@ public sealed class CreditsPanel : NarrativeDisplayer
     /// behind the ending stays out of sight.</summary>
     void CullWorld(bool on)
     {
-        Camera? cam = CameraManager.inst?.cam;
-        if (cam == null || on == isCulling) return;
+        CameraManager? camera = CameraManager.inst;
+        if (camera == null || on == isCulling) return;
         isCulling = on;
         if (on)
         {
-            maskBefore = cam.cullingMask;
-            cam.cullingMask = 1 << SortingLayers.Define(finaleLayer);
+            maskBefore = camera.litMask;
+            camera.SetLitMask(1 << SortingLayers.Define(finaleLayer));
         }
-        else cam.cullingMask = maskBefore;
+        else camera.SetLitMask(maskBefore);
     }
 
     public static bool IsChannelPage(int page) => page >= firstChannelPage && page <= lastChannelPage;
