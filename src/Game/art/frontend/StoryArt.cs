@@ -10,7 +10,7 @@ public sealed class StoryArt
 {
     public const byte outline = 1, fill = 2, shade = 3, light = 4, white = 5, grey = 6, dark = 7;
     /// <summary>Rows of <see cref="palette"/>.</summary>
-    public const int night = 0, gold = 1, red = 2, harbour = 3;
+    public const int night = 0, gold = 1, red = 2, harbour = 3, boss = 4;
 
     public readonly Palette palette = new("Story", 8);
 
@@ -29,6 +29,7 @@ public sealed class StoryArt
         Row(art.palette, "yellow2", "orange1", "yellow3", "grey1");
         Row(art.palette, "red1", "red0", "red2", "grey1");
         Row(art.palette, "blue1", "blue0", "cyan2", "grey2");
+        Row(art.palette, "peach1", "grey0", "red2", "grey1");
         art.Paint();
         return art;
     }
@@ -85,25 +86,28 @@ public sealed class StoryArt
         }
     }
 
-    /// <summary>The boss in shadow: broad shoulders, a slicked head, a scar and red eyes.</summary>
+    /// <summary>The boss over the city: broad shoulders in a long coat, slicked hair, a scar and red eyes.</summary>
     static StageCanvas Portrait()
     {
-        var c = new StageCanvas(72, 84);
-        for (int y = 50; y < 84; y++)
+        var c = new StageCanvas(88, 130);
+        // A long coat from the shoulders to the street, open over a dark shirt.
+        for (int y = 52; y < 130; y++)
         {
-            int half = Math.Min(34, 14 + (y - 50));
-            c.HLine(36 - half, y, half * 2, shade);
+            int half = Math.Min(42, 16 + (y - 52));
+            c.HLine(44 - half, y, half * 2, shade);
         }
-        c.Rect(28, 40, 16, 14, shade);
-        FrontCanvas.Disc(c, 36, 26, 17, shade);
-        for (int y = 9; y < 20; y++) c.HLine(22, y, 28, outline);
-        c.Rect(25, 26, 8, 3, white);
-        c.Rect(39, 26, 8, 3, white);
-        c.Rect(28, 26, 3, 3, light);
-        c.Rect(42, 26, 3, 3, light);
-        FrontCanvas.Line(c, 44, 20, 48, 36, 1, grey);
-        c.HLine(30, 38, 12, outline);
-        for (int y = 56; y < 84; y++) c.Set(36, y, grey);
+        for (int y = 56; y < 130; y++) c.HLine(38, y, 12, outline);
+        FrontCanvas.Line(c, 38, 56, 30, 96, 2, grey);
+        FrontCanvas.Line(c, 49, 56, 57, 96, 2, grey);
+        c.Rect(36, 42, 16, 14, fill);
+        FrontCanvas.Disc(c, 44, 28, 17, fill);
+        for (int y = 10; y < 22; y++) c.HLine(29, y, 30, outline);
+        c.Rect(33, 28, 8, 3, white);
+        c.Rect(47, 28, 8, 3, white);
+        c.Rect(36, 28, 3, 3, light);
+        c.Rect(50, 28, 3, 3, light);
+        FrontCanvas.Line(c, 52, 22, 56, 38, 1, grey);
+        c.HLine(38, 40, 12, outline);
         FrontCanvas.Outline(c, outline);
         return c;
     }

@@ -2,7 +2,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>The people and lines of the credits roll as the designer gives them: the planner's
 /// initials, the designers and composers of each role page, the four lines of the tools page and
-/// the eight supporter channels' lists. A list of the wrong length is reported and padded with
+/// the eight supporter channels' lists, a list of lines each. A list of the wrong length is reported and padded with
 /// empty names or cut; a missing or bad file gives empty lists.</summary>
 public sealed class CreditsConfig
 {
@@ -16,7 +16,8 @@ public sealed class CreditsConfig
     public string[] stageDesigners = { "", "", "" };
     public string[] soundComposers = { "", "", "" };
     public string[] thanksLines = { "", "", "", "" };
-    public string[] supporters = new string[channelCount];
+    /// <summary>Each channel's lines of names, in page order.</summary>
+    public string[][] supporters = new string[channelCount][];
 
     public static string defaultFile => Path.Combine(GameBoot.contentFolder, "ui", fileName);
 
@@ -36,7 +37,22 @@ public sealed class CreditsConfig
         stageDesigners = Fit(file, "$.stageDesigners", stageDesigners, 3);
         soundComposers = Fit(file, "$.soundComposers", soundComposers, 3);
         thanksLines = Fit(file, "$.thanksLines", thanksLines, thanksLineCount);
-        supporters = Fit(file, "$.supporters", supporters, channelCount);
+        supporters ??= Array.Empty<string[]>();
+        if (supporters.Length != channelCount) reader.Report(file, "$.supporters", "has " + supporters.Length + " channels where the roll shows " + channelCount);
+        var lists = new string[channelCount][];
+        for (int i = 0; i < channelCount; i++) lists[i] = i < supporters.Length && supporters[i] != null ? Fit(supporters[i]) : Array.Empty<string>();
+        supporters = lists;
+    }
+
+    /// <summary>A channel's list as the roll types it: its lines one under another.</summary>
+    public string SupporterList(int channel) =>
+        channel >= 1 && channel <= supporters.Length ? string.Join("\n", supporters[channel - 1]) : "";
+
+    static string[] Fit(string[] lines)
+    {
+        var fitted = new string[lines.Length];
+        for (int i = 0; i < lines.Length; i++) fitted[i] = lines[i] ?? "";
+        return fitted;
     }
 
     static string[] Fit(string file, string path, string[]? names, int count)

@@ -40,7 +40,7 @@ public sealed class CreditsPanel : NarrativeDisplayer
     static readonly PlayerConsole[] slots = { PlayerConsole.P1, PlayerConsole.P2, PlayerConsole.P3 };
 
     Routine? roll, listLineWait;
-    bool isListShown, isCulling;
+    bool isListShown, isCulling, wasAutoCamera;
     int maskBefore;
     string erasing = "";
     readonly Action onListEnd, onLeaveDark;
@@ -135,18 +135,26 @@ public sealed class CreditsPanel : NarrativeDisplayer
         CameraManager? camera = CameraManager.inst;
         if (camera == null || on == isCulling) return;
         isCulling = on;
+        // The camera stands still too: the fighters of the finale must not scroll it.
+        GameController? game = GameController.inst;
         if (on)
         {
             maskBefore = camera.litMask;
             camera.SetLitMask(1 << SortingLayers.Define(finaleLayer));
+            wasAutoCamera = game?.isAutoCamera ?? false;
+            if (game != null) game.isAutoCamera = false;
         }
-        else camera.SetLitMask(maskBefore);
+        else
+        {
+            camera.SetLitMask(maskBefore);
+            if (game != null) game.isAutoCamera = wasAutoCamera;
+        }
     }
 
     public static bool IsChannelPage(int page) => page >= firstChannelPage && page <= lastChannelPage;
 
     /// <summary>A channel without supporters is passed over: an empty list would type nothing for ever.</summary>
-    public bool IsPageSkipped(int page) => IsChannelPage(page) && string.IsNullOrWhiteSpace(people.supporters[page - firstChannelPage]);
+    public bool IsPageSkipped(int page) => IsChannelPage(page) && string.IsNullOrWhiteSpace(people.SupporterList(page - firstChannelPage + 1));
 
     static float TypeTime(string text) => GameTime.fixedDeltaTime * text.Length;
 
@@ -189,7 +197,7 @@ public sealed class CreditsPanel : NarrativeDisplayer
                     content = page;
                     onClosed = onListEnd;
                     isListShown = true;
-                    ShowBlock(Spaced(k, people.supporters[k - 1]));
+                    ShowBlock(Spaced(k, people.SupporterList(k)));
                     while (isListShown) yield return null;
                     break;
                 case lastPage:

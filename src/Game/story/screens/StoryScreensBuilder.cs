@@ -81,7 +81,7 @@ public static class StoryScreensBuilder
         IntroPanel intro = panel.AddComponent<IntroPanel>();
         Palette? pal = pictures?.palette;
         intro.bkg1 = Image(scene, panel, "Bkg1", pictures?.city, pal, StoryArt.night, 0, 0, Vector2.Zero, false).gameObject;
-        intro.wexmoor = Image(scene, panel, "Wexmoor", pictures?.wexmoor, pal, StoryArt.red, screenWidth / 2, 46, topCentre, false).gameObject;
+        intro.wexmoor = Image(scene, panel, "Wexmoor", pictures?.wexmoor, pal, StoryArt.boss, screenWidth / 2, 46, topCentre, false).gameObject;
         intro.bkg2 = Image(scene, panel, "Bkg2", pictures?.bay, pal, StoryArt.harbour, 0, 0, Vector2.Zero, false).gameObject;
         foreach (GameObject? picture in new[] { intro.bkg1, intro.wexmoor, intro.bkg2 }) picture!.GetComponent<UiImage>()!.sortingOrder = 1;
         UiText content = Text(scene, panel, "Content", introTextX, introTextY, introTextWidth, 40, TextAlignment.Left);
@@ -100,11 +100,15 @@ public static class StoryScreensBuilder
             page.gameObject.SetActive(false);
             credits.pages[i] = page;
         }
+        // The maker's name and the channel titles belong to their pages and go with them.
+        int[] nameBeside = { 1, 3, 5, 7, 8 };
         for (int i = 0; i < credits.extras.Length; i++)
         {
-            float y = i <= 4 ? 132 : i <= 12 ? 44 : 24;
-            credits.extras[i] = Text(scene, panel, "Extra" + i, 8, y, screenWidth - 16, i == 13 ? 24 : 8, TextAlignment.Center,
-                i <= 4 ? "yellow2" : "cyan2");
+            UiText extra;
+            if (i <= 4) extra = Text(scene, credits.pages[nameBeside[i]]!.gameObject, "Extra" + i, 0, 36, screenWidth - 16, 8, TextAlignment.Center, "yellow2");
+            else if (i <= 12) extra = Text(scene, credits.pages[i + 6]!.gameObject, "Extra" + i, 0, -20, screenWidth - 16, 8, TextAlignment.Center, "cyan2");
+            else extra = Text(scene, panel, "Extra" + i, 8, 24, screenWidth - 16, 24, TextAlignment.Center, "cyan2");
+            credits.extras[i] = extra;
         }
         for (int i = 0; i < credits.scores.Length; i++)
         {
@@ -156,13 +160,13 @@ public static class StoryScreensBuilder
         trailer.evoEn = Image(scene, panel, "EvoEn", pictures?.evo, pictures?.palette, StoryArt.red, screenWidth / 2, 78, topCentre, false).gameObject;
         trailer.evoAnim = Reveal(scene, panel, "EvoAnim", pictures, trailer.evo);
         trailer.evoEnAnim = Reveal(scene, panel, "EvoEnAnim", pictures, trailer.evoEn);
-        trailer.desc = Text(scene, panel, "Desc", 0, 112, screenWidth, 8, TextAlignment.Center, "white");
+        trailer.desc = Text(scene, panel, "Desc", 0, 212, screenWidth, 8, TextAlignment.Center, "white");
         trailer.characters = new GameObject?[trailerCast.Length];
         for (int i = 0; i < trailerCast.Length; i++)
         {
             bool front3 = i >= 8;
-            float x = front3 ? (i == 8 ? 76 : i == 9 ? 180 : 128) : 16 + i * 32;
-            float y = front3 ? 212 : 166;
+            float x = front3 ? (i == 8 ? 72 : i == 9 ? 184 : 128) : 16 + i * 32;
+            float y = front3 ? 206 : 166;
             FighterArt? figure = look?.Fighter(trailerCast[i].ToString());
             Sprite? idle = figure?.animations.Get("Idle")?.frames[0].sprite;
             UiImage c = Image(scene, panel, trailerCast[i] + "Picture", idle, figure?.palette, 0, x, y, foot, false);

@@ -10,8 +10,6 @@ public sealed class TrailerPanel : Component
 {
     public const string year = "202?";
     public const double titleAt = 3, fullTitleAt = 6, subtitleOffAt = 7.5, remixAt = 8, yearAt = 26, evoAt = 30, endAt = 33;
-    /// <summary>When characters 0 to 7 come in, one each.</summary>
-    public static readonly double[] lineUpTimes = { 10, 12, 14, 16, 18, 20, 22, 24 };
     /// <summary>The last three come in one second apart, in this order.</summary>
     public static readonly (double at, int character)[] closingTimes = { (27, 8), (28, 10), (29, 9) };
 
@@ -22,67 +20,94 @@ public sealed class TrailerPanel : Component
     public AudioSource? aus;
     public AudioClip? phone, remix;
 
+    /// <summary>The timetable: seconds from the first show at which each step runs.</summary>
+    public static readonly double[] steps =
+    {
+        // Characters 0 to 7 come in two seconds apart from 10 s.
+        0, titleAt, fullTitleAt, subtitleOffAt, remixAt, 10, 12, 14, 16, 18, 20, 22, 24, yearAt, 27, 28, 29, evoAt, endAt,
+    };
+    const int firstLineUp = 5, yearStep = 13, firstClosing = 14;
+
     bool isStarted;
+    /// <summary>The next step of the timetable; a showing again goes on from it.</summary>
+    int next;
     double startedAt, mark;
+    Routine? run;
     readonly WaitUntil atMark;
     readonly Action onDark = () => App.LoadScene(GameSceneBuilder.sceneName);
 
     public TrailerPanel() => atMark = new WaitUntil(() => scene.time.time - startedAt + 1e-9 >= mark);
 
+    /// <summary>The timetable runs once a scene, from the first show. The panel shown again (as a
+    /// scene that opens on it does when it starts) goes on where it was, nothing done twice.</summary>
     public override void OnEnable()
     {
-        if (isStarted) return;
-        isStarted = true;
-        StartRoutine(Play());
+        if (next >= steps.Length) return;
+        if (!isStarted)
+        {
+            isStarted = true;
+            startedAt = scene.time.time;
+        }
+        run = StartRoutine(Run(), run);
     }
 
-    WaitUntil At(double seconds)
+    IEnumerator Run()
     {
-        mark = seconds;
-        return atMark;
+        while (next < steps.Length)
+        {
+            mark = steps[next];
+            yield return atMark;
+            int step = next++;
+            Do(step);
+        }
     }
 
     static void Show(GameObject? go, bool on) => go?.SetActive(on);
 
-    IEnumerator Play()
+    void Do(int step)
     {
-        startedAt = scene.time.time;
-        GameObject?[] pictures = { title, titleEn, titleFull, titleFullEn, sorvane, sorvaneEn, evo, evoEn };
-        for (int i = 0; i < pictures.Length; i++) Show(pictures[i], false);
-        Show(evoAnim, false);
-        Show(evoEnAnim, false);
-        for (int i = 0; i < characters.Length; i++) Show(characters[i], false);
-        if (desc != null) desc.text = "";
-        aus?.PlayOneShot(phone);
         bool chinese = TextManager.isChinese;
-        yield return At(titleAt);
-        Show(chinese ? title : titleEn, true);
-        yield return At(fullTitleAt);
-        Show(chinese ? title : titleEn, false);
-        Show(chinese ? titleFull : titleFullEn, true);
-        Show(chinese ? sorvane : sorvaneEn, true);
-        yield return At(subtitleOffAt);
-        Show(chinese ? sorvane : sorvaneEn, false);
-        yield return At(remixAt);
-        aus?.PlayOneShot(remix);
-        for (int i = 0; i < lineUpTimes.Length; i++)
+        switch (step)
         {
-            yield return At(lineUpTimes[i]);
-            Show(Character(i), true);
+            case 0:
+                GameObject?[] pictures = { title, titleEn, titleFull, titleFullEn, sorvane, sorvaneEn, evo, evoEn, evoAnim, evoEnAnim };
+                for (int i = 0; i < pictures.Length; i++) Show(pictures[i], false);
+                for (int i = 0; i < characters.Length; i++) Show(characters[i], false);
+                if (desc != null) desc.text = "";
+                aus?.PlayOneShot(phone);
+                break;
+            case 1:
+                Show(chinese ? title : titleEn, true);
+                break;
+            case 2:
+                Show(chinese ? title : titleEn, false);
+                Show(chinese ? titleFull : titleFullEn, true);
+                Show(chinese ? sorvane : sorvaneEn, true);
+                break;
+            case 3:
+                Show(chinese ? sorvane : sorvaneEn, false);
+                break;
+            case 4:
+                aus?.PlayOneShot(remix);
+                break;
+            case yearStep:
+                if (desc != null) desc.text = year;
+                break;
+            case >= firstLineUp and < yearStep:
+                Show(Character(step - firstLineUp), true);
+                break;
+            case >= firstClosing and < firstClosing + 3:
+                Show(Character(closingTimes[step - firstClosing].character), true);
+                break;
+            case 17:
+                Show(chinese ? evoAnim : evoEnAnim, true);
+                break;
+            default:
+                CameraManager? camera = CameraManager.inst;
+                if (camera != null) camera.CrossToDark(onDark, CameraManager.fadeStageSteps);
+                else onDark();
+                break;
         }
-        yield return At(yearAt);
-        if (desc != null) desc.text = year;
-        for (int i = 0; i < closingTimes.Length; i++)
-        {
-            yield return At(closingTimes[i].at);
-            Show(Character(closingTimes[i].character), true);
-        }
-        yield return At(evoAt);
-        Show(chinese ? evoAnim : evoEnAnim, true);
-        yield return At(endAt);
-        CameraManager? camera = CameraManager.inst;
-        if (camera != null) camera.CrossToDark(onDark, CameraManager.fadeStageSteps);
-        else onDark();
     }
 
     GameObject? Character(int i) => i < characters.Length ? characters[i] : null;

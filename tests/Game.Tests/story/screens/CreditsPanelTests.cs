@@ -78,7 +78,7 @@ public sealed class CreditsPanelTests : IDisposable
     [Fact]
     public void A_channel_with_supporters_types_its_title_then_its_lines_three_seconds_apart()
     {
-        credits.people.supporters[0] = "ANNA BOB\nCARL";
+        credits.people.supporters[0] = new[] { "ANNA BOB", "CARL" };
         fe.Show(PanelType.Credits);
         Assert.True(fe.RunUntil(() => ShownPage() == 11, 6000));
         Assert.True(fe.RunUntil(() => credits.pages[11]!.text == "ANNA    BOB", 600));
