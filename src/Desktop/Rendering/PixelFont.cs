@@ -1,116 +1,126 @@
 using System.Numerics;
-using System.Text;
 using JusticeRoad.Engine;
 using Raylib_cs;
 
 namespace JusticeRoad.Desktop;
 
-/// <summary>Draws text with the game's pixel font from one small atlas texture. A glyph cell is
-/// 6 x 8 pixels at scale 1 (5 lit columns and a column of space). Letters with accents fall back
-/// to their base letter, anything else unknown to '?'.</summary>
-// Stand-in: Latin letters only, until the font for every script of the language list exists.
+/// <summary>Draws text with the game's pixel font from two small atlas textures: its own glyphs,
+/// 6 x 8 pixels at scale 1 (5 lit columns and a column of space) with two rows above for
+/// capitals' accents, and the wide glyphs of other scripts, 16 rows standing on the same
+/// baseline. A missing glyph shows as '?'.</summary>
 sealed class PixelFont : IDisposable
 {
-    public const int advance = PixelFontGlyphs.glyphWidth + 1;
     public const int lineHeight = PixelFontGlyphs.glyphHeight;
-    const int columns = 16;
-    const int fallbackRange = 0x250;
+    const int ownCell = PixelFontGlyphs.glyphHeight + AccentedGlyphs.rowsAbove;
+    const int columns = 32;
 
-    Texture2D atlas;
-    readonly byte[] baseLetter = BuildFallbacks();
+    public readonly FontGlyphs glyphs;
+    Texture2D ownAtlas, wideAtlas;
 
-    public PixelFont()
+    public PixelFont() : this(new FontGlyphs(WideGlyphs.Load())) { }
+
+    public PixelFont(FontGlyphs glyphs)
     {
-        int rows = (PixelFontGlyphs.count + columns - 1) / columns;
-        atlas = GpuTextures.LoadColors(BuildAtlas(rows), columns * advance, rows * lineHeight);
+        this.glyphs = glyphs;
+        int ownRows = (glyphs.ownPixels.Count + columns - 1) / columns;
+        ownAtlas = GpuTextures.LoadColors(BuildOwnAtlas(ownRows), columns * FontGlyphs.ownAdvance, ownRows * ownCell);
+        int wideRows = Math.Max(1, (glyphs.wide.count + columns - 1) / columns);
+        wideAtlas = GpuTextures.LoadColors(BuildWideAtlas(wideRows), columns * WideGlyphs.cellWidth, wideRows * WideGlyphs.height);
     }
 
-    static byte[] BuildAtlas(int rows)
+    byte[] BuildOwnAtlas(int rows)
     {
-        int width = columns * advance;
-        var rgba = new byte[width * rows * lineHeight * 4];
-        for (int g = 0; g < PixelFontGlyphs.count; g++)
-        for (int y = 0; y < lineHeight; y++)
+        int width = columns * FontGlyphs.ownAdvance;
+        var rgba = new byte[width * rows * ownCell * 4];
+        for (int g = 0; g < glyphs.ownPixels.Count; g++)
+        for (int y = 0; y < ownCell; y++)
         for (int x = 0; x < PixelFontGlyphs.glyphWidth; x++)
         {
-            if (!PixelFontGlyphs.Lit(g, x, y)) continue;
-            int px = (g % columns) * advance + x, py = (g / columns) * lineHeight + y;
+            if (!glyphs.ownPixels[g][x, y]) continue;
+            int px = (g % columns) * FontGlyphs.ownAdvance + x, py = (g / columns) * ownCell + y;
             rgba.AsSpan((py * width + px) * 4, 4).Fill(255);
         }
         return rgba;
     }
 
-    /// <summary>For each code below <see cref="fallbackRange"/> the printable ASCII it is drawn as.</summary>
-    static byte[] BuildFallbacks()
+    byte[] BuildWideAtlas(int rows)
     {
-        var table = new byte[fallbackRange];
-        for (int c = 0; c < fallbackRange; c++)
+        int width = columns * WideGlyphs.cellWidth;
+        var rgba = new byte[width * rows * WideGlyphs.height * 4];
+        for (int g = 0; g < glyphs.wide.count; g++)
+        for (int y = 0; y < WideGlyphs.height; y++)
+        for (int x = 0; x < WideGlyphs.cellWidth; x++)
         {
-            if (c >= 32 && c < 127) { table[c] = (byte)c; continue; }
-            string decomposed = ((char)c).ToString().Normalize(NormalizationForm.FormD);
-            char b = decomposed.Length > 0 ? decomposed[0] : '?';
-            table[c] = b >= 32 && b < 127 ? (byte)b : (byte)'?';
+            if (!glyphs.wide.Lit(g, x, y)) continue;
+            int px = (g % columns) * WideGlyphs.cellWidth + x, py = (g / columns) * WideGlyphs.height + y;
+            rgba.AsSpan((py * width + px) * 4, 4).Fill(255);
         }
-        return table;
-    }
-
-    int GlyphOf(char c)
-    {
-        int ascii = c < fallbackRange ? baseLetter[c] : '?';
-        return ascii - PixelFontGlyphs.first;
-    }
-
-    /// <summary>Width in pixels of one line (up to a line break) at a scale, mark-up left out.</summary>
-    public static float LineWidth(string text, int start, float scale)
-    {
-        int length = TextMarkup.VisibleLength(text, start);
-        return length <= 0 ? 0f : (length * advance - 1) * scale;
+        return rgba;
     }
 
     /// <summary>Draws a text element's lines in its rect with its alignment and colour.</summary>
     public void Draw(UiText t, PixelRect rect, Color color)
     {
         string text = t.text;
-        if (string.IsNullOrEmpty(text) || atlas.Id == 0) return;
+        if (string.IsNullOrEmpty(text) || ownAtlas.Id == 0) return;
         float scale = t.fontScale > 0f ? t.fontScale : 1f;
         float y = rect.y, step = lineHeight * scale * t.lineSpacing;
         Color? spanColor = null;
         for (int start = 0; start <= text.Length; y += step)
         {
-            float width = LineWidth(text, start, scale);
+            float width = glyphs.LineWidth(text, start, t.font, scale);
             float x = t.alignment switch
             {
                 TextAlignment.Center => rect.x + (rect.width - width) / 2f,
                 TextAlignment.Right => rect.x + rect.width - width,
                 _ => rect.x,
             };
-            start = DrawLine(text, start, MathF.Floor(x + 0.5f), MathF.Floor(y + 0.5f), scale, color, ref spanColor) + 1;
+            start = DrawLine(text, start, t.font, MathF.Floor(x + 0.5f), MathF.Floor(y + 0.5f), scale, color, ref spanColor) + 1;
         }
     }
 
     /// <summary>Draws up to the line break; a colour tag colours what follows (across lines too)
     /// until its closing tag, at the text's own opacity.</summary>
-    int DrawLine(string text, int start, float x, float y, float scale, Color color, ref Color? spanColor)
+    int DrawLine(string text, int start, UiFont font, float x, float y, float scale, Color color, ref Color? spanColor)
     {
+        float wideScale = FontGlyphs.WideScale(scale);
         int i = start;
-        for (; i < text.Length && text[i] != '\n'; i++, x += advance * scale)
+        for (; i < text.Length && text[i] != '\n'; i++)
         {
             char c = text[i];
             if (c == '<' && TextMarkup.TryTag(text, i, out int length, out Color32? tag))
             {
                 spanColor = tag is { } k ? new Color(k.r, k.g, k.b, (byte)(k.a * color.A / 255)) : null;
                 i += length - 1;
-                x -= advance * scale;
                 continue;
             }
-            if (c == ' ') continue;
-            int g = GlyphOf(c);
-            var source = new Rectangle((g % columns) * advance, (g / columns) * lineHeight, advance, lineHeight);
-            var dest = new Rectangle(MathF.Floor(x), y, advance * scale, lineHeight * scale);
-            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, spanColor ?? color);
+            glyphs.TryFind(c, font, out FontGlyphs.Glyph g);
+            Color tint = spanColor ?? color;
+            if (g.wide)
+            {
+                if (c != ' ')
+                {
+                    var source = new Rectangle((g.index % columns) * WideGlyphs.cellWidth, (g.index / columns) * WideGlyphs.height, g.width, WideGlyphs.height);
+                    var dest = new Rectangle(MathF.Floor(x + g.offset * wideScale), y - WideGlyphs.baselineShift * wideScale, g.width * wideScale, WideGlyphs.height * wideScale);
+                    Raylib.DrawTexturePro(wideAtlas, source, dest, Vector2.Zero, 0f, tint);
+                }
+                x += g.advance * wideScale;
+                continue;
+            }
+            if (c != ' ')
+            {
+                var source = new Rectangle((g.index % columns) * FontGlyphs.ownAdvance, (g.index / columns) * ownCell, FontGlyphs.ownAdvance, ownCell);
+                var dest = new Rectangle(MathF.Floor(x), y - AccentedGlyphs.rowsAbove * scale, FontGlyphs.ownAdvance * scale, ownCell * scale);
+                Raylib.DrawTexturePro(ownAtlas, source, dest, Vector2.Zero, 0f, tint);
+            }
+            x += FontGlyphs.ownAdvance * scale;
         }
         return i;
     }
 
-    public void Dispose() => GpuTextures.Unload(ref atlas);
+    public void Dispose()
+    {
+        GpuTextures.Unload(ref ownAtlas);
+        GpuTextures.Unload(ref wideAtlas);
+    }
 }

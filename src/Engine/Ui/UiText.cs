@@ -9,6 +9,7 @@ public sealed class UiText : UiElement
 
     public string text = "";
     public int fontSize = fontLineHeight;
+    public UiFont font = UiFont.English;
     public Color32 color = Color32.white;
     public TextAlignment alignment = TextAlignment.Left;
     /// <summary>Line advance as a multiple of the font size.</summary>

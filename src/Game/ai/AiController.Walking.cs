@@ -60,7 +60,8 @@ public partial class AiController
     }
 
     /// <summary>Walks to the ground point <paramref name="pos"/> (its depth read from y). A fighter
-    /// not idle does not walk, and <paramref name="onBreak"/> runs instead.</summary>
+    /// not idle does not walk, and <paramref name="onBreak"/> runs instead. A cut scene walks its
+    /// fighters while their brains are off: such a walk runs on the fighter.</summary>
     public void WalkTo(Vector3 pos, Action? onArrived, Action? onWalking, Action? onBreak, bool considerHole)
     {
         AvatarController? a = avatar;
@@ -81,7 +82,8 @@ public partial class AiController
             targetWalkPos = goal;
         }
         isConsiderHoleOnWalking = considerHole;
-        if (a.state != State.Idle || !isActiveAndEnabled)
+        bool isScripted = !isActiveAndEnabled && a.controlType == AvatarControlType.Drama && a.isActiveAndEnabled;
+        if (a.state != State.Idle || !isActiveAndEnabled && !isScripted)
         {
             onBreak?.Invoke();
             return;
@@ -93,7 +95,8 @@ public partial class AiController
             return;
         }
         AiWalk body = FreeBody(walks) ?? AddBody(walks, new AiWalk(this));
-        body.routine = StartRoutine(body.Begin(goal, onArrived, onWalking, onBreak), body.routine);
+        Component owner = isScripted ? a : this;
+        body.routine = owner.StartRoutine(body.Begin(goal, onArrived, onWalking, onBreak), body.routine);
     }
 
     /// <summary>Walks to <paramref name="pos"/> going round the first hole on the way by its safe points.</summary>

@@ -89,8 +89,16 @@ public sealed class GameConfig : Component
 
     static int Flag(bool on) => on ? 1 : 0;
 
-    /// <summary>The pixel font's own size, one font line per 8 pixels.</summary>
+    /// <summary>The pixel font's own size, one font line per 8 pixels; glyphs of other scripts
+    /// are drawn at their own height on that line.</summary>
     public const int englishFontSize = UiText.fontLineHeight, chineseFontSize = UiText.fontLineHeight;
+
+    /// <summary>English's font, and the one every other language shares.</summary>
+    public const UiFont englishFont = UiFont.English, chineseFont = UiFont.Chinese;
+
+    /// <summary>A menu's line spacing in the current language: a tall script's rows are at
+    /// least two font lines apart.</summary>
+    public static float RowSpacing(float spacing) => TextManager.isTallScript ? MathF.Max(spacing, 2f) : spacing;
 
     /// <summary>Styles a text widget for the current language: English takes its own size and
     /// ignores both arguments; any other language takes <paramref name="fontSize"/> when above 0
@@ -99,9 +107,11 @@ public sealed class GameConfig : Component
     {
         if (TextManager.isEnglish)
         {
+            text.font = englishFont;
             text.fontSize = englishFontSize;
             return;
         }
+        text.font = chineseFont;
         text.fontSize = fontSize > 0 ? fontSize : chineseFontSize;
         if (specialLineSpacing > 0f) text.lineSpacing = specialLineSpacing;
     }

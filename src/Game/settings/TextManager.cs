@@ -17,6 +17,9 @@ public static class TextManager
     public static readonly Dictionary<string, string> TextTable = new();
     public static bool isEnglish = true;
     public static bool isChinese;
+    /// <summary>The current language's script stands two font lines tall (Chinese, Japanese,
+    /// Korean, Thai), so its menus need rows of at least two lines.</summary>
+    public static bool isTallScript;
     public static GameLanguage gameLanguage = GameLanguage.Auto;
 
     /// <summary>Where language files are read from; tests point it at a folder of their own.</summary>
@@ -67,6 +70,7 @@ public static class TextManager
             name = HasOwnFile(system) ? system : "English";
             isEnglish = name == "English";
         }
+        isTallScript = isChinese || name is "Japanese" or "Korean" or "Thai";
         LoadResource = ResourceName(name);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -57,15 +58,31 @@ public sealed partial class Drama : Component
     /// <summary>The prize the last bonus end judged.</summary>
     public ItemType bonusReward = ItemType.None;
 
-    /// <summary>The script of each type, as its routine. A type not in the table plays the
-    /// stand-in, which only does its hook's work.</summary>
-    static readonly Dictionary<DramaType, Func<Drama, IEnumerator>> scripts = new();
+    /// <summary>The script of each type: the routine of this class named as the type, taking
+    /// nothing. A type with no such routine plays the stand-in, which only does its hook's work.</summary>
+    static readonly Dictionary<DramaType, Func<Drama, IEnumerator>> scripts = FindScripts();
 
     public Drama()
     {
         MakeControlHandlers();
         MakeExitHandlers();
+        MakeWalkHandlers();
     }
+
+    static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()
+    {
+        var table = new Dictionary<DramaType, Func<Drama, IEnumerator>>();
+        const BindingFlags own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (DramaType t in Enum.GetValues<DramaType>())
+        {
+            MethodInfo? routine = typeof(Drama).GetMethod(t.ToString(), own, Type.EmptyTypes);
+            if (routine != null && routine.ReturnType == typeof(IEnumerator)) table[t] = routine.CreateDelegate<Func<Drama, IEnumerator>>();
+        }
+        return table;
+    }
+
+    /// <summary>The type has a script of its own (else it plays the stand-in).</summary>
+    public static bool HasScript(DramaType t) => scripts.ContainsKey(t);
 
     public override void Start()
     {

@@ -9,6 +9,7 @@ public sealed class AdvancedOptionsPanel : ListMenu
 {
     public const int languageItem = 0, sfxItem = 1, musicItem = 2, resolutionItem = 3, windowedItem = 4,
         graphicItem = 5, backItem = 6;
+    public const float lineSpacing = 1.68f;
     static readonly string[] labelKeys = { "Language", "Sound", "Music", "Resolution", "Windowed", "Grapic", "Back" };
     static readonly int languageCount = Enum.GetValues<GameLanguage>().Length,
         resolutionCount = Enum.GetValues<LandscapeResolution>().Length;
@@ -33,7 +34,7 @@ public sealed class AdvancedOptionsPanel : ListMenu
             if (title != null) title.text = TextManager.Get("AdvancedOptions");
             if (menu != null)
             {
-                GameConfig.SetFont(menu, 1.68f);
+                GameConfig.SetFont(menu, menu.lineSpacing);
                 var labels = new string[labelKeys.Length];
                 for (int i = 0; i < labels.Length; i++) labels[i] = TextManager.Get(labelKeys[i]);
                 menu.text = string.Join("\n", labels);
@@ -52,6 +53,11 @@ public sealed class AdvancedOptionsPanel : ListMenu
         }
         Refresh();
     }
+
+    /// <summary>Scripts that join and reorder their letters (Bengali, Hindi, Punjabi) are not
+    /// offered: the pixel fonts draw each letter as it stands.</summary>
+    public static bool IsOffered(GameLanguage language) =>
+        language is not (GameLanguage.Bengali or GameLanguage.Hindi or GameLanguage.Punjabi);
 
     void Refresh()
     {
@@ -85,7 +91,10 @@ public sealed class AdvancedOptionsPanel : ListMenu
     {
         switch (currentOption)
         {
-            case languageItem: gameLanguage = (GameLanguage)(((int)gameLanguage + by + languageCount) % languageCount); break;
+            case languageItem:
+                do gameLanguage = (GameLanguage)(((int)gameLanguage + by + languageCount) % languageCount);
+                while (!IsOffered(gameLanguage));
+                break;
             case sfxItem:
                 sfxVal = Math.Clamp(sfxVal + by, 0, maxVal);
                 Sfx.inst?.SetVolume(sfxVal / 100f);

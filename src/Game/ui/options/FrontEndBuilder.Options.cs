@@ -7,15 +7,16 @@ namespace JusticeRoad.Game;
 public static partial class FrontEndBuilder
 {
     // The rows follow the labels' line spacing, the one the non-English fonts take too.
-    const float optionsLabelX = 40, optionsValueX = 160, optionsTop = 52, optionsSpacing = 1.39f,
-        optionsRow = UiText.fontLineHeight * optionsSpacing;
+    const float optionsLabelX = 40, optionsValueX = 160, optionsTop = 52, optionsSpacing = 1.39f;
+
+    static float optionsRow => UiText.fontLineHeight * GameConfig.RowSpacing(optionsSpacing);
 
     static void Options(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
         OptionsPanel options = panel.AddComponent<OptionsPanel>();
         options.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
         options.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, optionsRow * OptionsPanel.itemCount);
-        options.menu.lineSpacing = optionsSpacing;
+        options.menu.lineSpacing = GameConfig.RowSpacing(optionsSpacing);
         options.level = OptionValue(scene, panel, "Level", 0);
         options.hurt = OptionValue(scene, panel, "Hurt", 1);
         options.multiBoss = OptionValue(scene, panel, "MultiBoss", 2);
@@ -32,7 +33,7 @@ public static partial class FrontEndBuilder
         AiOptionsPanel ai = panel.AddComponent<AiOptionsPanel>();
         ai.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
         ai.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, optionsRow * 3);
-        ai.menu.lineSpacing = optionsSpacing;
+        ai.menu.lineSpacing = GameConfig.RowSpacing(optionsSpacing);
         ai.autoCounter = OptionValue(scene, panel, "AutoCounter", 0);
         ai.airPursuit = OptionValue(scene, panel, "AirPursuit", 1);
         ai.cursorPoses = Rows(optionsTop, 3, optionsRow, optionsLabelX - 12);
@@ -41,7 +42,7 @@ public static partial class FrontEndBuilder
 
     static void Advanced(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
-        const float spacing = 1.68f, row = UiText.fontLineHeight * spacing;
+        float spacing = GameConfig.RowSpacing(AdvancedOptionsPanel.lineSpacing), row = UiText.fontLineHeight * spacing;
         AdvancedOptionsPanel a = panel.AddComponent<AdvancedOptionsPanel>();
         a.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
         a.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, row * 7);
@@ -57,7 +58,8 @@ public static partial class FrontEndBuilder
 
     static void Visual(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
-        const float spacing = 1.4f, row = UiText.fontLineHeight * spacing, valueX = 140;
+        float spacing = GameConfig.RowSpacing(VisualPanel.lineSpacing), row = UiText.fontLineHeight * spacing;
+        const float valueX = 140;
         VisualPanel v = panel.AddComponent<VisualPanel>();
         v.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
         v.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 100, row * VisualPanel.itemCount);
@@ -106,6 +108,6 @@ public static partial class FrontEndBuilder
         c.keysList = keys;
     }
 
-    static UiText OptionValue(Scene scene, GameObject panel, string name, int row, float rowHeight = optionsRow, float x = optionsValueX) =>
-        Text(scene, panel, name, x, optionsTop + row * rowHeight, screenWidth - x, 8, TextAlignment.Left, "cyan2");
+    static UiText OptionValue(Scene scene, GameObject panel, string name, int row, float rowHeight = 0f, float x = optionsValueX) =>
+        Text(scene, panel, name, x, optionsTop + row * (rowHeight > 0f ? rowHeight : optionsRow), screenWidth - x, 8, TextAlignment.Left, "cyan2");
 }

@@ -67,7 +67,7 @@ public sealed class OptionsPanel : Component
             if (t != null) GameConfig.SetFont(t);
         if (title != null) title.text = TextManager.Get("Options");
         if (menu == null) return;
-        GameConfig.SetFont(menu, 1.39f);
+        GameConfig.SetFont(menu, menu.lineSpacing);
         var labels = new string[itemCount];
         for (int i = 0; i < itemCount; i++)
         {

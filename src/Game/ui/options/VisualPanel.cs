@@ -9,6 +9,7 @@ namespace JusticeRoad.Game;
 public sealed class VisualPanel : ListMenu
 {
     public const int vsyncItem = 0, fpsItem = 1, colorItem = 2, backItem = 9, itemCount = 10;
+    public const float lineSpacing = 1.4f;
     public static readonly VSyncType[] vSyncList = { VSyncType.Disabled, VSyncType.Full, VSyncType.Half };
     public static readonly int[] fpsList = { 60, 75, 90, 120, 144, 165 };
     static readonly string[] labelKeys =
@@ -34,7 +35,7 @@ public sealed class VisualPanel : ListMenu
             if (fps != null) fpsColour = fps.color;
             foreach (UiText? t in new[] { title, vsync, fps, color, bloom, crt, playerCursor, comboHit, score, usedTime })
                 if (t != null) GameConfig.SetFont(t);
-            if (menu != null) GameConfig.SetFont(menu, 1.4f);
+            if (menu != null) GameConfig.SetFont(menu, menu.lineSpacing);
             if (title != null) title.text = TextManager.Get("VisualSetting");
         }
         Reset();

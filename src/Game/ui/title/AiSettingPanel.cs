@@ -27,10 +27,10 @@ public sealed class AiSettingPanel : TitleSubMenu
         }
         if (items != null)
         {
-            GameConfig.SetFont(items, 1f);
+            GameConfig.SetFont(items, items.lineSpacing);
             items.text = TextManager.Get("Start") + "\n" + TextManager.Get("p1") + "\n" + TextManager.Get("p2") + "\n" + TextManager.Get("p3");
         }
-        if (state != null) GameConfig.SetFont(state, 1f);
+        if (state != null) GameConfig.SetFont(state, state.lineSpacing);
     }
 
     /// <summary>Every visit starts again from a human in each slot in the game.</summary>

@@ -35,9 +35,9 @@ public static partial class FrontEndBuilder
         GameObject main = scene.CreateObject("MainMenu", panel, active: false);
         MainMenuPanel mainMenu = main.AddComponent<MainMenuPanel>();
         mainMenu.titlePanel = title;
-        mainMenu.items = Text(scene, main, "Items", menuX, menuY - 8, 120, 40);
-        mainMenu.items.lineSpacing = 1.25f;
-        mainMenu.cursorPoses = Rows(menuY - 8, 4, 10);
+        mainMenu.items = Text(scene, main, "Items", menuX, menuY - 8, 120, 64);
+        mainMenu.items.lineSpacing = GameConfig.RowSpacing(1.25f);
+        mainMenu.cursorPoses = Rows(menuY - 8, 4, UiText.fontLineHeight * mainMenu.items.lineSpacing);
         mainMenu.cursor = MenuCursor(scene, main, pictures, mainMenu.cursorPoses[0]);
         title.mainMenu = mainMenu;
 
@@ -45,11 +45,11 @@ public static partial class FrontEndBuilder
         AiSettingPanel aiSetting = ai.AddComponent<AiSettingPanel>();
         aiSetting.titlePanel = title;
         aiSetting.title = Centred(scene, ai, "Title", menuY - 20, 8, "yellow2");
-        aiSetting.items = Text(scene, ai, "Items", menuX - 8, menuY - 8, 60, 40);
-        aiSetting.items.lineSpacing = 1.25f;
-        aiSetting.state = Text(scene, ai, "State", menuX + 48, menuY - 8, 80, 40, TextAlignment.Left, "cyan2");
-        aiSetting.state.lineSpacing = 1.25f;
-        aiSetting.cursorPoses = Rows(menuY - 8, 4, 10, menuX - 20);
+        aiSetting.items = Text(scene, ai, "Items", menuX - 8, menuY - 8, 60, 64);
+        aiSetting.items.lineSpacing = GameConfig.RowSpacing(1.25f);
+        aiSetting.state = Text(scene, ai, "State", menuX + 48, menuY - 8, 80, 64, TextAlignment.Left, "cyan2");
+        aiSetting.state.lineSpacing = aiSetting.items.lineSpacing;
+        aiSetting.cursorPoses = Rows(menuY - 8, 4, UiText.fontLineHeight * aiSetting.items.lineSpacing, menuX - 20);
         aiSetting.cursor = MenuCursor(scene, ai, pictures, aiSetting.cursorPoses[0]);
         title.aiSetting = aiSetting;
     }

@@ -14,7 +14,7 @@ public sealed class MainMenuPanel : TitleSubMenu
     protected override void OnFirstShow()
     {
         if (items == null) return;
-        GameConfig.SetFont(items, 1f);
+        GameConfig.SetFont(items, items.lineSpacing);
         items.text = TextManager.Get("1Player") + "\n" + TextManager.Get("2Players") + "\n"
             + TextManager.Get("3Players") + "\n" + TextManager.Get("Options");
     }

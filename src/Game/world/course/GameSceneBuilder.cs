@@ -102,6 +102,7 @@ public static class GameSceneBuilder
         {
             BuildStages(scene, templates, m, stages);
             m.fighters = fighters;
+            m.sounds = sounds;
         });
         Activate(scene, "UiController", (GameObject go, UiController ui) => BuildPanels(scene, go, ui, startPanel, look, sounds));
         Activate(scene, "Bgm", (GameObject go, Bgm b) =>

@@ -18,10 +18,14 @@ public sealed class StageData
     public bool isAutoPlayBgm = true;
     public BgmType start = BgmType.None;
     public BgmType loop = BgmType.None;
-    public Drama.DramaType? op;
-    public Drama.DramaType[] events = Array.Empty<Drama.DramaType>();
-    public Drama.DramaType? end;
-    public Drama.DramaType? bonusEnd;
+    [System.Text.Json.Serialization.JsonConverter(typeof(DramaJsonConverter))]
+    public DramaData? op;
+    [System.Text.Json.Serialization.JsonConverter(typeof(DramaListJsonConverter))]
+    public DramaData[] events = Array.Empty<DramaData>();
+    [System.Text.Json.Serialization.JsonConverter(typeof(DramaJsonConverter))]
+    public DramaData? end;
+    [System.Text.Json.Serialization.JsonConverter(typeof(DramaJsonConverter))]
+    public DramaData? bonusEnd;
     public bool isFixedCam;
     /// <summary>Palette swaps every wave of the stage draws from, in place of its own; empty: the waves' own.</summary>
     public List<string> enemyPalettes = new();

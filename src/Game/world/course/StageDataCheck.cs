@@ -2,7 +2,7 @@ namespace JusticeRoad.Game;
 
 /// <summary>Checks a stage file beyond what the reader checks: points with two coordinates,
 /// at least one step, a starting step that exists, two standing places per hole, outlines of
-/// three points or more, scenery on the art's own layers. Each fault is
+/// three points or more, scenery on the art's own layers, cut-scene marks with two coordinates. Each fault is
 /// reported with the file and the path to the value.</summary>
 public static class StageDataCheck
 {
@@ -31,6 +31,10 @@ public static class StageDataCheck
         for (int i = 0; i < d.forbiddenZones.Count; i++)
             if (d.forbiddenZones[i].points.Count < 3) Fault("$.forbiddenZones[" + i + "].points", "an outline needs at least three points");
         for (int i = 0; i < d.scenery.Count; i++) CheckScenery(d.scenery[i], "$.scenery[" + i + "]", Fault);
+        CheckDrama(d.op, "$.op", Pair);
+        for (int i = 0; i < d.events.Length; i++) CheckDrama(d.events[i], "$.events[" + i + "]", Pair);
+        CheckDrama(d.end, "$.end", Pair);
+        CheckDrama(d.bonusEnd, "$.bonusEnd", Pair);
         return ok;
     }
 
@@ -42,6 +46,12 @@ public static class StageDataCheck
         for (int i = 0; i < s.sprites.Count; i++)
             if (Array.IndexOf(layers, s.sprites[i]) < 0) fault(path + ".sprites[" + i + "]", "no art layer '" + s.sprites[i] + "'");
         if (s.uvScroll != null && s.uvScroll.frameDelay < 1) fault(path + ".uvScroll.frameDelay", "must be 1 or more");
+    }
+
+    static void CheckDrama(DramaData? d, string path, Action<float[]?, string> pair)
+    {
+        if (d == null) return;
+        for (int i = 0; i < d.poses.Length; i++) pair(d.poses[i], path + ".poses[" + i + "]");
     }
 
     static void CheckHole(HoleData h, string path, Action<float[]?, string> pair, Action<string, string> fault)

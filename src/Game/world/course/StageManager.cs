@@ -23,6 +23,8 @@ public sealed class StageManager : Component
     public BarrierLibrary? barriers;
     /// <summary>The fighter templates and the projectiles they fire, for projectile markers.</summary>
     public FighterLibrary? fighters;
+    /// <summary>The sounds a stage's cut scenes name.</summary>
+    public Sound.SoundLibrary? sounds;
     public int currentStage;
     public Area currentRound = Area.Slum;
     /// <summary>Copies of the fighters the current stage's waves send, made when it loads.</summary>

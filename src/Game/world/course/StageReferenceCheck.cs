@@ -1,8 +1,9 @@
 namespace JusticeRoad.Game;
 
-/// <summary>Checks the names a stage file uses: names given twice, scene events, links and
-/// trigger targets that name no object of the file, barriers the barriers file lacks, character
-/// markers and rows without a fighter. Each fault is reported with the file and the path.</summary>
+/// <summary>Checks the names a stage file uses: names given twice, scene events, links,
+/// trigger targets and cut-scene props and triggers that name no object of the file (or one of
+/// the wrong kind), barriers the barriers file lacks, character markers and rows without a
+/// fighter, and cut scenes short of what their scripts read. Each fault is reported with the file and the path.</summary>
 public static class StageReferenceCheck
 {
     public static bool Check(StageData d, string file, ISet<string>? barrierNames)
@@ -15,14 +16,86 @@ public static class StageReferenceCheck
         for (int i = 0; i < d.steps.Length; i++) steps.Add((d.steps[i], "$.steps[" + i + "]"));
         if (d.bonusStep != null) steps.Add((d.bonusStep, "$.bonusStep"));
         foreach (var (s, p) in steps) Names(s, p, Name);
+        List<(DramaData drama, string path)> dramas = Dramas(d);
+        foreach (var (drama, p) in dramas)
+            for (int i = 0; i < drama.props.Count; i++) Name(drama.props[i].name, p + ".props[" + i + "]");
         void Ref(string name, string path) { if (name.Length > 0 && !names.Contains(name)) Fault(path, "no object named '" + name + "'"); }
         void Barrier(string name, string path)
         {
             if (barrierNames != null && !barrierNames.Contains(BarrierLibrary.LocalName(name))) Fault(path, "no barrier '" + name + "'");
         }
         foreach (var (s, p) in steps) References(s, p, Ref, Barrier, Fault);
+        var kinds = Kinds(steps, dramas);
+        var triggerNames = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (s, _) in steps)
+            foreach (SceneTriggerData t in s.triggers) triggerNames.Add(t.name);
+        foreach (var (drama, p) in dramas) DramaReferences(drama, p, kinds, triggerNames, Fault);
         return ok;
     }
+
+    static List<(DramaData drama, string path)> Dramas(StageData d)
+    {
+        var list = new List<(DramaData, string)>();
+        if (d.op != null) list.Add((d.op, "$.op"));
+        for (int i = 0; i < d.events.Length; i++) list.Add((d.events[i], "$.events[" + i + "]"));
+        if (d.end != null) list.Add((d.end, "$.end"));
+        if (d.bonusEnd != null) list.Add((d.bonusEnd, "$.bonusEnd"));
+        return list;
+    }
+
+    /// <summary>What each name of the file names, for the cut scenes' props and triggers.</summary>
+    static Dictionary<string, DramaNeeds.Prop> Kinds(List<(StepData step, string path)> steps, List<(DramaData drama, string path)> dramas)
+    {
+        var kinds = new Dictionary<string, DramaNeeds.Prop>(StringComparer.Ordinal);
+        void Kind(string name, DramaNeeds.Prop kind) { if (name.Length > 0) kinds.TryAdd(name, kind); }
+        foreach (var (s, _) in steps)
+        {
+            foreach (CharacterSymbolData c in s.characters) Kind(c.name, DramaNeeds.Prop.Marker);
+            foreach (DropTableData t in s.dropTables) Kind(t.name, DramaNeeds.Prop.Dropper);
+            foreach (SceneTriggerData t in s.triggers) Kind(t.name, DramaNeeds.Prop.Any);
+            foreach (EnemyGeneratorData w in s.enemyWaves) Kind(w.name, DramaNeeds.Prop.Any);
+            foreach (BarrelGeneratorData w in s.barrelWaves) Kind(w.name, DramaNeeds.Prop.Any);
+            foreach (BarrierSymbolData b in s.barriers) Kind(b.name, DramaNeeds.Prop.Any);
+            foreach (ProjectileSymbolData b in s.projectiles) Kind(b.name, DramaNeeds.Prop.Any);
+            foreach (ItemSymbolData b in s.items) Kind(b.name, DramaNeeds.Prop.Any);
+            foreach (InvokerData v in s.invokers) Kind(v.name, DramaNeeds.Prop.Any);
+            foreach (MissionTriggerData m in s.missionTriggers) Kind(m.name, DramaNeeds.Prop.Any);
+            foreach (HealTriggerData h in s.healTriggers) Kind(h.name, DramaNeeds.Prop.Any);
+        }
+        foreach (var (drama, _) in dramas)
+            foreach (DramaPropData prop in drama.props) Kind(prop.name, DramaNeeds.Prop.Curtain);
+        return kinds;
+    }
+
+    /// <summary>A cut scene's props and triggers name objects of the file (a trigger a trigger, a
+    /// prop what its script asks for); a script that is written has every entry it reads.</summary>
+    static void DramaReferences(DramaData d, string p, Dictionary<string, DramaNeeds.Prop> kinds, HashSet<string> triggerNames,
+        Action<string, string> fault)
+    {
+        DramaNeeds needs = DramaNeeds.Of(d.type);
+        for (int i = 0; i < d.objs.Count; i++)
+        {
+            string name = d.objs[i], at = p + ".objs[" + i + "]";
+            if (name.Length == 0) continue;
+            if (!kinds.TryGetValue(name, out DramaNeeds.Prop kind)) fault(at, "no object named '" + name + "'");
+            else if (needs.prop != DramaNeeds.Prop.Any && kind != needs.prop) fault(at, d.type + " needs a " + Describe(needs.prop) + " here; '" + name + "' is not one");
+        }
+        for (int i = 0; i < d.triggers.Count; i++)
+        {
+            string name = d.triggers[i];
+            if (name.Length > 0 && !triggerNames.Contains(name))
+                fault(p + ".triggers[" + i + "]", "no trigger named '" + name + "'");
+        }
+        if (Drama.HasScript(d.type)) needs.Check(d, p, fault);
+    }
+
+    static string Describe(DramaNeeds.Prop prop) => prop switch
+    {
+        DramaNeeds.Prop.Marker => "character marker",
+        DramaNeeds.Prop.Dropper => "drop table",
+        DramaNeeds.Prop.Curtain => "curtain",
+        _ => "prop",
+    };
 
     static void Names(StepData s, string p, Action<string, string> name)
     {

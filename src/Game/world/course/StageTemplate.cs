@@ -1,6 +1,7 @@
 using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
+using JusticeRoad.Game.Sound;
 
 namespace JusticeRoad.Game;
 
@@ -40,10 +41,13 @@ public sealed class StageTemplate : ObjectTemplate
             if (WaveBuilder.Suit(s) is { } suit) stage.enemySuits.Add(suit);
         BuildZones(scene, root);
         stage.playerBornPoses = Markers(scene, root, "Birth", data.playerBornPoses);
-        BuildSteps(scene, root, stage);
+        var names = new StageNames(name);
+        BuildSteps(scene, root, stage, names);
         stage.holes = BuildHoles(scene, root);
-        BuildDramas(scene, root, stage);
-        stage.cameraFollowObjs = BuildLayers(scene, root);
+        var followers = BuildLayers(scene, root);
+        BuildDramas(root, stage, names, followers);
+        names.Resolve();
+        stage.cameraFollowObjs = followers.ToArray();
     }
 
     void BuildZones(Scene scene, GameObject root)
@@ -97,15 +101,13 @@ public sealed class StageTemplate : ObjectTemplate
         return markers;
     }
 
-    void BuildSteps(Scene scene, GameObject root, Stage stage)
+    void BuildSteps(Scene scene, GameObject root, Stage stage, StageNames names)
     {
-        var names = new StageNames(name);
         var steps = new StageStep?[data.steps.Length];
         for (int i = 0; i < steps.Length; i++)
             steps[i] = BuildStep(scene, root, "Step" + i, data.steps[i], i == data.currentStep, names);
         stage.stageSteps = steps;
         if (data.bonusStep != null) stage.bonusStep = BuildStep(scene, root, "BonusStep", data.bonusStep, false, names);
-        names.Resolve();
     }
 
     static StageStep BuildStep(Scene scene, GameObject root, string name, StepData d, bool active, StageNames names)
@@ -155,29 +157,23 @@ public sealed class StageTemplate : ObjectTemplate
         r.sortingOrder = 10;
     }
 
-    void BuildDramas(Scene scene, GameObject root, Stage stage)
+    /// <summary>The cut scenes of the four hooks; their curtains travel with the camera.</summary>
+    void BuildDramas(GameObject root, Stage stage, StageNames names, List<GameObject?> followers)
     {
-        stage.op = Drama(scene, root, data.op);
-        stage.end = Drama(scene, root, data.end);
-        stage.bonusEnd = Drama(scene, root, data.bonusEnd);
+        SoundLibrary? sounds = StageManager.inst?.sounds;
+        stage.op = DramaBuilder.Build(root, data.op, names, sounds, name, followers);
+        stage.end = DramaBuilder.Build(root, data.end, names, sounds, name, followers);
+        stage.bonusEnd = DramaBuilder.Build(root, data.bonusEnd, names, sounds, name, followers);
         stage.events = new Drama?[data.events.Length];
-        for (int i = 0; i < data.events.Length; i++) stage.events[i] = Drama(scene, root, data.events[i]);
-    }
-
-    static Drama? Drama(Scene scene, GameObject root, Drama.DramaType? type)
-    {
-        if (type == null) return null;
-        Drama drama = scene.CreateObject(type.Value.ToString(), root).AddComponent<Drama>();
-        drama.type = type.Value;
-        return drama;
+        for (int i = 0; i < data.events.Length; i++) stage.events[i] = DramaBuilder.Build(root, data.events[i], names, sounds, name, followers);
     }
 
     /// <summary>World layers repeat from the road's left end to its right; camera layers are
     /// returned to travel with the camera once the stage starts.</summary>
-    GameObject?[] BuildLayers(Scene scene, GameObject root)
+    List<GameObject?> BuildLayers(Scene scene, GameObject root)
     {
-        if (art == null) return Array.Empty<GameObject?>();
         var followers = new List<GameObject?>();
+        if (art == null) return followers;
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         Vector2 extent = new(data.road.width[0], data.road.width[1]);
         if (data.road.bottomWidth != null) extent = V2(data.road.bottomWidth);
@@ -202,7 +198,7 @@ public sealed class StageTemplate : ObjectTemplate
         }
         foreach (SceneryData d in data.scenery)
             if (built.TryGetValue(d.layer, out GameObject? layerObject)) SceneryBuilder.Add(layerObject, d, art);
-        return followers.ToArray();
+        return followers;
     }
 
     void Tiles(Scene scene, GameObject layerObject, StageLayer layer, int count, float startX)

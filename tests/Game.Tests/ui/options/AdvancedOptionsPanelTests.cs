@@ -21,6 +21,12 @@ public sealed class AdvancedOptionsPanelTests : IDisposable
     [Theory]
     [InlineData(0, (int)GameLanguage.Auto, false, "VIETNAMESE")]
     [InlineData(0, (int)GameLanguage.Vietnamese, true, "AUTO")]
+    // Bengali, Hindi and Punjabi are not offered: the steps pass over them.
+    [InlineData(0, (int)GameLanguage.BelgianFrench, true, "CROATIAN")]
+    [InlineData(0, (int)GameLanguage.Croatian, false, "BELGIAN FRENCH")]
+    [InlineData(0, (int)GameLanguage.Hausa, true, "INDONESIAN")]
+    [InlineData(0, (int)GameLanguage.Korean, true, "SWAHILI")]
+    [InlineData(0, (int)GameLanguage.Swahili, false, "KOREAN")]
     [InlineData(3, 0, false, "3840X2160")]
     [InlineData(3, 44, true, "AUTO")]
     [InlineData(3, 4, true, "320X224")]

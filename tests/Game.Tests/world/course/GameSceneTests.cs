@@ -75,7 +75,7 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(-4f, d.steps[0].x);
         Assert.Single(d.holes);
         Assert.Equal((BgmType.Stage01Start, BgmType.Stage01Loop), (d.start, d.loop));
-        Assert.Equal(Drama.DramaType.Stage1_1Clear, d.end);
+        Assert.Equal(Drama.DramaType.Stage1_1Clear, d.end!.type);
         Assert.Equal("Slum", d.art);
     }
 

@@ -45,7 +45,7 @@ public class SceneTrigger : Component
         switch (type)
         {
             case TriggerType.HasCharacter:
-                if (CharacterManager.inst?.team.IsContainCharacter(triggerCharacter) == true) Fire();
+                if (CharacterManager.inst?.team.IsContainCharacter(triggerCharacter) == true) OnTriggered();
                 yield break;
             case TriggerType.PassTime:
                 timer = 0;
@@ -55,7 +55,7 @@ public class SceneTrigger : Component
                     if (!isPaused) timer++;
                 }
                 timer = 0;
-                Fire();
+                OnTriggered();
                 yield break;
             case TriggerType.GangMemberChanged:
             case TriggerType.BarrierChanged:
@@ -63,18 +63,18 @@ public class SceneTrigger : Component
                 {
                     if (Compare(type == TriggerType.BarrierChanged ? BarrierCount() : GangCount()))
                     {
-                        Fire();
+                        OnTriggered();
                         if (!isLoop) yield break;
                     }
                     yield return WaitFixedStep.instance;
                 }
             case TriggerType.Gone:
                 while (targetObj.IsAlive()) yield return WaitFixedStep.instance;
-                Fire();
+                OnTriggered();
                 yield break;
             case TriggerType.Damaged:
                 while (!IsDamaged()) yield return WaitFixedStep.instance;
-                Fire();
+                OnTriggered();
                 yield break;
         }
     }
@@ -84,7 +84,7 @@ public class SceneTrigger : Component
         while (true)
         {
             while (!IsInView()) yield return WaitFixedStep.instance;
-            Fire();
+            OnTriggered();
             if (!isLoop) { enabled = false; yield break; }
             while (IsInView()) yield return WaitFixedStep.instance;
         }
@@ -138,7 +138,7 @@ public class SceneTrigger : Component
             _ => false,
         };
         if (!fires) return;
-        Fire();
+        OnTriggered();
         if (!isLoop) enabled = false;
     }
 
@@ -152,7 +152,8 @@ public class SceneTrigger : Component
 
     // ---------------------------------------------------------------- firing
 
-    void Fire()
+    /// <summary>Fires the events now, or after the trigger's delay.</summary>
+    public void OnTriggered()
     {
         if (triggerDelay <= 0) TriggerEvents();
         else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); }).SetUpdate(TweenUpdate.Fixed);
