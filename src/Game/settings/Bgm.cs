@@ -74,7 +74,7 @@ public sealed class Bgm : Component
         AudioClip? intro = Clip(start);
         if (intro == null)
         {
-            Log.Warning("Bgm: no track " + start + "; the music goes on as it is.");
+            Log.Info("Bgm: no track " + start + "; the music goes on as it is.");
             return;
         }
         // An intro already playing keeps the loop it was asked with.

@@ -18,9 +18,21 @@ public sealed class StoryArt
     public Sprite evo = null!;
     /// <summary>The logo wiped in from the left, the last frame whole.</summary>
     public Sprite[] evoReveal = Array.Empty<Sprite>();
-    /// <summary>The trailer scene's clip: the road at night with the title rising over it.</summary>
-    public Sprite[] clip = Array.Empty<Sprite>();
     public const int clipFrameRate = 10, clipFrames = 40;
+    Sprite[]? clipCache;
+
+    /// <summary>The trailer scene's clip: the road at night with the title rising over it, painted
+    /// the first time the trailer scene asks, not with the other pictures.</summary>
+    public Sprite[] clip
+    {
+        get
+        {
+            if (clipCache != null) return clipCache;
+            var frames = new Sprite[clipFrames];
+            for (int i = 0; i < frames.Length; i++) frames[i] = Make(ClipFrame(i), "TrailerClip" + i, Vector2.Zero);
+            return clipCache = frames;
+        }
+    }
 
     public static StoryArt Build()
     {
@@ -51,8 +63,6 @@ public sealed class StoryArt
         evo = Make(logo, "Evo");
         evoReveal = new Sprite[8];
         for (int i = 0; i < evoReveal.Length; i++) evoReveal[i] = Make(Wipe(logo, (i + 1) / (float)evoReveal.Length), "EvoReveal" + i);
-        clip = new Sprite[clipFrames];
-        for (int i = 0; i < clip.Length; i++) clip[i] = Make(ClipFrame(i), "TrailerClip" + i, Vector2.Zero);
     }
 
     /// <summary>Tenements against the night sky, a moon and lit windows, the road along the foot.</summary>
