@@ -6,9 +6,11 @@ namespace JusticeRoad.Desktop;
 
 /// <summary>The benchmark's crowd: once the first stage is up, its own foes go and its waves stop,
 /// and the step is filled with fighters in pairs, side against side, spread over the road, so the
-/// frame's cost can be read against the number of fighters. Each pair walks up to one another and
-/// punches; nobody dies. They are driven here and not by their brains, so the crowd fights the
-/// same way whatever the brains do.</summary>
+/// frame's cost can be read against the number of fighters. Each fighter keeps to its own spot,
+/// a short punch from its partner, and punches; knocked off it, it walks back; nobody dies. So
+/// the crowd keeps its spread and each fighter touches about as many others whatever the crowd's
+/// size. They are driven here and not by their brains, so the crowd fights the same way whatever
+/// the brains do.</summary>
 public sealed class BenchCrowd : Component
 {
     /// <summary>Fighters in the step, the players included.</summary>
@@ -16,17 +18,26 @@ public sealed class BenchCrowd : Component
 
     readonly List<AvatarController> crowd = new(128);
     readonly List<AvatarController> partners = new(128);
+    readonly List<Vector3> spots = new(128);
     bool placed;
 
     /// <summary>Punches thrown and blows taken by the crowd, for the benchmark's report.</summary>
     public static int punches, blows;
 
     public const float reach = 0.7f;
+    /// <summary>How far a fighter may stand from its spot before it walks back.</summary>
+    public const float straying = 0.1f;
 
     public override void Update()
     {
         if (!placed) { placed = TryPlace(); return; }
-        for (int i = 0; i < crowd.Count; i++) Drive(crowd[i], partners[i], i);
+        for (int i = 0; i < crowd.Count; i++) Drive(crowd[i], partners[i], spots[i], i);
+        // The crowd's blows land on the players too: they are kept alive, or a game over would
+        // load the game again inside the measured frames.
+        List<PlayerData>? players = CharacterManager.inst?.players;
+        if (players == null) return;
+        for (int i = 0; i < players.Count; i++)
+            if (players[i].avatar is { } p && p.IsAlive()) p.hp = p.maxHp;
     }
 
     bool TryPlace()
@@ -51,10 +62,14 @@ public sealed class BenchCrowd : Component
         for (int i = 0; i < enemies; i++)
         {
             int pair = i / 2, column = pair / rows, row = pair % rows;
-            // Pairs stand 1.6 units apart along the road, from the left of the view on.
-            float x = cameraX - 0.8f * columns + 1.6f * column + 0.5f + (i % 2 == 0 ? -0.4f : 0.4f);
             float z = depth.X + (depth.Y - depth.X) * (row + 0.5f) / rows;
-            crowd.Add(Spawn(template, new Vector3(x, z, z), i % 2 == 0 ? Gang.Crowfang : Gang.Vellport));
+            // Pairs stand 1.6 units apart along the road, from the left of the view on but inside
+            // the stage, whose edge would pile the first columns into one.
+            float stageLeft = game.currentStage.road?.GetWidth(z).X ?? float.NegativeInfinity;
+            float left = Math.Max(cameraX - 0.8f * columns, stageLeft + 0.1f);
+            float x = left + 1.6f * column + 0.5f + (i % 2 == 0 ? -0.2f : 0.2f);
+            spots.Add(new Vector3(x, z, z));
+            crowd.Add(Spawn(template, spots[i], i % 2 == 0 ? Gang.Crowfang : Gang.Vellport));
         }
         for (int i = 0; i < crowd.Count; i++) partners.Add(crowd[(i ^ 1) < crowd.Count ? i ^ 1 : i]);
         Log.Info("Bench crowd: " + crowd.Count + " fighters besides " + registry.players.Count + " players, in " + columns + " columns of " + rows + " rows.");
@@ -95,22 +110,25 @@ public sealed class BenchCrowd : Component
         return f;
     }
 
-    void Drive(AvatarController f, AvatarController partner, int index)
+    void Drive(AvatarController f, AvatarController partner, Vector3 spot, int index)
     {
         if (!f.IsAlive()) return;
         if (f.hp < f.maxHp) blows++;
         f.hp = f.maxHp;
         if (f.state is not (State.Idle or State.Walk)) return;
         Vector3 me = f.gameObject.position, other = partner.gameObject.position;
-        float dx = other.X - me.X, dz = other.Z - me.Z;
-        if (partner == f || Math.Abs(dx) > reach || Math.Abs(dz) > 0.15f)
+        float homeX = spot.X - me.X, homeZ = spot.Z - me.Z;
+        if (Math.Abs(homeX) > straying || Math.Abs(homeZ) > straying)
         {
-            bool left = dx < 0f;
-            Direction dir = Math.Abs(dz) > 0.15f ? (dz > 0f ? (left ? Direction.UpLeft : Direction.UpRight) : (left ? Direction.DownLeft : Direction.DownRight))
+            bool left = homeX < -straying, right = homeX > straying;
+            Direction dir = homeZ > straying ? (left ? Direction.UpLeft : right ? Direction.UpRight : Direction.Up)
+                : homeZ < -straying ? (left ? Direction.DownLeft : right ? Direction.DownRight : Direction.Down)
                 : left ? Direction.Left : Direction.Right;
-            if (partner != f) f.Walk(dir, true);
+            f.Walk(dir, true);
             return;
         }
+        float dx = other.X - me.X, dz = other.Z - me.Z;
+        if (partner == f || Math.Abs(dx) > reach || Math.Abs(dz) > 0.15f) return;
         f.Face(dx < 0f);
         // Punches now and then, each fighter on its own beat.
         if ((scene.time.frameCount + 7 * index) % 20 == 0 && f.AttackPre(AttackType.Punch, null, null)) punches++;

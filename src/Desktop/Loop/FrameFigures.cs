@@ -5,11 +5,13 @@ namespace JusticeRoad.Desktop;
 /// <summary>What a headless run measured: speed and allocation from its first settled frame on,
 /// what every frame of it allocated, and the frames played before it to warm up.</summary>
 public readonly record struct FrameFigures(int frames, int measuredFrames, double seconds, long allocatedBytes, long wholeRunBytes = 0,
-    int warmUpFrames = 0)
+    int warmUpFrames = 0, double processorSeconds = 0)
 {
     public double framesPerSecond => seconds > 0 ? measuredFrames / seconds : 0;
     public double bytesPerFrame => measuredFrames > 0 ? (double)allocatedBytes / measuredFrames : 0;
     public double microsecondsPerFrame => measuredFrames > 0 ? seconds * 1e6 / measuredFrames : 0;
+    /// <summary>The process's processor time a measured frame, which a busy machine inflates less than the clock's.</summary>
+    public double processorMicrosecondsPerFrame => measuredFrames > 0 ? processorSeconds * 1e6 / measuredFrames : 0;
     public double wholeRunBytesPerFrame => frames > 0 ? (double)wholeRunBytes / frames : 0;
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
@@ -17,6 +19,6 @@ public readonly record struct FrameFigures(int frames, int measuredFrames, doubl
 
     /// <summary>The benchmark's second line: the frame's time, and the allocation of the whole run.</summary>
     public string Details() => string.Format(CultureInfo.InvariantCulture,
-        "{0:0.00} us/frame over frames {1} to {2}; the whole run, stage load included, {3:0.0} bytes/frame ({4} bytes); {5} frames of warm-up before it",
-        microsecondsPerFrame, frames - measuredFrames + 1, frames, wholeRunBytesPerFrame, wholeRunBytes, warmUpFrames);
+        "{0:0.00} us/frame ({6:0.00} us of processor time) over frames {1} to {2}; the whole run, stage load included, {3:0.0} bytes/frame ({4} bytes); {5} frames of warm-up before it",
+        microsecondsPerFrame, frames - measuredFrames + 1, frames, wholeRunBytesPerFrame, wholeRunBytes, warmUpFrames, processorMicrosecondsPerFrame);
 }

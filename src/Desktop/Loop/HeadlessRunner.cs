@@ -33,21 +33,35 @@ public static class HeadlessRunner
         }
         int skipped = frames > 1 ? Math.Min(frames / 10, settleFrames) : 0;
         var clock = new Stopwatch();
+        // Processor time beside the clock's: on a busy machine the clock also counts the time
+        // the process waited for its core.
+        using var process = Process.GetCurrentProcess();
+        TimeSpan processorAtStart = TimeSpan.Zero;
         long first = GC.GetAllocatedBytesForCurrentThread(), watchedAll = 0, atStart = first, watchedAtStart = 0;
         int done = 0;
         bool running = true;
         while (running && (frames == 0 || done < frames))
         {
-            if (done == skipped) { atStart = GC.GetAllocatedBytesForCurrentThread(); watchedAtStart = watchedAll; clock.Start(); }
+            if (done == skipped)
+            {
+                atStart = GC.GetAllocatedBytesForCurrentThread();
+                watchedAtStart = watchedAll;
+                process.Refresh();
+                processorAtStart = process.TotalProcessorTime;
+                clock.Start();
+            }
             running = Step(host, afterFrame, done + 1, out long watched);
             watchedAll += watched;
             done++;
         }
         clock.Stop();
+        process.Refresh();
+        double processorSeconds = (process.TotalProcessorTime - processorAtStart).TotalSeconds;
         Input.backend = null;
         long end = GC.GetAllocatedBytesForCurrentThread();
         long measured = done > skipped ? end - atStart - (watchedAll - watchedAtStart) : 0;
-        return new FrameFigures(done, Math.Max(0, done - skipped), clock.Elapsed.TotalSeconds, measured, end - first - watchedAll, warmUpFrames);
+        return new FrameFigures(done, Math.Max(0, done - skipped), clock.Elapsed.TotalSeconds, measured, end - first - watchedAll, warmUpFrames,
+            processorSeconds);
     }
 
     /// <summary>One frame and the caller's look after it; false when the game asked to quit.</summary>

@@ -103,7 +103,10 @@ public static class WindowRunner
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
-        Log.Info("First frame drawn " + ms.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started");
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Log.Info("First frame drawn " + ms.ToString("0", invariant) + " ms after the process started; "
+            + System.Runtime.JitInfo.GetCompiledMethodCount() + " methods compiled in "
+            + System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds.ToString("0", invariant) + " ms of it");
     }
 
     /// <summary>FILE.png taken at frame N is saved as FILE-N.png beside it.</summary>

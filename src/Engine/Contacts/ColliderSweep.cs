@@ -1,7 +1,8 @@
 namespace JusticeRoad.Engine;
 
 /// <summary>Every registered collider, kept sorted on the left edge of its bounds (sort and sweep
-/// on x). The order carries over from step to step, so the insertion sort has little to move.</summary>
+/// on x). The order carries over from step to step, so the insertion sort has little to move; it
+/// sorts small keys that point at the colliders' entries, not the entries themselves.</summary>
 internal sealed class ColliderSweep
 {
     struct Entry
@@ -15,7 +16,17 @@ internal sealed class ColliderSweep
         public bool heard;
     }
 
+    /// <summary>One place in the x order: the entry's left edge and whether it takes part, copied
+    /// from the entry at each refresh so the sweep reads them side by side.</summary>
+    struct Key
+    {
+        public float minX;
+        public int entry;
+        public bool part;
+    }
+
     Entry[] entries = new Entry[64];
+    Key[] order = new Key[64];
     int size;
 
     public int count => size;
@@ -23,13 +34,21 @@ internal sealed class ColliderSweep
 
     public void Add(Collider c)
     {
-        if (size == entries.Length) Array.Resize(ref entries, size * 2);
-        entries[size++] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
+        if (size == entries.Length) Grow(size * 2);
+        entries[size] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
+        order[size] = new Key { entry = size };
+        size++;
     }
 
     public void EnsureRoom(int room)
     {
-        if (entries.Length < room) Array.Resize(ref entries, Math.Max(room, entries.Length * 2));
+        if (entries.Length < room) Grow(Math.Max(room, entries.Length * 2));
+    }
+
+    void Grow(int room)
+    {
+        Array.Resize(ref entries, room);
+        Array.Resize(ref order, room);
     }
 
     public void Remove(Collider c)
@@ -38,7 +57,18 @@ internal sealed class ColliderSweep
         {
             if (entries[i].collider != c) continue;
             Array.Copy(entries, i + 1, entries, i, size - i - 1);
-            entries[--size] = default;
+            entries[size - 1] = default;
+            // The order loses the entry's key and the entries after it moved down one.
+            int kept = 0;
+            for (int k = 0; k < size; k++)
+            {
+                Key key = order[k];
+                if (key.entry == i) continue;
+                if (key.entry > i) key.entry--;
+                order[kept++] = key;
+            }
+            size--;
+            order[size] = default;
             return;
         }
     }
@@ -55,6 +85,13 @@ internal sealed class ColliderSweep
             e.collider.RefreshShape();
             e.box = e.collider.shapeBounds;
         }
+        for (int k = 0; k < size; k++)
+        {
+            ref Key key = ref order[k];
+            ref Entry e = ref entries[key.entry];
+            key.minX = e.box.min.X;
+            key.part = e.part;
+        }
         SortOnX();
     }
 
@@ -62,14 +99,14 @@ internal sealed class ColliderSweep
     {
         for (int i = 1; i < size; i++)
         {
-            Entry moving = entries[i];
+            Key moving = order[i];
             int j = i - 1;
-            while (j >= 0 && entries[j].box.min.X > moving.box.min.X)
+            while (j >= 0 && order[j].minX > moving.minX)
             {
-                entries[j + 1] = entries[j];
+                order[j + 1] = order[j];
                 j--;
             }
-            entries[j + 1] = moving;
+            order[j + 1] = moving;
         }
     }
 
@@ -79,13 +116,14 @@ internal sealed class ColliderSweep
         IgnoredPairs? filter = ignored.count == 0 ? null : ignored;
         for (int i = 0; i < size; i++)
         {
-            ref Entry a = ref entries[i];
-            if (!a.part) continue;
+            if (!order[i].part) continue;
+            ref Entry a = ref entries[order[i].entry];
             float right = a.box.max.X;
-            for (int j = i + 1; j < size && entries[j].box.min.X <= right; j++)
+            for (int j = i + 1; j < size && order[j].minX <= right; j++)
             {
-                ref Entry b = ref entries[j];
-                if (b.part && (a.heard || b.heard) && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
+                if (!order[j].part) continue;
+                ref Entry b = ref entries[order[j].entry];
+                if ((a.heard || b.heard) && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
     }

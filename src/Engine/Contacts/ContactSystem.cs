@@ -138,7 +138,7 @@ public sealed class ContactSystem
         for (int i = 0; i < n && i < list.Count; i++)
         {
             Component c = list[i];
-            if (c.isActiveAndEnabled) Call(c, self, other, phase);
+            if (c.live) Call(c, self, other, phase);
         }
     }
 

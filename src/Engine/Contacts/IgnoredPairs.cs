@@ -4,7 +4,8 @@ namespace JusticeRoad.Engine;
 /// forgotten without a scan of the whole set.</summary>
 internal sealed class IgnoredPairs
 {
-    readonly HashSet<long> keys = new(64, PairKeyComparer.instance);
+    // Asked of nearly every overlapping pair each step: the contact system's own fast key set.
+    readonly PairKeySet keys = new(64);
 
     public void Set(Collider a, Collider b, bool ignore)
     {
@@ -22,12 +23,12 @@ internal sealed class IgnoredPairs
         }
     }
 
-    public int count => keys.Count;
+    public int count => keys.count;
 
     /// <summary>Room for this many more pairs than are ignored now.</summary>
-    public void EnsureRoom(int more) => keys.EnsureCapacity(keys.Count + more);
+    public void EnsureRoom(int more) => keys.EnsureRoom(keys.count + more);
 
-    public bool Contains(Collider a, Collider b) => keys.Count != 0 && keys.Contains(ContactPair.KeyOf(a, b));
+    public bool Contains(Collider a, Collider b) => keys.count != 0 && keys.Contains(ContactPair.KeyOf(a, b));
 
     public void Forget(Collider c)
     {

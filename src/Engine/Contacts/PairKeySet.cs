@@ -1,6 +1,6 @@
 namespace JusticeRoad.Engine;
 
-/// <summary>A set of pair keys for the per-step tracking: open addressing on a power-of-two table,
+/// <summary>A set of pair keys for the per-step tracking and the ignored pairs: open addressing on a power-of-two table,
 /// and a clear that only bumps a stamp, so a step costs a few nanoseconds a pair; the table grows
 /// to the crowd once.</summary>
 internal sealed class PairKeySet
@@ -44,6 +44,35 @@ internal sealed class PairKeySet
         for (int i = Home(key, mask); slots[i].stamp == stamp; i = (i + 1) & mask)
             if (slots[i].key == key) return true;
         return false;
+    }
+
+    /// <summary>False when the key was not there. The keys after it in its run move up, so every
+    /// key stays reachable from its home slot.</summary>
+    public bool Remove(long key)
+    {
+        int i = Home(key, mask);
+        for (; slots[i].stamp == stamp; i = (i + 1) & mask)
+            if (slots[i].key == key) break;
+        if (slots[i].stamp != stamp) return false;
+        for (int j = (i + 1) & mask; slots[j].stamp == stamp; j = (j + 1) & mask)
+        {
+            int home = Home(slots[j].key, mask);
+            // A key whose home lies after the hole, up to where it sits, stays put.
+            bool stays = i <= j ? i < home && home <= j : i < home || home <= j;
+            if (stays) continue;
+            slots[i] = slots[j];
+            i = j;
+        }
+        // The stamp never goes back to 0, so the slot reads as empty.
+        slots[i].stamp = 0;
+        size--;
+        return true;
+    }
+
+    /// <summary>Room for this many keys without growing.</summary>
+    public void EnsureRoom(int keys)
+    {
+        while (keys * 2 > slots.Length) Grow();
     }
 
     bool Insert(Slot[] table, int tableMask, long key)

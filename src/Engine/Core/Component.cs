@@ -13,6 +13,9 @@ public abstract class Component
     GameObject? ownerObject;
     bool isEnabled = true;
     internal bool awoken, started, enableCalled;
+    /// <summary>Enabled on an active object that is not destroyed, as <see cref="isActiveAndEnabled"/>
+    /// reads it, kept by the scene as those change so its hook lists read it without the object.</summary>
+    internal bool live;
     internal long sequence;
     /// <summary>The hooks this component's type overrides.</summary>
     internal readonly ComponentHooks hooks;
@@ -39,7 +42,12 @@ public abstract class Component
         }
     }
 
-    public bool isActiveAndEnabled => isEnabled && owner != null && owner.activeInHierarchy && !owner.isDestroyed;
+    public bool isActiveAndEnabled
+    {
+        // Asked of every component in every hook list each frame: one small body the compiler inlines.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => isEnabled && ownerObject is { hierarchyActive: true, isDestroyed: false };
+    }
 
     internal void Attach(GameObject go) => ownerObject = go;
 
@@ -88,7 +96,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.ownerObject = null;
-        copy.awoken = copy.started = copy.enableCalled = false;
+        copy.awoken = copy.started = copy.enableCalled = copy.live = false;
         return copy;
     }
 

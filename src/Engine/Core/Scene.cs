@@ -87,6 +87,7 @@ public sealed class Scene
     void MarkDestroyed(GameObject go)
     {
         go.isDestroyed = true;
+        for (int i = 0; i < go.components.Count; i++) go.components[i].live = false;
         tweens.KillAllOf(go);
         routines.StopAllOf(go);
         for (int i = 0; i < go.children.Count; i++) MarkDestroyed(go.children[i]);
@@ -135,7 +136,7 @@ public sealed class Scene
 
     void Enable(Component c)
     {
-        c.enableCalled = true;
+        c.enableCalled = c.live = true;
         Guard(c, "enable", static x => x.OnEnable());
         if (!c.started) pendingStart.Add(c);
     }
@@ -143,7 +144,7 @@ public sealed class Scene
     void Disable(Component c)
     {
         if (!c.enableCalled) return;
-        c.enableCalled = false;
+        c.enableCalled = c.live = false;
         Guard(c, "disable", static x => x.OnDisable());
         routines.StopAll(c);
     }
@@ -195,14 +196,14 @@ public sealed class Scene
         for (int i = 0; i < updates.Count; i++)
         {
             Component c = updates[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Update);
+            if (c.started && c.live) Call(c, UpdateHook.Update);
         }
         routines.FrameStep();
         tweens.FrameStep(time.deltaTime, time.unscaledDeltaTime);
         for (int i = 0; i < lateUpdates.Count; i++)
         {
             Component c = lateUpdates[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Late);
+            if (c.started && c.live) Call(c, UpdateHook.Late);
         }
         FlushDestroys();
     }
@@ -215,7 +216,7 @@ public sealed class Scene
         for (int i = 0; i < fixedUpdates.Count; i++)
         {
             Component c = fixedUpdates[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, UpdateHook.Fixed);
+            if (c.started && c.live) Call(c, UpdateHook.Fixed);
         }
         tweens.FixedStep();
         routines.FixedStep();
@@ -300,7 +301,7 @@ public sealed class Scene
             Component c = go.components[i];
             if (c.enableCalled)
             {
-                c.enableCalled = false;
+                c.enableCalled = c.live = false;
                 Guard(c, "disable", static x => x.OnDisable());
             }
             if (c.awoken) Guard(c, "destroy", static x => x.OnDestroy());

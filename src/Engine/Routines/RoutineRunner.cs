@@ -8,8 +8,14 @@ public sealed class RoutineRunner
     readonly GameTime time;
     readonly List<Routine> routines = new(64);
     readonly List<DelayedInvoke> invokes = new(16);
+    // Delayed calls done or cancelled wait here for the next Invoke, so steady play makes none.
+    readonly Stack<DelayedInvoke> spareInvokes = new(16);
 
-    internal RoutineRunner(GameTime time) => this.time = time;
+    internal RoutineRunner(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < 16; i++) spareInvokes.Push(new DelayedInvoke());
+    }
 
     public int count => routines.Count;
 
@@ -92,11 +98,14 @@ public sealed class RoutineRunner
 
     internal void Invoke(Component owner, string name, Action action, double seconds, double repeat)
     {
-        invokes.Add(new DelayedInvoke
-        {
-            owner = owner, name = name, action = action,
-            due = time.time + seconds, repeat = repeat,
-        });
+        DelayedInvoke d = spareInvokes.Count > 0 ? spareInvokes.Pop() : new DelayedInvoke();
+        d.owner = owner;
+        d.name = name;
+        d.action = action;
+        d.due = time.time + seconds;
+        d.repeat = repeat;
+        d.cancelled = false;
+        invokes.Add(d);
     }
 
     internal void CancelInvoke(Component owner, string? name)
@@ -127,7 +136,14 @@ public sealed class RoutineRunner
             d.action();
         }
         for (int i = invokes.Count - 1; i >= 0; i--)
-            if (invokes[i].cancelled) invokes.RemoveAt(i);
+        {
+            DelayedInvoke d = invokes[i];
+            if (!d.cancelled) continue;
+            invokes.RemoveAt(i);
+            d.owner = null!;
+            d.action = null!;
+            spareInvokes.Push(d);
+        }
     }
 
     sealed class DelayedInvoke

@@ -5,21 +5,29 @@ namespace JusticeRoad.Engine;
 /// <summary>Names a tween for kill and look-up: a name, a number, or a name followed by a number
 /// (a phase of an object: "Walk" and its instance id read "Walk123"). Two ids are equal when their
 /// text is equal, so "Walk123" and ("Walk", 123) are the same id; comparing and hashing build no
-/// string.</summary>
+/// string. The hash is taken once, when the id is made: kills and look-ups compare many ids, and
+/// two whose hashes differ cannot be equal.</summary>
 public readonly struct TweenId : IEquatable<TweenId>
 {
     // Enough for int.MinValue.
     const int digitRoom = 11;
 
+    // FNV-1a's offset basis: the hash of the empty text, which the default id has too.
+    const uint emptyHash = 2166136261;
+
     readonly string? text;
     readonly int value;
     readonly bool numbered;
+    // The text's hash less the empty text's, so the default id's zero reads as the empty text.
+    readonly int hashDelta;
 
     public TweenId(string name, int number)
     {
         text = name ?? "";
         value = number;
         numbered = true;
+        hashDelta = 0;
+        hashDelta = (int)(Hash() - emptyHash);
     }
 
     public TweenId(string name)
@@ -27,6 +35,8 @@ public readonly struct TweenId : IEquatable<TweenId>
         text = name;
         value = 0;
         numbered = false;
+        hashDelta = 0;
+        hashDelta = (int)(Hash() - emptyHash);
     }
 
     public TweenId(int number) : this("", number) { }
@@ -44,6 +54,7 @@ public readonly struct TweenId : IEquatable<TweenId>
 
     public bool Equals(TweenId other)
     {
+        if (hashDelta != other.hashDelta) return false;
         string a = name, b = other.name;
         if (numbered != other.numbered) return SameText(this, other);
         if (!numbered) return string.Equals(a, b, StringComparison.Ordinal);
@@ -57,15 +68,17 @@ public readonly struct TweenId : IEquatable<TweenId>
     public static bool operator !=(TweenId a, TweenId b) => !a.Equals(b);
 
     /// <summary>FNV-1a over the id's text, so equal texts hash alike however they were made.</summary>
-    public override int GetHashCode()
+    public override int GetHashCode() => (int)(emptyHash + (uint)hashDelta);
+
+    uint Hash()
     {
         Span<char> buffer = stackalloc char[digitRoom];
         ReadOnlySpan<char> digits = Digits(buffer);
-        uint h = 2166136261;
+        uint h = emptyHash;
         string n = name;
         for (int i = 0; i < n.Length; i++) h = (h ^ n[i]) * 16777619;
         for (int i = 0; i < digits.Length; i++) h = (h ^ digits[i]) * 16777619;
-        return (int)h;
+        return h;
     }
 
     public override string ToString() =>

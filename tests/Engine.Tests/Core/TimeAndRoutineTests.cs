@@ -134,6 +134,37 @@ public class TimeAndRoutineTests
         Assert.Equal(0, cancelled);
     }
 
+    sealed class Quiet : Component { }
+
+    [Fact]
+    public void Delayed_calls_made_again_and_again_allocate_nothing_and_a_reused_one_keeps_nothing_of_its_last_use()
+    {
+        var scene = new Scene();
+        // A component with no hooks of its own: a probe writes down every hook it hears.
+        var p = scene.CreateObject("a").AddComponent<Quiet>();
+        int fired = 0, stale = 0;
+        Action fire = () => fired++, never = () => stale++;
+        for (int i = 0; i < 3; i++) { p.Invoke("Fire", fire, 0.02); p.Invoke("Stale", never, 0.02); p.CancelInvoke("Stale"); scene.Frames(3); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            p.Invoke("Fire", fire, 0.02);
+            p.Invoke("Stale", never, 0.02);
+            p.CancelInvoke("Stale");
+            scene.Frames(3);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(53, fired);
+        Assert.Equal(0, stale);
+        // A call cancelled and its object reused for a new one: the new one runs, once.
+        p.Invoke("Late", fire, 0.05);
+        Assert.True(p.IsInvoking("Late"));
+        Assert.False(p.IsInvoking("Stale"));
+        scene.Frames(10);
+        Assert.Equal(54, fired);
+        Assert.False(p.IsInvoking("Late"));
+    }
+
     [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {

@@ -307,11 +307,10 @@ public partial class AvatarController
         isCatchJumpAttacking = false;
         isActInvincible = true;
         float steps = Math.Clamp(hole.depth / blowSpeed.Y, minFallTime, maxFallTime);
-        Tween sink = MoveY(gameObject.position.Z - hole.depth, steps * GameTime.fixedDeltaTime, Ease.Linear, () =>
-        {
-            onDied?.Invoke();
-            AfterDeath(hole, true);
-        }, () => KeepInside(hole), PhaseId(State.Dead));
+        KeepSinkEnd(onDied);
+        sinkHole = hole;
+        Tween sink = MoveY(gameObject.position.Z - hole.depth, steps * GameTime.fixedDeltaTime, Ease.Linear, onHoleSunk,
+            onHoleSinking, PhaseId(State.Dead));
         if (isLifted) sink.SetEase(inBack);
         exp = 1;
         ApplyDamage(holeDamage);
@@ -334,6 +333,14 @@ public partial class AvatarController
         if (grabber == null) PlayAnim(CharacterAnimType.Drop);
         return now is CharacterAnimType.Walk or CharacterAnimType.WeaponWalk or CharacterAnimType.Rush;
     }
+
+    // A fighter sinks into one hole at a time: a new sink cancels the old (its dead phase).
+    Hole? sinkHole;
+    readonly Action onHoleSunk, onHoleSinking;
+
+    (Action, Action) MakeSinkHandlers() => (
+        () => { EndSink(); AfterDeath(sinkHole, true); },
+        () => { if (sinkHole != null) KeepInside(sinkHole); });
 
     void KeepInside(Hole hole)
     {

@@ -141,6 +141,7 @@ public partial class AvatarController : Unit
         comboExpiry = new ComboExpiry(this);
         (onWindUpEndWith, onActiveEndWith, onRecoverEndWith) = MakeAttackCallbackHandlers();
         (onSquatEndWith, onSquatKilledWith) = MakeSquatCallbackHandlers();
+        (onHoleSunk, onHoleSinking) = MakeSinkHandlers();
     }
 
     /// <summary>First frame live: the purple fire look gets a copy of its own, the tables are

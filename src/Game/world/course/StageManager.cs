@@ -116,7 +116,7 @@ public sealed class StageManager : Component
         if (!stage.IsAlive()) return;
         stage!.ClearObjs(containPlayers);
         stage.gameObject.Destroy();
-        spawns?.Clear();
+        spawns?.DropGone();
     }
 
     readonly Dictionary<GameObject, int> wanted = new(ReferenceEqualityComparer.Instance);

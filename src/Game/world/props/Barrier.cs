@@ -163,11 +163,7 @@ public class Barrier : Unit
         scene.tweens.Kill(dropId);
         state = BarrierState.Drop;
         float z = gameObject.position.Z;
-        MoveY(z - hole.depth, GetFallTime(hole.depth) * GameTime.fixedDeltaTime, Ease.InQuad, () =>
-        {
-            onDied?.Invoke();
-            Delete();
-        });
+        MoveY(z - hole.depth, GetFallTime(hole.depth) * GameTime.fixedDeltaTime, Ease.InQuad, SinkWith(onDied));
     }
 
     // ---------------------------------------------------------------- breaking

@@ -131,11 +131,7 @@ public class Item : Unit
     {
         float z = gameObject.position.Z;
         float time = GetFallTime(hole.depth) * GameTime.fixedDeltaTime;
-        MoveY(z - hole.depth, time, Ease.InQuad, () =>
-        {
-            onDied?.Invoke();
-            Delete();
-        });
+        MoveY(z - hole.depth, time, Ease.InQuad, SinkWith(onDied));
     }
 
     // A fighter standing on the item may pick it up: the item tells the fighter what lies under

@@ -82,11 +82,14 @@ public sealed class Hole : Component
         if (droppedUnits.Contains(dropped)) return;
         if (dropped.GetAirHeight() >= Unit.groundTolerance || !dropped.CanDropToHole()) return;
         droppedUnits.Add(dropped);
-        dropped.DropToDie(this, () =>
-        {
-            droppedUnits.Remove(dropped);
-            dropped.droppedHole = null;
-        });
+        dropped.DropCounted(this);
+    }
+
+    /// <summary>The end of a fall this hole started: the unit is no longer under it.</summary>
+    internal void Forget(Unit dropped)
+    {
+        droppedUnits.Remove(dropped);
+        dropped.droppedHole = null;
     }
 
     /// <summary>The safe place nearest along x; the earlier one on a tie.</summary>

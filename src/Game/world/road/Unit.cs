@@ -26,6 +26,11 @@ public class Unit : Component
     public Collider? cld;
     /// <summary>The last hole under the unit's feet; set and cleared by the hole.</summary>
     public Hole? droppedHole;
+    /// <summary>The hole that dropped the unit by contact and counts it until its fall ends.</summary>
+    Hole? countingHole;
+    /// <summary>What the fall into a hole calls at its end, before the unit goes; one fall at a time.</summary>
+    Action? sinkEnd;
+    readonly Action onSunk, onCountedSunk;
     public BounceType bounceType = BounceType.None;
     public float closedZ = 0.4f;
     /// <summary>Y is the vertical speed in world units per fixed step that times rises and falls.</summary>
@@ -359,11 +364,40 @@ public class Unit : Component
     public virtual void DropToDie(Hole hole, Action? onDied)
     {
         float time = GetFallTime(hole.depth) * GameTime.fixedDeltaTime;
-        MoveY(z - hole.depth, time, Ease.Linear, () =>
-        {
-            onDied?.Invoke();
-            Delete();
-        });
+        MoveY(z - hole.depth, time, Ease.Linear, SinkWith(onDied));
+    }
+
+    public Unit() => (onSunk, onCountedSunk) = MakeSinkHandlers();
+
+    (Action, Action) MakeSinkHandlers() => (
+        () => { EndSink(); Delete(); },
+        () => { Hole? hole = countingHole; countingHole = null; hole?.Forget(this); });
+
+    /// <summary>The end of a fall the hole <paramref name="hole"/> started by contact: the hole
+    /// forgets the unit first.</summary>
+    internal void DropCounted(Hole hole)
+    {
+        countingHole = hole;
+        DropToDie(hole, onCountedSunk);
+    }
+
+    /// <summary>The cached end of a fall into a hole that then deletes the unit, with
+    /// <paramref name="onDied"/> kept for it.</summary>
+    protected Action SinkWith(Action? onDied)
+    {
+        sinkEnd = onDied;
+        return onSunk;
+    }
+
+    /// <summary>Keeps <paramref name="onDied"/> for <see cref="EndSink"/>, for a fall whose end is a handler of its own.</summary>
+    protected void KeepSinkEnd(Action? onDied) => sinkEnd = onDied;
+
+    /// <summary>Runs what the fall was given to call at its end, once.</summary>
+    protected void EndSink()
+    {
+        Action? end = sinkEnd;
+        sinkEnd = null;
+        end?.Invoke();
     }
 
     public virtual bool CanDropToHole() => true;

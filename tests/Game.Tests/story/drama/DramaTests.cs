@@ -364,4 +364,18 @@ public sealed class DramaTests : IDisposable
         Assert.False(drama.isPlaying);
         Assert.False(world.game.isInDrama);
     }
+
+    [Fact]
+    public void Every_routine_named_as_a_type_is_that_types_script()
+    {
+        // A script is found by its name: one written with arguments or another result would
+        // silently play the stand-in instead.
+        foreach (System.Reflection.MethodInfo m in typeof(Drama).GetMethods(System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+        {
+            if (!Enum.TryParse(m.Name, out Drama.DramaType type)) continue;
+            Assert.True(Drama.HasScript(type), m.Name + " is named as a cut scene but is no script (it must take nothing and return IEnumerator)");
+            Assert.Empty(m.GetParameters());
+        }
+    }
 }

@@ -73,6 +73,38 @@ public sealed class DramaWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_post_beyond_a_hole_is_reached_round_it_by_its_standing_places()
+    {
+        StageData data = TestStages.Data();
+        // A pit across the lower half of the road, between the player and his post.
+        data.holes = new[]
+        {
+            new HoleData
+            {
+                center = new[] { 2f, -3.2f }, size = new[] { 1.5f, 1.2f }, rebornPos = new[] { 0f, -2f },
+                safePoses = new[] { new[] { 0.6f, -1.9f }, new[] { 3.4f, -1.9f } },
+            },
+        };
+        world = new GameWorld(new StageContent { rounds = new[] { new Round(TestStages.Template(data)) } }, PanelType.Stage, 1);
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && !world.game.isInDrama && !world.camera.isFading));
+        Drama drama = Scene((6f, -3.2f));
+        drama.Play(true);
+        AvatarController walker = Players()[0];
+        int arrived = 0;
+        drama.Posts(0, _ => arrived++);
+        var inPit = new List<Vector3>();
+        for (int i = 0; i < 900 && arrived == 0; i++)
+        {
+            world.Frames(1);
+            Vector3 p = walker.gameObject.position;
+            if (p.X > 1.25f && p.X < 2.75f && p.Z < -2.6f) inPit.Add(p);
+        }
+        Assert.Equal(1, arrived);
+        Assert.Empty(inPit);
+        Near(drama.poses[0]!, walker);
+    }
+
+    [Fact]
     public void Only_the_first_arrival_acts_until_the_flag_is_cleared()
     {
         Start(3);

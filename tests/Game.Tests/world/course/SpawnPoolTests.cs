@@ -22,6 +22,32 @@ public sealed class SpawnPoolTests : IDisposable
     }
 
     [Fact]
+    public void Copies_left_when_a_stage_goes_wait_for_the_next_stage_and_those_of_a_template_gone_with_it_go()
+    {
+        Assert.True(world.RunUntil(() => world.stage != null));
+        var pool = world.stages.spawns!;
+        var generators = new List<EnemyGenerator>();
+        world.stage!.gameObject.GetComponentsInChildren(generators);
+        GameObject template = generators.First(g => g.enemies.Count > 0).enemies[0].avatar!.gameObject;
+        int waiting = pool.CountOf(template);
+        Assert.True(waiting > 0);
+        // A template that lives on the stage itself.
+        var local = world.scene.CreateObject("LocalTemplate", world.stage.gameObject, active: false);
+        pool.Reserve(local, 2);
+        Assert.Equal(2, pool.CountOf(local));
+
+        world.stages.DeleteCurrentStage(false);
+        world.Frames(1);
+
+        Assert.True(template.IsAlive());
+        Assert.Equal(waiting, pool.CountOf(template));
+        Assert.Equal(0, pool.CountOf(local));
+        // The next stage sends the same fighter: it finds its copies made.
+        pool.Reserve(template, waiting);
+        Assert.Equal(waiting, pool.CountOf(template));
+    }
+
+    [Fact]
     public void A_pooled_fighter_starts_in_the_state_of_a_fresh_copy_field_by_field()
     {
         Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));

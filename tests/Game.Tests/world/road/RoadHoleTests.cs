@@ -56,6 +56,28 @@ public class RoadHoleTests : UnitWorld
     }
 
     [Fact]
+    public void Units_falling_in_one_after_another_allocate_nothing_and_each_is_forgotten_at_its_end()
+    {
+        var first = AddUnit(6f, -2.5f, "First");
+        var second = AddUnit(8f, -2.5f, "Second");
+        scene.FixedSteps(2);
+        // Warm-up: one fall, so what a fall makes once per run is made.
+        first.gameObject.position = new Vector3(0f, -2.5f, -2.5f);
+        scene.FixedSteps(12);
+        Assert.False(first.IsAlive());
+
+        second.gameObject.position = new Vector3(0f, -2.5f, -2.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.FixedSteps(12);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(second.IsAlive());
+        Assert.Null(second.droppedHole);
+        Assert.Empty(hole.droppedUnits);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Unit_with_one_foot_outside_stays_and_does_not_remember_the_hole()
     {
         var unit = AddUnit(0.9f, -2.5f);

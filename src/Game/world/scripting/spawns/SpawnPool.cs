@@ -5,7 +5,8 @@ namespace JusticeRoad.Game;
 /// <summary>Copies of spawn templates (a wave's fighters, its barrels) made when a stage loads,
 /// switched off, so sending a wave copies nothing. A copy taken is numbered as if it were made
 /// at that moment, so it ranks in the frame exactly as a fresh copy would; when a pool runs dry
-/// a fresh copy is made. What is left goes with the stage.</summary>
+/// a fresh copy is made. What is left when the stage goes waits for the next one, whose waves
+/// mostly send the same fighters; copies of templates that went with the stage go too.</summary>
 public sealed class SpawnPool
 {
     readonly Scene scene;
@@ -53,10 +54,18 @@ public sealed class SpawnPool
         return go;
     }
 
-    /// <summary>Destroys every copy still waiting.</summary>
-    public void Clear()
+    /// <summary>Destroys the copies waiting for templates that are gone, and forgets those templates.</summary>
+    public void DropGone()
     {
-        foreach (Stack<GameObject> stack in ready.Values)
+        gone.Clear();
+        foreach (var (template, stack) in ready)
+        {
+            if (template.IsAlive()) continue;
             while (stack.Count > 0) scene.Destroy(stack.Pop());
+            gone.Add(template);
+        }
+        foreach (GameObject template in gone) ready.Remove(template);
     }
+
+    readonly List<GameObject> gone = new();
 }
