@@ -55,10 +55,12 @@ public sealed class BossWindowTests : IClassFixture<XDisplay>, IDisposable
         foreach (Match m in Regex.Matches(log, @"(\w+) (?:starts \w+|punches|changes) on frame (\d+)\."))
             starts.TryAdd(m.Value.Contains("changes") ? "WexmoorChange" : m.Value.Contains("punches") ? "WexmoorPunch" : m.Groups[1].Value,
                 int.Parse(m.Groups[2].Value));
-        // Fausk fights by a plan that comes with the team mates': he is pictured as he comes in.
-        starts["FauskIn"] = int.Parse(Regex.Match(log, @"Fausk comes in on frame (\d+)\.").Groups[1].Value) + 150;
-        Assert.Subset(starts.Keys.ToHashSet(), new HashSet<string> { "BlackKazran", "GreenTrondel", "Kazran", "Norrick", "RedKazran",
-            "Skarrow", "Trondel", "WexmoorAngry", "WexmoorChange", "WexmoorPunch", "FauskIn" });
+        // A boss whose plan brought no move in its turn is pictured as it comes in.
+        var pictured = new Dictionary<string, int>();
+        foreach (Match m in Regex.Matches(log, @"(\w+) comes in on frame (\d+)\."))
+            if (!starts.ContainsKey(m.Groups[1].Value) && m.Groups[1].Value != "Wexmoor") pictured[m.Groups[1].Value] = int.Parse(m.Groups[2].Value) + 150;
+        Assert.Equal(9, starts.Keys.Count(k => !k.StartsWith("Wexmoor")) + pictured.Count + 1);
+        Assert.Subset(starts.Keys.ToHashSet(), new HashSet<string> { "WexmoorAngry", "WexmoorChange", "WexmoorPunch" });
 
         // The same run again, photographed just before and a few frames into each move; the change a
         // second into its pose.
@@ -66,13 +68,13 @@ public sealed class BossWindowTests : IClassFixture<XDisplay>, IDisposable
         foreach (var (who, at) in starts)
         {
             if (who == "WexmoorChange") { shots.Add(at + 60); continue; }
-            if (who == "FauskIn") { shots.Add(at); continue; }
             shots.Add(at - 12);
             shots.Add(who == "WexmoorPunch" ? at : at + 8);
         }
+        foreach (int at in pictured.Values) shots.Add(at);
         Run("bosses", shots.Max + 2, shots);
         foreach (var (who, at) in starts)
-            if (who is not ("WexmoorChange" or "WexmoorPunch" or "FauskIn"))
+            if (who is not ("WexmoorChange" or "WexmoorPunch"))
                 Assert.True(Changed(Load("bosses", at - 12), Load("bosses", at + 8), 0, 256, 60, 215) > 150, who + "'s move changed nothing");
         // Angry, Wexmoor throws off his coat: the change redraws his figure.
         Assert.True(Changed(Load("bosses", starts["WexmoorPunch"]), Load("bosses", starts["WexmoorChange"] + 60), 0, 256, 60, 215) > 150);

@@ -6,7 +6,7 @@ namespace JusticeRoad.Desktop;
 
 /// <summary>Once the stage hands player 1 over, brings in the fixture's bosses one at a time, each
 /// alone (the stage's own enemies are sent away), fighting him by its brain until its first
-/// special move has run (Skarrow, who has none, until his first combo blow), and keeps him alive.
+/// special move, jump kick, grab or blow, and keeps him alive.
 /// Wexmoor is struck down to his change once he has punched, and stays until his angry form's
 /// first move. Each frame worth a picture is logged, for the window tests, and the program ends after the last.</summary>
 public sealed class BossFixtureScript : Component
@@ -14,11 +14,11 @@ public sealed class BossFixtureScript : Component
     /// <summary>Frames a boss stays once its move has started, before the next comes in.</summary>
     public const int stayAfterMove = 40;
     /// <summary>Frames a boss gets to start its move before the next comes in anyway.</summary>
-    public const int turnLength = 600;
+    public const int turnLength = 900;
 
     AvatarController? lead, foe;
     int next, turnFrames, movedAt = -1;
-    bool handed, isStruck;
+    bool handed, isStruck, isWindingUp;
 
     public override void Update()
     {
@@ -51,15 +51,14 @@ public sealed class BossFixtureScript : Component
         if ((movedAt >= 0 && turnFrames - movedAt >= stayAfterMove) || turnFrames >= turnLength) SendOff();
     }
 
-    // A special move; Skarrow, who has none, his combo blow; the Trondels and Fausk (whose own
-    // plan comes with the team mates') a grab or a blow when no special move comes first.
+    // A special move, a jump kick, a grab or a blow, whichever the boss's plan brings first.
     static bool IsCharacteristic(AvatarController f) =>
         f.usingSkill != null && f.state is State.SkillPre or State.SkillStay
-        || f.uiName == CharacterType.Skarrow && f.state == State.Attack && f.currentAttack?.type == AttackType.Combo
-        || f.uiName is CharacterType.Trondel or CharacterType.GreenTrondel or CharacterType.Fausk && f.state is State.Catch or State.Attack;
+        || f.state is State.Jump_Attack or State.Catch
+        || f.state == State.Attack;
 
     static string MoveName(AvatarController f) =>
-        f.usingSkill?.skillName ?? (f.state == State.Catch ? "grab" : f.currentAttack?.type == AttackType.Combo ? "comboBlow" : "punch");
+        f.usingSkill?.skillName ?? f.state switch { State.Catch => "grab", State.Jump_Attack => "jumpKick", _ => f.currentAttack?.type == AttackType.Combo ? "comboBlow" : "punch" };
 
     // Wexmoor: his first punch, then a blow down to his change, then his angry form's first move.
     bool WexmoorTurn()
@@ -67,7 +66,8 @@ public sealed class BossFixtureScript : Component
         AvatarController w = foe!;
         if (!isStruck)
         {
-            if (w.state == State.AttackPre) Log.Info("Wexmoor punches on frame " + scene.time.frameCount + ".");
+            if (w.state == State.AttackPre && !isWindingUp) Log.Info("Wexmoor punches on frame " + scene.time.frameCount + ".");
+            isWindingUp = w.state == State.AttackPre;
             if (w.state == State.Attack)
             {
                 // A frame after his punch lands, the blow that brings his change.

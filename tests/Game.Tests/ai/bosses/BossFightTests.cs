@@ -18,12 +18,10 @@ public sealed class BossFightTests
         CharacterType.Norrick, CharacterType.BlackKazran, CharacterType.Wexmoor,
     };
 
-    // The grabbers (Trondel, the green one, Norrick) hold a foe for good until their held-foe
-    // attacks come with the grabbing brains; they join this list then.
     public static readonly TheoryData<CharacterType> AllBosses = new()
     {
-        CharacterType.Skarrow, CharacterType.Kazran, CharacterType.RedKazran, CharacterType.Fausk, CharacterType.BlackKazran,
-        CharacterType.Wexmoor,
+        CharacterType.Skarrow, CharacterType.Kazran, CharacterType.RedKazran, CharacterType.Trondel, CharacterType.GreenTrondel,
+        CharacterType.Fausk, CharacterType.Norrick, CharacterType.BlackKazran, CharacterType.Wexmoor,
     };
 
     [Theory]
