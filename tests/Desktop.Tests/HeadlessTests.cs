@@ -22,7 +22,7 @@ public sealed class HeadlessTests
         if (more.Length == 0)
         {
             skip = Path.GetTempFileName();
-            File.WriteAllLines(skip, new[] { "# Start on the story intro", "530 B" });
+            File.WriteAllLines(skip, new[] { "# Past the key panel, then Start on the story intro", "252 B", "530 B" });
             args.AddRange(new[] { "--input", skip });
         }
         ProgramRun run = ProgramRun.Start(null, timeout, args.ToArray());
