@@ -49,10 +49,19 @@ public sealed class FinishingMovesTests : IDisposable
     public void A_fighter_without_the_named_moves_performs_nothing(CharacterType character)
     {
         AvatarController f = Fighter(character);
+        f.skillNameDict.Clear();
         FinishingMoves.Play(f);
         Assert.Empty(MovesOver(f, 240));
         Assert.Equal(WeaponType.None, f.weaponSys?.holdingWeapon ?? WeaponType.None);
         Assert.Equal(State.Idle, f.state);
+    }
+
+    [Fact]
+    public void Brask_plays_the_named_moves_of_his_own_file()
+    {
+        AvatarController f = Fighter(CharacterType.Brask);
+        FinishingMoves.Play(f);
+        Assert.Equal(new[] { "PunchWave", "DragonPunch" }, MovesOver(f, 240).ToArray());
     }
 
     [Fact]
