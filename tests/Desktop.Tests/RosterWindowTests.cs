@@ -51,11 +51,11 @@ public sealed class RosterWindowTests : IClassFixture<XDisplay>, IDisposable
         string log = first.errors + first.output;
         Match lined = Regex.Match(log, @"The roster lines up on frame (\d+) with (\d+) fighters\.");
         Assert.True(lined.Success, log);
-        Assert.True(int.Parse(lined.Groups[2].Value) >= 11, "only " + lined.Groups[2].Value + " fighters stand");
+        Assert.True(int.Parse(lined.Groups[2].Value) == 12, lined.Groups[2].Value + " fighters stand");
         var starts = new Dictionary<string, int>();
         foreach (Match m in Regex.Matches(log, @"(\w+) starts \w+ on frame (\d+)\."))
             starts.TryAdd(m.Groups[1].Value, int.Parse(m.Groups[2].Value));
-        Assert.Equal(new[] { "KazranEvo", "Mireya", "OndrisaEvo", "Quorro", "Remko", "TrondelEvo", "VelkaEvo", "ZubergEvo" },
+        Assert.Equal(new[] { "Fausk", "KazranEvo", "Mireya", "OndrisaEvo", "Quorro", "Remko", "TrondelEvo", "VelkaEvo", "ZubergEvo" },
             starts.Keys.Order().ToArray());
 
         int standing = int.Parse(lined.Groups[1].Value) + 40;
