@@ -6,7 +6,7 @@ namespace JusticeRoad.Game.Tests.Course;
 /// <summary>How one stage went for a team of computer players: the frames from the stage's
 /// making to the next stage's, the lives the team lost (lives won do not make up for them), and
 /// whether it got there.</summary>
-public readonly record struct TeamStageResult(string stage, int seed, int frames, int livesLost, bool cleared)
+public readonly record struct TeamStageResult(string stage, int seed, int frames, int livesLost, bool cleared, string holdUp = "")
 {
     public string Row() => $"| {stage} | {seed} | {frames} | {livesLost} | {(cleared ? "yes" : "no")} |";
 }
@@ -122,6 +122,21 @@ public static class ComputerTeamRun
         // The next stage is made in the dark; the run goes on from when it is played.
         if (cleared) world.RunUntil(() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.camera.isFading
             && world.ui.current == PanelType.Stage, 3000);
-        return new TeamStageResult(name.Replace("(Clone)", ""), seed, frames, lost, cleared);
+        return new TeamStageResult(name.Replace("(Clone)", ""), seed, frames, lost, cleared, cleared ? "" : HoldUp(world));
+    }
+
+    /// <summary>What holds a stage that was not cleared: the panel, the step, who is where.</summary>
+    static string HoldUp(GameWorld world)
+    {
+        var sb = new System.Text.StringBuilder();
+        Stage? stage = world.stage;
+        sb.Append($"panel {world.ui.current}, HUD {world.hud.state}, in a cut scene {world.game.isInDrama}, step {stage?.currentStep}");
+        if (stage?.GetCurrentStep() is { } step)
+            sb.Append($" (waves spent {step.IsEnemyGeneratorClear()}, barrels {step.IsBarrelClear()}, markers {step.IsSymbolsClear()})");
+        foreach (AvatarController e in world.registry.GetGang(Gang.Crowfang))
+            sb.Append($"\n  enemy {e.uiName} at {e.gameObject.position} {e.state} {e.controlType} hp {e.hp} active {e.gameObject.activeInHierarchy}");
+        foreach (AvatarController p in world.registry.GetGang(Gang.Justice))
+            sb.Append($"\n  player {p.uiName} at {p.gameObject.position} {p.state} {p.controlType} hp {p.hp}");
+        return sb.ToString();
     }
 }
