@@ -29,6 +29,8 @@ public sealed class StageArt
     {
         var rng = new ArtRandom(d.seed);
         if (d.style == StageStyle.Park) return new StageArt(d.area, palettes.BuildStage(d.palette), ParkLayers(d, rng));
+        if (d.style == StageStyle.OldTown) return new StageArt(d.area, palettes.BuildStage(d.palette), OldTownLayers(d, rng));
+        if (d.style == StageStyle.Factory) return new StageArt(d.area, palettes.BuildStage(d.palette), FactoryLayers(d, rng));
         var layers = new List<StageLayer>
         {
             CameraLayer(sky, SkyPainter.Sky(rng), 0f, 0f, 0),
@@ -49,6 +51,26 @@ public sealed class StageArt
         WorldLayer(buildings, ParkPainter.Grounds(d, rng), pavementTop, 2),
         WorldLayer(pavement, ParkPainter.Lawn(d.length, rng), roadTop, 3),
         WorldLayer(road, ParkPainter.Path(d.length, rng), streetBottom, 3),
+    };
+
+    // The old town and the factory keep the street's layer names too: their houses or wall stand
+    // where the buildings would, their flags or catwalk on the pavement band, their lane or floor on the road.
+    static List<StageLayer> OldTownLayers(StageDescription d, ArtRandom rng) => new()
+    {
+        CameraLayer(sky, OldTownPainter.Sky(rng), 0f, 0f, 0),
+        CameraLayer(skyline, OldTownPainter.Roofline(d.skylineWidth, rng), 0.5f, d.skylineScroll, 1),
+        WorldLayer(buildings, OldTownPainter.Houses(d, rng), pavementTop, 2),
+        WorldLayer(pavement, OldTownPainter.Flags(d.length, rng), roadTop, 3),
+        WorldLayer(road, OldTownPainter.Lane(d.length, rng), streetBottom, 3),
+    };
+
+    static List<StageLayer> FactoryLayers(StageDescription d, ArtRandom rng) => new()
+    {
+        CameraLayer(sky, FactoryPainter.Roof(rng), 0f, 0f, 0),
+        CameraLayer(skyline, FactoryPainter.Machines(d.skylineWidth, rng), 0.5f, d.skylineScroll, 1),
+        WorldLayer(buildings, FactoryPainter.Wall(d, rng), pavementTop, 2),
+        WorldLayer(pavement, FactoryPainter.Walk(d.length, rng), roadTop, 3),
+        WorldLayer(road, FactoryPainter.Floor(d.length, rng), streetBottom, 3),
     };
 
     public StageLayer? Layer(string name)

@@ -6,7 +6,7 @@ namespace JusticeRoad.Game.Tests.Art;
 public class StageTests
 {
     static StageArt Slum => ArtFixture.Library.Stage("Slum")!;
-    static readonly string[] areas = { "Slum", "Park" };
+    static readonly string[] areas = { "Slum", "Park", "OldTown", "Factory" };
 
     public static TheoryData<string, string> Layers()
     {
@@ -37,6 +37,16 @@ public class StageTests
     [InlineData("Park", StageArt.road, 0)]
     [InlineData("Park", StageArt.buildings, 128 - 12)]
     [InlineData("Park", StageArt.skyline, 72 - 10)]
+    [InlineData("OldTown", StageArt.sky, 0)]
+    [InlineData("OldTown", StageArt.pavement, 0)]
+    [InlineData("OldTown", StageArt.road, 0)]
+    [InlineData("OldTown", StageArt.buildings, 128 - 38)]
+    [InlineData("OldTown", StageArt.skyline, 72 - 10)]
+    [InlineData("Factory", StageArt.sky, 0)]
+    [InlineData("Factory", StageArt.pavement, 0)]
+    [InlineData("Factory", StageArt.road, 0)]
+    [InlineData("Factory", StageArt.buildings, 18)]
+    [InlineData("Factory", StageArt.skyline, 72 - 12)]
     public void A_strip_fills_its_band(string area, string name, int fromRow)
     {
         IndexedImage image = ArtFixture.Library.Stage(area)!.Layer(name)!.image;
@@ -49,6 +59,8 @@ public class StageTests
     [Theory]
     [InlineData("Slum")]
     [InlineData("Park")]
+    [InlineData("OldTown")]
+    [InlineData("Factory")]
     public void The_layers_cover_the_screen_and_the_stage(string area)
     {
         StageArt s = ArtFixture.Library.Stage(area)!;

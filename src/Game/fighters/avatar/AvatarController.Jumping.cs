@@ -330,6 +330,9 @@ public partial class AvatarController
         isActInvincible = false;
         isAttackPreLanding = false;
         Idle(true);
+        // Standing is refused while holding a foe: a fighter who lands still holding one goes
+        // back to the hold (which ends by its own time or when it breaks), not left landing for ever.
+        if (state == State.Land && isCatchingOppo) Catch(false);
         onLandEnd?.Invoke(this);
     }
 

@@ -138,6 +138,13 @@ public sealed partial class Drama
     {
         yield return Settle();
         OpenLeaveStage();
+        yield return WalkOffPasses(goal, onArrived, isFrameBetween);
+    }
+
+    /// <summary>The passes of a walk-off, for a script that does more between the settle and the
+    /// first pass.</summary>
+    public IEnumerator WalkOffPasses(WalkOffGoal goal, Action<AvatarController> onArrived, bool isFrameBetween)
+    {
         hasArrived = false;
         while (true)
         {

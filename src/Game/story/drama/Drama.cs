@@ -70,6 +70,8 @@ public sealed partial class Drama : Component
         MakeBonusHandlers();
         MakeSlumHandlers();
         MakeParkHandlers();
+        MakeOldTownHandlers();
+        MakeFactoryHandlers();
     }
 
     static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()

@@ -12,7 +12,8 @@ public static class DramaBuilder
     /// <summary>How far a curtain reaches, in pixels: past the edges of the widest screen.</summary>
     public const int curtainWidth = 384, curtainHeight = 288;
 
-    public static Drama? Build(GameObject root, DramaData? d, StageNames names, SoundLibrary? sounds, string stage, List<GameObject?> followers)
+    public static Drama? Build(GameObject root, DramaData? d, StageNames names, SoundLibrary? sounds, string stage, List<GameObject?> followers,
+        Art.StageArt? art = null)
     {
         if (d == null) return null;
         GameObject go = root.scene.CreateObject(d.type.ToString(), root);
@@ -25,7 +26,7 @@ public static class DramaBuilder
             drama.poses[i] = root.scene.CreateObject("Pose" + i, go);
             drama.poses[i]!.localPosition = p.Length == 2 ? new Vector3(p[0], p[1], p[1]) : Vector3.Zero;
         }
-        foreach (DramaPropData prop in d.props) names.Add(prop.name, Prop(go, prop, followers));
+        foreach (DramaPropData prop in d.props) names.Add(prop.name, Prop(go, prop, followers, art));
         drama.objs = new GameObject?[d.objs.Count];
         for (int i = 0; i < d.objs.Count; i++)
         {
@@ -48,7 +49,7 @@ public static class DramaBuilder
         return drama;
     }
 
-    static GameObject Prop(GameObject drama, DramaPropData d, List<GameObject?> followers)
+    static GameObject Prop(GameObject drama, DramaPropData d, List<GameObject?> followers, Art.StageArt? art)
     {
         GameObject go = drama.scene.CreateObject(d.name, drama);
         switch (d.kind)
@@ -57,8 +58,25 @@ public static class DramaBuilder
                 Curtain(go);
                 followers.Add(go);
                 break;
+            case DramaPropKind.Manhole:
+                Manhole(go, d, art);
+                break;
         }
         return go;
+    }
+
+    /// <summary>An open pit in the road in the stage's own colours, lying among the road's pits
+    /// under the fighters, switched off until its script opens it. Without art it is a bare object.</summary>
+    static void Manhole(GameObject go, DramaPropData d, Art.StageArt? art)
+    {
+        go.localPosition = new Vector3(d.position.X - d.size.X / 2f, d.position.Y - d.size.Y / 2f, 0f);
+        go.SetActive(false);
+        if (art == null) return;
+        SpriteRenderer r = go.AddComponent<SpriteRenderer>();
+        r.sprite = art.Hole((int)MathF.Round(d.size.X * Sprite.defaultPixelsPerUnit), (int)MathF.Round(d.size.Y * Sprite.defaultPixelsPerUnit));
+        r.palette = art.palette;
+        r.sortingLayer = SortingLayers.Background;
+        r.sortingOrder = 10;
     }
 
     static Palette? curtainPalette;

@@ -6,7 +6,7 @@ namespace JusticeRoad.Game;
 public readonly record struct DramaNeeds(int poses, int objs, int sfxs, int triggers, DramaNeeds.Prop prop)
 {
     /// <summary>What every set prop of a script must be.</summary>
-    public enum Prop { Any, Marker, Dropper, Curtain }
+    public enum Prop { Any, Marker, Dropper, Curtain, Manhole }
 
     public static DramaNeeds Of(Drama.DramaType type) => type switch
     {
@@ -19,8 +19,9 @@ public readonly record struct DramaNeeds(int poses, int objs, int sfxs, int trig
         Drama.DramaType.Stage1_3Clear => new(0, 0, 0, 1, Prop.Any),
         Drama.DramaType.Stage2_3Start or Drama.DramaType.Stage5_3Boss => new(3, 0, 0, 0, Prop.Marker),
         Drama.DramaType.Bonus2_3Clear or Drama.DramaType.Bonus4_3Clear => new(3, 3, 0, 0, Prop.Dropper),
-        Drama.DramaType.Stage3_2Clear => new(1, 1, 1, 0, Prop.Any),
-        Drama.DramaType.Stage4_1Clear or Drama.DramaType.Stage5_3Start => new(3, 0, 0, 0, Prop.Any),
+        Drama.DramaType.Stage3_2Clear => new(1, 1, 1, 0, Prop.Manhole),
+        Drama.DramaType.Stage4_1Clear => new(3, 3, 0, 0, Prop.Marker),
+        Drama.DramaType.Stage5_3Start => new(3, 0, 0, 0, Prop.Any),
         Drama.DramaType.Stage4_3Boss or Drama.DramaType.Stage5_1Boss or Drama.DramaType.Stage5_2Boss
             or Drama.DramaType.Stage5_3Boss2 => new(0, 0, 0, 0, Prop.Marker),
         Drama.DramaType.Stage5_3Clear => new(5, 1, 0, 0, Prop.Any),

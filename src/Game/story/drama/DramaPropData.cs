@@ -1,9 +1,14 @@
+using System.Numerics;
+
 namespace JusticeRoad.Game;
 
-/// <summary>An object a cut scene brings with it: a curtain over the whole screen, hidden until
-/// its script shows it.</summary>
+/// <summary>An object a cut scene brings with it, hidden until its script shows it: a curtain
+/// over the whole screen, or a manhole of <see cref="size"/> units with its centre on the ground
+/// point <see cref="position"/>.</summary>
 public sealed class DramaPropData
 {
     public string name = "";
     public DramaPropKind kind = DramaPropKind.Curtain;
+    public Vector2 position;
+    public Vector2 size = new(1.25f, 0.4f);
 }

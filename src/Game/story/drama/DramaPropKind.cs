@@ -1,8 +1,9 @@
 namespace JusticeRoad.Game;
 
 /// <summary>The kinds of object a cut scene may bring: a curtain covers the screen in a colour
-/// its script gives.</summary>
+/// its script gives; a manhole is an open pit in the road, hidden until its script opens it.</summary>
 public enum DramaPropKind
 {
     Curtain = 0,
+    Manhole = 1,
 }

@@ -161,11 +161,11 @@ public sealed class StageTemplate : ObjectTemplate
     void BuildDramas(GameObject root, Stage stage, StageNames names, List<GameObject?> followers)
     {
         SoundLibrary? sounds = StageManager.inst?.sounds;
-        stage.op = DramaBuilder.Build(root, data.op, names, sounds, name, followers);
-        stage.end = DramaBuilder.Build(root, data.end, names, sounds, name, followers);
-        stage.bonusEnd = DramaBuilder.Build(root, data.bonusEnd, names, sounds, name, followers);
+        stage.op = DramaBuilder.Build(root, data.op, names, sounds, name, followers, art);
+        stage.end = DramaBuilder.Build(root, data.end, names, sounds, name, followers, art);
+        stage.bonusEnd = DramaBuilder.Build(root, data.bonusEnd, names, sounds, name, followers, art);
         stage.events = new Drama?[data.events.Length];
-        for (int i = 0; i < data.events.Length; i++) stage.events[i] = DramaBuilder.Build(root, data.events[i], names, sounds, name, followers);
+        for (int i = 0; i < data.events.Length; i++) stage.events[i] = DramaBuilder.Build(root, data.events[i], names, sounds, name, followers, art);
     }
 
     /// <summary>World layers repeat from the road's left end to its right; camera layers are

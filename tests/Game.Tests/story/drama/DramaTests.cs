@@ -24,7 +24,7 @@ public sealed class DramaTests : IDisposable
     }
 
     /// <summary>A cut scene of no hook on the current stage: its stand-in only ends it.</summary>
-    Drama Scene(Drama.DramaType type = Drama.DramaType.Stage4_3Boss)
+    Drama Scene(Drama.DramaType type = Drama.DramaType.TeamVersusClear)
     {
         Drama drama = world.scene.CreateObject("Drama", world.stage!.gameObject).AddComponent<Drama>();
         drama.type = type;
@@ -358,7 +358,7 @@ public sealed class DramaTests : IDisposable
     public void A_script_not_written_yet_ends_as_its_hook_would()
     {
         Start();
-        Drama drama = Scene(Drama.DramaType.Stage4_3Boss);
+        Drama drama = Scene(Drama.DramaType.TeamVersusClear);
         drama.Play(true);
         world.Frames(2);
         Assert.False(drama.isPlaying);

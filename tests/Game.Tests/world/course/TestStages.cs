@@ -18,7 +18,7 @@ public static class TestStages
             steps = steps,
             camRange = new[] { -1f, steps[^1].x },
             // An end without a script of its own: it only clears the stage (or opens the bonus).
-            end = Drama.DramaType.Stage4_2Clear,
+            end = Drama.DramaType.TeamVersusClear,
         };
         if (bonus)
         {

@@ -15,6 +15,9 @@ public class MarkerData
     [ResolvedByLoader] public string palette = "";
     /// <summary>The step waits until the marker is spent.</summary>
     [ResolvedByLoader] public bool holdsStep = true;
+    /// <summary>False: the marker is switched off in the step until a scene event or a cut scene
+    /// switches it on; only then does it make its fighter.</summary>
+    [ResolvedByLoader] public bool active = true;
     public bool isOnlyOnMultiBosses;
     public bool isOnlyOnNoMultiBosses;
     public bool needNoContinue;
