@@ -43,11 +43,37 @@ public static class LanguageCheck
     public static readonly HashSet<GameLanguage> whole = new()
     {
         GameLanguage.English,
+        GameLanguage.BelgianFrench,
+        GameLanguage.BrazilianPortuguese,
+        GameLanguage.Czech,
+        GameLanguage.French,
+        GameLanguage.Greek,
+        GameLanguage.Italian,
+        GameLanguage.Polish,
+        GameLanguage.Romanian,
+        GameLanguage.Russian,
+        GameLanguage.Spanish,
+        GameLanguage.Turkish,
     };
 
     /// <summary>Per language, the keys whose word is spelled as in English there.</summary>
     public static readonly Dictionary<GameLanguage, string[]> sameAsEnglish = new()
     {
+        [GameLanguage.BelgianFrench] = new[] { "Options", "Score", "Normal", "Expert", "Monochrome", "Auto", "AUTO", "Bengali", "Hindi",
+            "Swahili", "Tagalog", "TURBO_A", "TURBO_B", "CONTINUE", "XP", "EXP" },
+        [GameLanguage.BrazilianPortuguese] = new[] { "Normal", "Auto", "AUTO", "Bengali", "Hindi", "TURBO_A", "TURBO_B", "CONTINUE", "XP",
+            "EXP", "C1", "C2", "C3" },
+        [GameLanguage.Czech] = new[] { "Expert", "Auto", "AUTO", "TURBO_A", "TURBO_B" },
+        [GameLanguage.French] = new[] { "Options", "Score", "Normal", "Expert", "Monochrome", "Auto", "AUTO", "Bengali", "Hindi",
+            "Swahili", "Tagalog", "TURBO_A", "TURBO_B", "CONTINUE", "XP", "EXP" },
+        [GameLanguage.Italian] = new[] { "No", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "TURBO_A", "TURBO_B",
+            "LV", "C1", "C2", "C3" },
+        [GameLanguage.Polish] = new[] { "Auto", "AUTO", "Hausa", "Hindi", "TURBO_A", "TURBO_B" },
+        [GameLanguage.Romanian] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "TURBO_A",
+            "TURBO_B", "XP", "PERFECT", "C1", "C2", "C3", "EXP" },
+        [GameLanguage.Spanish] = new[] { "No", "Normal", "Color", "Auto", "AUTO", "Hausa", "Hindi", "TURBO_A", "TURBO_B", "XP", "C1", "C2",
+            "C3", "EXP" },
+        [GameLanguage.Turkish] = new[] { "Normal", "TURBO_A", "TURBO_B" },
     };
 
     static IEnumerable<string> NameKeys()
