@@ -32,11 +32,12 @@ public static class LanguageCheck
         }
     }
 
-    /// <summary>Keys whose text every language may keep as the English: names of people and
-    /// places, the pad's own button names, and marks such as 1P or FPS.</summary>
+    /// <summary>Keys whose text every language may keep as the English: names of people, places
+    /// and sites, the pad's own button names, and marks such as 1P or FPS.</summary>
     static readonly HashSet<string> sameEverywhere = new(NameKeys())
     {
         "A", "B", "START", "SELECT", "p1", "p2", "p3", "1P", "2P", "3P", "P1", "P2", "P3", "FPS", "1UP", "2UP",
+        "TESSALY", "Weibo", "Twitter", "Youtube", "Bilibili",
     };
 
     /// <summary>The languages held to the whole check; the others so far only to having every key.</summary>
@@ -106,10 +107,17 @@ public static class LanguageCheck
     static readonly string[] advancedLabels = { "Language", "Sound", "Music", "Resolution", "Windowed", "Grapic", "Back" };
     static readonly string[] padKeys = { "UP", "DOWN", "LEFT", "RIGHT", "B", "A", "TURBO_B", "TURBO_A", "START", "SELECT" };
 
-    /// <summary>Every text key a story talk shows, as the talks ask for them.</summary>
+    static readonly string[] creditsKeys =
+    {
+        "Staff", "Planner", "Programmer", "TESSALY", "ObjDesigner", "ScrollDesigner", "SoundCompose", "SpecialThanks", "Patrons",
+        "Translators", "Testers", "Retweeters", "AndAllFans", "And", "OrlenzaAllStaff", "ThankYou", "For", "YourPlaying", "PresentByOrlenza",
+        "ForumFans", "Weibo", "Twitter", "IndieFans", "PatronFans", "SupporterFans", "Youtube", "Bilibili",
+    };
+
+    /// <summary>Every text key of the story's talks in the talk box, as the talks ask for them.</summary>
     public static IEnumerable<string> DialogueKeys(IEnumerable<string> englishKeys) =>
         englishKeys.Where(k => k.StartsWith("Boss", StringComparison.Ordinal) && k.Contains("Talk", StringComparison.Ordinal)
-            || k.StartsWith("Intro", StringComparison.Ordinal) || k.StartsWith("Unlock", StringComparison.Ordinal)
+            || k.StartsWith("Unlock", StringComparison.Ordinal)
             || k == "QuorroTalk" || k == "End" || (k.StartsWith("End", StringComparison.Ordinal) && k.Length == 5 && char.IsAsciiDigit(k[3])));
 
     static List<Slot> Slots(IEnumerable<string> englishKeys)
@@ -167,6 +175,11 @@ public static class LanguageCheck
             new("ThreePlayerHud/PlayerPanel1/GameOver", new[] { "{P1} {GAMEOVER}", "{Score} 999999" }),
             new("ThreePlayerHud/PlayerPanel1/Exp", Keys("XP")) { until = "ThreePlayerHud/PlayerPanel1/ExpValue" },
             new("TalkPanel/TalkText", Keys(DialogueKeys(englishKeys))) { wrapColumns = TalkBoxBuilder.columns, rows = TalkBoxBuilder.rows },
+            new("IntroPanel/Content", Keys(englishKeys.Where(k => k.StartsWith("Intro", StringComparison.Ordinal) && k.Length == 7)))
+                { wrapColumns = StoryScreensBuilder.introColumns, rows = 4 },
+            new("CreditsPanel/Page0", Keys(creditsKeys)),
+            new("CreditsPanel/Extra9", new[] { "{RemadeByTessaly}" }),
+            new("ThanksPanel/ForPlaying", new[] { "{For} {YourPlaying}" }),
             new("TalkPanel/Choices/Yes", Keys("Yes")),
             new("TalkPanel/Choices/No", Keys("No")),
             new("ContinuePanel/Menu", Keys("Yes", "No")),
@@ -263,7 +276,8 @@ public static class LanguageCheck
     /// must fit the rows; a talk's tags take no room.</summary>
     static void CheckWrapped(Report report, Slot slot, string template, string text, UiFont font, float room)
     {
-        string[] pages = slot.rows == TalkBoxBuilder.rows && slot.widget.StartsWith("TalkPanel", StringComparison.Ordinal)
+        // A talk types each of its lines as a page of its own.
+        string[] pages = slot.widget.StartsWith("TalkPanel", StringComparison.Ordinal) || slot.widget.StartsWith("IntroPanel", StringComparison.Ordinal)
             ? text.Split('\n') : new[] { text };
         foreach (string page in pages)
         {
