@@ -36,7 +36,7 @@ public static class LanguageCheck
     /// and sites, the pad's own button names, and marks such as 1P or FPS.</summary>
     static readonly HashSet<string> sameEverywhere = new(NameKeys())
     {
-        "A", "B", "START", "SELECT", "p1", "p2", "p3", "1P", "2P", "3P", "P1", "P2", "P3", "FPS", "1UP", "2UP",
+        "A", "B", "START", "SELECT", "TURBO_A", "TURBO_B", "p1", "p2", "p3", "1P", "2P", "3P", "P1", "P2", "P3", "FPS", "1UP", "2UP",
         "TESSALY", "Weibo", "Twitter", "Youtube", "Bilibili",
     };
 
@@ -46,14 +46,23 @@ public static class LanguageCheck
         GameLanguage.English,
         GameLanguage.BelgianFrench,
         GameLanguage.BrazilianPortuguese,
+        GameLanguage.Croatian,
         GameLanguage.Czech,
+        GameLanguage.Danish,
+        GameLanguage.Dutch,
+        GameLanguage.Finnish,
         GameLanguage.French,
         GameLanguage.Greek,
+        GameLanguage.Hausa,
+        GameLanguage.Indonesian,
         GameLanguage.Italian,
         GameLanguage.Polish,
         GameLanguage.Romanian,
         GameLanguage.Russian,
         GameLanguage.Spanish,
+        GameLanguage.Swahili,
+        GameLanguage.Swedish,
+        GameLanguage.Tagalog,
         GameLanguage.Turkish,
     };
 
@@ -61,20 +70,29 @@ public static class LanguageCheck
     public static readonly Dictionary<GameLanguage, string[]> sameAsEnglish = new()
     {
         [GameLanguage.BelgianFrench] = new[] { "Options", "Score", "Normal", "Expert", "Monochrome", "Auto", "AUTO", "Bengali", "Hindi",
-            "Swahili", "Tagalog", "TURBO_A", "TURBO_B", "CONTINUE", "XP", "EXP" },
-        [GameLanguage.BrazilianPortuguese] = new[] { "Normal", "Auto", "AUTO", "Bengali", "Hindi", "TURBO_A", "TURBO_B", "CONTINUE", "XP",
-            "EXP", "C1", "C2", "C3" },
-        [GameLanguage.Czech] = new[] { "Expert", "Auto", "AUTO", "TURBO_A", "TURBO_B" },
+            "Swahili", "Tagalog", "CONTINUE", "XP", "EXP" },
+        [GameLanguage.BrazilianPortuguese] = new[] { "Normal", "Auto", "AUTO", "Bengali", "Hindi", "CONTINUE", "XP", "EXP", "C1", "C2",
+            "C3" },
+        [GameLanguage.Croatian] = new[] { "Auto", "AUTO", "Hausa", "Tagalog" },
+        [GameLanguage.Czech] = new[] { "Expert", "Auto", "AUTO" },
+        [GameLanguage.Danish] = new[] { "Normal", "Auto", "AUTO", "Bengali", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "Thai" },
+        [GameLanguage.Dutch] = new[] { "Expert", "Vsync", "Half", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog",
+            "PERFECT" },
+        [GameLanguage.Finnish] = new[] { "Bengali", "Hausa", "Hindi", "Swahili", "Tagalog", "Thai" },
         [GameLanguage.French] = new[] { "Options", "Score", "Normal", "Expert", "Monochrome", "Auto", "AUTO", "Bengali", "Hindi",
-            "Swahili", "Tagalog", "TURBO_A", "TURBO_B", "CONTINUE", "XP", "EXP" },
-        [GameLanguage.Italian] = new[] { "No", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "TURBO_A", "TURBO_B",
-            "LV", "C1", "C2", "C3" },
-        [GameLanguage.Polish] = new[] { "Auto", "AUTO", "Hausa", "Hindi", "TURBO_A", "TURBO_B" },
-        [GameLanguage.Romanian] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "TURBO_A",
-            "TURBO_B", "XP", "PERFECT", "C1", "C2", "C3", "EXP" },
-        [GameLanguage.Spanish] = new[] { "No", "Normal", "Color", "Auto", "AUTO", "Hausa", "Hindi", "TURBO_A", "TURBO_B", "XP", "C1", "C2",
-            "C3", "EXP" },
-        [GameLanguage.Turkish] = new[] { "Normal", "TURBO_A", "TURBO_B" },
+            "Swahili", "Tagalog", "CONTINUE", "XP", "EXP" },
+        [GameLanguage.Hausa] = new[] { "Vsync", "Hausa", "Swahili", "Tagalog" },
+        [GameLanguage.Indonesian] = new[] { "Bengali", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "Thai", "LV" },
+        [GameLanguage.Italian] = new[] { "No", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "LV", "C1", "C2",
+            "C3" },
+        [GameLanguage.Polish] = new[] { "Auto", "AUTO", "Hausa", "Hindi" },
+        [GameLanguage.Romanian] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "XP",
+            "PERFECT", "C1", "C2", "C3", "EXP" },
+        [GameLanguage.Spanish] = new[] { "No", "Normal", "Color", "Auto", "AUTO", "Hausa", "Hindi", "XP", "C1", "C2", "C3", "EXP" },
+        [GameLanguage.Swahili] = new[] { "Vsync" },
+        [GameLanguage.Swedish] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Swahili", "Tagalog" },
+        [GameLanguage.Tagalog] = new[] { "Vsync", "Bengali", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "Thai", "KEYBOARD" },
+        [GameLanguage.Turkish] = new[] { "Normal" },
     };
 
     static IEnumerable<string> NameKeys()
