@@ -4,7 +4,8 @@ using JusticeRoad.Game.Tests.Course;
 namespace JusticeRoad.Game.Tests.Texts;
 
 /// <summary>What a language file lacks, per language: the keys of the English file it has not,
-/// the texts it left as the English ones (names and words both languages write alike pass through
+/// the keys it defines twice (a merge that doubled lines; the first one wins), the texts it left
+/// as the English ones (names and words both languages write alike pass through
 /// <see cref="sameAsEnglish"/>), the texts whose line breaks differ from the English ones, and the
 /// texts wider than the widget that shows them on the 256 x 224 screen, drawn in the language's
 /// font. Each widget is the game's own, found by name in the scene the program builds; a key no
@@ -14,19 +15,19 @@ public static class LanguageCheck
     public sealed class Report
     {
         public readonly GameLanguage language;
-        public readonly List<string> missing = new(), same = new(), breaks = new(), tooWide = new();
+        public readonly List<string> missing = new(), twice = new(), same = new(), breaks = new(), tooWide = new();
 
         public Report(GameLanguage language) => this.language = language;
 
-        public bool isClean => missing.Count == 0 && same.Count == 0 && breaks.Count == 0 && tooWide.Count == 0;
+        public bool isClean => missing.Count == 0 && twice.Count == 0 && same.Count == 0 && breaks.Count == 0 && tooWide.Count == 0;
 
-        public string summary => language + ": " + missing.Count + " missing, " + same.Count + " as English, "
+        public string summary => language + ": " + missing.Count + " missing, " + twice.Count + " twice, " + same.Count + " as English, "
             + breaks.Count + " other line breaks, " + tooWide.Count + " too wide";
 
         public override string ToString()
         {
             var all = new List<string> { summary };
-            foreach (var (name, list) in new[] { ("missing", missing), ("as English", same), ("line breaks", breaks), ("too wide", tooWide) })
+            foreach (var (name, list) in new[] { ("missing", missing), ("twice", twice), ("as English", same), ("line breaks", breaks), ("too wide", tooWide) })
                 foreach (string line in list) all.Add("  " + name + ": " + line);
             return string.Join("\n", all);
         }
@@ -237,6 +238,12 @@ public static class LanguageCheck
         }
         foreach (string key in texts.Keys)
             if (!english.ContainsKey(key)) report.missing.Add(key + " (not in English)");
+        var defined = new HashSet<string>();
+        foreach (string line in File.ReadAllLines(Path.Combine(TextManager.defaultFolder, language + ".txt")))
+        {
+            string[] pieces = line.Trim().Split('#');
+            if (pieces.Length >= 2 && !defined.Add(pieces[0])) report.twice.Add(pieces[0]);
+        }
 
         var placed = new HashSet<string>();
         UiFont font = TextManager.isEnglish ? GameConfig.englishFont : GameConfig.chineseFont;
