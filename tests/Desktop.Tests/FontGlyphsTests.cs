@@ -43,7 +43,7 @@ public sealed class FontGlyphsTests
                     if (!glyphs.TryFind(text[i], font, out _)) missing.Add(language + " " + key + ": U+" + ((int)text[i]).ToString("X4"));
                 }
         }
-        Assert.True(missing.Count == 0, "no glyph (run src/Desktop/Rendering/fonts/make-glyphs.py):\n" + string.Join("\n", missing.Distinct().Take(40)));
+        Assert.True(missing.Count == 0, "no glyph (run src/Engine/Text/fonts/make-glyphs.py):\n" + string.Join("\n", missing.Distinct().Take(40)));
     }
 
     [Theory]
@@ -72,6 +72,31 @@ public sealed class FontGlyphsTests
         if (capital)
             for (int x = 0; x < PixelFontGlyphs.glyphWidth; x++)
                 Assert.False(basePixels[x, 0] || basePixels[x, 1]);
+    }
+
+    [Theory]
+    [InlineData('ł', 'l')]
+    [InlineData('Ł', 'L')]
+    [InlineData('ø', 'o')]
+    [InlineData('Ø', 'O')]
+    [InlineData('đ', 'd')]
+    [InlineData('ı', 'i')]
+    [InlineData('ƙ', 'k')]
+    [InlineData('ɗ', 'd')]
+    public void A_letter_with_no_marks_to_compose_is_drawn_whole_in_the_fonts_style(char letter, char like)
+    {
+        Assert.True(glyphs.TryFind(letter, UiFont.Chinese, out FontGlyphs.Glyph g) && !g.wide, "own glyph of " + letter);
+        Assert.Equal(FontGlyphs.ownAdvance, g.advance);
+        Assert.True(glyphs.TryFind(like, UiFont.Chinese, out FontGlyphs.Glyph b));
+        bool[,] a = glyphs.ownPixels[g.index], basePixels = glyphs.ownPixels[b.index];
+        int differ = 0, lit = 0;
+        for (int x = 0; x < PixelFontGlyphs.glyphWidth; x++)
+        for (int y = 0; y < PixelFontGlyphs.glyphHeight + AccentedGlyphs.rowsAbove; y++)
+        {
+            if (a[x, y]) lit++;
+            if (a[x, y] != basePixels[x, y]) differ++;
+        }
+        Assert.True(lit >= 8 && differ is > 0 and < 10, letter + " is " + like + " with a stroke or a hook: " + differ + " pixels apart");
     }
 
     [Fact]

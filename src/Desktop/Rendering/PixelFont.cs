@@ -17,7 +17,7 @@ sealed class PixelFont : IDisposable
     public readonly FontGlyphs glyphs;
     Texture2D ownAtlas, wideAtlas;
 
-    public PixelFont() : this(new FontGlyphs(WideGlyphs.Load())) { }
+    public PixelFont() : this(FontGlyphs.shared) { }
 
     public PixelFont(FontGlyphs glyphs)
     {

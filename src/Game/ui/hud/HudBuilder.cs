@@ -45,7 +45,7 @@ public static class HudBuilder
 
         // The central area: the level panel holds the round label.
         hud.levelPanel = scene.CreateObject("LevelPanel", go);
-        hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(48f, 8f), TextAlignment.Center);
+        hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(60f, 8f), TextAlignment.Center);
         hud.talkPanel = TalkBoxBuilder.Build(scene, go, art, TalkBoxConfig.Load()).gameObject;
         hud.infoPanel = scene.CreateObject("InfoPanel", go, active: false);
         hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, infoY - 3f), new Vector2(256f, 14f), backing);
@@ -62,9 +62,9 @@ public static class HudBuilder
         hud.twoPlayerHudObjs = new GameObject?[] { two, roundMany };
         hud.threePlayerHudObjs = new GameObject?[] { three, roundMany };
         // The label's place by layout: a marker object for each, read when the HUD wakes.
-        hud.round.pixelPosition = new Vector2(196f, 14f);
-        roundMany.AddComponent<RoundPlace>().Set(hud.round, new Vector2(104f, 214f));
-        roundOne.AddComponent<RoundPlace>().Set(hud.round, new Vector2(196f, 14f));
+        hud.round.pixelPosition = new Vector2(190f, 14f);
+        roundMany.AddComponent<RoundPlace>().Set(hud.round, new Vector2(98f, 214f));
+        roundOne.AddComponent<RoundPlace>().Set(hud.round, new Vector2(190f, 14f));
 
         hud.hits1P = HitTip(scene, go, art, "Hits1P");
         hud.hits2P = HitTip(scene, go, art, "Hits2P");
@@ -148,7 +148,7 @@ public static class HudBuilder
         panel.enemyHpMaxBar.gameObject.SetActive(false);
         // The word rides on the opponent's bar, so it goes when the bar goes.
         if (isSingle)
-            panel.enemyId = Text(scene, panel.enemyHpMaxBar.gameObject, "EnemyId", new Vector2(w - 35f, -1f), new Vector2(31f, 8f), TextAlignment.Right);
+            panel.enemyId = Text(scene, panel.enemyHpMaxBar.gameObject, "EnemyId", new Vector2(w - 39f, -1f), new Vector2(36f, 8f), TextAlignment.Right);
         panel.levelLabel = Text(scene, go, "LevelLabel", new Vector2(2f, rowLevel), new Vector2(32f, 8f), TextAlignment.Left);
         int marksX = isSingle ? 34 : 16;
         panel.levels = new UiImage?[levelMarks];

@@ -44,15 +44,17 @@ public static partial class FrontEndBuilder
     static void Advanced(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
         float spacing = GameConfig.RowSpacing(AdvancedOptionsPanel.lineSpacing), row = UiText.fontLineHeight * spacing;
+        // The values start early enough for the longest language names.
+        const float valueX = 140;
         AdvancedOptionsPanel a = panel.AddComponent<AdvancedOptionsPanel>();
         a.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
         a.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, row * 7);
         a.menu.lineSpacing = spacing;
-        a.language = OptionValue(scene, panel, "Language", 0, row);
-        a.sfx = OptionValue(scene, panel, "Sound", 1, row);
-        a.music = OptionValue(scene, panel, "Music", 2, row);
-        a.resolution = OptionValue(scene, panel, "Resolution", 3, row);
-        a.windowed = OptionValue(scene, panel, "Windowed", 4, row);
+        a.language = OptionValue(scene, panel, "Language", 0, row, valueX);
+        a.sfx = OptionValue(scene, panel, "Sound", 1, row, valueX);
+        a.music = OptionValue(scene, panel, "Music", 2, row, valueX);
+        a.resolution = OptionValue(scene, panel, "Resolution", 3, row, valueX);
+        a.windowed = OptionValue(scene, panel, "Windowed", 4, row, valueX);
         a.cursorPoses = Rows(optionsTop, 7, row, optionsLabelX - 12);
         a.cursor = MenuCursor(scene, panel, pictures, a.cursorPoses[0]);
     }

@@ -84,7 +84,7 @@ public sealed partial class SelectCharacterPanel : Component
             UiText? d = descs[i];
             if (d == null) continue;
             GameConfig.SetFont(d);
-            d.text = TextWrap.Wrap(TextManager.Get(entries[i].nameKey) + "\n\n" + TextManager.Get(entries[i].descKey), descColumns) + "\n\n\n";
+            d.text = TextWrap.Wrap(TextManager.Get(entries[i].nameKey) + "\n\n" + TextManager.Get(entries[i].descKey), descColumns, d.font) + "\n\n\n";
         }
         if (title == null) return;
         title.sprite = TextManager.isChinese ? titleCn : titleEn;

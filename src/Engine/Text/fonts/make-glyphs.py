@@ -4,7 +4,7 @@ beyond printable ASCII, so the program needs neither the font package nor the wh
 
 Run it again after a language file gains a character (the font test names any that is missing):
     apt-get install unifont
-    python3 src/Desktop/Rendering/fonts/make-glyphs.py
+    python3 src/Engine/Text/fonts/make-glyphs.py
 Each line is CODE:BITMAP as in Unifont's own .hex files (32 hex digits for 8 x 16, 64 for
 16 x 16), with ":-8" after a combining mark, which is drawn over the glyph before it."""
 import glob

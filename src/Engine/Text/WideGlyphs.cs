@@ -1,13 +1,12 @@
 using System.Globalization;
-using JusticeRoad.Engine;
 
-namespace JusticeRoad.Desktop;
+namespace JusticeRoad.Engine;
 
 /// <summary>The glyphs of the scripts the pixel font lacks, from GNU Unifont (its licence is
 /// fonts/UNIFONT-LICENSE.txt): 16 rows, 8 or 16 pixels wide, kept for the characters the
 /// language files use (fonts/make-glyphs.py writes them). A combining mark is drawn over the
 /// glyph before it and takes no room of its own.</summary>
-sealed class WideGlyphs
+public sealed class WideGlyphs
 {
     public const int height = 16, cellWidth = 16;
     /// <summary>Rows of a glyph above the pixel font's baseline row less the pixel font's own.</summary>

@@ -1,15 +1,17 @@
 using System.Text;
 
-namespace JusticeRoad.Desktop;
+namespace JusticeRoad.Engine;
 
 /// <summary>Latin letters with accents in the pixel font's own style, made from the base letter
 /// and its marks: a capital's marks sit in the two rows above its cell, a small letter's in the
-/// two top rows of its cell (in place of an i's or j's dot), marks below in the descender row.</summary>
-static class AccentedGlyphs
+/// two top rows of its cell (in place of an i's or j's dot), marks below in the descender row.
+/// Letters that are no base letter with marks (ł, ø, æ, đ, the dotless i, Hausa's hooked letters)
+/// are drawn whole in the same style.</summary>
+public static class AccentedGlyphs
 {
     /// <summary>Rows above the cell that the glyphs' atlas keeps for capitals' marks.</summary>
     public const int rowsAbove = 2;
-    public const int first = 0xA0, end = 0x250;
+    public const int first = 0xA0, end = 0x258;
 
     /// <summary>Two rows of five pixels for each mark above, one row for each mark below.</summary>
     static readonly (char mark, string rows, bool below)[] marks =
@@ -29,11 +31,34 @@ static class AccentedGlyphs
         ('\u0328', "...##", true), // ogonek
     };
 
+    /// <summary>Whole letters, rows as in <see cref="PixelFontGlyphs.rows"/>.</summary>
+    static readonly (char letter, string rows)[] whole =
+    {
+        ('\u00C6', ".#### #.#.. #.#.. ####. #.#.. #.#.. #.### ....."), // Æ
+        ('\u00E6', "..... ..... ##.#. ..#.# ##### #.#.. .#.## ....."), // æ
+        ('\u00D8', ".#### #..## #..## #.#.# ##..# ##..# ####. ....."), // Ø
+        ('\u00F8', "..... ..... .#### #..## #.#.# ##..# ####. ....."), // ø
+        ('\u00DF', ".##.. #..#. #..#. #.#.. #..#. #..#. #.#.. #...."), // ß
+        ('\u0110', "###.. #..#. #...# ###.# #...# #..#. ###.. ....."), // Đ
+        ('\u0111', "....# ..### .#### #...# #...# #...# .#### ....."), // đ
+        ('\u0131', "..... ..... .##.. ..#.. ..#.. ..#.. .###. ....."), // ı
+        ('\u0141', "#.... #.... #.#.. ##... #.... #.... ##### ....."), // Ł
+        ('\u0142', ".##.. ..#.. ..#.# ..##. .##.. ..#.. .###. ....."), // ł
+        ('\u0181', "####. .#..# .#..# .###. .#..# .#..# .###. ....."), // Ɓ
+        ('\u018A', "####. .#..# .#..# .#..# .#..# .#..# .###. ....."), // Ɗ
+        ('\u0198', "#..## #..#. #.#.. ##... #.#.. #..#. #...# ....."), // Ƙ
+        ('\u0199', ".##.. #.... #..#. #.#.. ##... #.#.. #..#. ....."), // ƙ
+        ('\u0253', ".##.. #.... #.... ####. #...# #...# ####. ....."), // ɓ
+        ('\u0257', "...## ....# .#### #...# #...# #...# .#### ....."), // ɗ
+    };
+
     /// <summary>The pixels of a composed letter, rows from <see cref="rowsAbove"/> above the cell
     /// to its last row, or null when the letter is no ASCII letter with marks the font has.</summary>
     public static bool[,]? Compose(char c)
     {
         if (c < first || c >= end) return null;
+        int w = Array.FindIndex(whole, l => l.letter == c);
+        if (w >= 0) return Whole(whole[w].rows);
         string parts = c.ToString().Normalize(NormalizationForm.FormD);
         if (parts.Length < 2 || parts[0] >= 127 || !char.IsAsciiLetter(parts[0])) return null;
         char letter = parts[0];
@@ -59,6 +84,15 @@ static class AccentedGlyphs
             // A small letter's marks replace its top rows: the dot of i and j goes.
             Paint(pixels, rows, capital ? 0 : rowsAbove, clear: !capital);
         }
+        return pixels;
+    }
+
+    static bool[,] Whole(string rows)
+    {
+        var pixels = new bool[PixelFontGlyphs.glyphWidth, PixelFontGlyphs.glyphHeight + rowsAbove];
+        for (int y = 0; y < PixelFontGlyphs.glyphHeight; y++)
+        for (int x = 0; x < PixelFontGlyphs.glyphWidth; x++)
+            pixels[x, y + rowsAbove] = rows[y * (PixelFontGlyphs.glyphWidth + 1) + x] == '#';
         return pixels;
     }
 

@@ -1,11 +1,9 @@
-using JusticeRoad.Engine;
-
-namespace JusticeRoad.Desktop;
+namespace JusticeRoad.Engine;
 
 /// <summary>Which glyph draws a character in a font set: the pixel font's own (printable ASCII
 /// and the accented Latin letters made from it) in both sets; in the set every language but
 /// English shares, a Unifont glyph for anything else; '?' for what neither has.</summary>
-sealed class FontGlyphs
+public sealed class FontGlyphs
 {
     public const int ownAdvance = PixelFontGlyphs.glyphWidth + 1;
 
@@ -15,6 +13,11 @@ sealed class FontGlyphs
     {
         public int advance => wide ? (offset < 0 ? 0 : width) : ownAdvance;
     }
+
+    static FontGlyphs? loaded;
+
+    /// <summary>The program's glyphs, read once: what the renderer draws and the game measures with.</summary>
+    public static FontGlyphs shared => loaded ??= new FontGlyphs(WideGlyphs.Load());
 
     public readonly WideGlyphs wide;
     /// <summary>Own glyph index by character below <see cref="AccentedGlyphs.end"/>; -1 for none.</summary>
@@ -65,11 +68,15 @@ sealed class FontGlyphs
     public static float WideScale(float scale) => MathF.Max(1f, MathF.Floor(scale));
 
     /// <summary>Width in pixels of one line (up to a line break) at a scale, mark-up left out.</summary>
-    public float LineWidth(string text, int start, UiFont font, float scale)
+    public float LineWidth(string text, int start, UiFont font, float scale) => LineWidth(text, start, text.Length, font, scale);
+
+    /// <summary>Width in pixels of the characters from <paramref name="start"/> up to
+    /// <paramref name="end"/> or the first line break.</summary>
+    public float LineWidth(string text, int start, int end, UiFont font, float scale)
     {
         float width = 0f, wideScale = WideScale(scale);
         bool lastOwn = false;
-        for (int i = start; i < text.Length && text[i] != '\n'; i++)
+        for (int i = start; i < end && i < text.Length && text[i] != '\n'; i++)
         {
             if (text[i] == '<' && TextMarkup.TryTag(text, i, out int length, out _)) { i += length - 1; continue; }
             TryFind(text[i], font, out Glyph g);

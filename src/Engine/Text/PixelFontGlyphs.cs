@@ -1,9 +1,9 @@
-namespace JusticeRoad.Desktop;
+namespace JusticeRoad.Engine;
 
 /// <summary>The game's own pixel font: printable ASCII, each glyph five pixels wide and eight
 /// rows tall (seven above the baseline, descenders use the eighth). Rows are read left to right,
 /// '#' lit.</summary>
-static class PixelFontGlyphs
+public static class PixelFontGlyphs
 {
     public const int glyphWidth = 5;
     public const int glyphHeight = 8;
