@@ -66,10 +66,27 @@ public sealed class ArtLibrary
             Log.Warning("No figure description '" + name + "'.");
             return null;
         }
-        PoseTable table = Poses(f.figure, f.file);
-        art = FigureAnimationBuilder.Build(f.figure, table, palettes.BuildFighter(f.figure.palette));
+        art = Draw(f.figure, f.file);
         fighterCache[name] = art;
         return art;
+    }
+
+    FighterArt Draw(FigureDescription figure, string file) =>
+        FigureAnimationBuilder.Build(figure, Poses(figure, file), palettes.BuildFighter(figure.palette));
+
+    /// <summary>Draws every fighter's sheet ahead, side by side on the workers: the drawing is most
+    /// of what building the fighters' templates waits for, and one figure's needs nothing of another's.</summary>
+    public void DrawFighters()
+    {
+        var names = new List<string>(figures.Count);
+        foreach (var pair in figures) if (!fighterCache.ContainsKey(pair.Key)) names.Add(pair.Key);
+        var drawn = new FighterArt[names.Count];
+        Parallel.For(0, names.Count, i =>
+        {
+            var (figure, file) = figures[names[i]];
+            drawn[i] = Draw(figure, file);
+        });
+        for (int i = 0; i < names.Count; i++) fighterCache[names[i]] = drawn[i];
     }
 
     /// <summary>The costume sheet of a figure's suit, drawn to lie over its sheet; null when the

@@ -27,6 +27,23 @@ public sealed class ContentTests : IDisposable
         Assert.Contains("Slum", lib.stageNames);
     }
 
+    [Fact]
+    public void Fighters_drawn_ahead_side_by_side_are_the_sheets_drawn_one_by_one_on_first_use()
+    {
+        using var log = new LogCapture();
+        ArtLibrary ahead = ArtLibrary.Load(), lazy = ArtLibrary.Load();
+        ahead.DrawFighters();
+        foreach (string f in lazy.figureNames)
+        {
+            FighterArt a = ahead.Fighter(f)!, b = lazy.Fighter(f)!;
+            Assert.Same(a, ahead.Fighter(f));
+            Assert.Equal((b.sheet.width, b.sheet.height), (a.sheet.width, a.sheet.height));
+            Assert.True(b.sheet.pixels.AsSpan().SequenceEqual(a.sheet.pixels), f + "'s sheet differs");
+            Assert.Equal(b.poseSprites.Keys.OrderBy(k => k), a.poseSprites.Keys.OrderBy(k => k));
+        }
+        Assert.Empty(log.lines);
+    }
+
     public static TheoryData<string, string, string> BrokenFigures => new()
     {
         { """{ "name": "X", "palette": "Brask", "hairr": "Short" }""", "X.json", "$.hairr" },

@@ -47,7 +47,11 @@ public sealed class FighterLibrary
     /// <summary>Reads a folder of character files (the game's own when none is given) into
     /// templates under a switched-off object.</summary>
     public static FighterLibrary Load(Scene scene, GameObject? parent, ArtLibrary? art, string? folder = null,
-        SoundLibrary? sounds = null)
+        SoundLibrary? sounds = null) => Build(scene, parent, art, Read(folder), sounds);
+
+    /// <summary>The character files of a folder (the game's own when none is given), read and
+    /// checked, in order; it needs no scene, so it may run on a worker.</summary>
+    public static List<(string stem, string path, FighterFile data)> Read(string? folder = null)
     {
         folder ??= defaultFolder;
         var files = new List<(string stem, string path, FighterFile data)>();
@@ -58,7 +62,7 @@ public sealed class FighterLibrary
                     files.Add((Path.GetFileNameWithoutExtension(path), path, data));
         }
         else Log.Error("Fighter folder " + folder + " is missing.");
-        return Build(scene, parent, art, files, sounds);
+        return files;
     }
 
     /// <summary>Templates from files already read, in order.</summary>

@@ -20,16 +20,24 @@ public static class GameSceneBuilder
     static Task<ArtLibrary>? artLoad;
     static Task<StageContent>? stageLoad;
     static Task<SoundLibrary>? soundLoad;
+    static Task<List<(string stem, string path, FighterFile data)>>? fighterRead;
 
-    /// <summary>Starts reading the art and then the stages on one worker and making the sounds on
-    /// another, so that they are ready, or nearly, when the first game scene is built; the program
+    /// <summary>Starts reading the art, drawing the fighters (side by side) and then reading the
+    /// stages on one worker, making the sounds on another and reading the character files on a
+    /// third, so that they are ready, or nearly, when the first game scene is built; the program
     /// calls it before it opens its window. The families share nothing while they load.</summary>
     public static void Preload()
     {
         if (artLoad != null || sharedArt != null) return;
-        artLoad = Task.Run(() => ArtLibrary.Load());
+        artLoad = Task.Run(() =>
+        {
+            ArtLibrary look = ArtLibrary.Load();
+            look.DrawFighters();
+            return look;
+        });
         stageLoad = artLoad.ContinueWith(t => StageContent.Load(art: t.Result), TaskContinuationOptions.ExecuteSynchronously);
         soundLoad = Task.Run(() => SoundLibrary.Load());
+        fighterRead = Task.Run(() => FighterLibrary.Read());
     }
 
     /// <summary>The art read once per program; scene reloads reuse it. Read ahead, it is handed
@@ -60,6 +68,13 @@ public static class GameSceneBuilder
         return Build(stages, look, startPanel, sound);
     }
 
+    static List<(string stem, string path, FighterFile data)>? TakePreloadedFighters()
+    {
+        var read = fighterRead;
+        fighterRead = null;
+        return read?.GetAwaiter().GetResult();
+    }
+
     static StageContent? TakePreloadedStages()
     {
         Task<StageContent>? read = stageLoad;
@@ -84,7 +99,7 @@ public static class GameSceneBuilder
             m.p1 = slots[0];
             m.p2 = slots[1];
             m.p3 = slots[2];
-            fighters = FighterLibrary.Load(scene, templates, look, null, sounds);
+            fighters = FighterLibrary.Build(scene, templates, look, TakePreloadedFighters() ?? FighterLibrary.Read(), sounds);
             sounds?.GiveBanks(fighters.characters);
             m.characters.AddRange(fighters.characters);
             m.levels = fighters.levels.ToArray();
