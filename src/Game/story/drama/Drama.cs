@@ -70,6 +70,9 @@ public sealed partial class Drama : Component
         MakeBonusHandlers();
         MakeSlumHandlers();
         MakeParkHandlers();
+        MakeBayHandlers();
+        MakeFinalHandlers();
+        MakeBossRushHandlers();
     }
 
     static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()

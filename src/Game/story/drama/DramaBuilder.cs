@@ -57,8 +57,29 @@ public static class DramaBuilder
                 Curtain(go);
                 followers.Add(go);
                 break;
+            case DramaPropKind.Figure:
+                Figure(go, d);
+                break;
         }
         return go;
+    }
+
+    /// <summary>A character's look at its place, hidden: the sprite, palette and animations of its
+    /// fighter template, drawn among the fighters by depth.</summary>
+    static void Figure(GameObject go, DramaPropData d)
+    {
+        if (d.position.Length == 2) go.localPosition = new Vector3(d.position[0], d.position[1], d.position[1]);
+        AvatarController? template = StageManager.inst?.fighters?.Get(d.figure);
+        if (template == null) Log.Error("No figure of " + d.figure + " for a cut scene.");
+        SpriteRenderer r = go.AddComponent<SpriteRenderer>();
+        r.sortingLayer = template?.art?.sortingLayer ?? r.sortingLayer;
+        r.palette = template?.art?.palette;
+        r.sprite = template?.art?.sprite;
+        SpriteAnimator animator = go.AddComponent<SpriteAnimator>();
+        animator.target = r;
+        animator.set = template?.anim?.ani?.set;
+        go.AddComponent<DepthOrder>().art = r;
+        go.SetActive(false);
     }
 
     static Palette? curtainPalette;

@@ -63,7 +63,8 @@ public static class StageReferenceCheck
             foreach (HealTriggerData h in s.healTriggers) Kind(h.name, DramaNeeds.Prop.Any);
         }
         foreach (var (drama, _) in dramas)
-            foreach (DramaPropData prop in drama.props) Kind(prop.name, DramaNeeds.Prop.Curtain);
+            foreach (DramaPropData prop in drama.props)
+                Kind(prop.name, prop.kind == DramaPropKind.Figure ? DramaNeeds.Prop.Figure : DramaNeeds.Prop.Curtain);
         return kinds;
     }
 
@@ -94,6 +95,7 @@ public static class StageReferenceCheck
         DramaNeeds.Prop.Marker => "character marker",
         DramaNeeds.Prop.Dropper => "drop table",
         DramaNeeds.Prop.Curtain => "curtain",
+        DramaNeeds.Prop.Figure => "figure",
         _ => "prop",
     };
 

@@ -8,7 +8,7 @@ public static class MarkerBuilder
 {
     static T Marker<T>(GameObject step, MarkerData d, string fallback, StageNames names) where T : Symbol, new()
     {
-        GameObject go = StepBuilder.Child(step, d.name.Length > 0 ? d.name : fallback, d.position);
+        GameObject go = StepBuilder.Child(step, d.name.Length > 0 ? d.name : fallback, d.position, d.active);
         names.Add(d.name, go);
         SpriteRenderer art = go.AddComponent<SpriteRenderer>();
         art.flipX = d.faceLeft;

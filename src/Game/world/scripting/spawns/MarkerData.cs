@@ -15,6 +15,9 @@ public class MarkerData
     [ResolvedByLoader] public string palette = "";
     /// <summary>The step waits until the marker is spent.</summary>
     [ResolvedByLoader] public bool holdsStep = true;
+    /// <summary>Off: the marker waits switched off, past its step's opening, until a cut scene
+    /// switches it on (an area-5 boss, who comes on after his talk).</summary>
+    [ResolvedByLoader] public bool active = true;
     public bool isOnlyOnMultiBosses;
     public bool isOnlyOnNoMultiBosses;
     public bool needNoContinue;
