@@ -26,6 +26,10 @@ public sealed class BayCutSceneTests : IDisposable
     void StartBay(int index, params CharacterType[] fighters)
     {
         world = new GameWorld(StageContent.Load(), PanelType.Stage, fighters.Length);
+        // The game's own words, so each talk can be told from the others.
+        SaveManager.GameLanguage = (int)GameLanguage.English;
+        TextManager.Init();
+        NarrativeConfig.Init();
         for (int i = 0; i < fighters.Length; i++) world.registry.players[i].character = fighters[i];
         App.random.Seed(4);
         Assert.True(world.RunUntil(() => world.stage != null, 300));
@@ -59,6 +63,14 @@ public sealed class BayCutSceneTests : IDisposable
         }, 3000), "the boss step's trigger plays its talk");
     }
 
+    /// <summary>The first words of a talk's text, which no other talk shares.</summary>
+    static string Opening(string key)
+    {
+        string text = TextManager.Get(key);
+        Assert.False(text.StartsWith("Couldn't find", StringComparison.Ordinal), key);
+        return TalkTags.Strip(text)[..20];
+    }
+
     static float Distance(AvatarController a, Vector3 p) => Vector2.Distance(new(a.gameObject.position.X, a.gameObject.position.Z), new(p.X, p.Z));
 
     public static TheoryData<int, CharacterType, string> BossTalks => new()
@@ -80,7 +92,7 @@ public sealed class BayCutSceneTests : IDisposable
         Assert.DoesNotContain(world.registry.GetGang(Gang.Crowfang), e => e.uiName == boss);
         ReachBossStep();
         Assert.True(world.RunUntil(() => world.hud.state == HudState.Talk, 600), "the talk");
-        Assert.Contains(TalkTags.Strip(TextManager.Get(key))[..20], TalkPanel.inst!.GetRealLines());
+        Assert.Contains(Opening(key), TalkPanel.inst!.GetRealLines(), StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain(world.registry.GetGang(Gang.Crowfang), e => e.uiName == boss);
         TalkPanel.inst.OnSkipped();
         Assert.True(world.RunUntil(() => world.registry.bosses.Exists(b => b.uiName == boss), 120), "the boss comes on");
@@ -99,7 +111,7 @@ public sealed class BayCutSceneTests : IDisposable
         Assert.False(stage.events[0]!.HasNorrick());
         stage.OnStageEvent(0);
         Assert.True(world.RunUntil(() => world.hud.state == HudState.Talk, 600));
-        Assert.Contains(TalkTags.Strip(TextManager.Get("Boss05Talk01"))[..20], TalkPanel.inst!.GetRealLines());
+        Assert.Contains(Opening("Boss05Talk01"), TalkPanel.inst!.GetRealLines(), StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
@@ -189,7 +201,7 @@ public sealed class BayCutSceneTests : IDisposable
         world.Frames(30);
         TalkPanel.inst!.OnSkipped();
         Assert.True(world.RunUntil(() => world.hud.state == HudState.Talk, 600), "the change's own talk comes after");
-        Assert.Contains(TalkTags.Strip(TextManager.Get("Boss05Talk08")).Split('_')[0], TalkPanel.inst.GetRealLines());
+        Assert.Contains(Opening("Boss05Talk08"), TalkPanel.inst.GetRealLines(), StringComparison.OrdinalIgnoreCase);
         TalkPanel.inst.OnSkipped();
         Assert.True(world.RunUntil(() => !stage.events[1]!.isPlaying, 60));
         Assert.Equal(BgmType.FinalBossStart, Bgm.inst!.current);
