@@ -286,16 +286,5 @@ public sealed class EndingPanel : NarrativeDisplayer
         else CrossToDark(onReloadDark);
     }
 
-    static void ShowCredits()
-    {
-        UiController? ui = UiController.inst;
-        if (ui == null) return;
-        if (ui.panels[(int)PanelType.Credits] == null)
-        {
-            // Stand-in: the credits; until they exist the game starts over after the ending.
-            GameController.inst?.Reset();
-            return;
-        }
-        ui.ShowPanel(PanelType.Credits, null, null, true, true);
-    }
+    static void ShowCredits() => UiController.inst?.ShowPanel(PanelType.Credits, null, null, true, true);
 }
