@@ -71,6 +71,7 @@ internal static class BayPainter
     /// and its lamps, and a bollard rail along the edge.</summary>
     public static StageCanvas Dock(StageDescription d, ArtRandom rng)
     {
+        if (d.pool) return PoolTerrace(d, rng);
         var c = new StageCanvas(d.length, dockHeight);
         int warehouse = d.length / 2;
         for (int x = 0; x < d.length; x += containerWidth)
@@ -82,6 +83,58 @@ internal static class BayPainter
         }
         Warehouse(c, warehouse);
         for (int x = 0; x < d.length; x += 8) c.Set(x, dockHeight - 5, iron);
+        c.Rect(0, dockHeight - 4, d.length, 4, concreteShade);
+        c.HLine(0, dockHeight - 4, d.length, outline);
+        return c;
+    }
+
+    /// <summary>The harbour hotel's pool: a tiled wall with tall windows and its sign, loungers
+    /// and sunshades on the terrace, and the pool itself, lane ropes on the water.</summary>
+    static StageCanvas PoolTerrace(StageDescription d, ArtRandom rng)
+    {
+        var c = new StageCanvas(d.length, dockHeight);
+        int wallTop = 24, poolTop = dockHeight - 34;
+        c.Rect(0, wallTop, d.length, poolTop - wallTop, wall);
+        for (int y = wallTop + 3; y < poolTop; y += 6) c.HLine(0, y, d.length, wallShade);
+        for (int x = 0; x < d.length; x += 8) c.VLine(x, wallTop, poolTop - wallTop, wallShade);
+        c.HLine(0, wallTop, d.length, outline);
+        for (int x = 24; x < d.length; x += 64)
+        {
+            c.Box(x, wallTop + 10, 32, 40, water, outline);
+            c.VLine(x + 16, wallTop + 10, 40, outline);
+            c.Rect(x + 3, wallTop + 13, 4, 10, waterLit);
+        }
+        for (int x = 0; x < d.length; x += 256)
+        {
+            c.Box(x + 100, wallTop - 14, 56, 12, boxA, outline);
+            TinyFont.Draw(c, "POOL", x + 100 + (56 - TinyFont.Width("POOL")) / 2, wallTop - 11, paint);
+        }
+        for (int x = 40; x < d.length; x += 128)
+        {
+            // A sunshade over a lounger.
+            int top = poolTop - 36;
+            c.VLine(x + 12, top + 6, 30, iron);
+            for (int i = 0; i < 14; i++) c.HLine(x + 12 - i, top + i / 2, i * 2 + 1, i % 4 < 2 ? boxA : paint);
+            c.Rect(x, poolTop - 7, 26, 3, boxB);
+            c.HLine(x - 1, poolTop - 8, 28, outline);
+            c.VLine(x + 2, poolTop - 4, 4, iron);
+            c.VLine(x + 23, poolTop - 4, 4, iron);
+            c.Rect(x - 2, poolTop - 10, 6, 3, boxB);
+        }
+        c.Rect(0, poolTop, d.length, 4, concreteLight);
+        c.HLine(0, poolTop, d.length, outline);
+        c.Rect(0, poolTop + 4, d.length, dockHeight - poolTop - 8, water);
+        for (int y = poolTop + 7; y < dockHeight - 6; y += 4)
+            for (int x = (y * 5) % 13; x < d.length; x += 13) c.HLine(x, y, 4, waterLit);
+        for (int y = poolTop + 10; y < dockHeight - 6; y += 8)
+            for (int x = 0; x < d.length; x += 4) c.Set(x, y, x % 8 == 0 ? boxA : paint);
+        for (int x = 0; x < d.length; x += 160)
+        {
+            c.VLine(x + 70, poolTop - 10, 14, iron);
+            c.VLine(x + 76, poolTop - 10, 14, iron);
+            for (int y = poolTop - 8; y < poolTop + 4; y += 4) c.HLine(x + 70, y, 7, iron);
+        }
+        for (int i = 0; i < d.length / 16; i++) c.Set(rng.Range(0, d.length), rng.Range(wallTop + 2, poolTop - 2), wallShade);
         c.Rect(0, dockHeight - 4, d.length, 4, concreteShade);
         c.HLine(0, dockHeight - 4, d.length, outline);
         return c;

@@ -48,15 +48,21 @@ public sealed class EndingPanel : NarrativeDisplayer
         (CharacterType.VelkaEvo, CharacterType.ZubergEvo),
     };
 
+    /// <summary>What the fade to black under way leads to; a fade that a continue overtook finds
+    /// another step here and does nothing when it is dark.</summary>
+    enum DarkStep { None, Picture2, Picture3, Credits, Reload }
+
     bool hasShown;
+    DarkStep pendingDark;
     Routine? picture, lineWait, closing;
     readonly Action onPicture1End, onPicture1Dark, onPicture2End, onPicture3Dark, onPicture3End, onCreditsDark, onReloadDark;
 
     public EndingPanel()
     {
-        onPicture1End = () => CrossToDark(onPicture1Dark!);
+        onPicture1End = () => CrossToDark(DarkStep.Picture2, onPicture1Dark!);
         onPicture1Dark = () =>
         {
+            if (!IsDarkFor(DarkStep.Picture2)) return;
             Show(bkg1, false);
             picture = StartRoutine(Picture2(), picture);
         };
@@ -71,6 +77,7 @@ public sealed class EndingPanel : NarrativeDisplayer
         };
         onPicture3Dark = () =>
         {
+            if (!IsDarkFor(DarkStep.Picture3)) return;
             Clear();
             if (end != null) end.text = "";
             HideTeam();
@@ -78,14 +85,18 @@ public sealed class EndingPanel : NarrativeDisplayer
             Show(gorvath, false);
             picture = StartRoutine(Picture3(), picture);
         };
-        onPicture3End = () => CrossToDark(onCreditsDark!);
+        onPicture3End = () => CrossToDark(DarkStep.Credits, onCreditsDark!);
         onCreditsDark = () =>
         {
+            if (!IsDarkFor(DarkStep.Credits)) return;
             Show(bkg1, false);
             HidePartners();
             ShowCredits();
         };
-        onReloadDark = static () => App.LoadScene("Game");
+        onReloadDark = () =>
+        {
+            if (IsDarkFor(DarkStep.Reload)) App.LoadScene("Game");
+        };
     }
 
     public override void OnEnable()
@@ -107,6 +118,7 @@ public sealed class EndingPanel : NarrativeDisplayer
             Log.Info(CharacterType.Remko + " unlocked!");
         }
         isAnimEnd = false;
+        pendingDark = DarkStep.None;
         if (end != null) end.text = "";
         Clear();
         Show(bkg1, false);
@@ -144,10 +156,18 @@ public sealed class EndingPanel : NarrativeDisplayer
 
     static void Show(GameObject? go, bool on) => go?.SetActive(on);
 
+    bool IsDarkFor(DarkStep step)
+    {
+        if (pendingDark != step) return false;
+        pendingDark = DarkStep.None;
+        return true;
+    }
+
     static WaitSeconds Steps(int steps) => new(steps * GameTime.fixedStepSeconds);
 
-    static void CrossToDark(Action onDark)
+    void CrossToDark(DarkStep step, Action onDark)
     {
+        pendingDark = step;
         CameraManager? camera = CameraManager.inst;
         if (camera != null) camera.CrossToDark(onDark, CameraManager.fadeStageSteps);
         else onDark();
@@ -281,9 +301,10 @@ public sealed class EndingPanel : NarrativeDisplayer
         scene.tweens.KillTarget(this);
         bool hasPartner = false;
         for (int i = 0; i < partnerOrder.Length; i++) hasPartner |= unlocked.Contains(partnerOrder[i]);
-        if (hasPartner) CrossToDark(onPicture3Dark);
+        pendingDark = DarkStep.None;
+        if (hasPartner) CrossToDark(DarkStep.Picture3, onPicture3Dark);
         else if (GameController.inst?.config?.gameMode == GameMode.Story) ShowCredits();
-        else CrossToDark(onReloadDark);
+        else CrossToDark(DarkStep.Reload, onReloadDark);
     }
 
     static void ShowCredits() => UiController.inst?.ShowPanel(PanelType.Credits, null, null, true, true);

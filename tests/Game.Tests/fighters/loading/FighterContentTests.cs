@@ -45,7 +45,10 @@ public class FighterContentTests : IDisposable
         CharacterType.EvilBrask, CharacterType.EvilTovin, CharacterType.EvilGorvath,
     };
 
-    static readonly CharacterType[] roster = playable.Concat(enemies).ToArray();
+    /// <summary>Bystanders of the Vellport side: neither players nor enemies.</summary>
+    static readonly CharacterType[] bystanders = { CharacterType.Lirelle };
+
+    static readonly CharacterType[] roster = playable.Concat(enemies).Concat(bystanders).ToArray();
 
     [Fact]
     public void Every_character_file_loads_without_a_report()
@@ -69,6 +72,7 @@ public class FighterContentTests : IDisposable
             Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
         Assert.All(enemies, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
+        Assert.All(bystanders, t => Assert.Equal(Gang.Vellport, library.Get(t)!.gang));
     }
 
     [Fact]

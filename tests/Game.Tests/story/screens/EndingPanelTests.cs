@@ -119,6 +119,29 @@ public sealed class EndingPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_continue_during_the_fade_after_picture_1_goes_to_the_partners_and_picture_2_never_comes()
+    {
+        Start(GameMode.Story, GameLevel.Normal, new[] { CharacterType.Brask });
+        ending.gameObject.SetActive(false);
+        world.config.Cleared = 1;
+        SaveManager.LockCharacter((int)CharacterType.VelkaEvo);
+        world.ui.ShowPanel(PanelType.Ending, null, null, false, false);
+        world.Frames(1);
+        Assert.Contains(CharacterType.VelkaEvo, ending.unlocked);
+        // Picture 1's talk runs out and its fade to black begins: then Start.
+        Assert.True(world.RunUntil(() => ending.bkg1!.activeSelf && world.camera.isFading, 60 * 60), "picture 1's fade");
+        PressStart();
+        bool team = false;
+        Assert.True(world.RunUntil(() =>
+        {
+            team |= ending.bkg2!.activeSelf || ending.brask!.activeSelf;
+            return ending.velkaWithShadow!.activeSelf;
+        }, 400), "picture 3");
+        world.Frames(120);
+        Assert.False(team || ending.bkg2!.activeSelf, "picture 2 came after the continue");
+    }
+
+    [Fact]
     public void A_boss_rush_clear_shows_no_picture_saves_Remko_once_and_starts_the_game_again()
     {
         Start(GameMode.BossRush, GameLevel.Normal, new[] { CharacterType.Brask });

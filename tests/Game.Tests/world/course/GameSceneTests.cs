@@ -57,7 +57,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_story_file_lists_three_stages_per_area_and_only_those_of_Slum_and_Park_exist()
+    public void The_story_file_lists_three_stages_per_area_and_only_those_of_Slum_Park_and_Bay_exist()
     {
         StageContent content = StageContent.Load();
 
@@ -68,7 +68,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.IsType<StageTemplate>(content.rounds[0].stages[2]);
         Assert.All(content.rounds[1].stages, s => Assert.IsType<StageTemplate>(s));
         Assert.Null(content.rounds[2].stages[0]);
-        Assert.Null(content.bossRush);
+        Assert.All(content.rounds[4].stages, s => Assert.IsType<StageTemplate>(s));
+        Assert.IsType<StageTemplate>(content.bossRush);
         Assert.False(log.lines.Exists(l => l.StartsWith("Content", StringComparison.Ordinal)));
 
         StageData d = slum.data;
