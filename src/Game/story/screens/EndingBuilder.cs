@@ -18,12 +18,9 @@ public static class EndingBuilder
         { new(64, groundY, 0), new(128, groundY, 0), new(192, groundY, 0), new(40, groundY, 0), new(104, groundY, 0), new(168, groundY, 0) };
     const int shadowShift = 5;
 
-    static readonly Vector2 foot = new(0.5f, 1f);
-
     public static EndingPanel Build(Scene scene, GameObject root, UiController ui, ArtLibrary? look)
     {
-        GameObject panel = scene.CreateObject(PanelType.Ending + "Panel", root, active: false);
-        ui.panels[(int)PanelType.Ending] = panel;
+        GameObject panel = UiWidgets.Panel(scene, root, ui, PanelType.Ending);
         EndPanels.Backdrop(panel);
         EndingPanel ending = panel.AddComponent<EndingPanel>();
         ending.bkg1 = Backdrop(scene, panel, "Bkg1", look?.Stage(nameof(Area.Bay)), look?.Stage(nameof(Area.Bay)));
@@ -52,23 +49,12 @@ public static class EndingBuilder
         ending.mireya02WithShadow = Portrait(scene, panel, look, CharacterType.Mireya, partnerPoses[0].X, shadow: true, flip: true);
         ending.teamPoses = (Vector2[])teamPoses.Clone();
         ending.poses = (Vector3[])partnerPoses.Clone();
-        UiText content = Text(scene, panel, "Content", textX, textY, textWidth, 40, TextAlignment.Left);
+        UiText content = UiWidgets.Text(scene, panel, "Content", textX, textY, textWidth, 40, TextAlignment.Left);
         content.lineSpacing = 1.25f;
         ending.content = content;
         ending.columns = (textWidth + 1) / 6;
-        ending.end = Text(scene, panel, "End", 0, 88, screenWidth, 16, TextAlignment.Center);
+        ending.end = UiWidgets.Text(scene, panel, "End", 0, 88, screenWidth, 16, TextAlignment.Center);
         return ending;
-    }
-
-    static UiText Text(Scene scene, GameObject parent, string name, float x, float y, float width, float height, TextAlignment align)
-    {
-        UiText t = scene.CreateObject(name, parent).AddComponent<UiText>();
-        t.pixelPosition = new Vector2(x, y);
-        t.size = new Vector2(width, height);
-        t.alignment = align;
-        t.color = Color32.white;
-        t.sortingOrder = 10;
-        return t;
     }
 
     /// <summary>A backdrop of a stage's sky over another's skyline, both drawn in the palette of
@@ -85,12 +71,9 @@ public static class EndingBuilder
     static void Layer(Scene scene, GameObject parent, string name, StageLayer? layer, Palette? palette, int y, int order)
     {
         if (layer == null) return;
-        UiImage image = scene.CreateObject(name, parent).AddComponent<UiImage>();
         int width = Math.Min(screenWidth, layer.image.width);
-        image.sprite = new Sprite(layer.image, 0, 0, width, layer.image.height, Vector2.Zero);
-        image.palette = palette;
-        image.pixelPosition = new Vector2(0, y);
-        image.size = new Vector2(screenWidth, layer.image.height);
+        var sprite = new Sprite(layer.image, 0, 0, width, layer.image.height, Vector2.Zero);
+        UiImage image = UiWidgets.Image(scene, parent, name, sprite, palette, 0, 0, y, Vector2.Zero);
         image.sortingOrder = order;
     }
 
@@ -101,13 +84,13 @@ public static class EndingBuilder
         FighterArt? figure = look?.Fighter(c.ToString());
         Sprite? idle = figure?.animations.Get(nameof(CharacterAnimType.Idle))?.frames[0].sprite;
         string name = c + (flip ? "02" : "") + (shadow ? "WithShadow" : "");
-        UiImage image = scene.CreateObject(name, panel, active: false).AddComponent<UiImage>();
-        Picture(image, idle, figure?.palette, 0, x, flip, shadow ? 6 : 5);
+        UiImage image = UiWidgets.Image(scene, panel, name, idle, figure?.palette, 0, x, groundY, UiWidgets.foot, active: false);
+        Scale(image, idle, flip, shadow ? 6 : 5);
         if (shadow)
         {
-            UiImage behind = scene.CreateObject("Shadow", image.gameObject).AddComponent<UiImage>();
             int row = look?.palettes.SwapRow("Trail") ?? 0;
-            Picture(behind, idle, figure?.palette, row, 0, flip, 4);
+            UiImage behind = UiWidgets.Image(scene, image.gameObject, "Shadow", idle, figure?.palette, row, 0, 0, UiWidgets.foot);
+            Scale(behind, idle, flip, 4);
             // Placed from the portrait's own corner, up and to the left of it.
             behind.pivot = Vector2.Zero;
             behind.pixelPosition = new Vector2(-shadowShift, -shadowShift);
@@ -115,14 +98,9 @@ public static class EndingBuilder
         return image.gameObject;
     }
 
-    static void Picture(UiImage image, Sprite? sprite, Palette? palette, int row, float x, bool flip, int order)
+    static void Scale(UiImage image, Sprite? sprite, bool flip, int order)
     {
-        image.sprite = sprite;
-        image.palette = palette;
-        image.paletteRow = row;
         image.flipX = flip;
-        image.pivot = foot;
-        image.pixelPosition = new Vector2(x, groundY);
         image.size = sprite != null ? new Vector2(sprite.width * portraitScale, sprite.height * portraitScale) : new Vector2(24, 52);
         image.sortingOrder = order;
     }

@@ -162,8 +162,8 @@ public sealed class AreaCutSceneTests : IDisposable
         Assert.Equal(3, world.registry.GetGang(Gang.Crowfang).Count);
         Assert.All(world.registry.GetGang(Gang.Crowfang), e => Assert.NotEqual(AvatarControlType.AI, e.controlType));
         TalkPanel.inst!.OnSkipped();
-        world.Frames(2);
-        Assert.Equal(AvatarControlType.AI, boss.controlType);
+        // With two players Kazran rests a second before he fights.
+        Assert.True(world.RunUntil(() => boss.controlType == AvatarControlType.AI, 2 + (int)(Drama.kazranRestSeconds * 60) + 10));
         Assert.Equal(3, world.registry.GetGang(Gang.Crowfang).Count);
         Assert.All(world.registry.GetGang(Gang.Crowfang), e => Assert.Equal(AvatarControlType.AI, e.controlType));
         Assert.True(Playing());
