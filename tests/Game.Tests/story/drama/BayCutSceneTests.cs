@@ -191,6 +191,24 @@ public sealed class BayCutSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_final_boss_beaten_in_one_blow_before_his_change_still_ends_the_stage()
+    {
+        StartBay(2, CharacterType.Brask);
+        ReachBossStep();
+        Assert.True(world.RunUntil(() => world.hud.state == HudState.Talk, 1200));
+        TalkPanel.inst!.OnSkipped();
+        Assert.True(world.RunUntil(() => world.registry.bosses.Exists(b => b.uiName == CharacterType.Wexmoor), 300));
+        world.Frames(180);
+        int frame = 0;
+        Assert.True(world.RunUntil(() =>
+        {
+            if (frame++ % 20 == 0) stage.KillAllEnemies();
+            return stage.end!.isPlaying;
+        }, 1200), "the final clear, though his reinforcements never came");
+        Assert.False(stage.events[1]!.isPlaying);
+    }
+
+    [Fact]
     public void A_talk_already_up_when_the_final_boss_changes_is_waited_out_and_his_change_still_comes()
     {
         StartBay(2, CharacterType.Brask);

@@ -8,7 +8,9 @@ namespace JusticeRoad.Game.Tests.Course;
 /// <summary>Whole runs of the Bay, reached by the developer edition's stage key, and of the boss
 /// rush, on the game's own files: a scripted player alone at Normal, and three computer players
 /// with nobody at the keys over ten seeds (the harness only confirms the talks, as a player's A
-/// would). Each run's figures go to the test's output: frames per stage, lives lost, the end.</summary>
+/// would). In the story the players start at level 5, as they come out of the Factory; the boss
+/// rush starts them at 0 itself. Each run's figures go to the test's output: frames and lives
+/// lost per stage, and how it ended.</summary>
 public sealed class BayRunTests : IDisposable
 {
     readonly ITestOutputHelper output;
@@ -23,12 +25,16 @@ public sealed class BayRunTests : IDisposable
         texts.Dispose();
     }
 
+    /// <summary>The level a fighter has reached when the story comes to the Bay.</summary>
+    const int arrivalLevel = 5;
+
     GameWorld Start(int players, GameLevel level, int seed, GameMode mode, bool computers)
     {
         world = new GameWorld(StageContent.Load(), PanelType.Stage, players);
         world.config.level = level;
         world.config.creditsLeft = 0;
         world.config.gameMode = mode;
+        world.config.avatarLevel = arrivalLevel;
         world.config.isAi1P = world.config.isAi2P = world.config.isAi3P = computers;
         CharacterType[] team = { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath };
         for (int i = 0; i < players; i++) world.registry.players[i].character = team[i];
