@@ -16,7 +16,7 @@ public static class EndingBuilder
     public static readonly Vector2[] teamPoses = { new(160, groundY), new(202, groundY), new(240, groundY) };
     public static readonly Vector3[] partnerPoses =
         { new(64, groundY, 0), new(128, groundY, 0), new(192, groundY, 0), new(40, groundY, 0), new(104, groundY, 0), new(168, groundY, 0) };
-    const int shadowShift = 5;
+    const int shadowShift = 5, skyHeight = 140, skylineY = 104;
 
     public static EndingPanel Build(Scene scene, GameObject root, UiController ui, ArtLibrary? look)
     {
@@ -53,7 +53,7 @@ public static class EndingBuilder
         content.lineSpacing = 1.25f;
         ending.content = content;
         ending.columns = (textWidth + 1) / 6;
-        ending.end = UiWidgets.Text(scene, panel, "End", 0, 88, screenWidth, 16, TextAlignment.Center);
+        ending.end = UiWidgets.Text(scene, panel, "End", 0, textY + 12, screenWidth, 16, TextAlignment.Center);
         return ending;
     }
 
@@ -63,17 +63,19 @@ public static class EndingBuilder
     {
         GameObject go = scene.CreateObject(name, panel, active: false);
         Palette? palette = (colours ?? skyArt)?.palette;
-        Layer(scene, go, "Sky", skyArt?.Layer(StageArt.sky), palette, 0, 1);
-        Layer(scene, go, "Skyline", skylineArt?.Layer(StageArt.skyline), palette, 104, 2);
+        // The sky drawn a little taller, so it stands behind the skyline's whole height.
+        Layer(scene, go, "Sky", skyArt?.Layer(StageArt.sky), palette, 0, 1, skyHeight);
+        Layer(scene, go, "Skyline", skylineArt?.Layer(StageArt.skyline), palette, skylineY, 2);
         return go;
     }
 
-    static void Layer(Scene scene, GameObject parent, string name, StageLayer? layer, Palette? palette, int y, int order)
+    static void Layer(Scene scene, GameObject parent, string name, StageLayer? layer, Palette? palette, int y, int order, int height = 0)
     {
         if (layer == null) return;
         int width = Math.Min(screenWidth, layer.image.width);
         var sprite = new Sprite(layer.image, 0, 0, width, layer.image.height, Vector2.Zero);
         UiImage image = UiWidgets.Image(scene, parent, name, sprite, palette, 0, 0, y, Vector2.Zero);
+        if (height > 0) image.size = new Vector2(screenWidth, height);
         image.sortingOrder = order;
     }
 
