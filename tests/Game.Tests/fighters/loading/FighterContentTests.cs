@@ -33,7 +33,7 @@ public class FighterContentTests : IDisposable
     {
         CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.VelkaEvo, CharacterType.OndrisaEvo,
         CharacterType.TrondelEvo, CharacterType.KazranEvo, CharacterType.Quorro, CharacterType.Remko, CharacterType.Mireya,
-        CharacterType.ZubergEvo,
+        CharacterType.ZubergEvo, CharacterType.Fausk,
     };
 
     static readonly CharacterType[] enemies =
@@ -48,7 +48,8 @@ public class FighterContentTests : IDisposable
     /// <summary>Bystanders of the Vellport side: neither players nor enemies.</summary>
     static readonly CharacterType[] bystanders = { CharacterType.Lirelle };
 
-    static readonly CharacterType[] roster = playable.Concat(enemies).Concat(bystanders).ToArray();
+    // Fausk is both: a boss whose file the players' side borrows.
+    static readonly CharacterType[] roster = playable.Concat(enemies).Distinct().Concat(bystanders).ToArray();
 
     [Fact]
     public void Every_character_file_loads_without_a_report()
@@ -68,7 +69,8 @@ public class FighterContentTests : IDisposable
         Assert.All(playable, t =>
         {
             Assert.True(library.Get(t)!.canJump);
-            Assert.Equal(Gang.Justice, library.Get(t)!.gang);
+            // The boss's file keeps the enemies' side; placing a player moves him over.
+            Assert.Equal(t == CharacterType.Fausk ? Gang.Crowfang : Gang.Justice, library.Get(t)!.gang);
             Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
         Assert.All(enemies, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
