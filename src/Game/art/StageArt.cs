@@ -31,6 +31,7 @@ public sealed class StageArt
         if (d.style == StageStyle.Park) return new StageArt(d.area, palettes.BuildStage(d.palette), ParkLayers(d, rng));
         if (d.style == StageStyle.OldTown) return new StageArt(d.area, palettes.BuildStage(d.palette), OldTownLayers(d, rng));
         if (d.style == StageStyle.Factory) return new StageArt(d.area, palettes.BuildStage(d.palette), FactoryLayers(d, rng));
+        if (d.style == StageStyle.Bay) return new StageArt(d.area, palettes.BuildStage(d.palette), BayLayers(d, rng));
         var layers = new List<StageLayer>
         {
             CameraLayer(sky, SkyPainter.Sky(rng), 0f, 0f, 0),
@@ -71,6 +72,17 @@ public sealed class StageArt
         WorldLayer(buildings, FactoryPainter.Wall(d, rng), pavementTop, 2),
         WorldLayer(pavement, FactoryPainter.Walk(d.length, rng), roadTop, 3),
         WorldLayer(road, FactoryPainter.Floor(d.length, rng), streetBottom, 3),
+    };
+
+    // The Bay too keeps the street's layer names: the dock where the buildings would be, the quay
+    // on the pavement band, the wharf road on the road.
+    static List<StageLayer> BayLayers(StageDescription d, ArtRandom rng) => new()
+    {
+        CameraLayer(sky, BayPainter.Sky(rng), 0f, 0f, 0),
+        CameraLayer(skyline, BayPainter.Harbour(d.skylineWidth, rng), 0.5f, d.skylineScroll, 1),
+        WorldLayer(buildings, BayPainter.Dock(d, rng), pavementTop, 2),
+        WorldLayer(pavement, BayPainter.Quay(d.length, rng), roadTop, 3),
+        WorldLayer(road, BayPainter.Wharf(d.length, rng), streetBottom, 3),
     };
 
     public StageLayer? Layer(string name)

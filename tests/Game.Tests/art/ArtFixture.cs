@@ -12,5 +12,5 @@ public static class ArtFixture
         { "Brask", "Tovin", "Gorvath", "Paxten", "Wrenlow", "Kolbe", "Velka", "Rulko", "Ondrisa", "Zuberg", "Ferrant", "Tamborr", "Zapkin",
           "Skarrow", "Kazran", "RedKazran", "Trondel", "GreenTrondel", "BlackKazran", "Wexmoor", "WexmoorAngry", "Norrick", "Fausk",
           "EvilBrask", "EvilTovin", "EvilGorvath",
-          "VelkaEvo", "OndrisaEvo", "TrondelEvo", "KazranEvo", "Quorro", "Remko", "Mireya", "ZubergEvo" };
+          "VelkaEvo", "OndrisaEvo", "TrondelEvo", "KazranEvo", "Quorro", "Remko", "Mireya", "ZubergEvo", "Lirelle" };
 }

@@ -29,9 +29,10 @@ public partial class AiController
         onVelkaEvoStillOver = null!;
     Barrier? loopBarrier;
     // The gates' continuations, and the throw's end.
-    Action? comboGateEnd, punchGateEnd, punchGateRecover, throwEnd;
+    Action? comboGateEnd, punchGateEnd, punchGateRecover, throwEnd, throwFail;
     Action onGrabFailedCombo = null!, onComboGateClosed = null!, onPunchGateClosed = null!, getUpAttack = null!;
     Action<AvatarController> onThrowEndAdapter = null!;
+    Action onThrowFailLater = null!;
     Action<AvatarController> onPunchLoopRecover = null!;
 
     void MakePunchHandlers()
@@ -102,6 +103,12 @@ public partial class AiController
         onPunchGateClosed = () => Punch(punchGateRecover, punchGateEnd);
         getUpAttack = GetUpAttack;
         onThrowEndAdapter = _ => throwEnd?.Invoke();
+        // A throw refused at once goes on a fixed step later: its continuation may decide again
+        // at once, punch into the same refused throw, and so on without end.
+        onThrowFailLater = () =>
+        {
+            if (throwFail != null) avatar?.Still(fixedStep, throwFail);
+        };
         onPunchLoopRecover = _ =>
         {
             if (loopBarrier.IsAlive() && loopBarrier!.state != BarrierState.Break) PunchLoop(loopBarrier);
@@ -110,7 +117,7 @@ public partial class AiController
 
     void ClearPunchChains()
     {
-        punchRecover = punchRecoverEnd = comboEnd = comboGateEnd = punchGateEnd = punchGateRecover = throwEnd = null;
+        punchRecover = punchRecoverEnd = comboEnd = comboGateEnd = punchGateEnd = punchGateRecover = throwEnd = throwFail = null;
         loopBarrier = null;
     }
 
@@ -334,7 +341,8 @@ public partial class AiController
     {
         AvatarController a = avatar!;
         throwEnd = onThrowEnd;
-        a.ThrowNear(a.IsFaceRight(), onThrowEndAdapter, onFail, CharacterAnimType.Throw, null);
+        throwFail = onFail;
+        a.ThrowNear(a.IsFaceRight(), onThrowEndAdapter, onThrowFailLater, CharacterAnimType.Throw, null);
     }
 
     // ---------------------------------------------------------------- single punches

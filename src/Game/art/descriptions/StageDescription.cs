@@ -30,4 +30,6 @@ public sealed class StageDescription
     public int lamps = 4;
     public int benches = 3;
     public int fountains = 1;
+    /// <summary>A Bay's pool terrace in place of the containers and the warehouse.</summary>
+    public bool pool;
 }

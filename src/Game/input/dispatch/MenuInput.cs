@@ -28,6 +28,9 @@ public static class MenuInput
             case PanelType.Control:
                 Control(controller, Shown<ControlPanel>(ui, PanelType.Control), input);
                 return;
+            case PanelType.Ending:
+                Ending(controller, Shown<EndingPanel>(ui, PanelType.Ending), input);
+                return;
             case PanelType.Credits:
                 Credits(controller, Shown<CreditsPanel>(ui, PanelType.Credits), input);
                 return;
@@ -46,6 +49,17 @@ public static class MenuInput
                 if (input.HasStart(press)) Shown<ThanksPanel>(ui, PanelType.Thanks)?.OnStartBtn();
                 break;
         }
+    }
+
+    /// <summary>The ending: once its closing word stands player 1's Start, A or B goes on; from
+    /// the second clear on (or in the Debug edition) anyone's Start goes on at any moment.</summary>
+    static void Ending(InputController controller, EndingPanel? ending, InputData input)
+    {
+        if (ending == null || !ending.isAllowSkip) return;
+        bool early = (GameController.inst?.config?.cleared ?? 0) > 1 || ModeSetting.inst?.version == GameVersion.Debug;
+        if (early && input.HasStart(press)) ending.OnContinueBtn();
+        else if (ending.isAnimEnd && controller.player == PlayerConsole.P1
+            && (input.HasStart(press) || input.HasA(press, false) || input.HasB(press, false))) ending.OnContinueBtn();
     }
 
     /// <summary>The credits: once the roll is over player 1's Start leaves; from the second clear

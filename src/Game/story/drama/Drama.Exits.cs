@@ -41,12 +41,11 @@ public sealed partial class Drama
     /// and the map is shown; the cut scene ends then.</summary>
     public void ClearRound() => CameraManager.inst?.CrossToDark(onRoundDark, CameraManager.fadeStageSteps);
 
-    /// <summary>The story's or the boss rush's last act.</summary>
+    /// <summary>The story's or the boss rush's last act: the ending, shown on the dark screen.</summary>
     public void OpenEnding()
     {
-        // Stand-in: the ending panel; until it exists the game starts over.
+        UiController.inst?.ShowPanel(PanelType.Ending, null, null, false, false);
         End();
-        GameController.inst?.Reset();
     }
 
     /// <summary>A talk in the talk box unless one is up: the HUD in its talk state, and

@@ -72,6 +72,9 @@ public sealed partial class Drama : Component
         MakeParkHandlers();
         MakeOldTownHandlers();
         MakeFactoryHandlers();
+        MakeBayHandlers();
+        MakeFinalHandlers();
+        MakeBossRushHandlers();
     }
 
     static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()

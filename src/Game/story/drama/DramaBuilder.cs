@@ -61,6 +61,9 @@ public static class DramaBuilder
             case DramaPropKind.Manhole:
                 Manhole(go, d, art);
                 break;
+            case DramaPropKind.Figure:
+                Figure(go, d);
+                break;
         }
         return go;
     }
@@ -77,6 +80,24 @@ public static class DramaBuilder
         r.palette = art.palette;
         r.sortingLayer = SortingLayers.Background;
         r.sortingOrder = 10;
+    }
+
+    /// <summary>A character's look at its place, hidden: the sprite, palette and animations of its
+    /// fighter template, drawn among the fighters by depth.</summary>
+    static void Figure(GameObject go, DramaPropData d)
+    {
+        go.localPosition = new Vector3(d.position.X, d.position.Y, d.position.Y);
+        AvatarController? template = StageManager.inst?.fighters?.Get(d.figure);
+        if (template == null) Log.Error("No figure of " + d.figure + " for a cut scene.");
+        SpriteRenderer r = go.AddComponent<SpriteRenderer>();
+        r.sortingLayer = template?.art?.sortingLayer ?? r.sortingLayer;
+        r.palette = template?.art?.palette;
+        r.sprite = template?.art?.sprite;
+        SpriteAnimator animator = go.AddComponent<SpriteAnimator>();
+        animator.target = r;
+        animator.set = template?.anim?.ani?.set;
+        go.AddComponent<DepthOrder>().art = r;
+        go.SetActive(false);
     }
 
     static Palette? curtainPalette;

@@ -6,7 +6,7 @@ namespace JusticeRoad.Game;
 public readonly record struct DramaNeeds(int poses, int objs, int sfxs, int triggers, DramaNeeds.Prop prop)
 {
     /// <summary>What every set prop of a script must be.</summary>
-    public enum Prop { Any, Marker, Dropper, Curtain, Manhole }
+    public enum Prop { Any, Marker, Dropper, Curtain, Manhole, Figure }
 
     public static DramaNeeds Of(Drama.DramaType type) => type switch
     {
@@ -24,7 +24,7 @@ public readonly record struct DramaNeeds(int poses, int objs, int sfxs, int trig
         Drama.DramaType.Stage5_3Start => new(3, 0, 0, 0, Prop.Any),
         Drama.DramaType.Stage4_3Boss or Drama.DramaType.Stage5_1Boss or Drama.DramaType.Stage5_2Boss
             or Drama.DramaType.Stage5_3Boss2 => new(0, 0, 0, 0, Prop.Marker),
-        Drama.DramaType.Stage5_3Clear => new(5, 1, 0, 0, Prop.Any),
+        Drama.DramaType.Stage5_3Clear => new(5, 1, 0, 0, Prop.Figure),
         _ => new(0, 0, 0, 0, Prop.Any),
     };
 

@@ -211,6 +211,7 @@ public static class GameSceneBuilder
         ui.panels[(int)PanelType.Paused] = PausedPanel.Build(scene, go, look).gameObject;
         ui.panels[(int)PanelType.Continue] = ContinuePanel.Build(scene, go, look).gameObject;
         ui.panels[(int)PanelType.GameOver] = GameOverPanel.Build(scene, go, look).gameObject;
+        EndingBuilder.Build(scene, go, ui, look);
         if (startPanel != PanelType.Stage) ui.GetPanel(startPanel)?.SetActive(true);
     }
 

@@ -187,8 +187,9 @@ public sealed class StageManager : Component
         }
         else if (!Advance())
         {
+            // The ending takes over from the final clear's call.
             Log.Info("All stages clear!");
-            EndStory();
+            GameController.inst?.timerSys?.Stop();
             onClean?.Invoke();
             return;
         }
@@ -224,11 +225,10 @@ public sealed class StageManager : Component
         onCreated?.Invoke();
     }
 
-    /// <summary>The story's end: the played time stops for good and, a little later, the game
-    /// starts over.</summary>
+    /// <summary>A story cut short by a missing stage file ends there: the played time stops for
+    /// good and, a little later, the game starts over.</summary>
     void EndStory()
     {
-        // Stand-in: the ending and the credits.
         GameController? game = GameController.inst;
         game?.timerSys?.Stop();
         StartRoutine(RestartLater());

@@ -64,7 +64,12 @@ public static class StageReferenceCheck
         }
         foreach (var (drama, _) in dramas)
             foreach (DramaPropData prop in drama.props)
-                Kind(prop.name, prop.kind == DramaPropKind.Manhole ? DramaNeeds.Prop.Manhole : DramaNeeds.Prop.Curtain);
+                Kind(prop.name, prop.kind switch
+                {
+                    DramaPropKind.Manhole => DramaNeeds.Prop.Manhole,
+                    DramaPropKind.Figure => DramaNeeds.Prop.Figure,
+                    _ => DramaNeeds.Prop.Curtain,
+                });
         return kinds;
     }
 
@@ -96,6 +101,7 @@ public static class StageReferenceCheck
         DramaNeeds.Prop.Dropper => "drop table",
         DramaNeeds.Prop.Curtain => "curtain",
         DramaNeeds.Prop.Manhole => "manhole",
+        DramaNeeds.Prop.Figure => "figure",
         _ => "prop",
     };
 

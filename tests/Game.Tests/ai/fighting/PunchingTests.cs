@@ -128,7 +128,31 @@ public sealed class PunchingTests : IDisposable
         int ends = 0;
         f.ai!.Punch(null, () => ends++);
         Assert.Equal(throws, f.state == State.Throw);
+        // A refused throw goes on a fixed step later.
+        Assert.Equal(0, ends);
+        w.Frames(2);
         if (foeBehind && !throws) Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void A_refused_throw_whose_continuation_punches_again_does_not_loop_within_the_frame()
+    {
+        // The final boss's plan: a punch with a foe behind throws, the throw is refused, and the
+        // continuation decides at once on a punch again.
+        AvatarController f = Puncher(CharacterType.Paxten);
+        w.Spawn(CharacterType.Wrenlow, 1.4f, w.at.Z, gang: Gang.Justice);
+        f.opponent = w.player;
+        f.comboLevel = ComboLevel.Third;
+        int calls = 0;
+        Action again = null!;
+        again = () =>
+        {
+            if (++calls < 50) f.ai!.Punch(null, again);
+        };
+        f.ai!.Punch(null, again);
+        Assert.Equal(0, calls);
+        w.Frames(3);
+        Assert.InRange(calls, 1, 3);
     }
 
     [Theory]

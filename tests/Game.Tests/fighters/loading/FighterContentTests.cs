@@ -45,8 +45,11 @@ public class FighterContentTests : IDisposable
         CharacterType.EvilBrask, CharacterType.EvilTovin, CharacterType.EvilGorvath,
     };
 
+    /// <summary>Bystanders of the Vellport side: neither players nor enemies.</summary>
+    static readonly CharacterType[] bystanders = { CharacterType.Lirelle };
+
     // Fausk is both: a boss whose file the players' side borrows.
-    static readonly CharacterType[] roster = playable.Concat(enemies).Distinct().ToArray();
+    static readonly CharacterType[] roster = playable.Concat(enemies).Distinct().Concat(bystanders).ToArray();
 
     [Fact]
     public void Every_character_file_loads_without_a_report()
@@ -71,6 +74,7 @@ public class FighterContentTests : IDisposable
             Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
         Assert.All(enemies, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));
+        Assert.All(bystanders, t => Assert.Equal(Gang.Vellport, library.Get(t)!.gang));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class DramaStageFileTests : IDisposable
     [Fact]
     public void A_cut_scene_is_its_scripts_name_alone_or_a_record_with_what_the_script_reads()
     {
-        StageData d = Read("\"op\": \"Stage4_2Start\", \"events\": [ \"Stage4_3Boss\", { \"type\": \"Stage5_3Boss\", \"objs\": [\"boss\", \"\"] } ],"
+        StageData d = Read("\"op\": \"Stage4_2Start\", \"events\": [ \"Stage4_3Boss\", { \"type\": \"Stage5_3Boss\", \"poses\": [[40, -2.2], [39, -2.9], [40, -3.6]], \"objs\": [\"boss\", \"\"] } ],"
             + " \"end\": { \"type\": \"Stage4_2Clear\", \"poses\": [[1, -2], [3, -3.5]], \"sfxs\": [\"Drop\"], \"triggers\": [\"door\"],"
             + " \"props\": [ { \"name\": \"sheet\", \"kind\": \"Curtain\" } ] }");
         Assert.Equal(Drama.DramaType.Stage4_2Start, d.op!.type);

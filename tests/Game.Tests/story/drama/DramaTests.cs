@@ -344,14 +344,15 @@ public sealed class DramaTests : IDisposable
     }
 
     [Fact]
-    public void Opening_the_ending_ends_the_scene_and_starts_the_game_over()
+    public void Opening_the_ending_ends_the_scene_and_shows_the_ending_panel()
     {
         Start();
         Drama drama = Scene(Drama.DramaType.BossRushClear);
         drama.Play(true);
         drama.OpenEnding();
         Assert.False(world.game.isInDrama);
-        Assert.Equal(SceneLoadRequest.Indexed(0), App.pendingSceneLoad);
+        Assert.Equal(PanelType.Ending, world.ui.current);
+        Assert.Null(App.pendingSceneLoad);
     }
 
     [Fact]

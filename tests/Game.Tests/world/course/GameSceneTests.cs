@@ -57,7 +57,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_story_file_lists_three_stages_per_area_and_only_those_of_the_first_four_areas_exist()
+    public void The_story_file_lists_three_stages_per_area_and_every_area_and_the_boss_rush_exist()
     {
         StageContent content = StageContent.Load();
 
@@ -66,9 +66,8 @@ public sealed class GameSceneTests : IDisposable
         var slum = Assert.IsType<StageTemplate>(content.rounds[0].stages[0]);
         Assert.IsType<StageTemplate>(content.rounds[0].stages[1]);
         Assert.IsType<StageTemplate>(content.rounds[0].stages[2]);
-        for (int area = 1; area < 4; area++) Assert.All(content.rounds[area].stages, s => Assert.IsType<StageTemplate>(s));
-        Assert.Null(content.rounds[4].stages[0]);
-        Assert.Null(content.bossRush);
+        for (int area = 1; area < 5; area++) Assert.All(content.rounds[area].stages, s => Assert.IsType<StageTemplate>(s));
+        Assert.IsType<StageTemplate>(content.bossRush);
         Assert.False(log.lines.Exists(l => l.StartsWith("Content", StringComparison.Ordinal)));
 
         StageData d = slum.data;

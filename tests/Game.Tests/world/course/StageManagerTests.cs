@@ -48,7 +48,7 @@ public sealed class StageManagerTests : IDisposable
         Leave(Area.Bay, 2, Area.None, () => cleaned++);
 
         Assert.Equal(1, cleaned);
-        Assert.Contains("All stages clear!", world.log.lines);
+        Assert.True(world.log.Contains("All stages clear!"));
         world.FixedSteps(5);
         Assert.Null(world.stage);
         Assert.Equal(1, cleaned);
@@ -63,27 +63,27 @@ public sealed class StageManagerTests : IDisposable
 
         Assert.Equal(1, cleaned);
         Assert.True(world.log.Contains("No stage template for Slum stage 2"));
-        Assert.Contains("All stages clear!", world.log.lines);
+        Assert.True(world.log.Contains("All stages clear!"));
         world.FixedSteps(5);
         Assert.Null(world.stage);
     }
 
     [Fact]
-    public void The_story_end_stops_the_played_time_for_good_and_restarts_a_few_seconds_later()
+    public void The_story_end_stops_the_played_time_for_good_and_leaves_the_rest_to_the_ending()
     {
         GameTimerSys timer = world.game.timerSys!;
         timer.StartTimer();
         world.Frames(10);
-        Leave(Area.Bay, 2, Area.None, null);
+        bool cleaned = false;
+        Leave(Area.Bay, 2, Area.None, () => cleaned = true);
+        Assert.True(cleaned);
+        Assert.True(world.log.Contains("All stages clear!"));
         TimeSpan played = timer.playedTime;
 
         timer.Resume();
-        world.Frames(60);
+        world.Frames((int)(StageManager.storyEndSeconds * 60) + 60);
         Assert.Equal(played, timer.playedTime);
         Assert.Null(App.pendingSceneLoad);
-
-        world.Frames((int)(StageManager.storyEndSeconds * 60) + 2);
-        Assert.Equal(SceneLoadRequest.Indexed(0), App.pendingSceneLoad);
     }
 
     [Theory]
