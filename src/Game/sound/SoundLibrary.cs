@@ -131,6 +131,8 @@ public sealed class SoundLibrary
             Report(folder, "$", "music folder is missing");
             return;
         }
+        var songs = new List<(SongDescription song, List<string> order, BgmType track)>();
+        var given = new bool[tracks.Length];
         foreach (string file in Directory.GetFiles(folder, "*.txt").OrderBy(f => f, StringComparer.Ordinal))
         {
             string? text = Read(file);
@@ -139,9 +141,19 @@ public sealed class SoundLibrary
             foreach (var (track, order) in song.tracks)
             {
                 if (order.Count == 0) continue;
-                if (tracks[(int)track] != null) Report(file, "track " + track, "is given in another file too");
-                else tracks[(int)track] = SongRenderer.Render(song, order, track.ToString(), sampleRate);
+                if (given[(int)track]) Report(file, "track " + track, "is given in another file too");
+                else
+                {
+                    given[(int)track] = true;
+                    songs.Add((song, order, track));
+                }
             }
         }
+        // Rendering the songs is most of the start-up's sound work; each song is its own.
+        Parallel.For(0, songs.Count, i =>
+        {
+            var (song, order, track) = songs[i];
+            tracks[(int)track] = SongRenderer.Render(song, order, track.ToString(), sampleRate);
+        });
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class Drama : Component
         GameController? game = GameController.inst;
         if (game != null) game.isInDrama = true;
         if (isForbidInput) game?.SwitchAllPlayerControl(AvatarControlType.Drama);
-        StartRoutine(scripts.TryGetValue(type, out var script) ? script(this) : StandIn());
+        StartRoutine(scripts.TryGetValue(type, out var script) ? script(this) : HookOnly());
     }
 
     /// <summary>The cut scene is over: the players' choice of hurting each other comes back. It

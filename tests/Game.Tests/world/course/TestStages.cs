@@ -17,8 +17,9 @@ public static class TestStages
             playerBornPoses = new[] { new[] { -2.5f, -2.2f }, new[] { -3f, -2.9f }, new[] { -2.2f, -3.6f } },
             steps = steps,
             camRange = new[] { -1f, steps[^1].x },
-            // An end without a script of its own: it only clears the stage (or opens the bonus).
-            end = Drama.DramaType.TeamVersusClear,
+            // An end of a type with no script (none the files can name): it only clears the stage
+            // (or opens the bonus).
+            end = (Drama.DramaType)99,
         };
         if (bonus)
         {

@@ -3,12 +3,12 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>What a cut scene without its script does: only its hook's work.</summary>
+/// <summary>What a cut scene of a type with no script does (every type the stage files can name
+/// has one): only its hook's work, so the stage still opens, clears or opens its bonus.</summary>
 public sealed partial class Drama
 {
-    IEnumerator StandIn()
+    IEnumerator HookOnly()
     {
-        // Stand-in: the cut scenes' scripts (dialogue, moves, camera); each does only its hook's work.
         yield return null;
         Stage? stage = StageOf();
         if (stage != null && stage.op == this) Open();
