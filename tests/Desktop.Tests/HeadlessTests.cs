@@ -9,7 +9,8 @@ public sealed class HeadlessTests
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
 
     /// <summary>On the first stage (the developer switch skips the screens before it), and from
-    /// power-on through the splash and logo to the title waiting for Start.</summary>
+    /// power-on through the splash and logo, past the story intro (skipped with Start, as the
+    /// replays do) to the title waiting for Start.</summary>
     [Theory]
     [InlineData("1000", "--players 1")]
     [InlineData("6000", "")]
@@ -17,7 +18,15 @@ public sealed class HeadlessTests
     {
         var args = new List<string> { "--headless", "--frames", frames, "--seed", "3" };
         if (more.Length > 0) args.AddRange(more.Split(' '));
+        string? skip = null;
+        if (more.Length == 0)
+        {
+            skip = Path.GetTempFileName();
+            File.WriteAllLines(skip, new[] { "# Past the key panel, then Start on the story intro", "252 B", "530 B" });
+            args.AddRange(new[] { "--input", skip });
+        }
         ProgramRun run = ProgramRun.Start(null, timeout, args.ToArray());
+        if (skip != null) File.Delete(skip);
         Assert.True(run.exitCode == 0, run.ToString());
         Match m = Regex.Match(run.output, @"^frames " + frames + @", (\d+\.\d) frames/s, (\d+\.\d) bytes/frame\s*$", RegexOptions.Multiline);
         Assert.True(m.Success, run.ToString());

@@ -12,7 +12,7 @@ public sealed class LanguageWindowTests : IClassFixture<XDisplay>, IDisposable
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(120);
     /// <summary>The keyboard's B past the key-setting panel; Start on the title, A on the story,
     /// down three times to the options and A.</summary>
-    static readonly string[] toOptions = { "252 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J" };
+    static readonly string[] toOptions = { "252 B", "530 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J" };
     const int modeShot = 615, mainShot = 665, optionsShot = 740, hudFrames = 240;
 
     readonly XDisplay display;

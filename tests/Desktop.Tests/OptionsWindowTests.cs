@@ -22,8 +22,8 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
     {
         // Start, the mode, then down three times to the options and A.
         string[] lines = bossRush
-            ? new[] { "252 B", "600 B", "610 S", "620 J", "640 S", "650 S", "660 S", "670 J" }
-            : new[] { "252 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J" };
+            ? new[] { "252 B", "530 B", "600 B", "610 S", "620 J", "640 S", "650 S", "660 S", "670 J" }
+            : new[] { "252 B", "530 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J" };
         string play = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(play, lines);
         string shot = Path.Combine(folder, name + ".png");
@@ -57,7 +57,7 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
     {
         // To the advanced options (up twice from the top), then to the graphics item, sync one
         // step right, colour two steps, and into the visual options; the AI options likewise.
-        string[] toVisual = { "252 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "730 W", "740 J",
+        string[] toVisual = { "252 B", "530 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "730 W", "740 J",
             "790 S", "795 S", "800 D", "805 S", "810 D", "815 D", "820 S", "825 S", "830 J", "880 J", "885 S", "890 S", "895 J" };
         string play = Path.Combine(folder, "pages.txt");
         File.WriteAllLines(play, toVisual);
@@ -79,7 +79,7 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
     public void The_controller_panel_shows_the_slots_the_key_names_and_a_key_being_replaced()
     {
         // Up three times from the top of the options to CONTROL; down into the key list, A on UP.
-        string[] lines = { "252 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "725 W", "730 W", "740 J", "790 S", "800 J" };
+        string[] lines = { "252 B", "530 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "725 W", "730 W", "740 J", "790 S", "800 J" };
         string play = Path.Combine(folder, "control.txt");
         File.WriteAllLines(play, lines);
         string shot = Path.Combine(folder, "control.png");

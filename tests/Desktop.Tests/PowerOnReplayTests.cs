@@ -6,7 +6,7 @@ namespace JusticeRoad.Desktop.Tests;
 
 /// <summary>The program from power-on in a real window, replaying bench/plays/power-on.txt: the
 /// splash runs out, the key-setting panel shows the pad and the keyboard's keys until B, the
-/// logo runs out, the title, Start, Story, three players with slot 3 on the
+/// logo runs out, Start skips the story intro, the title, Start, Story, three players with slot 3 on the
 /// computer, Brask and Tovin picked by the two humans and Gorvath by player 1 for slot 3, the map,
 /// and Slum 1 with the three of them. The same replay twice gives the same images.</summary>
 public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
@@ -85,10 +85,10 @@ public sealed class PowerOnReplayTests : IClassFixture<XDisplay>, IDisposable
         return image.Count(C(hue + "1"), 10, y, 16, y + 6) + image.Count(C(hue + "2"), 10, y, 16, y + 6) > 20;
     }
 
-    /// <summary>Through the title to the select with one player, then a code typed there.</summary>
+    /// <summary>Past the story intro and through the title to the select with one player, then a code typed there.</summary>
     static readonly string[] toSelect =
     {
-        "252 B", "600 B", "620 J", "660 J", "730 B",
+        "252 B", "530 B", "600 B", "620 J", "660 J", "730 B",
     };
 
     string Script(string name, IEnumerable<string> lines)

@@ -72,8 +72,13 @@ public sealed class Bgm : Component
         current = start;
         if (aus != null) aus.loop = start == loop;
         AudioClip? intro = Clip(start);
+        if (intro == null)
+        {
+            Log.Info("Bgm: no track " + start + "; the music goes on as it is.");
+            return;
+        }
         // An intro already playing keeps the loop it was asked with.
-        if (intro == null || aus == null || aus.clip == intro) return;
+        if (aus == null || aus.clip == intro) return;
         loopAfterIntro = Clip(loop);
         Play(intro, playLoopAfterIntro ??= PlayLoopAfterIntro);
     }

@@ -6,7 +6,7 @@ using JusticeRoad.Game.Sound;
 namespace JusticeRoad.Game;
 
 /// <summary>Lays out the screens before play on the 256 x 224 game image: the splash, the logo,
-/// the title with its menus, the options, the character select and the stage map, and the stand-in panels.
+/// the title with its menus, the options, the character select and the stage map, and the stand-in panels (the story screens are laid out by <see cref="StoryScreensBuilder"/>).
 /// Without art the panels work the same and draw only their texts.</summary>
 public static partial class FrontEndBuilder
 {
@@ -23,7 +23,6 @@ public static partial class FrontEndBuilder
         Splash(scene, Panel(scene, root, ui, PanelType.Splash), pictures);
         Logo(scene, Panel(scene, root, ui, PanelType.Logo), pictures);
         KeySetting(scene, Panel(scene, root, ui, PanelType.KeySetting));
-        Panel(scene, root, ui, PanelType.Intro).AddComponent<IntroPanel>();
         Options(scene, Panel(scene, root, ui, PanelType.Options), pictures);
         AiOptions(scene, Panel(scene, root, ui, PanelType.AiOptions), pictures);
         Control(scene, Panel(scene, root, ui, PanelType.Control), pictures);

@@ -22,7 +22,11 @@ public static class DesignerJsonScan
 
     /// <summary>Fields whose strings are texts shown or matched as they stand (a shop sign, a
     /// pad's name), not names: they may hold spaces and signs, but no control characters.</summary>
-    static readonly HashSet<string> textFields = new(StringComparer.Ordinal) { "signs", "padNames" };
+    static readonly HashSet<string> textFields = new(StringComparer.Ordinal)
+    {
+        "signs", "padNames",
+        "plannerInitials", "objectDesigners", "scrollDesigners", "stageDesigners", "soundComposers", "thanksLines", "supporters",
+    };
 
     static readonly JsonReaderOptions options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 64 };
 

@@ -28,6 +28,9 @@ public static class MenuInput
             case PanelType.Control:
                 Control(controller, Shown<ControlPanel>(ui, PanelType.Control), input);
                 return;
+            case PanelType.Credits:
+                Credits(controller, Shown<CreditsPanel>(ui, PanelType.Credits), input);
+                return;
         }
         if (controller.player != PlayerConsole.P1) return;
         switch (ui.current)
@@ -39,7 +42,19 @@ public static class MenuInput
             case PanelType.Visual: OptionList(Shown<ListMenu>(ui, PanelType.Visual), input, false); break;
             case PanelType.Paused: Paused(Shown<ListMenu>(ui, PanelType.Paused), input); break;
             case PanelType.Continue: Continue(Shown<ListMenu>(ui, PanelType.Continue), input); break;
+            case PanelType.Thanks:
+                if (input.HasStart(press)) Shown<ThanksPanel>(ui, PanelType.Thanks)?.OnStartBtn();
+                break;
         }
+    }
+
+    /// <summary>The credits: once the roll is over player 1's Start leaves; from the second clear
+    /// on (or in the Debug edition) anyone's Start leaves at any moment.</summary>
+    static void Credits(InputController controller, CreditsPanel? credits, InputData input)
+    {
+        if (credits == null || !credits.isAllowSkip || !input.HasStart(press)) return;
+        bool early = (GameController.inst?.config?.cleared ?? 0) > 1 || ModeSetting.inst?.version == GameVersion.Debug;
+        if (early || (credits.isEnd && controller.player == PlayerConsole.P1)) credits.OnStartBtn();
     }
 
     /// <summary>The panel's component while its object is shown, else none.</summary>

@@ -50,6 +50,16 @@ public sealed class CameraManager : Component
 
     /// <summary>True while a fade to or from dark runs.</summary>
     public bool isFading => runningFades > 0;
+    /// <summary>The sorting layers drawn while the screen is lit; a screen over the world may keep
+    /// only its own layer.</summary>
+    public int litMask { get; private set; } = Camera.everything;
+
+    /// <summary>Draws only <paramref name="mask"/>'s layers while lit, at once unless dark.</summary>
+    public void SetLitMask(int mask)
+    {
+        litMask = mask;
+        if (cam != null && !isDark) cam.cullingMask = mask;
+    }
     public bool isScreenDark => isDark;
 
     public override void Awake()
@@ -159,7 +169,7 @@ public sealed class CameraManager : Component
     {
         RefreshGraphicEffect();
         isDark = dark;
-        if (cam != null) cam.cullingMask = dark ? Camera.drawNothing : Camera.everything;
+        if (cam != null) cam.cullingMask = dark ? Camera.drawNothing : litMask;
         Apply();
     }
 

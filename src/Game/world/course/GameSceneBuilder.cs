@@ -192,6 +192,7 @@ public static class GameSceneBuilder
         ui.panels[(int)PanelType.Stage] = stage;
         HudBuilder.Build(scene, stage, look);
         FrontEndBuilder.Build(scene, go, ui, look, sounds);
+        StoryScreensBuilder.Build(scene, go, ui, look, sounds);
         ui.panels[(int)PanelType.Paused] = PausedPanel.Build(scene, go, look).gameObject;
         ui.panels[(int)PanelType.Continue] = ContinuePanel.Build(scene, go, look).gameObject;
         ui.panels[(int)PanelType.GameOver] = GameOverPanel.Build(scene, go, look).gameObject;

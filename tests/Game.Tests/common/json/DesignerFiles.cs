@@ -151,6 +151,7 @@ public static class DesignerFiles
                 UnlockCodes.Load(Path.Combine(folder, "ui", UnlockCodes.fileName));
                 LifeCode.Load(Path.Combine(folder, "ui", LifeCode.fileName));
                 TalkBoxConfig.Load(Path.Combine(folder, "ui", TalkBoxConfig.fileName));
+                CreditsConfig.Load(Path.Combine(folder, "ui", CreditsConfig.fileName));
                 break;
             case "lang":
                 var texts = new TextResources(Path.Combine(folder, "lang"));

@@ -140,7 +140,7 @@ public sealed class TitleTests : IDisposable
 
     [Theory]
     [InlineData(GameLanguage.Auto, "KIND FRIENDS")]
-    [InlineData(GameLanguage.Spanish, "LUCIA ARREDONDO")]
+    [InlineData(GameLanguage.Spanish, "AI")]
     [InlineData(GameLanguage.Italian, "AI")]
     [InlineData(GameLanguage.Vietnamese, "AI")]
     public void The_translator_credit_by_language(GameLanguage language, string credit) =>

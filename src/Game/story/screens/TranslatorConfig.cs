@@ -1,7 +1,8 @@
 namespace JusticeRoad.Game;
 
 /// <summary>The translators credited on the title and in the credits, for the languages that
-/// are neither English nor Chinese; a language without an entry credits "AI".</summary>
+/// are neither English nor Chinese; a language without an entry credits "AI". The languages
+/// translated for this game were translated by machine, so they are credited as the rest.</summary>
 public static class TranslatorConfig
 {
     public const string none = "AI";
@@ -13,13 +14,13 @@ public static class TranslatorConfig
         table ??= new Dictionary<GameLanguage, string>
         {
             [GameLanguage.Auto] = "KIND FRIENDS",
-            [GameLanguage.Spanish] = "LUCIA ARREDONDO",
-            [GameLanguage.Russian] = "MIRON STRELKOV",
-            [GameLanguage.BrazilianPortuguese] = "TAIS MOURAO",
-            [GameLanguage.French] = "ODILE FERRAND",
-            [GameLanguage.Turkish] = "KEREM ALTAY",
-            [GameLanguage.Romanian] = "SORIN PALADE",
-            [GameLanguage.Polish] = "JAGNA WROBEL",
+            [GameLanguage.Spanish] = none,
+            [GameLanguage.Russian] = none,
+            [GameLanguage.BrazilianPortuguese] = none,
+            [GameLanguage.French] = none,
+            [GameLanguage.Turkish] = none,
+            [GameLanguage.Romanian] = none,
+            [GameLanguage.Polish] = none,
         };
         return table.TryGetValue(language, out string? credit) ? credit : none;
     }
