@@ -52,7 +52,7 @@ public sealed class TitlePanel : ListMenu
         }
         if (desc != null)
         {
-            GameConfig.SetFont(desc, descLineSpacing);
+            GameConfig.SetFont(desc, GameConfig.RowSpacing(descLineSpacing));
             desc.text = Credits();
         }
         pressTip?.gameObject.SetActive(true);
