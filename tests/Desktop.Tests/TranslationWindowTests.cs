@@ -1,5 +1,6 @@
 using JusticeRoad.Engine;
 using JusticeRoad.Game;
+using JusticeRoad.Game.Art;
 
 namespace JusticeRoad.Desktop.Tests;
 
@@ -81,7 +82,8 @@ public sealed class TranslationWindowTests : IClassFixture<XDisplay>, IDisposabl
 
         GameImage main = GameImage.Load(WindowRunner.FramePath(title, mainShot)), select = GameImage.Load(title),
             box = GameImage.Load(talk), page = GameImage.Load(credits);
-        Assert.True(main.Count(Color32.white, 90, 116, 200, 190) > 60, "main menu");
+        MasterPalette.TryGet("white", out Color32 white);
+        Assert.True(main.Count(white, 90, 116, 200, 190) > 60, "main menu");
         Assert.True(Lit(select, 0, 0, 256, 224) > 2000, "character select");
         // The boss's first line fills the box's top rows in white, from its taller top down.
         Assert.True(box.Count(Color32.white, TalkBoxBuilder.textX, TalkBoxBuilder.tallBoxY, TalkBoxBuilder.textX + TalkBoxBuilder.textWidth, 220) > 150, "talk text");
