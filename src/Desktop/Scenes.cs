@@ -20,6 +20,7 @@ static class Scenes
         .Add(DramaTour.sceneName, () => DramaTour.Build(options ?? new LaunchOptions()))
         .Add(StoryTour.sceneName, () => StoryTour.Build(options ?? new LaunchOptions()))
         .Add(StillFoes.sceneName, () => StillFoes.Build(options ?? new LaunchOptions()))
+        .Add(KeyBindingFixture.sceneName, () => KeyBindingFixture.Build(options ?? new LaunchOptions()))
         .Add(ScrollStripScene.sceneName, ScrollStripScene.Build)
         .Add(RaidDropScene.sceneName, RaidDropScene.Build)
         .Add(RosterFixture.sceneName, RosterFixture.Build);

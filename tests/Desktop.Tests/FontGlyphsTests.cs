@@ -46,6 +46,26 @@ public sealed class FontGlyphsTests
         Assert.True(missing.Count == 0, "no glyph (run src/Engine/Text/fonts/make-glyphs.py):\n" + string.Join("\n", missing.Distinct().Take(40)));
     }
 
+    [Fact]
+    public void The_games_layout_widths_are_the_widths_the_fonts_draw()
+    {
+        var wrong = new List<string>();
+        var seen = new HashSet<char>();
+        for (char c = ' '; c <= '~'; c++) seen.Add(c);
+        for (char c = (char)AccentedGlyphs.first; c < AccentedGlyphs.end; c++)
+            if (TextWidth.IsOwnLatin(c) != AccentedGlyphs.Compose(c) is not null) wrong.Add("own letter U+" + ((int)c).ToString("X4"));
+        foreach (string file in Directory.GetFiles(LangFolder, "*.txt"))
+            foreach (var (_, text) in Texts(file))
+                foreach (char c in text) if (c != '\n') seen.Add(c);
+        foreach (char c in seen)
+            foreach (UiFont font in new[] { UiFont.English, UiFont.Chinese })
+            {
+                glyphs.TryFind(c, font, out FontGlyphs.Glyph g);
+                if (TextWidth.Advance(c, font) != g.advance) wrong.Add(font + " U+" + ((int)c).ToString("X4") + ": " + TextWidth.Advance(c, font) + " for " + g.advance);
+            }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(40)));
+    }
+
     [Theory]
     [InlineData('Ä', 'A', true)]
     [InlineData('Ö', 'O', true)]

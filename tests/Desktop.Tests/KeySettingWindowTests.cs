@@ -1,5 +1,6 @@
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
+using JusticeRoad.Game;
 
 namespace JusticeRoad.Desktop.Tests;
 
@@ -10,7 +11,7 @@ public sealed class KeySettingWindowTests : IClassFixture<XDisplay>, IDisposable
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
     const int shown = 228, held = 250;
     /// <summary>The A button on the pad picture.</summary>
-    const int aX = 64 + 106, aY = 72 + 30;
+    const int aX = 64 + 106, aY = 72 + 30, bX = 64 + 90;
 
     readonly XDisplay display;
     readonly string folder = Directory.CreateTempSubdirectory("justice-road-keys-").FullName;
@@ -42,5 +43,42 @@ public sealed class KeySettingWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(after.Count(white, 108, 134, 160, 224) > 60, "what they are bound to");
         Assert.True(before.Count(white, aX, aY, aX + 10, aY + 10) < 10, "A unlit before");
         Assert.True(after.Count(white, aX, aY, aX + 10, aY + 10) > 80, "A lit while held");
+    }
+
+    [Fact]
+    public void Mid_binding_the_keys_pressed_stand_beside_their_names_and_the_next_one_flashes()
+    {
+        // The fixture starts player 1's binding on the panel; W, S, A and D bind up, down, left
+        // and right, and the A button waits, flashing, with "_" beside its name.
+        string play = Path.Combine(folder, "binding.txt");
+        File.WriteAllLines(play, new[] { "# player 1 binds four keys", "60 W", "75 S", "90 A", "105 D" });
+        string shot = Path.Combine(folder, "binding.png");
+        const int lit = 130, dark = 145;
+        ProgramRun run = ProgramRun.StartIn(Path.Combine(folder, "data-binding"), display.Require(), timeout, "--scene", KeyBindingFixture.sceneName,
+            "--fixed-frame", "--seed", "3", "--input", play, "--frames", (dark + 1).ToString(), "--screenshot", shot, "--shots", lit.ToString());
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        Assert.Contains("Key binding fixture: player 1's binding starts on frame", run.errors);
+        GameImage first = GameImage.Load(WindowRunner.FramePath(shot, lit)), second = GameImage.Load(shot);
+        MasterPalette.TryGet("white", out Color32 white);
+        MasterPalette.TryGet("grey2", out Color32 body);
+        Assert.True(second.Count(body, 64, 72, 192, 124) > 1000, "the pad");
+        // The four bound keys' names stand in the list; the rest wait with "?".
+        Assert.True(second.Count(white, 108, 134, 160, 174) > 40, "the bound keys");
+        // B is next in the key map's order: its button flashes between two reds, brighter than
+        // the others', while A's stays dark.
+        Assert.True(Lit(first, bX) > 80 && Lit(second, bX) > 80, "B lit: " + Lit(first, bX) + ", " + Lit(second, bX));
+        Assert.Equal(0, Lit(second, aX));
+        Assert.NotEqual(first[bX + 4, aY + 4], second[bX + 4, aY + 4]);
+    }
+
+    /// <summary>The pad button at <paramref name="x"/> in the flash's full red.</summary>
+    static int Lit(GameImage g, int x)
+    {
+        int n = 0;
+        for (int y = aY - 2; y < aY + 12; y++)
+            for (int i = x - 2; i < x + 12; i++)
+                if (g[i, y].r >= 250) n++;
+        return n;
     }
 }

@@ -44,6 +44,10 @@ public sealed class LanguageWindowTests : IClassFixture<XDisplay>, IDisposable
     [InlineData(GameLanguage.Russian)]
     [InlineData(GameLanguage.Greek)]
     [InlineData(GameLanguage.Thai)]
+    [InlineData(GameLanguage.Hindi)]
+    [InlineData(GameLanguage.Bengali)]
+    [InlineData(GameLanguage.Punjabi)]
+    [InlineData(GameLanguage.Vietnamese)]
     [InlineData(GameLanguage.Finnish)]
     public void The_title_menus_options_and_HUD_show_in_the_language(GameLanguage language)
     {

@@ -80,10 +80,11 @@ sealed class PixelFont : IDisposable
     }
 
     /// <summary>Draws up to the line break; a colour tag colours what follows (across lines too)
-    /// until its closing tag, at the text's own opacity.</summary>
+    /// until its closing tag, at the text's own opacity. An Indic conjunct with a vowel sign in
+    /// front is drawn in its visual order.</summary>
     int DrawLine(string text, int start, UiFont font, float x, float y, float scale, Color color, ref Color? spanColor)
     {
-        float wideScale = FontGlyphs.WideScale(scale);
+        Span<char> syllable = stackalloc char[IndicSyllables.maxLength];
         int i = start;
         for (; i < text.Length && text[i] != '\n'; i++)
         {
@@ -94,28 +95,41 @@ sealed class PixelFont : IDisposable
                 i += length - 1;
                 continue;
             }
-            glyphs.TryFind(c, font, out FontGlyphs.Glyph g);
             Color tint = spanColor ?? color;
-            if (g.wide)
+            int written = 0, covered = font == UiFont.Chinese ? IndicSyllables.Reorder(text, i, syllable, out written) : 0;
+            if (covered > 0)
             {
-                if (c != ' ')
-                {
-                    var source = new Rectangle((g.index % columns) * WideGlyphs.cellWidth, (g.index / columns) * WideGlyphs.height, g.width, WideGlyphs.height);
-                    var dest = new Rectangle(MathF.Floor(x + g.offset * wideScale), y - WideGlyphs.baselineShift * wideScale, g.width * wideScale, WideGlyphs.height * wideScale);
-                    Raylib.DrawTexturePro(wideAtlas, source, dest, Vector2.Zero, 0f, tint);
-                }
-                x += g.advance * wideScale;
+                for (int k = 0; k < written; k++) x = DrawChar(syllable[k], font, x, y, scale, tint);
+                i += covered - 1;
                 continue;
             }
-            if (c != ' ')
-            {
-                var source = new Rectangle((g.index % columns) * FontGlyphs.ownAdvance, (g.index / columns) * ownCell, FontGlyphs.ownAdvance, ownCell);
-                var dest = new Rectangle(MathF.Floor(x), y - AccentedGlyphs.rowsAbove * scale, FontGlyphs.ownAdvance * scale, ownCell * scale);
-                Raylib.DrawTexturePro(ownAtlas, source, dest, Vector2.Zero, 0f, tint);
-            }
-            x += FontGlyphs.ownAdvance * scale;
+            x = DrawChar(c, font, x, y, scale, tint);
         }
         return i;
+    }
+
+    /// <summary>Draws one character at <paramref name="x"/> and returns where the next one starts.</summary>
+    float DrawChar(char c, UiFont font, float x, float y, float scale, Color tint)
+    {
+        glyphs.TryFind(c, font, out FontGlyphs.Glyph g);
+        if (g.wide)
+        {
+            float wideScale = FontGlyphs.WideScale(scale);
+            if (c != ' ')
+            {
+                var source = new Rectangle((g.index % columns) * WideGlyphs.cellWidth, (g.index / columns) * WideGlyphs.height, g.width, WideGlyphs.height);
+                var dest = new Rectangle(MathF.Floor(x + g.offset * wideScale), y - WideGlyphs.baselineShift * wideScale, g.width * wideScale, WideGlyphs.height * wideScale);
+                Raylib.DrawTexturePro(wideAtlas, source, dest, Vector2.Zero, 0f, tint);
+            }
+            return x + g.advance * wideScale;
+        }
+        if (c != ' ')
+        {
+            var source = new Rectangle((g.index % columns) * FontGlyphs.ownAdvance, (g.index / columns) * ownCell, FontGlyphs.ownAdvance, ownCell);
+            var dest = new Rectangle(MathF.Floor(x), y - AccentedGlyphs.rowsAbove * scale, FontGlyphs.ownAdvance * scale, ownCell * scale);
+            Raylib.DrawTexturePro(ownAtlas, source, dest, Vector2.Zero, 0f, tint);
+        }
+        return x + FontGlyphs.ownAdvance * scale;
     }
 
     public void Dispose()

@@ -18,7 +18,8 @@ public static class TextManager
     public static bool isEnglish = true;
     public static bool isChinese;
     /// <summary>The current language's script stands two font lines tall (Chinese, Japanese,
-    /// Korean, Thai), so its menus need rows of at least two lines.</summary>
+    /// Korean, Thai, Hindi, Bengali, Punjabi, and Vietnamese, whose stacked marks come from the same
+    /// glyphs), so its menus need rows of at least two lines.</summary>
     public static bool isTallScript;
     public static GameLanguage gameLanguage = GameLanguage.Auto;
 
@@ -70,7 +71,7 @@ public static class TextManager
             name = HasOwnFile(system) ? system : "English";
             isEnglish = name == "English";
         }
-        isTallScript = isChinese || name is "Japanese" or "Korean" or "Thai";
+        isTallScript = isChinese || name is "Japanese" or "Korean" or "Thai" or "Vietnamese" or "Hindi" or "Bengali" or "Punjabi";
         LoadResource = ResourceName(name);
     }
 

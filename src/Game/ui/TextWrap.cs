@@ -3,57 +3,102 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
-/// <summary>Breaks text into rows as wide as a number of the pixel font's own letters, at spaces,
-/// keeping the line breaks it has. Letters of other scripts take their own width in the font, so a
-/// row of Cyrillic holds fewer of them; a word wider than a row (a sentence of a script without
-/// spaces) is broken between its characters.</summary>
+/// <summary>Breaks text into lines of at most a number of characters, or of pixels in a font, at
+/// spaces, keeping the line breaks it has; a word longer than a line stands alone. Chinese and
+/// Japanese, written without spaces, break between any two of their characters, but a closing
+/// mark never starts a row and an opening one never ends it.</summary>
 public static class TextWrap
 {
-    public static string Wrap(string text, int columns, UiFont font = UiFont.English)
+    public static string Wrap(string text, int columns)
     {
         if (columns <= 0) return text;
-        FontGlyphs glyphs = FontGlyphs.shared;
-        float room = columns * FontGlyphs.ownAdvance - 1;
         var all = new StringBuilder(text.Length + 8);
         string[] lines = text.Split('\n');
         for (int l = 0; l < lines.Length; l++)
         {
             if (l > 0) all.Append('\n');
-            int rowStart = all.Length;
+            int width = 0;
             foreach (string word in lines[l].Split(' '))
             {
                 if (word.Length == 0) continue;
-                if (all.Length > rowStart)
+                if (width > 0 && width + 1 + word.Length > columns)
                 {
-                    all.Append(' ').Append(word);
-                    if (Width(glyphs, all, rowStart, font) <= room) continue;
-                    all.Length -= word.Length + 1;
                     all.Append('\n');
-                    rowStart = all.Length;
+                    width = 0;
                 }
-                AppendBroken(glyphs, all, ref rowStart, word, font, room);
+                else if (width > 0)
+                {
+                    all.Append(' ');
+                    width++;
+                }
+                all.Append(word);
+                width += word.Length;
             }
         }
         return all.ToString();
     }
 
-    /// <summary>Puts a word at the start of a row, breaking it between characters where it is wider
-    /// than the row; a mark that takes no room stays with the letter before it.</summary>
-    static void AppendBroken(FontGlyphs glyphs, StringBuilder all, ref int rowStart, string word, UiFont font, float room)
+    /// <summary>Breaks text into rows at most <paramref name="width"/> pixels wide as
+    /// <paramref name="font"/> draws it.</summary>
+    public static string Wrap(string text, int width, UiFont font)
     {
-        for (int i = 0; i < word.Length; i++)
+        if (width <= 0) return text;
+        var all = new StringBuilder(text.Length + 8);
+        int space = TextWidth.Advance(' ', font);
+        string[] lines = text.Split('\n');
+        for (int l = 0; l < lines.Length; l++)
         {
-            all.Append(word[i]);
-            if (all.Length - rowStart == 1 || Width(glyphs, all, rowStart, font) <= room) continue;
-            glyphs.TryFind(word[i], font, out FontGlyphs.Glyph g);
-            if (g.advance == 0) continue;
-            all.Length--;
-            all.Append('\n');
-            rowStart = all.Length;
-            all.Append(word[i]);
+            if (l > 0) all.Append('\n');
+            string line = lines[l];
+            int x = 0;
+            bool spaced = false;
+            for (int i = 0; i < line.Length;)
+            {
+                if (line[i] == ' ')
+                {
+                    spaced = true;
+                    i++;
+                    continue;
+                }
+                int end = WordEnd(line, i, font);
+                int w = TextWidth.Of(line, i, end, font), gap = spaced ? space : 0;
+                if (x > 0 && x + gap + w - TextWidth.Trailing(line[end - 1], font) > width)
+                {
+                    all.Append('\n');
+                    x = 0;
+                }
+                else if (x > 0 && spaced)
+                {
+                    all.Append(' ');
+                    x += gap;
+                }
+                all.Append(line, i, end - i);
+                x += w;
+                spaced = false;
+                i = end;
+            }
         }
+        return all.ToString();
     }
 
-    static float Width(FontGlyphs glyphs, StringBuilder all, int rowStart, UiFont font) =>
-        glyphs.LineWidth(all.ToString(rowStart, all.Length - rowStart), 0, font, 1f);
+    /// <summary>Where the unbreakable piece starting at <paramref name="start"/> ends: at a space,
+    /// or, in the shared font, after a Chinese or Japanese character and the marks that follow it.</summary>
+    static int WordEnd(string line, int start, UiFont font)
+    {
+        int i = start;
+        while (i < line.Length && line[i] != ' ')
+        {
+            char c = line[i++];
+            // Marks and closing punctuation stay with what they follow.
+            while (i < line.Length && (closing.Contains(line[i]) || TextWidth.Advance(line[i], font) == 0)) i++;
+            if (font == UiFont.English || i >= line.Length || opening.Contains(line[i - 1])) continue;
+            if (IsCjk(c) || IsCjk(line[i])) break;
+        }
+        return i;
+    }
+
+    /// <summary>Chinese characters, kana and their full-width punctuation, written without spaces.</summary>
+    static bool IsCjk(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF01' and <= '\uFF60';
+
+    const string closing = "。、，．！？：；）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ…・,.!?:;)", opening = "「『（【〔〈《(";
 }

@@ -162,7 +162,7 @@ public static class LanguageCheck
             new("AiOptionsPanel/AutoCounter", Keys("Yes", "No")),
             new("AdvancedPanel/Title", Keys("AdvancedOptions")),
             new("AdvancedPanel/Menu", Keys(advancedLabels)) { until = "AdvancedPanel/Language" },
-            new("AdvancedPanel/Language", Keys(Enum.GetNames<GameLanguage>().Where(n => AdvancedOptionsPanel.IsOffered(Enum.Parse<GameLanguage>(n))))),
+            new("AdvancedPanel/Language", Keys(Enum.GetNames<GameLanguage>())),
             new("AdvancedPanel/Windowed", Keys("Yes", "No", "Auto")),
             new("VisualPanel/Title", Keys("VisualSetting")),
             new("VisualPanel/Menu", Keys(visualLabels)) { until = "VisualPanel/Vsync" },

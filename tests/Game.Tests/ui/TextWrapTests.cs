@@ -2,35 +2,60 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game.Tests.Ui;
 
-/// <summary>Rows as wide as a number of the pixel font's own letters: Latin letters (accented
-/// too) one column each, Cyrillic and Greek wider, a sentence without spaces broken between its
-/// characters, and a mark kept with its letter.</summary>
+/// <summary>Breaking text into rows by the pixels its font draws: spaces in every script, between
+/// any two Chinese or Japanese characters, never a closing mark at a row's start or an opening one
+/// at its end, and the row widths the desktop's fonts draw.</summary>
 public sealed class TextWrapTests
 {
     [Theory]
-    // Ten columns hold 59 pixels: ten own letters, or seven Cyrillic ones at 8.
-    [InlineData("ABCDE FGHIJ KLMNO", UiFont.English, "ABCDE\nFGHIJ\nKLMNO")]
-    [InlineData("ABCD EFGHI", UiFont.English, "ABCD EFGHI")]
-    [InlineData("ÄÖÜÉ ÅÇÑØ", UiFont.Chinese, "ÄÖÜÉ ÅÇÑØ")]
-    [InlineData("ДА ДА ДА", UiFont.Chinese, "ДА ДА\nДА")]
-    [InlineData("ΝΑΙ ΟΧΙ", UiFont.Chinese, "ΝΑΙ ΟΧΙ")]
-    [InlineData("ΝΑΙ ΝΑΙ ΝΑΙ", UiFont.Chinese, "ΝΑΙ ΝΑΙ\nΝΑΙ")]
-    // Kept line breaks; a word wider than a row is broken where it runs over.
-    [InlineData("AB\nCD EF", UiFont.English, "AB\nCD EF")]
-    [InlineData("ABCDEFGHIJKLM", UiFont.English, "ABCDEFGHIJ\nKLM")]
-    [InlineData("连射连射连射", UiFont.Chinese, "连射连\n射连射")]
-    [InlineData("ที่ที่ที่ที่ที่ที่ที่ที่", UiFont.Chinese, "ที่ที่ที่ที่ที่ที่ที่\nที่")]
-    public void A_text_is_broken_into_rows_of_its_letters_widths(string text, UiFont font, string rows)
+    // English: rows of 38 characters in 232 pixels, as the column rule gives.
+    [InlineData("The quick brown fox jumps over the lazy dog and keeps on running down the road", 232, false)]
+    [InlineData("one two\nthree", 232, false)]
+    [InlineData("aaaa bbbb cccc", 29, true)]
+    public void English_rows_are_the_column_rows(string text, int width, bool shared)
     {
-        Assert.Equal(rows, TextWrap.Wrap(text, 10, font));
+        UiFont font = shared ? UiFont.Chinese : UiFont.English;
+        Assert.Equal(TextWrap.Wrap(text, (width + 1) / TextWidth.own), TextWrap.Wrap(text, width, font));
+    }
+
+    [Theory]
+    // Five ideographs in 64 pixels: four fit, the fifth goes down.
+    [InlineData("一二三四五", 64, "一二三四\n五")]
+    // A closing mark stays on its character's row: the break comes one earlier.
+    [InlineData("一二三四。五", 64, "一二三\n四。五")]
+    [InlineData("一二三四、五六", 64, "一二三\n四、五六")]
+    // An opening bracket goes down with what it opens.
+    [InlineData("一二三「四五」", 64, "一二三\n「四五」")]
+    // A Latin name is one piece; the ideographs beside it break off it.
+    [InlineData("我是 Skarrow，这条街", 100, "我是 Skarrow，\n这条街")]
+    // Korean and Thai break at their spaces only.
+    [InlineData("모드 선택 화면", 70, "모드 선택\n화면")]
+    [InlineData("ผู้เล่น ผู้เล่น", 56, "ผู้เล่น\nผู้เล่น")]
+    public void Chinese_and_Japanese_break_between_characters_other_scripts_at_spaces(string text, int width, string rows)
+    {
+        Assert.Equal(rows, TextWrap.Wrap(text, width, UiFont.Chinese));
+    }
+
+    [Theory]
+    [InlineData('A', UiFont.English, 6)]
+    [InlineData('Ä', UiFont.Chinese, 6)]
+    [InlineData('中', UiFont.English, 6)]
+    [InlineData('中', UiFont.Chinese, 16)]
+    [InlineData('ก', UiFont.Chinese, 8)]
+    [InlineData('\u0E48', UiFont.Chinese, 0)]
+    [InlineData('क', UiFont.Chinese, 16)]
+    [InlineData('\u093F', UiFont.Chinese, 0)]
+    [InlineData('Д', UiFont.Chinese, 8)]
+    [InlineData('한', UiFont.Chinese, 16)]
+    public void A_character_takes_the_pixels_its_font_draws(char c, UiFont font, int advance)
+    {
+        Assert.Equal(advance, TextWidth.Advance(c, font));
     }
 
     [Fact]
-    public void No_row_is_wider_than_the_columns_in_the_font()
+    public void No_width_breaks_nothing_and_a_piece_wider_than_a_row_stands_alone()
     {
-        string text = "Быстрые ноги, ещё быстрее удары ногой. Лёгкий, быстрый, неуловимый.";
-        foreach (string row in TextWrap.Wrap(text, TalkBoxBuilder.columns, UiFont.Chinese).Split('\n'))
-            Assert.True(FontGlyphs.shared.LineWidth(row, 0, UiFont.Chinese, 1f) <= TalkBoxBuilder.columns * FontGlyphs.ownAdvance - 1, row);
-        Assert.Equal(text, TextWrap.Wrap(text, 0, UiFont.Chinese));
+        Assert.Equal("一二三四五", TextWrap.Wrap("一二三四五", 0, UiFont.Chinese));
+        Assert.Equal("Wexmooooooor\nis", TextWrap.Wrap("Wexmooooooor is", 30, UiFont.Chinese));
     }
 }

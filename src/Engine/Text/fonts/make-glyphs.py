@@ -23,6 +23,8 @@ for path in glob.glob(os.path.join(lang, '*.txt')):
             pieces = line.strip().split('#')
             if len(pieces) >= 2:
                 wanted.update(c for c in pieces[1] if ord(c) > 126)
+# The two halves Bengali's o and au signs are drawn as around a conjunct (IndicSyllables.parts).
+wanted.update('\u09C7\u09BE\u09D7')
 
 offsets = {}
 with open(combining) as f:

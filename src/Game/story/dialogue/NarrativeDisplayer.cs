@@ -26,10 +26,9 @@ public class NarrativeDisplayer : Component
     public Color32 lineColor = Color32.white;
     public bool isText, isTalk;
     public Action? onClosed;
-    /// <summary>The pixel font's own letters a row of the widget holds (other scripts' letters take
-    /// their own width); a line is broken at its spaces to fit before it is typed, so no word jumps
-    /// to the next row halfway. 0 breaks nothing.</summary>
-    public int columns;
+    /// <summary>Pixels a row of the widget holds; a line is broken to fit in the widget's font
+    /// before it is typed, so no word jumps to the next row halfway. 0 breaks nothing.</summary>
+    public int rowWidth;
     /// <summary>Lines shown so far; a line's delayed effects act only while it is still the line shown.</summary>
     public int lineCount;
 
@@ -144,7 +143,7 @@ public class NarrativeDisplayer : Component
         else if (TalkTags.Take(ref line, TalkTags.life)) then = onLifeLine;
         // A tag the language does not know, or a speaker tag without "[P]", stays as text.
         if (TalkTags.HasStrayTag(line)) Log.Warning("Unknown tag in the talk line '" + line + "'; it is shown as text.");
-        current = columns > 0 ? TextWrap.Wrap(line, columns, content?.font ?? UiFont.English) : line;
+        current = rowWidth > 0 ? TextWrap.Wrap(line, rowWidth, content?.font ?? UiFont.English) : line;
         ShowLine(current, lineColor, then);
     }
 

@@ -60,8 +60,9 @@ public sealed class CreditsPanel : NarrativeDisplayer
     {
         if (!TextManager.isEnglish)
         {
-            for (int i = 0; i < pages.Length; i++) if (pages[i] != null) GameConfig.SetFont(pages[i]!, pageLineSpacing, 0);
+            for (int i = 0; i < pages.Length; i++) if (pages[i] != null) GameConfig.SetFont(pages[i]!, GameConfig.RowSpacing(pageLineSpacing), 0);
             for (int i = 0; i < extras.Length; i++) if (extras[i] != null) GameConfig.SetFont(extras[i]!);
+            if (usedTime != null) GameConfig.SetFont(usedTime);
         }
         BuildTexts();
     }

@@ -50,9 +50,10 @@ public static class EndingBuilder
         ending.teamPoses = (Vector2[])teamPoses.Clone();
         ending.poses = (Vector3[])partnerPoses.Clone();
         UiText content = UiWidgets.Text(scene, panel, "Content", textX, textY, textWidth, 40, TextAlignment.Left);
-        content.lineSpacing = 1.25f;
+        GameConfig.SetFont(content);
+        content.lineSpacing = TextManager.isTallScript ? 2f : 1.25f;
         ending.content = content;
-        ending.columns = (textWidth + 1) / 6;
+        ending.rowWidth = textWidth;
         ending.end = UiWidgets.Text(scene, panel, "End", 0, textY + 12, screenWidth, 16, TextAlignment.Center);
         return ending;
     }

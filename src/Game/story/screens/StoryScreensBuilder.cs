@@ -11,7 +11,7 @@ namespace JusticeRoad.Game;
 public static class StoryScreensBuilder
 {
     public const int screenWidth = 256, screenHeight = 224;
-    public const int introTextX = 12, introTextY = 178, introTextWidth = 232;
+    public const int introTextX = 12, introTextY = 178, introTextWidth = 232, tallIntroTextY = 164;
     /// <summary>Characters a row of the intro's text holds.</summary>
     public static int introColumns => (introTextWidth + 1) / 6;
     /// <summary>The fighters of the teaser, by their place in its line-up: the foes along the
@@ -53,10 +53,13 @@ public static class StoryScreensBuilder
         intro.wexmoor = Image(scene, panel, "Wexmoor", pictures?.wexmoor, pal, StoryArt.boss, screenWidth / 2, 46, topCentre, false).gameObject;
         intro.bkg2 = Image(scene, panel, "Bkg2", pictures?.bay, pal, StoryArt.harbour, 0, 0, Vector2.Zero, false).gameObject;
         foreach (GameObject? picture in new[] { intro.bkg1, intro.wexmoor, intro.bkg2 }) picture!.GetComponent<UiImage>()!.sortingOrder = 1;
-        UiText content = Text(scene, panel, "Content", introTextX, introTextY, introTextWidth, 40, TextAlignment.Left);
-        content.lineSpacing = 1.25f;
+        // A tall script's four rows of 16-pixel glyphs start higher to end above the screen's foot.
+        bool tall = TextManager.isTallScript;
+        UiText content = Text(scene, panel, "Content", introTextX, tall ? tallIntroTextY : introTextY, introTextWidth, tall ? 64 : 40, TextAlignment.Left);
+        GameConfig.SetFont(content);
+        content.lineSpacing = tall ? 2f : 1.25f;
         intro.content = content;
-        intro.columns = introColumns;
+        intro.rowWidth = introTextWidth;
     }
 
     static void Credits(Scene scene, GameObject panel)
@@ -92,9 +95,12 @@ public static class StoryScreensBuilder
     {
         EndPanels.Backdrop(panel);
         ThanksPanel thanks = panel.AddComponent<ThanksPanel>();
-        Text(scene, panel, "ThankYou", 0, 60, screenWidth, 8, TextAlignment.Center, "yellow2").text = TextManager.Get("ThankYou");
-        Text(scene, panel, "ForPlaying", 0, 76, screenWidth, 8, TextAlignment.Center, "yellow2").text =
-            TextManager.Get("For") + " " + TextManager.Get("YourPlaying");
+        UiText thankYou = Text(scene, panel, "ThankYou", 0, 60, screenWidth, 8, TextAlignment.Center, "yellow2");
+        thankYou.text = TextManager.Get("ThankYou");
+        UiText forPlaying = Text(scene, panel, "ForPlaying", 0, 76, screenWidth, 8, TextAlignment.Center, "yellow2");
+        forPlaying.text = TextManager.Get("For") + " " + TextManager.Get("YourPlaying");
+        GameConfig.SetFont(thankYou);
+        GameConfig.SetFont(forPlaying);
         FighterArt? figure = look?.Fighter(CharacterType.Zapkin.ToString());
         AnimationClip? walk = figure?.animations.Get("Walk") ?? figure?.animations.Get("Idle");
         thanks.robotHome = screenWidth / 2;

@@ -7,7 +7,8 @@ namespace JusticeRoad.Game;
 /// <summary>Lays the talk box out along the bottom of the 256 x 224 screen, over the front of the
 /// road, where the round label stands in battle: a framed dark box with four rows of text, the
 /// continue mark at its bottom right and the Yes / No choice, each with its cursor, under the text.
-/// Without art the box is drawn plain and the marks have no pictures.</summary>
+/// Without art the box is drawn plain and the marks have no pictures. A tall script's box reaches
+/// higher, for four rows of its 16-pixel glyphs above the choice.</summary>
 public static class TalkBoxBuilder
 {
     public const int boxX = 4, boxY = 158, boxWidth = 248, boxHeight = 62;
@@ -17,6 +18,8 @@ public static class TalkBoxBuilder
     public const int glyphAdvance = 6;
     public const int choiceY = 207, yesX = 92, noX = 156, markX = 236, markY = 210;
     public static int columns => (textWidth + 1) / glyphAdvance;
+    public const int tallBoxY = 138, tallTextY = 147;
+    public const float tallLineSpacing = 2f;
 
     /// <summary>The talk panel under <paramref name="hud"/>, switched off until the HUD's talk state.</summary>
     public static TalkPanel Build(Scene scene, GameObject hud, HudArt? art, TalkBoxConfig look)
@@ -24,13 +27,17 @@ public static class TalkBoxBuilder
         GameObject go = scene.CreateObject("TalkPanel", hud, active: false);
         TalkPanel talk = go.AddComponent<TalkPanel>();
         talk.playerColors = look.speakerColors;
-        talk.columns = columns;
-        Box(scene, go, "TalkFrame", boxX, boxY, boxWidth, boxHeight, look.borderColor, 7);
-        Box(scene, go, "TalkFill", boxX + 1, boxY + 1, boxWidth - 2, boxHeight - 2, look.fillColor, 8);
+        talk.rowWidth = textWidth;
+        bool tall = TextManager.isTallScript;
+        int top = tall ? tallBoxY : boxY, height = boxY + boxHeight - top;
+        float spacing = tall ? tallLineSpacing : lineSpacing;
+        Box(scene, go, "TalkFrame", boxX, top, boxWidth, height, look.borderColor, 7);
+        Box(scene, go, "TalkFill", boxX + 1, top + 1, boxWidth - 2, height - 2, look.fillColor, 8);
 
-        UiText content = HudBuilder.Text(scene, go, "TalkText", new Vector2(textX, textY), new Vector2(textWidth, rows * UiText.fontLineHeight * lineSpacing),
+        UiText content = HudBuilder.Text(scene, go, "TalkText", new Vector2(textX, tall ? tallTextY : textY), new Vector2(textWidth, rows * UiText.fontLineHeight * spacing),
             TextAlignment.Left);
-        content.lineSpacing = lineSpacing;
+        GameConfig.SetFont(content);
+        content.lineSpacing = spacing;
         content.sortingOrder = 10;
         talk.content = content;
 
@@ -69,6 +76,7 @@ public static class TalkBoxBuilder
     static UiText Label(Scene scene, GameObject items, string name, int x)
     {
         UiText label = HudBuilder.Text(scene, items, name, new Vector2(x, choiceY), new Vector2(48f, 8f), TextAlignment.Left);
+        GameConfig.SetFont(label);
         label.color = Color32.white;
         label.sortingOrder = 10;
         return label;

@@ -54,11 +54,6 @@ public sealed class AdvancedOptionsPanel : ListMenu
         Refresh();
     }
 
-    /// <summary>Scripts that join and reorder their letters (Bengali, Hindi, Punjabi) are not
-    /// offered: the pixel fonts draw each letter as it stands.</summary>
-    public static bool IsOffered(GameLanguage language) =>
-        language is not (GameLanguage.Bengali or GameLanguage.Hindi or GameLanguage.Punjabi);
-
     void Refresh()
     {
         if (language != null) language.text = TextManager.Get(gameLanguage.ToString());
@@ -92,8 +87,7 @@ public sealed class AdvancedOptionsPanel : ListMenu
         switch (currentOption)
         {
             case languageItem:
-                do gameLanguage = (GameLanguage)(((int)gameLanguage + by + languageCount) % languageCount);
-                while (!IsOffered(gameLanguage));
+                gameLanguage = (GameLanguage)(((int)gameLanguage + by + languageCount) % languageCount);
                 break;
             case sfxItem:
                 sfxVal = Math.Clamp(sfxVal + by, 0, maxVal);

@@ -84,11 +84,19 @@ public sealed partial class SelectCharacterPanel : Component
             UiText? d = descs[i];
             if (d == null) continue;
             GameConfig.SetFont(d);
-            d.text = TextWrap.Wrap(TextManager.Get(entries[i].nameKey) + "\n\n" + TextManager.Get(entries[i].descKey), descColumns, d.font) + "\n\n\n";
+            d.text = CardText(TextManager.Get(entries[i].nameKey), TextManager.Get(entries[i].descKey), descColumns, d.font);
         }
         if (title == null) return;
         title.sprite = TextManager.isChinese ? titleCn : titleEn;
         title.size = title.sprite != null ? new Vector2(title.sprite.width, title.sprite.height) : title.size;
+    }
+
+    /// <summary>A card's words: the name, a line free, the description broken to the card's
+    /// columns. A tall script's rows stand two font lines apart, so they do not overlap.</summary>
+    public static string CardText(string name, string description, int columns, UiFont font)
+    {
+        if (!TextManager.isTallScript) return TextWrap.Wrap(name + "\n\n" + description, columns) + "\n\n\n";
+        return name + "\n\n" + TextWrap.Wrap(description, columns * TextWidth.own - 1, font).Replace("\n", "\n\n");
     }
 
     void Show()

@@ -21,7 +21,7 @@ public static partial class FrontEndBuilder
         title.titleChineseFull = Image(scene, panel, "TitleChineseFull", pictures?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
         title.sorvaneChinese = Image(scene, panel, "SorvaneChinese", pictures?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 86, topCentre, false).gameObject;
         title.pressTip = Centred(scene, panel, "PressTip", 140, 8, "yellow3");
-        title.desc = Centred(scene, panel, "Desc", 182, 40, "grey2");
+        title.desc = Centred(scene, panel, "Desc", TextManager.isTallScript ? TitlePanel.tallDescY : TitlePanel.descY, 40, "grey2");
         title.cursorPoses = new[] { new Vector3(menuX - 12, 140, 0) };
 
         GameObject mode = scene.CreateObject("GameMode", panel, active: false);

@@ -19,6 +19,10 @@ public sealed class TitlePanel : ListMenu
 
     public const double titleDelay = 0.3;
     public const float descLineSpacing = 1.28f;
+    /// <summary>A tall script's credit lines: 14 pixels apart, from a little lower, to stay clear
+    /// of the menu above and the screen's foot.</summary>
+    public const float tallDescLineSpacing = 1.75f;
+    public const int descY = 182, tallDescY = 185;
 
     public GameObject? titleText, titleChineseText, titleFull, titleChineseFull, sorvane, sorvaneChinese;
     public UiText? pressTip, desc;
@@ -52,7 +56,7 @@ public sealed class TitlePanel : ListMenu
         }
         if (desc != null)
         {
-            GameConfig.SetFont(desc, descLineSpacing);
+            GameConfig.SetFont(desc, TextManager.isTallScript ? tallDescLineSpacing : descLineSpacing);
             desc.text = Credits();
         }
         pressTip?.gameObject.SetActive(true);

@@ -65,6 +65,38 @@ public sealed class TalkBoxTests : IDisposable
         Assert.Equal(84, keys);
     }
 
+    public static TheoryData<GameLanguage> Languages()
+    {
+        var all = new TheoryData<GameLanguage>();
+        foreach (GameLanguage l in Enum.GetValues<GameLanguage>())
+            if (l != GameLanguage.Auto) all.Add(l);
+        return all;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_dialogue_line_fits_the_boxs_rows_in_its_languages_font(GameLanguage language)
+    {
+        SaveManager.GameLanguage = (int)language;
+        TextManager.Init();
+        UiFont font = TextManager.isEnglish ? UiFont.English : UiFont.Chinese;
+        var misfits = new List<string>();
+        foreach (string key in DialogueKeys())
+        {
+            string text = TextManager.Get(key);
+            Assert.False(text.StartsWith("Couldn't find", StringComparison.Ordinal), key);
+            foreach (string line in TalkTags.Strip(text).Split('\n'))
+            {
+                string[] rows = TextWrap.Wrap(line, TalkBoxBuilder.textWidth, font).Split('\n');
+                if (rows.Length > TalkBoxBuilder.rows) misfits.Add(key + " takes " + rows.Length + " rows: " + line);
+                foreach (string row in rows)
+                    if (row.Length > 0 && TextWidth.Of(row, 0, row.Length, font) - TextWidth.Trailing(row[^1], font) > TalkBoxBuilder.textWidth)
+                        misfits.Add(key + " is too wide: " + row);
+            }
+        }
+        Assert.True(misfits.Count == 0, language + ":\n" + string.Join("\n", misfits));
+    }
+
     [Fact]
     public void The_finnish_dialogue_is_its_own_and_not_the_english_words()
     {

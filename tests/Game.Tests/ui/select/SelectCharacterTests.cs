@@ -24,6 +24,37 @@ public sealed class SelectCharacterTests : IDisposable
 
     PlayerData Record(int p) => fe.world.registry.players[p];
 
+    public static TheoryData<GameLanguage> Languages()
+    {
+        var all = new TheoryData<GameLanguage>();
+        foreach (GameLanguage l in Enum.GetValues<GameLanguage>())
+            if (l != GameLanguage.Auto) all.Add(l);
+        return all;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_fighters_card_text_fits_its_card_in_every_language(GameLanguage language)
+    {
+        SaveManager.GameLanguage = (int)language;
+        TextManager.Init();
+        UiFont font = TextManager.isEnglish ? UiFont.English : UiFont.Chinese;
+        // The card is 44 pixels tall, its text on lines 8 pixels apart; a tall script's glyphs
+        // reach 9 pixels below their line.
+        int foot = TextManager.isTallScript ? 9 : 8, width = FrontEndBuilder.descColumns * TextWidth.own - 1;
+        var misfits = new List<string>();
+        foreach (SelectEntry e in select.entries)
+        {
+            string text = SelectCharacterPanel.CardText(TextManager.Get(e.nameKey), TextManager.Get(e.descKey), FrontEndBuilder.descColumns, font).TrimEnd('\n');
+            string[] lines = text.Split('\n');
+            if ((lines.Length - 1) * 8 + foot > 44) misfits.Add(e.descKey + " takes " + lines.Length + " lines");
+            foreach (string line in lines)
+                if (line.Length > 0 && TextWidth.Of(line, 0, line.Length, font) - TextWidth.Trailing(line[^1], font) > width)
+                    misfits.Add(e.descKey + " is too wide: " + line);
+        }
+        Assert.True(misfits.Count == 0, language + ":\n" + string.Join("\n", misfits));
+    }
+
     [Fact]
     public void A_fighter_picked_once_is_refused_to_the_next_player_who_can_still_choose_another()
     {
