@@ -98,7 +98,7 @@ public sealed class StageManager : Component
         else
         {
             ReserveSpawns(go);
-            Log.Info("Stage " + template.name + " made at frame " + scene.time.frameCount);
+            Log.Info("Stage " + template.name + " made at frame " + scene.time.frameCount + ", players' lives " + LivesLeft());
         }
         return SetCurrent(stage);
     }
@@ -215,6 +215,17 @@ public sealed class StageManager : Component
         currentStage = 0;
         currentRound++;
         return true;
+    }
+
+    /// <summary>The lives left of each player in the game, for the log ("5 4" with two players).</summary>
+    static string LivesLeft()
+    {
+        CharacterManager? registry = CharacterManager.inst;
+        int players = GameController.inst?.config?.player ?? 1;
+        if (registry == null) return "";
+        var lives = new System.Text.StringBuilder();
+        for (int i = 0; i < players && i < registry.players.Count; i++) lives.Append(i == 0 ? "" : " ").Append(registry.players[i].life);
+        return lives.ToString();
     }
 
     /// <summary>Waits one fixed step of game time, then makes the current template's copy.</summary>

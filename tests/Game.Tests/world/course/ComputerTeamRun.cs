@@ -33,20 +33,24 @@ public static class ComputerTeamRun
         return Play(world, area, stage, seed, maxFrames);
     }
 
-    /// <summary>Plays every stage of <paramref name="area"/> in turn, as the story does (lives and
-    /// levels carried over), until the map of the next area; a stage not cleared ends the run.</summary>
+    /// <summary>Plays every stage of <paramref name="area"/> (and of the areas after it up to
+    /// <paramref name="lastArea"/>) in turn, as the story does (lives and levels carried over, the
+    /// map between areas), until the map of the area after the last; a stage not cleared ends the run.</summary>
     public static List<TeamStageResult> PlayArea(Area area, int seed, GameLevel level = GameLevel.Normal,
-        CharacterType[]? team = null, int maxFrames = maxStageFrames)
+        CharacterType[]? team = null, int maxFrames = maxStageFrames, Area lastArea = Area.None)
     {
         using GameWorld world = Start(seed, level, team ?? baseTeam);
         GoTo(world, area, 0);
         var results = new List<TeamStageResult>();
-        int count = world.stages.GetRound(area)?.Length ?? 0;
-        for (int s = 0; s < count; s++)
+        for (Area a = area; a <= (lastArea == Area.None ? area : lastArea); a++)
         {
-            TeamStageResult r = Play(world, area, s, seed, maxFrames);
-            results.Add(r);
-            if (!r.cleared) break;
+            int count = world.stages.GetRound(a)?.Length ?? 0;
+            for (int s = 0; s < count; s++)
+            {
+                TeamStageResult r = Play(world, a, s, seed, maxFrames);
+                results.Add(r);
+                if (!r.cleared) return results;
+            }
         }
         return results;
     }
