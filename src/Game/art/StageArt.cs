@@ -28,6 +28,7 @@ public sealed class StageArt
     public static StageArt Build(StageDescription d, PaletteBook palettes)
     {
         var rng = new ArtRandom(d.seed);
+        if (d.style == StageStyle.Park) return new StageArt(d.area, palettes.BuildStage(d.palette), ParkLayers(d, rng));
         var layers = new List<StageLayer>
         {
             CameraLayer(sky, SkyPainter.Sky(rng), 0f, 0f, 0),
@@ -38,6 +39,17 @@ public sealed class StageArt
         };
         return new StageArt(d.area, palettes.BuildStage(d.palette), layers);
     }
+
+    // The park keeps the street's layer names, so a stage file's scenery reads the same: the
+    // grounds stand where the buildings would, the lawn on the pavement band, the path on the road.
+    static List<StageLayer> ParkLayers(StageDescription d, ArtRandom rng) => new()
+    {
+        CameraLayer(sky, ParkPainter.Sky(rng), 0f, 0f, 0),
+        CameraLayer(skyline, ParkPainter.TreeLine(d.skylineWidth, rng), 0.5f, d.skylineScroll, 1),
+        WorldLayer(buildings, ParkPainter.Grounds(d, rng), pavementTop, 2),
+        WorldLayer(pavement, ParkPainter.Lawn(d.length, rng), roadTop, 3),
+        WorldLayer(road, ParkPainter.Path(d.length, rng), streetBottom, 3),
+    };
 
     public StageLayer? Layer(string name)
     {

@@ -20,7 +20,11 @@ internal static class StageCheck
         for (int i = 0; i < s.signs.Count; i++)
             foreach (char c in s.signs[i])
                 if (!TinyFont.Has(c)) { ArtJson.Report(file, JsonPath.Index("$.signs", i), "the sign font has no '" + c + "'"); break; }
-        if (s.signs.Count == 0) s.signs.Add("SHOP");
+        if (s.signs.Count == 0 && s.style == StageStyle.Street) s.signs.Add("SHOP");
+        s.trees = Range(file, "$.trees", s.trees, 0, 12, 5);
+        s.lamps = Range(file, "$.lamps", s.lamps, 0, 12, 4);
+        s.benches = Range(file, "$.benches", s.benches, 0, 8, 3);
+        s.fountains = Range(file, "$.fountains", s.fountains, 0, 2, 1);
     }
 
     static int Multiple(string file, string path, int value, int minimum)

@@ -62,14 +62,18 @@ public class ContactSheetTests
     /// <summary>A 256 x 224 view as the camera sees it, at a few points along the stage, with
     /// fighters standing on the pavement and the road.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Street_view_is_written(int screen)
+    [InlineData("Slum", 0)]
+    [InlineData("Slum", 1)]
+    [InlineData("Slum", 2)]
+    [InlineData("Slum", 3)]
+    [InlineData("Park", 0)]
+    [InlineData("Park", 1)]
+    [InlineData("Park", 2)]
+    [InlineData("Park", 3)]
+    public void Street_view_is_written(string area, int screen)
     {
         var lib = ArtFixture.Library;
-        StageArt stage = lib.Stage("Slum")!;
+        StageArt stage = lib.Stage(area)!;
         var canvas = new RgbCanvas(256, 224, Color32.black);
         float cameraX = screen * 8f + 4f, cameraY = -1f;
         foreach (StageLayer layer in stage.layers) DrawLayer(canvas, layer, stage.palette, cameraX, cameraY);
@@ -85,7 +89,7 @@ public class ContactSheetTests
         }
         EffectArt fx = lib.effects;
         canvas.Draw(fx.hitSpark.frames[1].sprite, fx.palette, 0, 200, 130);
-        string path = Path.GetTempPath() + "art-street-" + screen + ".png";
+        string path = Path.GetTempPath() + "art-" + (area == "Slum" ? "street" : area.ToLowerInvariant()) + "-" + screen + ".png";
         canvas.Save(path, 3);
         Assert.True(File.Exists(path));
     }

@@ -6,37 +6,52 @@ namespace JusticeRoad.Game.Tests.Art;
 public class StageTests
 {
     static StageArt Slum => ArtFixture.Library.Stage("Slum")!;
+    static readonly string[] areas = { "Slum", "Park" };
 
-    public static TheoryData<string> Layers => new(StageArt.sky, StageArt.skyline, StageArt.buildings, StageArt.pavement, StageArt.road);
+    public static TheoryData<string, string> Layers()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string area in areas)
+            foreach (string layer in new[] { StageArt.sky, StageArt.skyline, StageArt.buildings, StageArt.pavement, StageArt.road })
+                data.Add(area, layer);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Layers))]
-    public void A_strip_repeats_without_a_seam(string name)
+    public void A_strip_repeats_without_a_seam(string area, string name)
     {
-        IndexedImage image = Slum.Layer(name)!.image;
+        IndexedImage image = ArtFixture.Library.Stage(area)!.Layer(name)!.image;
         for (int y = 0; y < image.height; y++)
             Assert.True(image.Get(0, y) == image.Get(image.width - 1, y), name + " edge columns differ at row " + y);
     }
 
     [Theory]
-    [InlineData(StageArt.sky, 0)]
-    [InlineData(StageArt.pavement, 0)]
-    [InlineData(StageArt.road, 0)]
-    [InlineData(StageArt.buildings, 128 - 40)]
-    [InlineData(StageArt.skyline, 72 - 10)]
-    public void A_strip_fills_its_band(string name, int fromRow)
+    [InlineData("Slum", StageArt.sky, 0)]
+    [InlineData("Slum", StageArt.pavement, 0)]
+    [InlineData("Slum", StageArt.road, 0)]
+    [InlineData("Slum", StageArt.buildings, 128 - 40)]
+    [InlineData("Slum", StageArt.skyline, 72 - 10)]
+    [InlineData("Park", StageArt.sky, 0)]
+    [InlineData("Park", StageArt.pavement, 0)]
+    [InlineData("Park", StageArt.road, 0)]
+    [InlineData("Park", StageArt.buildings, 128 - 12)]
+    [InlineData("Park", StageArt.skyline, 72 - 10)]
+    public void A_strip_fills_its_band(string area, string name, int fromRow)
     {
-        IndexedImage image = Slum.Layer(name)!.image;
+        IndexedImage image = ArtFixture.Library.Stage(area)!.Layer(name)!.image;
         for (int y = fromRow; y < image.height; y++)
             for (int x = 0; x < image.width; x++)
                 Assert.True(image.Get(x, y) != 0, name + " is open at " + x + "," + y);
         Assert.True(image.pixels.All(p => p < StageSlot.count), name + " uses a slot outside the stage row");
     }
 
-    [Fact]
-    public void The_layers_cover_the_screen_and_the_stage()
+    [Theory]
+    [InlineData("Slum")]
+    [InlineData("Park")]
+    public void The_layers_cover_the_screen_and_the_stage(string area)
     {
-        StageArt s = Slum;
+        StageArt s = ArtFixture.Library.Stage(area)!;
         Assert.Equal(StageSlot.count, s.palette.slotCount);
         StageLayer sky = s.Layer(StageArt.sky)!, buildings = s.Layer(StageArt.buildings)!;
         StageLayer pavement = s.Layer(StageArt.pavement)!, road = s.Layer(StageArt.road)!;

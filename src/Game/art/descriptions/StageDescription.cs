@@ -6,6 +6,7 @@ public sealed class StageDescription
 {
     public string area = "";
     public string palette = "";
+    public StageStyle style = StageStyle.Street;
     public int seed = 1;
     /// <summary>Width in pixels of the building, pavement and road strips; a multiple of 64.</summary>
     public int length = 1024;
@@ -24,4 +25,9 @@ public sealed class StageDescription
     public float awningChance = 0.25f;
     public int bins = 8;
     public List<string> signs = new();
+    /// <summary>A park's big trees, lamps, benches and fountains along one strip.</summary>
+    public int trees = 5;
+    public int lamps = 4;
+    public int benches = 3;
+    public int fountains = 1;
 }

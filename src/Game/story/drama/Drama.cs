@@ -67,6 +67,9 @@ public sealed partial class Drama : Component
         MakeControlHandlers();
         MakeExitHandlers();
         MakeWalkHandlers();
+        MakeBonusHandlers();
+        MakeSlumHandlers();
+        MakeParkHandlers();
     }
 
     static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()

@@ -2,6 +2,7 @@ using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
 using JusticeRoad.Game.Sound;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 

@@ -2,7 +2,8 @@ namespace JusticeRoad.Game;
 
 /// <summary>Checks a stage file beyond what the reader checks: points with two coordinates,
 /// at least one step, a starting step that exists, two standing places per hole, outlines of
-/// three points or more, scenery on the art's own layers, cut-scene marks with two coordinates. Each fault is
+/// three points or more, standing places outside every hole, scenery on the art's own layers,
+/// cut-scene marks with two coordinates. Each fault is
 /// reported with the file and the path to the value.</summary>
 public static class StageDataCheck
 {
@@ -28,6 +29,7 @@ public static class StageDataCheck
         if (d.steps.Length == 0) Fault("$.steps", "needs at least the left edge");
         else if (d.currentStep < 0 || d.currentStep >= d.steps.Length) Fault("$.currentStep", d.currentStep + " is not a step");
         for (int i = 0; i < d.holes.Length; i++) CheckHole(d.holes[i], "$.holes[" + i + "]", Pair, Fault);
+        for (int i = 0; i < d.holes.Length; i++) CheckSafePoses(d.holes, i, Fault);
         for (int i = 0; i < d.forbiddenZones.Count; i++)
             if (d.forbiddenZones[i].points.Count < 3) Fault("$.forbiddenZones[" + i + "].points", "an outline needs at least three points");
         for (int i = 0; i < d.scenery.Count; i++) CheckScenery(d.scenery[i], "$.scenery[" + i + "]", Fault);
@@ -62,4 +64,24 @@ public static class StageDataCheck
         if (h.safePoses.Length != 2) fault(path + ".safePoses", "needs exactly two standing places");
         for (int i = 0; i < h.safePoses.Length; i++) pair(h.safePoses[i], path + ".safePoses[" + i + "]");
     }
+
+    // A brain crossing a hole walks to its standing places; one inside a hole it could never reach.
+    static void CheckSafePoses(HoleData[] holes, int index, Action<string, string> fault)
+    {
+        float[][] safe = holes[index].safePoses;
+        for (int i = 0; i < safe.Length; i++)
+        {
+            if (safe[i] is not { Length: 2 } p) continue;
+            for (int k = 0; k < holes.Length; k++)
+                if (IsInside(holes[k], p[0], p[1]))
+                {
+                    fault("$.holes[" + index + "].safePoses[" + i + "]", "lies inside hole " + k + ", where no one can stand");
+                    break;
+                }
+        }
+    }
+
+    static bool IsInside(HoleData h, float x, float y) =>
+        h.center is { Length: 2 } c && h.size is { Length: 2 } s
+        && MathF.Abs(x - c[0]) < s[0] / 2f && MathF.Abs(y - c[1]) < s[1] / 2f;
 }

@@ -95,7 +95,11 @@ public sealed class StageManager : Component
             Log.Error("Stage template " + template.name + " has no stage on it.");
             go.Destroy();
         }
-        else ReserveSpawns(go);
+        else
+        {
+            ReserveSpawns(go);
+            Log.Info("Stage " + template.name + " made at frame " + scene.time.frameCount);
+        }
         return SetCurrent(stage);
     }
 

@@ -19,8 +19,13 @@ public sealed class SlumBossTests
         world.config.level = GameLevel.Normal;
         App.random.Seed(5);
         AvatarController player() => world.registry.players[0].avatar!;
-        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && !world.game.isInDrama
-            && player().controlType == AvatarControlType.Player, 3000));
+        // The opening's boss talk waits for a key: the run skips it.
+        Assert.True(world.RunUntil(() =>
+        {
+            if (world.hud.state == HudState.Talk) TalkPanel.inst?.OnSkipped();
+            return world.stage != null && !world.ui.isChanging && !world.game.isInDrama
+                && player().controlType == AvatarControlType.Player;
+        }, 3000));
         AvatarController? boss = world.registry.GetGang(Gang.Crowfang).FirstOrDefault();
         Assert.NotNull(boss);
         Assert.Equal(CharacterType.Skarrow, boss!.uiName);

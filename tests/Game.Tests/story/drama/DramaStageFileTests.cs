@@ -41,14 +41,14 @@ public sealed class DramaStageFileTests : IDisposable
     [Fact]
     public void A_cut_scene_is_its_scripts_name_alone_or_a_record_with_what_the_script_reads()
     {
-        StageData d = Read("\"op\": \"Stage1_2Start\", \"events\": [ \"Stage4_3Boss\", { \"type\": \"Stage5_3Boss\", \"objs\": [\"boss\", \"\"] } ],"
-            + " \"end\": { \"type\": \"Stage1_2Clear\", \"poses\": [[1, -2], [3, -3.5]], \"sfxs\": [\"Drop\"], \"triggers\": [\"door\"],"
+        StageData d = Read("\"op\": \"Stage4_2Start\", \"events\": [ \"Stage4_3Boss\", { \"type\": \"Stage5_3Boss\", \"objs\": [\"boss\", \"\"] } ],"
+            + " \"end\": { \"type\": \"Stage4_2Clear\", \"poses\": [[1, -2], [3, -3.5]], \"sfxs\": [\"Drop\"], \"triggers\": [\"door\"],"
             + " \"props\": [ { \"name\": \"sheet\", \"kind\": \"Curtain\" } ] }");
-        Assert.Equal(Drama.DramaType.Stage1_2Start, d.op!.type);
+        Assert.Equal(Drama.DramaType.Stage4_2Start, d.op!.type);
         Assert.Empty(d.op.poses);
         Assert.Equal(new[] { Drama.DramaType.Stage4_3Boss, Drama.DramaType.Stage5_3Boss }, d.events.Select(e => e.type));
         Assert.Equal(new[] { "boss", "" }, d.events[1].objs);
-        Assert.Equal(Drama.DramaType.Stage1_2Clear, d.end!.type);
+        Assert.Equal(Drama.DramaType.Stage4_2Clear, d.end!.type);
         Assert.Equal(new[] { 3f, -3.5f }, d.end.poses[1]);
         Assert.Equal(new[] { "Drop" }, d.end.sfxs);
         Assert.Equal(new[] { "door" }, d.end.triggers);

@@ -56,7 +56,7 @@ public sealed class CourseOfAGameTests : IDisposable
     public void An_opening_cut_scene_hands_control_to_the_players_when_it_ends()
     {
         StageData data = TestStages.Data();
-        data.op = Drama.DramaType.Stage1_2Start;
+        data.op = Drama.DramaType.Stage4_2Start;
         Start(new StageContent { rounds = new[] { new Round(TestStages.Template(data)) } });
 
         Assert.False(world.stage!.op!.isPlaying);

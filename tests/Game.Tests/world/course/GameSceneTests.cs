@@ -57,7 +57,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_story_file_lists_three_stages_per_area_and_only_those_of_Slum_exist()
+    public void The_story_file_lists_three_stages_per_area_and_only_those_of_Slum_and_Park_exist()
     {
         StageContent content = StageContent.Load();
 
@@ -66,7 +66,8 @@ public sealed class GameSceneTests : IDisposable
         var slum = Assert.IsType<StageTemplate>(content.rounds[0].stages[0]);
         Assert.IsType<StageTemplate>(content.rounds[0].stages[1]);
         Assert.IsType<StageTemplate>(content.rounds[0].stages[2]);
-        Assert.Null(content.rounds[1].stages[0]);
+        Assert.All(content.rounds[1].stages, s => Assert.IsType<StageTemplate>(s));
+        Assert.Null(content.rounds[2].stages[0]);
         Assert.Null(content.bossRush);
         Assert.False(log.lines.Exists(l => l.StartsWith("Content", StringComparison.Ordinal)));
 

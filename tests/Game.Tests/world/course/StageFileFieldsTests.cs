@@ -131,6 +131,26 @@ public sealed class StageFileFieldsTests : IDisposable
         Assert.Contains(report, log.lines);
     }
 
+    const string hole = "{ \"center\": [10, -2.5], \"size\": [2, 1], \"safePoses\": [[8.5, -2.5], [11.5, -2.5]] }";
+
+    [Theory]
+    [InlineData("[[8.5, -2.5], [11.5, -2.5]]", "", "")]
+    [InlineData("[[8.5, -2.5], [10.5, -2.7]]", "", "Content T.json $.holes[0].safePoses[1]: lies inside hole 0, where no one can stand")]
+    [InlineData("[[9.5, -2.2], [11.5, -2.5]]", "", "Content T.json $.holes[0].safePoses[0]: lies inside hole 0, where no one can stand")]
+    [InlineData("[[8.5, -2.5], [13, -2.5]]", ", { \"center\": [13, -2.5], \"size\": [1, 1], \"safePoses\": [[12, -2.5], [14, -2.5]] }",
+        "Content T.json $.holes[0].safePoses[1]: lies inside hole 1, where no one can stand")]
+    public void A_hole_whose_standing_place_lies_inside_a_hole_is_refused(string safePoses, string otherHole, string report)
+    {
+        using var log = new LogCapture();
+        string text = "{ \"steps\": [ { \"x\": 0 } ], \"currentStep\": 0, \"holes\": [ "
+            + hole.Replace("[[8.5, -2.5], [11.5, -2.5]]", safePoses) + otherHole + " ] }";
+        StageData d = ContentJson.Parse<StageData>(text, "T.json")!;
+        bool ok = StageDataCheck.Check(d, "T.json");
+        Assert.Equal(report.Length == 0, ok);
+        if (report.Length > 0) Assert.Contains(report, log.lines);
+        else Assert.Empty(log.lines);
+    }
+
     static GameObject? FindChild(GameObject root, string name)
     {
         foreach (GameObject c in root.children)

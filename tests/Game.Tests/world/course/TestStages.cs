@@ -17,7 +17,8 @@ public static class TestStages
             playerBornPoses = new[] { new[] { -2.5f, -2.2f }, new[] { -3f, -2.9f }, new[] { -2.2f, -3.6f } },
             steps = steps,
             camRange = new[] { -1f, steps[^1].x },
-            end = Drama.DramaType.Stage1_1Clear,
+            // An end without a script of its own: it only clears the stage (or opens the bonus).
+            end = Drama.DramaType.Stage4_2Clear,
         };
         if (bonus)
         {

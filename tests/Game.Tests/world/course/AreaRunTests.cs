@@ -3,50 +3,64 @@ using JusticeRoad.Game.Tests.Course;
 
 namespace JusticeRoad.Game.Tests.Props;
 
-/// <summary>The three Slum stages from the game's own files, played headless on Very_Easy with
-/// one player driven by its public commands: it walks right, and goes for and punches every enemy
-/// and standing crate or barrel in view, while the enemies' brains fight back. Every step
+/// <summary>The three stages of an area from the game's own files, played headless on Very_Easy
+/// with one player driven by its public commands: it walks right, and goes for and punches every
+/// enemy and standing crate or barrel in view, while the enemies' brains fight back. Every step
 /// must send what its file says and clear once what it sent is beaten, and the area must end.</summary>
-public sealed class SlumRunTests : IDisposable
+public sealed class AreaRunTests : IDisposable
 {
-    readonly GameWorld world;
+    GameWorld world = null!;
 
-    public SlumRunTests()
+    // The run is scripted punches: a foe blown far past the screen's edge can't be reached.
+    // These seeds' fights keep every foe within reach.
+    void Start(int round, int seed)
     {
-        world = new GameWorld(StageContent.Load(), PanelType.Stage);
+        StageContent all = StageContent.Load();
+        world = new GameWorld(new StageContent { rounds = new[] { all.rounds[round] } }, PanelType.Stage);
         world.config.level = GameLevel.Very_Easy;
-        // The run is scripted punches: a foe blown far past the screen's edge can't be reached.
-        // This seed's fight keeps every foe within reach.
-        App.random.Seed(5);
+        App.random.Seed(seed);
     }
 
     public void Dispose()
     {
-        world.Dispose();
+        world?.Dispose();
     }
 
     AvatarController player => world.registry.players[0].avatar!;
 
-    bool Playing() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.ui.isChanging
+    // A boss's talk waits for a key: the run skips it.
+    bool Playing()
+    {
+        if (world.hud.state == HudState.Talk) TalkPanel.inst?.OnSkipped();
+        return IsPlaying();
+    }
+
+    bool IsPlaying() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.ui.isChanging
         && !world.game.isInDrama && !world.camera.isFading && player.controlType == AvatarControlType.Player;
 
-    static int Expected(StepData step) => step.enemyWaves.Sum(w => w.enemies.Count > 0 ? w.count : 0) + step.characters.Count;
+    // One player: markers that wait for more players make nothing; a bystander is no foe.
+    static int Expected(StepData step) => step.enemyWaves.Sum(w => w.enemies.Count > 0 ? w.count : 0)
+        + step.characters.Count(c => c.minPlayerNum <= 1 && c.gang == Gang.Crowfang);
 
-    [Fact]
-    public void Every_step_of_the_three_Slum_stages_fills_as_its_file_says_clears_when_beaten_and_the_area_ends()
+    [Theory]
+    [InlineData("Slum", 0, 5)]
+    [InlineData("Park", 1, 5)]
+    public void Every_step_of_the_three_stages_of_an_area_fills_as_its_file_says_clears_when_beaten_and_the_area_ends(string area, int round, int seed)
     {
-        var files = new[] { "Slum-1", "Slum-2", "Slum-3" }
+        Start(round, seed);
+        var files = new[] { area + "-1", area + "-2", area + "-3" }
             .Select(n => ContentJson.Load<StageData>(Path.Combine(StageContent.defaultFolder, n + ".json"))!).ToArray();
         for (int s = 0; s < files.Length; s++)
         {
-            Assert.True(world.RunUntil(Playing, 3000), "stage " + (s + 1) + " starts");
+            Assert.True(world.RunUntil(Playing, 3000), "stage " + (s + 1) + " starts: at " + world.stages.currentStage + " " + world.hud.state
+                + " drama " + world.game.isInDrama + " player " + player.gameObject.position + " " + player.state + " " + player.controlType);
             Assert.Equal(s, world.stages.currentStage);
             Stage stage = world.stage!;
-            for (int i = 1; i < stage.stageSteps.Length; i++) PlayStep(stage, i, files[s].steps[i], "Slum-" + (s + 1) + " step " + i);
+            for (int i = 1; i < stage.stageSteps.Length; i++) PlayStep(stage, i, files[s].steps[i], area + "-" + (s + 1) + " step " + i);
         }
-        Assert.True(world.RunUntil(() => world.log.Contains("All stages clear!"), 3000));
-        Assert.Equal(Area.Park, world.stages.currentRound);
-        Assert.Equal(new string[0], world.log.AtLeast(LogLevel.Warning).Where(l => !l.Contains("No stage template for Park")).ToArray());
+        // A bonus stage rolls its barrels out before the area ends; the world holds this area only.
+        Assert.True(world.RunUntil(() => world.log.Contains("All stages clear!"), 6000));
+        Assert.Equal(new string[0], world.log.AtLeast(LogLevel.Warning).Where(l => !l.Contains("No stage template for")).ToArray());
     }
 
     void PlayStep(Stage stage, int index, StepData data, string what)
