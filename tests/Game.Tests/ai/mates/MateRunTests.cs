@@ -55,7 +55,16 @@ public sealed class MateRunTests : IDisposable
         }
     }
 
-    bool Over(GameWorld g) => g.ui.current is PanelType.GameOver or PanelType.Continue || g.log.Contains("All stages clear!");
+    // The Slum is over when the game is, or once the round moves on to the next area.
+    bool Over(GameWorld g) => g.ui.current is PanelType.GameOver or PanelType.Continue || g.log.Contains("All stages clear!")
+        || g.stages.currentRound != Area.Slum;
+
+    // A boss's talk waits for a key nobody presses: the run skips it.
+    static void Frame(GameWorld g)
+    {
+        if (g.hud.state == HudState.Talk) TalkPanel.inst?.OnSkipped();
+        g.Frames(1);
+    }
 
     [Theory]
     [MemberData(nameof(Playable))]
@@ -74,15 +83,16 @@ public sealed class MateRunTests : IDisposable
             AvatarController? p1 = g.registry.players[0].avatar;
             if (p1 != null && p1.controlType == AvatarControlType.Player && g.stage is { } stage && stage.currentStep < stage.stageSteps.Length)
                 new ScriptedPlayer(p1, g.registry, g.camera).Drive(stage.stageSteps[Math.Max(stage.currentStep, 1)]!.x - 2f);
-            g.Frames(1);
+            Frame(g);
             frames++;
             watch.Frame(g.registry, slot.avatar);
             if (g.stages.currentStage != lastStage) { stagesCleared++; lastStage = g.stages.currentStage; }
         }
-        if (g.log.Contains("All stages clear!")) stagesCleared = 3;
+        if (g.log.Contains("All stages clear!") || g.stages.currentRound != Area.Slum) stagesCleared = 3;
         output.WriteLine($"| {mate} | {stagesCleared} | {watch.dealt} | {slot.killed} | {lives - slot.life} | {frames} | {g.ui.current} |");
         Assert.True(watch.dealt > 0, mate + " dealt no damage");
         Assert.True(slot.killed > 0, mate + " beat nobody");
+        Assert.True(stagesCleared == 3, "the pair cleared " + stagesCleared + " stages; panel " + g.ui.current);
     }
 
     [Theory]
@@ -99,7 +109,7 @@ public sealed class MateRunTests : IDisposable
         int frames = 0;
         while (frames < 60 * 60 * 12 && g.stages.currentStage == 0 && !Over(g))
         {
-            g.Frames(1);
+            Frame(g);
             frames++;
         }
         int lost = lives - g.registry.players.Take(3).Sum(p => p.life);
