@@ -356,10 +356,10 @@ public sealed class DramaTests : IDisposable
     }
 
     [Fact]
-    public void A_script_not_written_yet_ends_as_its_hook_would()
+    public void A_type_with_no_script_ends_as_its_hook_would()
     {
         Start();
-        Drama drama = Scene(Drama.DramaType.TeamVersusClear);
+        Drama drama = Scene((Drama.DramaType)99);
         drama.Play(true);
         world.Frames(2);
         Assert.False(drama.isPlaying);
@@ -367,10 +367,16 @@ public sealed class DramaTests : IDisposable
     }
 
     [Fact]
+    public void Every_type_a_stage_file_can_name_has_its_script()
+    {
+        foreach (Drama.DramaType type in Enum.GetValues<Drama.DramaType>()) Assert.True(Drama.HasScript(type), type + " has no script");
+    }
+
+    [Fact]
     public void Every_routine_named_as_a_type_is_that_types_script()
     {
         // A script is found by its name: one written with arguments or another result would
-        // silently play the stand-in instead.
+        // silently do only its hook's work instead.
         foreach (System.Reflection.MethodInfo m in typeof(Drama).GetMethods(System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
         {
