@@ -19,6 +19,8 @@ public sealed class TitlePanel : ListMenu
 
     public const double titleDelay = 0.3;
     public const float descLineSpacing = 1.28f;
+    /// <summary>Three credits lines of Cyrillic or Greek capitals, clear of each other.</summary>
+    public const float raisedDescLineSpacing = 1.5f;
 
     public GameObject? titleText, titleChineseText, titleFull, titleChineseFull, sorvane, sorvaneChinese;
     public UiText? pressTip, desc;
@@ -52,7 +54,7 @@ public sealed class TitlePanel : ListMenu
         }
         if (desc != null)
         {
-            GameConfig.SetFont(desc, descLineSpacing);
+            GameConfig.SetFont(desc, TextManager.isRaisedScript ? raisedDescLineSpacing : descLineSpacing);
             desc.text = Credits();
         }
         pressTip?.gameObject.SetActive(true);
