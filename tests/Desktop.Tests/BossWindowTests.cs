@@ -9,47 +9,17 @@ public sealed class BossWindowTests : IClassFixture<XDisplay>, IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(420);
 
-    readonly XDisplay display;
-    readonly string folder = Directory.CreateTempSubdirectory("justice-road-bosses-").FullName;
+    readonly FixtureShots pictures;
 
-    public BossWindowTests(XDisplay display) => this.display = display;
+    public BossWindowTests(XDisplay display) => pictures = new FixtureShots(display, "bosses", "JR_BOSS_SHOTS", timeout, "--scene", "BossFixture");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    ProgramRun Run(string name, int frames, IEnumerable<int> shots)
-    {
-        string shot = Path.Combine(folder, name + ".png");
-        var args = new List<string> { "--scene", "BossFixture", "--fixed-frame", "--seed", "3", "--frames", frames.ToString(),
-            "--screenshot", shot, "--shots", string.Join(",", shots) };
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, args.ToArray());
-        Assert.True(run.exitCode == 0, run.ToString());
-        Assert.DoesNotContain("[error]", run.errors);
-        string? keep = Environment.GetEnvironmentVariable("JR_BOSS_SHOTS");
-        if (keep != null) foreach (string f in Directory.GetFiles(folder)) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
-        return run;
-    }
-
-    GameImage Load(string name, int frame)
-    {
-        string file = WindowRunner.FramePath(Path.Combine(folder, name + ".png"), frame);
-        Assert.True(File.Exists(file), "no picture of frame " + frame);
-        return GameImage.Load(file);
-    }
-
-    static int Changed(GameImage a, GameImage b, int x0, int x1, int y0, int y1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                if (!a[x, y].Equals(b[x, y])) n++;
-        return n;
-    }
+    public void Dispose() => pictures.Dispose();
 
     [Fact]
     public void In_the_boss_fixture_each_boss_makes_its_move_and_Wexmoor_changes_into_his_angry_form()
     {
         // The fixture ends the program after its last boss.
-        ProgramRun first = Run("bosses-log", 60 * 120, new[] { 100 });
+        ProgramRun first = pictures.Run("bosses-log", 60 * 120, new[] { 100 });
         string log = first.errors + first.output;
         var starts = new Dictionary<string, int>();
         foreach (Match m in Regex.Matches(log, @"(\w+) (?:starts \w+|punches|changes) on frame (\d+)\."))
@@ -72,11 +42,11 @@ public sealed class BossWindowTests : IClassFixture<XDisplay>, IDisposable
             shots.Add(who == "WexmoorPunch" ? at : at + 8);
         }
         foreach (int at in pictured.Values) shots.Add(at);
-        Run("bosses", shots.Max + 2, shots);
+        pictures.Run("bosses", shots.Max + 2, shots);
         foreach (var (who, at) in starts)
             if (who is not ("WexmoorChange" or "WexmoorPunch"))
-                Assert.True(Changed(Load("bosses", at - 12), Load("bosses", at + 8), 0, 256, 60, 215) > 150, who + "'s move changed nothing");
+                Assert.True(FixtureShots.Changed(pictures.Load("bosses", at - 12), pictures.Load("bosses", at + 8), 0, 256, 60, 215) > 150, who + "'s move changed nothing");
         // Angry, Wexmoor throws off his coat: the change redraws his figure.
-        Assert.True(Changed(Load("bosses", starts["WexmoorPunch"]), Load("bosses", starts["WexmoorChange"] + 60), 0, 256, 60, 215) > 150);
+        Assert.True(FixtureShots.Changed(pictures.Load("bosses", starts["WexmoorPunch"]), pictures.Load("bosses", starts["WexmoorChange"] + 60), 0, 256, 60, 215) > 150);
     }
 }

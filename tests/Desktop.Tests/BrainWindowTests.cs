@@ -13,60 +13,30 @@ public sealed class BrainWindowTests : IClassFixture<XDisplay>, IDisposable
     // wave walking in; lined up and punching.
     const int empty = 170, walkingIn = 300, punching = 520;
 
-    readonly XDisplay display;
-    readonly string folder = Directory.CreateTempSubdirectory("justice-road-brains-").FullName;
+    readonly FixtureShots pictures;
 
-    public BrainWindowTests(XDisplay display) => this.display = display;
+    public BrainWindowTests(XDisplay display) => pictures = new FixtureShots(display, "brains", "JR_BRAIN_SHOTS", timeout);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    ProgramRun Run(string name, int frames, IEnumerable<int> shots, params string[] more)
-    {
-        string shot = Path.Combine(folder, name + ".png");
-        var args = new List<string>(more) { "--fixed-frame", "--seed", "3", "--frames", frames.ToString(), "--screenshot", shot,
-            "--shots", string.Join(",", shots) };
-        ProgramRun run = ProgramRun.Start(display.Require(), timeout, args.ToArray());
-        Assert.True(run.exitCode == 0, run.ToString());
-        Assert.DoesNotContain("[error]", run.errors);
-        string? keep = Environment.GetEnvironmentVariable("JR_BRAIN_SHOTS");
-        if (keep != null) foreach (string f in Directory.GetFiles(folder)) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
-        return run;
-    }
-
-    GameImage Load(string name, int frame)
-    {
-        string file = WindowRunner.FramePath(Path.Combine(folder, name + ".png"), frame);
-        Assert.True(File.Exists(file), "no picture of frame " + frame);
-        return GameImage.Load(file);
-    }
-
-    static int Changed(GameImage a, GameImage b, int x0, int x1, int y0, int y1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                if (!a[x, y].Equals(b[x, y])) n++;
-        return n;
-    }
+    public void Dispose() => pictures.Dispose();
 
     [Fact]
     public void On_Slum_1_the_enemies_walk_in_on_two_depth_lines_line_up_and_punch_player_1()
     {
-        Run("slum", punching + 10, new[] { empty, walkingIn, punching }, "--players", "1");
-        GameImage before = Load("slum", empty), walking = Load("slum", walkingIn), fight = Load("slum", punching);
+        pictures.Run("slum", punching + 10, new[] { empty, walkingIn, punching }, "--players", "1");
+        GameImage before = pictures.Load("slum", empty), walking = pictures.Load("slum", walkingIn), fight = pictures.Load("slum", punching);
         // Walking in from the right, some on the sidewalk's edge and some far down the road.
-        Assert.True(Changed(before, walking, 128, 256, 90, 150) > 200, "no enemy on the upper line");
-        Assert.True(Changed(before, walking, 128, 256, 160, 215) > 200, "no enemy on the lower line");
+        Assert.True(FixtureShots.Changed(before, walking, 128, 256, 90, 150) > 200, "no enemy on the upper line");
+        Assert.True(FixtureShots.Changed(before, walking, 128, 256, 160, 215) > 200, "no enemy on the lower line");
         // Then beside player 1 on his own line, on both sides of him, punching.
-        Assert.True(Changed(before, fight, 0, 40, 90, 160) > 100, "no enemy behind player 1");
-        Assert.True(Changed(before, fight, 56, 128, 90, 160) > 300, "no enemy in front of player 1");
-        Assert.True(Changed(before, fight, 0, 256, 170, 215) < 50, "someone is still off his line");
+        Assert.True(FixtureShots.Changed(before, fight, 0, 40, 90, 160) > 100, "no enemy behind player 1");
+        Assert.True(FixtureShots.Changed(before, fight, 56, 128, 90, 160) > 300, "no enemy in front of player 1");
+        Assert.True(FixtureShots.Changed(before, fight, 0, 256, 170, 215) < 50, "someone is still off his line");
     }
 
     [Fact]
     public void In_the_enemy_fixture_each_enemy_with_a_special_move_uses_it_on_player_1()
     {
-        ProgramRun first = Run("fixture-log", 2400, new[] { 100 }, "--scene", "EnemyFixture");
+        ProgramRun first = pictures.Run("fixture-log", 2400, new[] { 100 }, "--scene", "EnemyFixture");
         var starts = new Dictionary<string, int>();
         foreach (Match m in Regex.Matches(first.errors + first.output, @"(\w+) starts \w+ on frame (\d+)\."))
             starts.TryAdd(m.Groups[1].Value, int.Parse(m.Groups[2].Value));
@@ -75,8 +45,8 @@ public sealed class BrainWindowTests : IClassFixture<XDisplay>, IDisposable
         // The same run again, photographed a few frames into each move and just before it.
         var shots = new SortedSet<int>();
         foreach (int at in starts.Values) { shots.Add(at - 12); shots.Add(at + 8); }
-        Run("fixture", shots.Max + 2, shots, "--scene", "EnemyFixture");
+        pictures.Run("fixture", shots.Max + 2, shots, "--scene", "EnemyFixture");
         foreach (var (who, at) in starts)
-            Assert.True(Changed(Load("fixture", at - 12), Load("fixture", at + 8), 0, 256, 80, 215) > 150, who + "'s move changed nothing");
+            Assert.True(FixtureShots.Changed(pictures.Load("fixture", at - 12), pictures.Load("fixture", at + 8), 0, 256, 80, 215) > 150, who + "'s move changed nothing");
     }
 }

@@ -30,6 +30,6 @@ public static class RosterFixture
     {
         (CharacterType.VelkaEvo, "FireFan"), (CharacterType.OndrisaEvo, "AirDaggerThrow"), (CharacterType.TrondelEvo, "uppercut"),
         (CharacterType.KazranEvo, "AirFireBalls"), (CharacterType.Quorro, "ClawWave"), (CharacterType.Remko, "energyShot"),
-        (CharacterType.Mireya, "spinKick"), (CharacterType.ZubergEvo, "groundSlam"),
+        (CharacterType.Mireya, "spinKick"), (CharacterType.ZubergEvo, "groundSlam"), (CharacterType.Fausk, "starBurst"),
     };
 }

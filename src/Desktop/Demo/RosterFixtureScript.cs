@@ -37,6 +37,8 @@ public sealed class RosterFixtureScript : Component
         if (nextMove >= RosterFixture.moves.Length || frames < pause + nextMove * moveEvery) return;
         var (who, move) = RosterFixture.moves[nextMove++];
         if (!placed.TryGetValue(who, out AvatarController? f) || f.GetSkillByName(move) is not { } skill) return;
+        // The last of a row turns to the others, so what he sends crosses the screen.
+        if (Array.IndexOf(RosterFixture.lineUp, who) % 6 == 5) f.Face(true);
         f.UseSkill(skill, true);
         Log.Info(who + " starts " + move + " on frame " + scene.time.frameCount + ".");
     }

@@ -23,7 +23,7 @@ public readonly record struct FrameFigures(int frames, int measuredFrames, doubl
     /// the third: the whole run's play apart from its loads.</summary>
     public string Details() => string.Format(CultureInfo.InvariantCulture,
         "{0:0.00} us/frame ({6:0.00} us of processor time) over frames {1} to {2}; the whole run, stage load included, {3:0.0} bytes/frame ({4} bytes); {5} frames of warm-up before it"
-        + "\nthe whole run's play, its {7} frames that made or left a stage ({8} bytes) apart, {9:0.00} bytes/frame ({10} bytes)",
+        + "\nthe whole run's play, its {7} frames that built the game or made or left a stage ({8} bytes) apart, {9:0.00} bytes/frame ({10} bytes)",
         microsecondsPerFrame, frames - measuredFrames + 1, frames, wholeRunBytesPerFrame, wholeRunBytes, warmUpFrames, processorMicrosecondsPerFrame,
         loadFrames, loadBytes, playBytesPerFrame, wholeRunBytes - loadBytes);
 }

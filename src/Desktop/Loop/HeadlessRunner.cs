@@ -41,6 +41,9 @@ public static class HeadlessRunner
         int done = 0, loadFrames = 0;
         long loadBytes = 0;
         bool running = true;
+        // A game built anew runs its managers' first hooks (which make its pools) in its first
+        // frame: that frame is the build's too.
+        bool built = true;
         while (running && (frames == 0 || done < frames))
         {
             long frameStart = GC.GetAllocatedBytesForCurrentThread();
@@ -58,11 +61,13 @@ public static class HeadlessRunner
             watchedAll += watched;
             done++;
             // A stage made or left, or the game built again: what it allocates is a load's, not play's.
-            if (host.scene != sceneBefore || Game.GameController.inst?.currentStage != stageBefore)
+            bool rebuilt = host.scene != sceneBefore;
+            if (built || rebuilt || Game.GameController.inst?.currentStage != stageBefore)
             {
                 loadFrames++;
                 loadBytes += GC.GetAllocatedBytesForCurrentThread() - frameStart - watched;
             }
+            built = rebuilt;
         }
         clock.Stop();
         process.Refresh();

@@ -2,6 +2,7 @@ using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
 using JusticeRoad.Game.Sound;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 
@@ -33,52 +34,15 @@ public static partial class FrontEndBuilder
         Map(scene, Panel(scene, root, ui, PanelType.Map), pictures, look, sounds);
     }
 
-    static GameObject Panel(Scene scene, GameObject root, UiController ui, PanelType type)
-    {
-        GameObject panel = scene.CreateObject(type + "Panel", root, active: false);
-        ui.panels[(int)type] = panel;
-        return panel;
-    }
-
     // ---------------------------------------------------------------- widgets
 
     static UiText Text(Scene scene, GameObject parent, string name, float x, float y, float width, float height,
-        TextAlignment align = TextAlignment.Left, string colour = "white")
-    {
-        UiText t = scene.CreateObject(name, parent).AddComponent<UiText>();
-        t.pixelPosition = new Vector2(x, y);
-        t.size = new Vector2(width, height);
-        t.alignment = align;
-        t.color = Colour(colour);
-        t.sortingOrder = 10;
-        return t;
-    }
+        TextAlignment align = TextAlignment.Left, string colour = "white") =>
+        UiWidgets.Text(scene, parent, name, x, y, width, height, align, colour);
 
     /// <summary>A line of text across the whole screen, centred.</summary>
     static UiText Centred(Scene scene, GameObject parent, string name, float y, float height = 8, string colour = "white") =>
         Text(scene, parent, name, 0, y, screenWidth, height, TextAlignment.Center, colour);
-
-    static UiImage Image(Scene scene, GameObject parent, string name, Sprite? sprite, Palette? palette, int row,
-        float x, float y, Vector2 pivot, bool active = true)
-    {
-        UiImage i = scene.CreateObject(name, parent, active).AddComponent<UiImage>();
-        i.sprite = sprite;
-        i.palette = palette;
-        i.paletteRow = row;
-        i.pixelPosition = new Vector2(x, y);
-        i.pivot = pivot;
-        if (sprite != null) i.size = new Vector2(sprite.width, sprite.height);
-        return i;
-    }
-
-    static UiImage Box(Scene scene, GameObject parent, string name, float x, float y, float w, float h, string colour)
-    {
-        UiImage i = scene.CreateObject(name, parent).AddComponent<UiImage>();
-        i.pixelPosition = new Vector2(x, y);
-        i.size = new Vector2(w, h);
-        i.color = Colour(colour);
-        return i;
-    }
 
     static UiAnim Flip(UiImage image, Sprite?[] frames, int hold)
     {
@@ -88,10 +52,6 @@ public static partial class FrontEndBuilder
         a.frame = hold;
         return a;
     }
-
-    static Color32 Colour(string name) => MasterPalette.TryGet(name, out Color32 c) ? c : Color32.white;
-
-    static readonly Vector2 centre = new(0.5f, 0.5f), topCentre = new(0.5f, 0f), foot = new(0.5f, 1f);
 
     // ---------------------------------------------------------------- first screens
 

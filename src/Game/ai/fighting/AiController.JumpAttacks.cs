@@ -142,10 +142,12 @@ public partial class AiController
         JumpForwardAttack(toRight, true, knee, onJumpToAttackLanded, onJumpToAttackRefused);
     }
 
-    /// <summary>Hops forward kicking until the fighter is within punching reach of a screen side.</summary>
+    /// <summary>Hops forward kicking until the fighter is within punching reach of a screen side.
+    /// One left off the screen by the camera is past a side already: hopping on, he would only
+    /// kick at the stage's wall for ever.</summary>
     public void TryKeepJumpForwardAttack(bool isKnee, Action? onFail)
     {
-        if (GetClosestSideLevel() <= CloseLevel.Punch)
+        if (GetClosestSideLevel() <= CloseLevel.Punch || !avatar!.IsInWalkScreen())
         {
             onFail?.Invoke();
             return;

@@ -31,8 +31,8 @@ public partial class AiController
             if (RefreshThreat(CloseLevel.Medium, true).Count == 0 && GetForwardThreat(CloseLevel.Far, false) != null) ShapeCounterFar(onDodgeShapeK2);
             else ShapeDodge(goToAttack, jumpToAttack);
         };
-        onDodgeShapeK2 = () => DodgeShapeK2(App.random.value);
-        onDodgeShapeLined = () => DodgeShapeLined(App.random.value);
+        onDodgeShapeK2 = () => DodgeShapeK2(App.random.value, dodgeShape.isFausk);
+        onDodgeShapeLined = () => DodgeShapeLined(App.random.value, dodgeShape.isFausk);
         onDodgeShapeDodgeFail = oneStepStill;
         onDodgeShapeWalkPunch = () => TryToPunch(applyBehavior, null, null);
         onDodgeShapeMedium = () => LineSkill(CloseLevel.Medium, true, 0.1f, applyBehavior, jumpToAttack, null, onDodgeShapeLineRecover);
@@ -104,16 +104,20 @@ public partial class AiController
         TrySameLine(onDodgeShapeLined, true, 0.1f, oneStepStill, BehaviorPrinciple.Nearest, true, false);
     }
 
-    internal void DodgeShapeLined(float v)
+    /// <summary>Lined up with the target: dodge, walk in for a line skill, or engage, by the draw.</summary>
+    internal void DodgeShapeLined(float v, bool isFausk)
     {
+        dodgeShape.isFausk = isFausk;
         FaceTarget(avatar!);
         if (v < 0.2f) ShapeDodge(goToAttack, onDodgeShapeDodgeFail);
         else if (v < 0.9f) WalkToNearPos(CloseLevel.Medium, true, onDodgeShapeMedium, onDodgeShapeWalkPunch);
         else GoToAttack();
     }
 
-    internal void DodgeShapeK2(float v)
+    /// <summary>The far counter refused: from level 3 a throw by the draw, else a dodge.</summary>
+    internal void DodgeShapeK2(float v, bool isFausk)
     {
+        dodgeShape.isFausk = isFausk;
         if (avatar!.level >= 3 && v > 0.5f)
         {
             if (dodgeShape.isFausk) FauskThrowGrenade();

@@ -104,6 +104,7 @@ public partial class AiController
     {
         AvatarController? a = avatar;
         if (a == null) return;
+        if (arriving == null && a.state == State.Idle) StopCrossings();
         currentBehavior = AiBehavior.CrossHoleTo;
         Vector3 from = a.gameObject.position;
         hole = GameController.inst?.currentStage?.GetCrossedHole(new Vector2(from.X, from.Y), new Vector2(pos.X, pos.Y));
@@ -115,6 +116,16 @@ public partial class AiController
         }
         crossing = new HoleCrossing { goal = pos, enter = side, onArrived = onArrived, onWalking = onWalking };
         WalkTo(side.position, onAtHoleSide, onWalking, null, false);
+    }
+
+    // The brain keeps one crossing: a crossing asked for anew by an idle fighter takes over from
+    // one still going. Beside a hole whose standing places lie off the screen a crossing never
+    // arrives (each leg ends where it starts and hands over to the next), and the loop, seeing
+    // the fighter idle, would otherwise start one more at each decision.
+    void StopCrossings()
+    {
+        for (int i = 0; i < walks.Count; i++)
+            if (walks[i].routine is { isRunning: true } r && walks[i].IsCrossing(onAtHoleSide, onPastHole)) StopRoutine(r);
     }
 
     void AtHoleSide()

@@ -95,5 +95,8 @@ internal sealed class AiWalk : AiBody
         return true;
     }
 
+    /// <summary>A leg of a walk round a hole: it ends in one of the crossing's handlers.</summary>
+    public bool IsCrossing(Action atHoleSide, Action pastHole) => onArrived == atHoleSide || onArrived == pastHole;
+
     void Forget() => onArrived = onWalking = onBreak = null;
 }

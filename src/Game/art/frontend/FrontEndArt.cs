@@ -15,8 +15,6 @@ public sealed class FrontEndArt
 
     public readonly Palette palette = new("FrontEnd", 8);
     public readonly Palette mapPalette = new("Map", 12);
-    /// <summary>Dark figures for the fighters without art of their own, one row per tint.</summary>
-    public readonly Palette silhouettes = new("Silhouettes", PaletteSlot.count);
 
     public Sprite[] studio = Array.Empty<Sprite>();
     public Sprite titleShort = null!, titleFull = null!, subtitle = null!;
@@ -58,15 +56,6 @@ public sealed class FrontEndArt
             Color32.clear, C("black"), C("green1"), C("green0"), C("grey2"), C("blue1"), C("blue2"),
             C("brown1"), C("red1"), C("green2"), C("grey1"), C("peach2"),
         });
-        string[] tints = { "indigo1", "magenta1", "teal1", "orange1", "brown1", "rose1", "red1", "blue1", "green1" };
-        foreach (string t in tints)
-        {
-            var row = new Color32[PaletteSlot.count];
-            Color32 body = MasterPalette.Step(C(t), -1);
-            for (int i = 1; i < row.Length; i++) row[i] = body;
-            row[PaletteSlot.outline] = C("black");
-            silhouettes.AddRow(row);
-        }
     }
 
     static void Row(Palette p, string fillName, string shadeName, string lightName) =>

@@ -62,8 +62,13 @@ public partial class AvatarController
             MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onPlainRiseEnd,
                 descent, onRiseStep, PhaseId(State.Jump));
         else
-            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, RiseEndWith(descent, onDrop, onLand, onLandEnd),
-                onRiseStep, PhaseId(State.Jump));
+        {
+            jumpCalls.descent = descent;
+            jumpCalls.onDrop = onDrop;
+            jumpCalls.riseLand = onLand;
+            jumpCalls.riseLandEnd = onLandEnd;
+            MoveY(p.Y + h, rise * GameTime.fixedDeltaTime, Ease.OutQuad, onRiseEndWith, onRiseStep, PhaseId(State.Jump));
+        }
         if (dir2 != Direction.None)
         {
             if (!isCatchingOppo) Face(dir2 == Direction.Left);
@@ -73,12 +78,29 @@ public partial class AvatarController
         onStart?.Invoke(this);
     }
 
-    Action RiseEndWith(int descent, Action<AvatarController>? onDrop, Action<AvatarController>? onLand,
-        Action<AvatarController>? onLandEnd) => () =>
+    /// <summary>The callbacks a jump's phases hand on, for the cached handlers of the phases that
+    /// have some: a fighter makes one rise, one drop and one landing at a time.</summary>
+    struct JumpCallbacks
     {
-        Drop(descent, onLand, onLandEnd, null, false);
-        onDrop?.Invoke(this);
-    };
+        public int descent;
+        public Action<AvatarController>? onDrop, riseLand, riseLandEnd;
+        public bool released;
+        public Action<AvatarController>? dropLand, dropLandEnd, dropKill;
+        public Action<AvatarController>? landEnd, landKill;
+    }
+
+    JumpCallbacks jumpCalls;
+    readonly Action onRiseEndWith, onDropEndWith, onDropKilledWith, onLandEndWith, onLandKilledWith;
+
+    (Action, Action, Action, Action, Action) MakeJumpCallbackHandlers() =>
+        (RiseEndWith, DropEndWith, DropKilledWith, () => LandEnd(jumpCalls.landEnd), () => LandKilled(jumpCalls.landKill));
+
+    void RiseEndWith()
+    {
+        JumpCallbacks c = jumpCalls;
+        Drop(c.descent, c.riseLand, c.riseLandEnd, null, false);
+        c.onDrop?.Invoke(this);
+    }
 
     /// <summary>Steps of the fall from the top: the rise's speed over the whole height above the
     /// ground line, so a jump from the ground falls as long as it rose.</summary>
@@ -128,26 +150,30 @@ public partial class AvatarController
                 onKeepHeld, PhaseId(State.Drop), onPlainDropKilled);
             return;
         }
-        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, DropEndWith(released, onLand, onLandEnd, onKill),
-            onKeepHeld, PhaseId(State.Drop), DropKilledWith(onKill));
+        jumpCalls.released = released;
+        jumpCalls.dropLand = onLand;
+        jumpCalls.dropLandEnd = onLandEnd;
+        jumpCalls.dropKill = onKill;
+        MoveY(gameObject.position.Z, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onDropEndWith,
+            onKeepHeld, PhaseId(State.Drop), onDropKilledWith);
     }
 
-    Action DropEndWith(bool released, Action<AvatarController>? onLand, Action<AvatarController>? onLandEnd,
-        Action<AvatarController>? onKill) => () =>
+    void DropEndWith()
     {
-        if (released) Idle(true);
+        JumpCallbacks c = jumpCalls;
+        if (c.released) Idle(true);
         else
         {
-            Land(onLandEnd, onKill, false);
-            onLand?.Invoke(this);
+            Land(c.dropLandEnd, c.dropKill, false);
+            c.dropLand?.Invoke(this);
         }
-    };
+    }
 
-    Action DropKilledWith(Action<AvatarController>? onKill) => () =>
+    void DropKilledWith()
     {
         isActInvincible = false;
-        onKill?.Invoke(this);
-    };
+        jumpCalls.dropKill?.Invoke(this);
+    }
 
     readonly Action<long> onPlainDropEnd;
     readonly Action onPlainDropKilled;
@@ -287,17 +313,17 @@ public partial class AvatarController
             Still(landTime * GameTime.fixedDeltaTime, onRaidLandEnd, null, PhaseId(State.Land),
                 onRaidLandKilled);
         else
-            Still(landTime * GameTime.fixedDeltaTime, LandEndWith(onLandEnd), null, PhaseId(State.Land), LandKilledWith(onKill));
+        {
+            jumpCalls.landEnd = onLandEnd;
+            jumpCalls.landKill = onKill;
+            Still(landTime * GameTime.fixedDeltaTime, onLandEndWith, null, PhaseId(State.Land), onLandKilledWith);
+        }
         PlaySfx(CharacterSfxType.Land);
     }
 
     readonly Action onPlainLandEnd, onPlainLandKilled;
     // The landing of a drop from above reads the drop's callbacks, which stay until the next drop.
     readonly Action onRaidLandEnd, onRaidLandKilled;
-
-    Action LandEndWith(Action<AvatarController>? onLandEnd) => () => LandEnd(onLandEnd);
-
-    Action LandKilledWith(Action<AvatarController>? onKill) => () => LandKilled(onKill);
 
     void LandEnd(Action<AvatarController>? onLandEnd)
     {

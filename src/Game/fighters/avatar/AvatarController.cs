@@ -128,6 +128,7 @@ public partial class AvatarController : Unit
         (onPlainStaggerPose, onPlainStaggerEnd) = MakeDamageHandlers();
         (onRiseStep, onPlainRiseEnd, onKeepHeld, onPlainDropEnd, onPlainDropKilled, onPlayFlipAnim, onKneeHitOn, onPlainLandEnd,
             onPlainLandKilled, onRaidLandEnd, onRaidLandKilled) = MakeJumpHandlers();
+        (onRiseEndWith, onDropEndWith, onDropKilledWith, onLandEndWith, onLandKilledWith) = MakeJumpCallbackHandlers();
         (onCatchEnd, onCatchStep, onPlainStrikeWindUp, onPlainStrikeImpact, onPlainStrikeRecovered, onPlainHoldGuard,
             onPlainStrikeGuard, onPlainThrowEnd, onThrowKilled, onThrownDamage) = MakeGrabHandlers();
         (onHeldTimeUp, onFollowGrabber, onHeldStagger, onPlainCrashHopTop, onPlainCrashHopKilled, onPlainCrashHopLanded) =

@@ -2,6 +2,7 @@ using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
 using JusticeRoad.Game.Sound;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 
@@ -39,41 +40,9 @@ public static class StoryScreensBuilder
         Trailer(scene, Panel(scene, root, ui, PanelType.Trailer), pictures, front, look, sounds);
     }
 
-    static GameObject Panel(Scene scene, GameObject root, UiController ui, PanelType type)
-    {
-        GameObject panel = scene.CreateObject(type + "Panel", root, active: false);
-        ui.panels[(int)type] = panel;
-        return panel;
-    }
-
     static UiText Text(Scene scene, GameObject parent, string name, float x, float y, float width, float height,
-        TextAlignment align = TextAlignment.Center, string colour = "white")
-    {
-        UiText t = scene.CreateObject(name, parent).AddComponent<UiText>();
-        t.pixelPosition = new Vector2(x, y);
-        t.size = new Vector2(width, height);
-        t.alignment = align;
-        t.color = Colour(colour);
-        t.sortingOrder = 10;
-        return t;
-    }
-
-    static UiImage Image(Scene scene, GameObject parent, string name, Sprite? sprite, Palette? palette, int row, float x, float y,
-        Vector2 pivot, bool active = true)
-    {
-        UiImage i = scene.CreateObject(name, parent, active).AddComponent<UiImage>();
-        i.sprite = sprite;
-        i.palette = palette;
-        i.paletteRow = row;
-        i.pixelPosition = new Vector2(x, y);
-        i.pivot = pivot;
-        if (sprite != null) i.size = new Vector2(sprite.width, sprite.height);
-        return i;
-    }
-
-    static Color32 Colour(string name) => MasterPalette.TryGet(name, out Color32 c) ? c : Color32.white;
-
-    static readonly Vector2 centre = new(0.5f, 0.5f), topCentre = new(0.5f, 0f), foot = new(0.5f, 1f);
+        TextAlignment align = TextAlignment.Center, string colour = "white") =>
+        UiWidgets.Text(scene, parent, name, x, y, width, height, align, colour);
 
     static void Intro(Scene scene, GameObject panel, StoryArt? pictures)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
 using JusticeRoad.Game.Sound;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 
@@ -51,8 +52,8 @@ public static partial class FrontEndBuilder
         foreach (MapShow row in MapShow.table)
         {
             string play = row.kind == MapShowKind.Rush ? "Rush" : row.kind == MapShowKind.Throw ? "Punch3" : "Idle";
-            var (moving, palette, paletteRow) = Figure(look, pictures, row.fighter, play);
-            var (still, _, _) = Figure(look, pictures, row.fighter, "Idle");
+            var (moving, palette, paletteRow) = Figure(look, row.fighter, play);
+            var (still, _, _) = Figure(look, row.fighter, "Idle");
             UiImage body = Image(scene, panel, row.fighter + "Figure", moving.Length > 0 ? moving[0] : null, palette, paletteRow, 0, 0, foot, false);
             body.sortingOrder = 8;
             UiFlipStates states = States(Flip(body, moving, 6));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 
@@ -8,13 +9,6 @@ public static partial class FrontEndBuilder
 {
     /// <summary>Characters of a description line beside a portrait.</summary>
     public const int descColumns = 31;
-    /// <summary>The figure each fighter without art of its own is drawn after, as a dark shape.</summary>
-    // Stand-in: Fausk's own figure.
-    static readonly (CharacterType fighter, string figure)[] stand =
-    {
-        (CharacterType.Fausk, "Brask"),
-    };
-
     static void Select(Scene scene, GameObject panel, FrontEndArt? pictures, ArtLibrary? look)
     {
         SelectCharacterPanel select = panel.AddComponent<SelectCharacterPanel>();
@@ -33,7 +27,7 @@ public static partial class FrontEndBuilder
             UiImage card = Image(scene, column.gameObject, e.character + "Card", pictures?.card, pictures?.palette, FrontEndArt.plain, 0, 0, Vector2.Zero, false);
             if (pictures == null) card.size = new Vector2(36, 30);
             card.sortingOrder = 1;
-            Portrait(scene, card.gameObject, e.character, look, pictures);
+            Portrait(scene, card.gameObject, e.character, look);
             UiText desc = Text(scene, card.gameObject, "Desc", 44, 0, 196, 44);
             desc.sortingOrder = 2;
             select.descs[i] = desc;
@@ -64,30 +58,27 @@ public static partial class FrontEndBuilder
 
     /// <summary>Head and shoulders of the fighter's standing pose on its card; a fighter without
     /// art of its own shows as a dark shape of the figure it is drawn after.</summary>
-    static void Portrait(Scene scene, GameObject card, CharacterType fighter, ArtLibrary? look, FrontEndArt? pictures)
+    static void Portrait(Scene scene, GameObject card, CharacterType fighter, ArtLibrary? look)
     {
         if (look == null) return;
-        int shadow = Array.FindIndex(stand, s => s.fighter == fighter);
-        FighterArt? figure = look.Fighter(shadow >= 0 ? stand[shadow].figure : fighter.ToString());
+        FighterArt? figure = look.Fighter(fighter.ToString());
         Sprite? idle = figure?.animations.Get("Idle")?.frames[0].sprite;
         if (figure == null || idle == null) return;
         int h = Math.Min(28, idle.height);
         var bust = new Sprite(idle.image, idle.x, idle.y, idle.width, h, new Vector2(idle.width / 2f, h), idle.pixelsPerUnit, fighter + "Bust");
-        UiImage face = Image(scene, card, "Portrait", bust, shadow >= 0 ? pictures?.silhouettes : figure.palette, Math.Max(shadow, 0), 18, 29, foot);
+        UiImage face = Image(scene, card, "Portrait", bust, figure.palette, 0, 18, 29, foot);
         face.sortingOrder = 2;
     }
 
-    /// <summary>A fighter's walk or pose run for the map, with its palette: its own art, or the
-    /// dark shape of the figure it is drawn after.</summary>
-    static (Sprite?[] frames, Palette? palette, int row) Figure(ArtLibrary? look, FrontEndArt? pictures, CharacterType fighter, string state)
+    /// <summary>A fighter's walk or pose run for the map, with its palette.</summary>
+    static (Sprite?[] frames, Palette? palette, int row) Figure(ArtLibrary? look, CharacterType fighter, string state)
     {
         if (look == null) return (Array.Empty<Sprite?>(), null, 0);
-        int shadow = Array.FindIndex(stand, s => s.fighter == fighter);
-        FighterArt? figure = look.Fighter(shadow >= 0 ? stand[shadow].figure : fighter.ToString());
+        FighterArt? figure = look.Fighter(fighter.ToString());
         AnimationClip? clip = figure?.animations.Get(state) ?? figure?.animations.Get("Idle");
         if (figure == null || clip == null) return (Array.Empty<Sprite?>(), null, 0);
         var frames = new Sprite?[clip.frames.Count];
         for (int i = 0; i < frames.Length; i++) frames[i] = clip.frames[i].sprite;
-        return (frames, shadow >= 0 ? pictures?.silhouettes : figure.palette, Math.Max(shadow, 0));
+        return (frames, figure.palette, 0);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using JusticeRoad.Engine;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using JusticeRoad.Engine;
 using JusticeRoad.Game.Art;
+using static JusticeRoad.Game.UiWidgets;
 
 namespace JusticeRoad.Game;
 

@@ -12,7 +12,7 @@ public sealed class BossArena : IDisposable
     public readonly CharacterType bossType;
 
     public BossArena(CharacterType boss, int players = 1, GameLevel level = GameLevel.Normal, float dx = 4f,
-        Action<StepData>? step = null, Action<StageData>? stage = null)
+        Action<StepData>? step = null, Action<StageData>? stage = null, Action<GameConfig>? config = null)
     {
         bossType = boss;
         StageData data = TestStages.Data(fightSteps: 1);
@@ -23,14 +23,15 @@ public sealed class BossArena : IDisposable
         // The marker's life is the boss's own; the fighter file is read for it.
         world = new GameWorld(content, PanelType.Stage, players);
         world.config.level = level;
+        config?.Invoke(world.config);
         int hp = world.registry.GetCharacter(boss)!.maxHp;
         data.steps[1].characters.Add(new CharacterSymbolData
         {
             name = "boss", avatar = boss, position = new Vector2(-2.5f + dx, -2.5f), faceLeft = true, gang = Gang.Crowfang, hp = hp,
             behavior = Behavior.Normal, isBoss = true, holdsStep = false, canLeaveScreen = false,
         });
-        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && player.controlType == AvatarControlType.Player
-            && Boss != null, 3000));
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging
+            && player.controlType is AvatarControlType.Player or AvatarControlType.AI && Boss != null, 3000));
         App.random.Seed(11);
     }
 

@@ -73,6 +73,40 @@ public sealed class BossFightTests
     }
 }
 
+/// <summary>Brask, Tovin and Gorvath, all three under computer control, against each boss in the
+/// arena at Normal with nobody at the keys; the fight's figures go to the test output.</summary>
+public sealed class ComputerTeamBossTests
+{
+    readonly ITestOutputHelper output;
+
+    public ComputerTeamBossTests(ITestOutputHelper output) => this.output = output;
+
+    [Theory]
+    [MemberData(nameof(BossFightTests.AllBosses), MemberType = typeof(BossFightTests))]
+    public void Three_computer_base_fighters_beat_each_boss(CharacterType type)
+    {
+        using var arena = new BossArena(type, players: 3, config: c =>
+        {
+            c.isAi1P = c.isAi2P = c.isAi3P = true;
+            var slots = CharacterManager.inst!.players;
+            (slots[0].character, slots[1].character, slots[2].character) = (CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath);
+        });
+        AvatarController boss = arena.Boss!;
+        var team = new[] { arena.Player(0), arena.Player(1), arena.Player(2) };
+        Assert.Equal(new[] { CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath }, team.Select(f => f.uiName));
+        Assert.All(team, f => Assert.Equal(AvatarControlType.AI, f.controlType));
+        var slots = arena.world.registry.players.Take(3).ToArray();
+        int lives = slots.Sum(p => p.life), frames = 0;
+        while (frames < 60 * 300 && ScriptedPlayer.IsStanding(boss) && arena.world.ui.current != PanelType.GameOver)
+        {
+            arena.Frames(1);
+            frames++;
+        }
+        output.WriteLine("| " + type + " | " + boss.maxHp + " | " + (frames / 60f).ToString("0.0") + " s | " + (lives - slots.Sum(p => p.life)) + " |");
+        Assert.False(ScriptedPlayer.IsStanding(boss), type + " still stands after " + frames / 60 + " s at " + boss.hp + " of " + boss.maxHp);
+    }
+}
+
 /// <summary>The boss's gang once the boss is gone: every enemy left walks off the screen for good
 /// and is removed, and the stage ends.</summary>
 public sealed class BossGoneTests

@@ -7,39 +7,15 @@ namespace JusticeRoad.Game.Tests.Ai;
 /// the charges and the final boss's two forms.</summary>
 public sealed class BossPlanTests : IDisposable
 {
-    readonly BrainWorld w = new();
+    readonly PlanWorld plans = new();
 
-    public BossPlanTests()
-    {
-        w.player.isFlashingInvincible = w.player.isActInvincible = false;
-        w.player.hp = w.player.maxHp = 999;
-    }
+    BrainWorld w => plans.w;
 
-    public void Dispose() => w.Dispose();
+    public void Dispose() => plans.Dispose();
 
-    AvatarController Boss(CharacterType type, float dx, float dz = 0f)
-    {
-        AvatarController f = w.Spawn(type, dx, w.at.Z + dz);
-        f.ai!.target = w.player;
-        f.ai.enabled = true;
-        f.ai.currentBehavior = AiBehavior.None;
-        return f;
-    }
+    AvatarController Boss(CharacterType type, float dx, float dz = 0f) => plans.Foe(type, dx, dz);
 
-    /// <summary>What a branch started: its label and whether it walks, stands still, uses a
-    /// skill, punches, or asks for a decision next step.</summary>
-    internal static string Outcome(AvatarController f)
-    {
-        AiController b = f.ai!;
-        string doing = f.state switch
-        {
-            State.Walk => "walk",
-            State.AttackPre or State.Attack => "punch",
-            State.SkillPre or State.SkillStay => "skill " + f.usingSkill?.skillName,
-            _ => f.IsTweening(State.Idle) ? "still" : b.IsNextDecisionPending ? "next" : "idle",
-        };
-        return b.currentBehavior + " " + doing;
-    }
+    static string Outcome(AvatarController f) => PlanWorld.Outcome(f);
 
     public static readonly TheoryData<CharacterType, float, float, string> Judges = new()
     {

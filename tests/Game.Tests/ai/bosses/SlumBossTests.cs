@@ -19,12 +19,11 @@ public sealed class SlumBossTests
         world.config.level = GameLevel.Normal;
         App.random.Seed(5);
         AvatarController player() => world.registry.players[0].avatar!;
-        // The opening's boss talk waits for a key: the run skips it.
+        // The stage opens on the fall-in and Skarrow's talk, which is skipped.
         Assert.True(world.RunUntil(() =>
         {
             if (world.hud.state == HudState.Talk) TalkPanel.inst?.OnSkipped();
-            return world.stage != null && !world.ui.isChanging && !world.game.isInDrama
-                && player().controlType == AvatarControlType.Player;
+            return world.stage != null && !world.ui.isChanging && !world.game.isInDrama && player().controlType == AvatarControlType.Player;
         }, 3000));
         AvatarController? boss = world.registry.GetGang(Gang.Crowfang).FirstOrDefault();
         Assert.NotNull(boss);

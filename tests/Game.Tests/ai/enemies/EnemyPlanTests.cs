@@ -7,39 +7,15 @@ namespace JusticeRoad.Game.Tests.Ai;
 /// walking handlers.</summary>
 public sealed class EnemyPlanTests : IDisposable
 {
-    readonly BrainWorld w = new();
+    readonly PlanWorld plans = new();
 
-    public EnemyPlanTests()
-    {
-        w.player.isFlashingInvincible = w.player.isActInvincible = false;
-        w.player.hp = w.player.maxHp = 999;
-    }
+    BrainWorld w => plans.w;
 
-    public void Dispose() => w.Dispose();
+    public void Dispose() => plans.Dispose();
 
-    AvatarController Enemy(CharacterType type, float dx, float dz = 0f)
-    {
-        AvatarController f = w.Spawn(type, dx, w.at.Z + dz);
-        f.ai!.target = w.player;
-        f.ai.enabled = true;
-        f.ai.currentBehavior = AiBehavior.None;
-        return f;
-    }
+    AvatarController Enemy(CharacterType type, float dx, float dz = 0f) => plans.Foe(type, dx, dz);
 
-    /// <summary>What a branch started: its label, whether it walks, stands still, uses a skill,
-    /// punches, or asks for a decision next step.</summary>
-    static string Outcome(AvatarController f)
-    {
-        AiController b = f.ai!;
-        string doing = f.state switch
-        {
-            State.Walk => "walk",
-            State.AttackPre => "punch",
-            State.SkillPre or State.SkillStay => "skill " + f.usingSkill?.skillName,
-            _ => f.IsTweening(State.Idle) ? "still" : b.IsNextDecisionPending ? "next" : "idle",
-        };
-        return b.currentBehavior + " " + doing;
-    }
+    static string Outcome(AvatarController f) => PlanWorld.Outcome(f);
 
     public static readonly TheoryData<CharacterType, float, float, string> Branches = new()
     {

@@ -7,15 +7,11 @@ namespace JusticeRoad.Game.Tests.Ai;
 /// fires, where it walks out to, and who is left once the bosses are gone.</summary>
 public sealed class SnipingTests : IDisposable
 {
-    readonly BrainWorld w = new();
+    readonly PlanWorld plans = new();
 
-    public SnipingTests()
-    {
-        w.player.isFlashingInvincible = w.player.isActInvincible = false;
-        w.player.hp = w.player.maxHp = 999;
-    }
+    BrainWorld w => plans.w;
 
-    public void Dispose() => w.Dispose();
+    public void Dispose() => plans.Dispose();
 
     AvatarController Enemy(CharacterType type, float dx, Strategy plan, bool isTemp, float dz = 0f)
     {

@@ -138,6 +138,24 @@ public sealed class JumpAttackTests : IDisposable
         Assert.False(f.IsInAir(true));
     }
 
+    [Theory]
+    // facing left, away from the screen, or right, back toward it
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fighter_the_camera_left_off_the_screen_makes_no_forward_hops(bool faceLeft)
+    {
+        // Far right of the screen, as a boss is when the players walked on without him.
+        AvatarController f = Jumper(CharacterType.Tovin, 0f, -1.3f);
+        float right = f.walkScreenXBorder.Y;
+        f.gameObject.position = new Vector3(right + 4f, -1.3f, -1.3f);
+        f.Face(faceLeft);
+        Assert.True(f.ai!.GetClosestSideLevel() > CloseLevel.Punch);
+        int failed = 0;
+        f.ai.TryKeepJumpForwardAttack(false, () => failed++);
+        Assert.Equal(1, failed);
+        Assert.False(f.IsInAir(true));
+    }
+
     [Fact]
     public void The_forward_hops_go_on_kicking_until_a_screen_side_is_within_punching_reach()
     {

@@ -59,6 +59,9 @@ public sealed class MatePlanTests : IDisposable
         { CharacterType.OndrisaEvo, 2.5f, 1, 0.1f, "None skill dashSlash" },
         { CharacterType.OndrisaEvo, 2.5f, 1, 0.5f, "None walk" },
         { CharacterType.OndrisaEvo, 2.5f, 1, 0.95f, "engage" },
+        { CharacterType.Fausk, 2.5f, 1, 0.1f, "None skill crowDash" },
+        { CharacterType.Fausk, 2.5f, 1, 0.5f, "None walk" },
+        { CharacterType.Fausk, 2.5f, 1, 0.95f, "engage" },
     };
 
     [Theory]
@@ -74,7 +77,8 @@ public sealed class MatePlanTests : IDisposable
                 if (v > 0.5f) b.TrondelOutRangeAttack(null, null, 0.3f);
                 else b.TrondelLinedUp(v);
                 break;
-            case Strategy.Drummet: b.DodgeShapeLined(v); break;
+            case Strategy.Drummet: b.DodgeShapeLined(v, false); break;
+            case Strategy.Fausk: b.DodgeShapeLined(v, true); break;
             default: throw new InvalidOperationException(type + " plays " + b.strategy);
         }
         Assert.Equal(outcome, Outcome(f));
@@ -105,15 +109,19 @@ public sealed class MatePlanTests : IDisposable
     // level, what the far counter of the dodge shape does below and from level 3
     [InlineData(CharacterType.OndrisaEvo, 1, "CounterFar skill dashSlash")]
     [InlineData(CharacterType.OndrisaEvo, 3, "CounterFar skill AirDaggerThrow")]
+    [InlineData(CharacterType.Fausk, 1, "CounterFar skill crowDash")]
+    [InlineData(CharacterType.Fausk, 3, "CounterFar skill starThrow")]
     public void Below_level_3_the_far_counter_refuses_and_the_shape_dodges_without_a_draw(CharacterType type, int level, string outcome)
     {
         AvatarController f = Mate(type, 2.5f, level);
-        bool failed = false;
-        f.ai!.DrummetCounterFar(() =>
+        bool failed = false, fausk = type == CharacterType.Fausk;
+        Action onFail = () =>
         {
             failed = true;
-            f.ai.DodgeShapeK2(0.9f);
-        });
+            f.ai!.DodgeShapeK2(0.9f, fausk);
+        };
+        if (fausk) f.ai!.FauskCounterFar(onFail);
+        else f.ai!.DrummetCounterFar(onFail);
         Assert.Equal(level < 3, failed);
         Assert.Equal(outcome, Outcome(f));
     }
@@ -261,14 +269,16 @@ public sealed class MatePlanTests : IDisposable
         Assert.True(walks <= 1, "walks " + walks);
     }
 
-    [Fact]
-    public void Kept_away_from_a_foe_Drummet_walks_to_his_out_range_point_which_lies_on_the_foe_himself()
+    [Theory]
+    [InlineData(CharacterType.OndrisaEvo)]
+    [InlineData(CharacterType.Fausk)]
+    public void Kept_away_from_a_foe_the_dodge_shape_walks_to_its_out_range_point_which_lies_on_the_foe_himself(CharacterType type)
     {
         // The OutRange distance counts as 0, less two steps: the point lies two steps past the foe.
-        AvatarController f = Mate(CharacterType.OndrisaEvo, 2.5f);
+        AvatarController f = Mate(type, 2.5f);
         w.player.state = State.AttackPre;
         Assert.True(f.ai!.ShouldDodgeTarget());
-        f.ai.DodgeShapeBody(false);
+        f.ai.DodgeShapeBody(type == CharacterType.Fausk);
         w.Frames(1);
         Assert.Equal(State.Walk, f.state);
         Assert.Equal(w.at.X - 2f * f.ai.Step, f.ai.targetWalkPos.X, 3);
@@ -305,6 +315,8 @@ public sealed class MateShotTests : IDisposable
     [InlineData(CharacterType.Quorro, "ClawWave")]
     [InlineData(CharacterType.Remko, "energyShot")]
     [InlineData(CharacterType.Mireya, "fanWave")]
+    [InlineData(CharacterType.Fausk, "starThrow")]
+    [InlineData(CharacterType.Fausk, "starBurst")]
     public void The_move_sends_its_shot_and_ends_standing(CharacterType who, string move)
     {
         AvatarController f = w.Spawn(who, 2f, w.at.Z + 0.8f);

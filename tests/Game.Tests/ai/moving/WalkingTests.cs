@@ -97,6 +97,39 @@ public sealed class WalkingTests : IDisposable
         Assert.True(highest > -2.0f, "it passed above the pit, at most at depth " + highest);
     }
 
+    /// <summary>The screen scrolled on past the pit, so its standing places lie off it and a walk
+    /// round it never arrives: the fighter beside it stands idle while the walk goes on.</summary>
+    AvatarController BesideThePitOffScreen()
+    {
+        w.world.camera.SetX(holeX + 9f);
+        AvatarController f = Walker(holeX + 5.5f, -3.2f);
+        w.Frames(2); // the brain's loop starts
+        return f;
+    }
+
+    static readonly Vector3 acrossThePit = new(holeX - 2.5f, -3.2f, -3.2f);
+
+    [Fact]
+    public void Crossings_asked_for_again_and_again_beside_the_pit_run_one_at_a_time_and_allocate_nothing()
+    {
+        // As the loop does with the idle fighter: a new walk across at every second frame.
+        AvatarController f = BesideThePitOffScreen();
+        Vector3 goal = acrossThePit;
+        int baseline = w.world.scene.routines.count, most = 0;
+        Action onArrived = Arrived;
+        for (int i = 0; i < 10; i++) { f.ai!.WalkTo(goal, onArrived, null, null, true); w.Frames(2); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            f.ai!.WalkTo(goal, onArrived, null, null, true);
+            w.Frames(2);
+            most = Math.Max(most, w.world.scene.routines.count - baseline);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, most);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_walk_that_ignores_holes_goes_straight_in()
     {

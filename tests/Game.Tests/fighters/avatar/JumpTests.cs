@@ -51,6 +51,26 @@ public class JumpTests : FighterWorld
     }
 
     [Fact]
+    public void Jumps_with_callbacks_for_every_phase_call_each_once_and_allocate_nothing()
+    {
+        AvatarController f = Spawn();
+        int drops = 0, lands = 0, ends = 0;
+        Action<AvatarController> onDrop = _ => drops++, onLand = _ => lands++, onLandEnd = _ => ends++;
+        void JumpOnce()
+        {
+            f.Jump(Direction.None, Direction.None, null, onDrop, onLand, onLandEnd, false);
+            scene.FixedSteps(19 + 19 + 5 + 2);
+        }
+        JumpOnce();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) JumpOnce();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((21, 21, 21), (drops, lands, ends));
+        Assert.Equal(State.Idle, f.state);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_phases_of_a_straight_jump_run_jump_drop_land_idle()
     {
         AvatarController f = Spawn();

@@ -33,7 +33,7 @@ public class FighterContentTests : IDisposable
     {
         CharacterType.Brask, CharacterType.Tovin, CharacterType.Gorvath, CharacterType.VelkaEvo, CharacterType.OndrisaEvo,
         CharacterType.TrondelEvo, CharacterType.KazranEvo, CharacterType.Quorro, CharacterType.Remko, CharacterType.Mireya,
-        CharacterType.ZubergEvo,
+        CharacterType.ZubergEvo, CharacterType.Fausk,
     };
 
     static readonly CharacterType[] enemies =
@@ -45,7 +45,8 @@ public class FighterContentTests : IDisposable
         CharacterType.EvilBrask, CharacterType.EvilTovin, CharacterType.EvilGorvath,
     };
 
-    static readonly CharacterType[] roster = playable.Concat(enemies).ToArray();
+    // Fausk is both: a boss whose file the players' side borrows.
+    static readonly CharacterType[] roster = playable.Concat(enemies).Distinct().ToArray();
 
     [Fact]
     public void Every_character_file_loads_without_a_report()
@@ -65,7 +66,8 @@ public class FighterContentTests : IDisposable
         Assert.All(playable, t =>
         {
             Assert.True(library.Get(t)!.canJump);
-            Assert.Equal(Gang.Justice, library.Get(t)!.gang);
+            // The boss's file keeps the enemies' side; placing a player moves him over.
+            Assert.Equal(t == CharacterType.Fausk ? Gang.Crowfang : Gang.Justice, library.Get(t)!.gang);
             Assert.True(library.Get(t)!.HasRollingSkill() && library.Get(t)!.HasAttack(AttackType.Rolling), t + " rolls");
         });
         Assert.All(enemies, t => Assert.Equal(Gang.Crowfang, library.Get(t)!.gang));

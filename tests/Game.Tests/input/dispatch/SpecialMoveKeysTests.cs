@@ -51,6 +51,7 @@ public sealed class SpecialMoveKeysTests : IDisposable
             (CharacterType.Remko, new[] { "energyShot", "glide", "backKick", "sway", "slip", "dashKick", "flyingKick", "jumpCombo", "riseKick", "fishCure" }),
             (CharacterType.Mireya, new[] { "spinKick", "dashPalm", "riseKick", "fanWave", "fishCure" }),
             (CharacterType.ZubergEvo, new[] { "shoulderCharge", "slantChargeUp", "slantChargeDown", "groundSlam", "headbutt", "fishCure" }),
+            (CharacterType.Fausk, new[] { "starThrow", "starBurst", "crowDash", "shoulderStep", "risingAxe", "palmLine", "lunge", "sweep", "hookCombo", "fishCure" }),
         })
             foreach (string move in moves)
             {

@@ -82,7 +82,8 @@ public sealed class BonusDramaTests : IDisposable
             if (world.hud.state == HudState.Info && (infos.Count == 0 || infos[^1] != line)) infos.Add(line);
             foreach (Item item in world.registry.GetItems())
             {
-                if (!seen.Add(item)) continue;
+                // A pick-up punch may break the stage's crate beside a drop point: only prizes count.
+                if (item.type != bonusEnd.bonusReward || !seen.Add(item)) continue;
                 int slot = (int)MathF.Round((item.gameObject.position.X - world.camera.x + 2f) / 2f);
                 dropsAt[slot] = dropsAt.GetValueOrDefault(slot) + 1;
             }
@@ -165,7 +166,7 @@ public sealed class BonusDramaTests : IDisposable
         Assert.Equal(players > 1, world.log.lines.Contains((PlayerConsole)championSlot + " is champion!"));
         Assert.Equal(players > 1 ? 1 : 0, infos.Count(l => l.EndsWith(" X2", StringComparison.Ordinal)));
         Assert.Equal(players > 1 ? players + 1 : 1, seen.Count);
-        Assert.Empty(world.registry.GetItems());
+        Assert.DoesNotContain(world.registry.GetItems(), i => i.type == bonusEnd.bonusReward);
     }
 
     [Fact]

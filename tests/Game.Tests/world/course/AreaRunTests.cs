@@ -67,6 +67,9 @@ public sealed class AreaRunTests : IDisposable
     {
         StageStep step = stage.stageSteps[index]!;
         var driver = new ScriptedPlayer(player, world.registry, world.camera);
+        // Kazran rushes along his line and keeps his distance: he is fought as a player learns to,
+        // off his line and close in.
+        var bossDriver = new Ai.BossFighter(player, world.registry);
         var enemies = new HashSet<AvatarController>();
         var barrels = new HashSet<Barrier>();
         var broken = new HashSet<Barrier>();
@@ -74,7 +77,8 @@ public sealed class AreaRunTests : IDisposable
         var freeFrames = new Dictionary<Barrier, int>();
         for (int frame = 0; frame < 6000 && stage.currentStep == index; frame++)
         {
-            driver.Drive(step.x - 2f);
+            if (FightsKazran()) bossDriver.Drive();
+            else driver.Drive(step.x - 2f);
             world.Frames(1);
             // The enemies fight back: the player may lose a life, never the game.
             Assert.NotEqual(PanelType.GameOver, world.ui.current);
@@ -100,6 +104,12 @@ public sealed class AreaRunTests : IDisposable
         // punched apart on the way; enemies that walk in to fight may end a step before the player
         // gets to the crates further on.
         Assert.Subset(broken, barrels.Where(b => b.onBroken == null && met.Contains(b)).ToHashSet());
+    }
+
+    bool FightsKazran()
+    {
+        foreach (AvatarController b in world.registry.bosses) if (b.uiName == CharacterType.Kazran && b.IsAlive()) return true;
+        return false;
     }
 
     readonly HashSet<Barrier> seenBarriers = new();

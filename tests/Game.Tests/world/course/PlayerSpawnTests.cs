@@ -108,4 +108,25 @@ public sealed class PlayerSpawnTests : IDisposable
         Assert.Null(Slot(0).avatar);
         Assert.True(world.log.Contains("No character template for Dummy5"));
     }
+
+    [Fact]
+    public void A_player_who_picks_the_area_4_boss_fights_on_the_players_side_with_a_players_life()
+    {
+        using var game = new GameWorld(StageContent.Load(), PanelType.Stage, players: 2);
+        game.config.isAi2P = true;
+        game.registry.players[1].character = CharacterType.Fausk;
+        Assert.True(game.RunUntil(() => game.registry.players[1].avatar != null, 3000));
+        AvatarController fausk = game.registry.players[1].avatar!;
+        game.Frames(1);
+
+        Assert.Equal(Gang.Justice, fausk.gang);
+        Assert.Contains(fausk, game.registry.GetGang(Gang.Justice));
+        Assert.DoesNotContain(fausk, game.registry.GetGang(Gang.Crowfang));
+        Assert.Equal(Gang.Crowfang, fausk.GetOpGang());
+        Assert.Equal(Strategy.Fausk, fausk.ai!.strategy);
+        // His life comes from his level table; the boss made from the same file keeps his own.
+        Assert.Equal(68, fausk.maxHp);
+        AvatarController boss = game.registry.GetCharacter(CharacterType.Fausk)!;
+        Assert.Equal((Gang.Crowfang, 160), (boss.gang, boss.maxHp));
+    }
 }
