@@ -97,8 +97,9 @@ public sealed class GameConfig : Component
     public const UiFont englishFont = UiFont.English, chineseFont = UiFont.Chinese;
 
     /// <summary>A menu's line spacing in the current language: a tall script's rows are at
-    /// least two font lines apart.</summary>
-    public static float RowSpacing(float spacing) => TextManager.isTallScript ? MathF.Max(spacing, 2f) : spacing;
+    /// least two font lines apart, a raised one's a line and a half.</summary>
+    public static float RowSpacing(float spacing) =>
+        TextManager.isTallScript ? MathF.Max(spacing, 2f) : TextManager.isRaisedScript ? MathF.Max(spacing, 1.5f) : spacing;
 
     /// <summary>Styles a text widget for the current language: English takes its own size and
     /// ignores both arguments; any other language takes <paramref name="fontSize"/> when above 0

@@ -21,6 +21,9 @@ public static class TextManager
     /// Korean, Thai, Hindi, Bengali, Punjabi, and Vietnamese, whose stacked marks come from the same
     /// glyphs), so its menus need rows of at least two lines.</summary>
     public static bool isTallScript;
+    /// <summary>The current language's capitals stand three pixels above the pixel font's
+    /// (Cyrillic, Greek), so lines of several rows need more room between them.</summary>
+    public static bool isRaisedScript;
     public static GameLanguage gameLanguage = GameLanguage.Auto;
 
     /// <summary>Where language files are read from; tests point it at a folder of their own.</summary>
@@ -72,6 +75,7 @@ public static class TextManager
             isEnglish = name == "English";
         }
         isTallScript = isChinese || name is "Japanese" or "Korean" or "Thai" or "Vietnamese" or "Hindi" or "Bengali" or "Punjabi";
+        isRaisedScript = name is "Russian" or "Greek";
         LoadResource = ResourceName(name);
     }
 

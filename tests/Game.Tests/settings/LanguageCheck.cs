@@ -82,6 +82,8 @@ public static class LanguageCheck
         [GameLanguage.Finnish] = new[] { "Bengali", "Hausa", "Hindi", "Swahili", "Tagalog", "Thai" },
         [GameLanguage.French] = new[] { "Options", "Score", "Normal", "Expert", "Monochrome", "Auto", "AUTO", "Bengali", "Hindi",
             "Swahili", "Tagalog", "CONTINUE", "XP", "EXP" },
+        // The HUD's stacked rows are eight pixels apart: Cyrillic and Greek capitals would touch.
+        [GameLanguage.Greek] = new[] { "LV", "XP" },
         [GameLanguage.Hausa] = new[] { "Vsync", "Hausa", "Swahili", "Tagalog" },
         [GameLanguage.Indonesian] = new[] { "Bengali", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "Thai", "LV" },
         [GameLanguage.Italian] = new[] { "No", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "LV", "C1", "C2",
@@ -89,6 +91,7 @@ public static class LanguageCheck
         [GameLanguage.Polish] = new[] { "Auto", "AUTO", "Hausa", "Hindi" },
         [GameLanguage.Romanian] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "XP",
             "PERFECT", "C1", "C2", "C3", "EXP" },
+        [GameLanguage.Russian] = new[] { "LV", "XP" },
         [GameLanguage.Spanish] = new[] { "No", "Normal", "Color", "Auto", "AUTO", "Hausa", "Hindi", "XP", "C1", "C2", "C3", "EXP" },
         [GameLanguage.Swahili] = new[] { "Vsync" },
         [GameLanguage.Swedish] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Swahili", "Tagalog" },
@@ -239,7 +242,7 @@ public static class LanguageCheck
         foreach (string key in texts.Keys)
             if (!english.ContainsKey(key)) report.missing.Add(key + " (not in English)");
         var defined = new HashSet<string>();
-        foreach (string line in File.ReadAllLines(Path.Combine(TextManager.defaultFolder, language + ".txt")))
+        foreach (string line in (TextManager.texts.Load(language.ToString()) ?? "").Split('\n'))
         {
             string[] pieces = line.Trim().Split('#');
             if (pieces.Length >= 2 && !defined.Add(pieces[0])) report.twice.Add(pieces[0]);

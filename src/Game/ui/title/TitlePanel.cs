@@ -23,6 +23,8 @@ public sealed class TitlePanel : ListMenu
     /// of the menu above and the screen's foot.</summary>
     public const float tallDescLineSpacing = 1.75f;
     public const int descY = 182, tallDescY = 185;
+    /// <summary>Three credits lines of Cyrillic or Greek capitals, clear of each other.</summary>
+    public const float raisedDescLineSpacing = 1.5f;
 
     public GameObject? titleText, titleChineseText, titleFull, titleChineseFull, sorvane, sorvaneChinese;
     public UiText? pressTip, desc;
@@ -56,7 +58,8 @@ public sealed class TitlePanel : ListMenu
         }
         if (desc != null)
         {
-            GameConfig.SetFont(desc, TextManager.isTallScript ? tallDescLineSpacing : descLineSpacing);
+            GameConfig.SetFont(desc, TextManager.isTallScript ? tallDescLineSpacing
+                : TextManager.isRaisedScript ? raisedDescLineSpacing : descLineSpacing);
             desc.text = Credits();
         }
         pressTip?.gameObject.SetActive(true);
