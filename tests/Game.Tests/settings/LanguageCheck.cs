@@ -108,12 +108,12 @@ public static class LanguageCheck
 
     /// <summary>A text widget and the texts it shows: each template's {Key} is replaced by that
     /// key's text. <see cref="until"/> names the widget that starts where this one's room ends;
-    /// <see cref="wrapColumns"/> above 0 breaks the text as the game does before it is measured,
+    /// <see cref="wrapWidth"/> above 0 breaks the text as the game does before it is measured,
     /// and then no page may take more than <see cref="rows"/> rows.</summary>
     sealed record Slot(string widget, string[] templates)
     {
         public string? until { get; init; }
-        public int wrapColumns { get; init; }
+        public int wrapWidth { get; init; }
         public int rows { get; init; }
         /// <summary>The font size the panel gives the widget in a language other than English.</summary>
         public int otherFontSize { get; init; }
@@ -179,7 +179,7 @@ public static class LanguageCheck
             new("KeySettingPanel/UseKeyboard", Keys("UseKeyboard")),
             new("KeySettingPanel/NotWorking", Keys("NotWorking")),
             new("SelectPlayerPanel/BraskCard/Desc", descs.Select(d => "{" + d + "}\n\n{" + d + "Desc}").ToArray())
-                { wrapColumns = FrontEndBuilder.descColumns, rows = 5 },
+                { wrapWidth = FrontEndBuilder.descColumns * TextWidth.own - 1, rows = 5 },
             new("LevelPanel/Round", new[] { "{RD} 5", "{BossRush}" }),
             new("InfoPanel/Info", new[]
             {
@@ -196,9 +196,9 @@ public static class LanguageCheck
             new("SinglePlayerHud/PlayerPanel1/EnemyId", Keys("ENEMY")),
             new("ThreePlayerHud/PlayerPanel1/GameOver", new[] { "{P1} {GAMEOVER}", "{Score} 999999" }),
             new("ThreePlayerHud/PlayerPanel1/Exp", Keys("XP")) { until = "ThreePlayerHud/PlayerPanel1/ExpValue" },
-            new("TalkPanel/TalkText", Keys(DialogueKeys(englishKeys))) { wrapColumns = TalkBoxBuilder.columns, rows = TalkBoxBuilder.rows },
+            new("TalkPanel/TalkText", Keys(DialogueKeys(englishKeys))) { wrapWidth = TalkBoxBuilder.textWidth, rows = TalkBoxBuilder.rows },
             new("IntroPanel/Content", Keys(englishKeys.Where(k => k.StartsWith("Intro", StringComparison.Ordinal) && k.Length == 7)))
-                { wrapColumns = StoryScreensBuilder.introColumns, rows = 4 },
+                { wrapWidth = StoryScreensBuilder.introTextWidth, rows = 4 },
             new("CreditsPanel/Page0", Keys(creditsKeys)),
             new("CreditsPanel/Extra9", new[] { "{RemadeByTessaly}" }),
             new("ThanksPanel/ForPlaying", new[] { "{For} {YourPlaying}" }),
@@ -261,7 +261,7 @@ public static class LanguageCheck
             foreach (string template in slot.templates)
             {
                 string text = Fill(template, placed);
-                if (slot.wrapColumns > 0) CheckWrapped(report, slot, template, text, font, room);
+                if (slot.wrapWidth > 0) CheckWrapped(report, slot, template, text, font, room);
                 else CheckLines(report, slot.widget, template, text, font, scale, room);
             }
         }
@@ -309,7 +309,7 @@ public static class LanguageCheck
             ? text.Split('\n') : new[] { text };
         foreach (string page in pages)
         {
-            string shown = TextWrap.Wrap(TalkTags.Strip(page), slot.wrapColumns, font);
+            string shown = TextWrap.Wrap(TalkTags.Strip(page), slot.wrapWidth, font);
             string[] rows = shown.Split('\n');
             if (rows.Length > slot.rows) report.tooWide.Add(template + " in " + slot.widget + ": " + rows.Length + " of " + slot.rows + " rows: " + page);
             CheckLines(report, slot.widget, template, shown, font, 1f, room);

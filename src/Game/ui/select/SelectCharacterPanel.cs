@@ -95,8 +95,10 @@ public sealed partial class SelectCharacterPanel : Component
     /// columns. A tall script's rows stand two font lines apart, so they do not overlap.</summary>
     public static string CardText(string name, string description, int columns, UiFont font)
     {
-        if (!TextManager.isTallScript) return TextWrap.Wrap(name + "\n\n" + description, columns) + "\n\n\n";
-        return name + "\n\n" + TextWrap.Wrap(description, columns * TextWidth.own - 1, font).Replace("\n", "\n\n");
+        // Broken by the pixels the font draws: a row of Cyrillic or Greek holds fewer letters.
+        int width = columns * TextWidth.own - 1;
+        if (!TextManager.isTallScript) return TextWrap.Wrap(name + "\n\n" + description, width, font) + "\n\n\n";
+        return name + "\n\n" + TextWrap.Wrap(description, width, font).Replace("\n", "\n\n");
     }
 
     void Show()
