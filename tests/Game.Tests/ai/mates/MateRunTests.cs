@@ -92,7 +92,7 @@ public sealed class MateRunTests : IDisposable
         output.WriteLine($"| {mate} | {stagesCleared} | {watch.dealt} | {slot.killed} | {lives - slot.life} | {frames} | {g.ui.current} |");
         Assert.True(watch.dealt > 0, mate + " dealt no damage");
         Assert.True(slot.killed > 0, mate + " beat nobody");
-        Assert.True(stagesCleared == 3, "the pair cleared " + stagesCleared + " stages; panel " + g.ui.current);
+        Assert.True(stagesCleared == 3, "the pair cleared " + stagesCleared + " stages; " + ComputerTeamRun.HoldUp(g));
     }
 
     [Theory]

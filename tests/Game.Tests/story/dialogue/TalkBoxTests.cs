@@ -20,6 +20,9 @@ public sealed class TalkBoxTests : IDisposable
 
     public void Dispose()
     {
+        // The texts are the program's: the tests after a language's test read them in the system's language.
+        SaveManager.GameLanguage = (int)GameLanguage.Auto;
+        TextManager.Init();
         TextManager.TextTable.Clear();
         SaveManager.Close();
         App.Reset();

@@ -9,7 +9,13 @@ public sealed class SelectCharacterTests : IDisposable
 {
     FrontEndWorld fe = new();
 
-    public void Dispose() => fe.Dispose();
+    public void Dispose()
+    {
+        fe.Dispose();
+        // The texts are the program's: the tests after a language's card test read them in the system's language.
+        SaveManager.GameLanguage = (int)GameLanguage.Auto;
+        TextManager.Init();
+    }
 
     SelectCharacterPanel select => fe.select;
 

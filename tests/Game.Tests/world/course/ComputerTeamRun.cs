@@ -130,7 +130,7 @@ public static class ComputerTeamRun
     }
 
     /// <summary>What holds a stage that was not cleared: the panel, the step, who is where.</summary>
-    static string HoldUp(GameWorld world)
+    internal static string HoldUp(GameWorld world)
     {
         var sb = new System.Text.StringBuilder();
         Stage? stage = world.stage;
