@@ -52,6 +52,13 @@ public static class AccentedGlyphs
         ('\u0257', "...## ....# .#### #...# #...# #...# .#### ....."), // ɗ
     };
 
+    /// <summary>The letter is one of those drawn whole (no base letter with marks).</summary>
+    public static bool IsWhole(char c)
+    {
+        for (int i = 0; i < whole.Length; i++) if (whole[i].letter == c) return true;
+        return false;
+    }
+
     /// <summary>The pixels of a composed letter, rows from <see cref="rowsAbove"/> above the cell
     /// to its last row, or null when the letter is no ASCII letter with marks the font has.</summary>
     public static bool[,]? Compose(char c)

@@ -21,11 +21,12 @@ public static class TextWidth
         return IsWide(c) ? wide : narrow;
     }
 
-    /// <summary>The accented Latin letters the pixel font makes from its own letters: an ASCII
-    /// letter with at most one of its marks above and any of its marks below.</summary>
+    /// <summary>The Latin letters the pixel font draws in its own style: an ASCII letter with at
+    /// most one of its marks above and any of its marks below, or one of the letters it draws whole.</summary>
     public static bool IsOwnLatin(char c)
     {
-        if (c is < '\u00A0' or >= '\u0250') return false;
+        if (c is < '\u00A0' or >= '\u0258') return false;
+        if (AccentedGlyphs.IsWhole(c)) return true;
         string parts = c.ToString().Normalize(NormalizationForm.FormD);
         if (parts.Length < 2 || !char.IsAsciiLetter(parts[0])) return false;
         int above = 0;
