@@ -30,15 +30,7 @@ public sealed class TranslatedScreensWindowTests : IClassFixture<XDisplay>, IDis
         Directory.Delete(folder, recursive: true);
     }
 
-    string DataHome(GameLanguage language)
-    {
-        string dataHome = Path.Combine(folder, "home" + language);
-        var secrets = StoreSecrets.Load(Path.Combine(ProgramRun.programFolder, "content", GameBoot.secretsFile));
-        SaveManager.Open(EncryptedPreferences.Open(secrets!, Path.Combine(dataHome, DataFolder.folderName, "preferences.json")));
-        SaveManager.GameLanguage = (int)language;
-        SaveManager.Close();
-        return dataHome;
-    }
+    string DataHome(GameLanguage language) => LanguageHome.Make(folder, language);
 
     static void Clean(ProgramRun run)
     {

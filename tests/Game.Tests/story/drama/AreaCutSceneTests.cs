@@ -6,32 +6,8 @@ namespace JusticeRoad.Game.Tests.Story;
 
 /// <summary>The cut scenes of the Slum and the Park on the game's own stage files: who walks
 /// where, which talk comes, and what follows.</summary>
-public sealed class AreaCutSceneTests : IDisposable
+public sealed class AreaCutSceneTests : AreaCutSceneFixture
 {
-    readonly Ui.HudTexts texts = new();
-    GameWorld world = null!;
-
-    public void Dispose()
-    {
-        world?.Dispose();
-        texts.Dispose();
-    }
-
-    Stage stage => world.stage!;
-    AvatarController player => world.registry.players[0].avatar!;
-
-    /// <summary>A story of one area's stage <paramref name="index"/> and the one after it.</summary>
-    void Start(Area area, int index, int players = 1)
-    {
-        Round round = StageContent.Load().rounds[(int)area - 1];
-        world = new GameWorld(new StageContent { rounds = new[] { new Round(round.stages[index], round.stages[Math.Min(index + 1, 2)]) } },
-            PanelType.Stage, players);
-        App.random.Seed(4);
-        Assert.True(world.RunUntil(() => world.stage != null, 300));
-    }
-
-    bool Playing() => !world.ui.isChanging && !world.game.isInDrama && !world.camera.isFading && player.controlType == AvatarControlType.Player;
-
     /// <summary>The stage's foes beaten and its end played, as when its last step is clear.</summary>
     void EndStage()
     {
@@ -45,8 +21,6 @@ public sealed class AreaCutSceneTests : IDisposable
         }, 8000), "the stage ends");
         Assert.True(stage.end!.isPlaying);
     }
-
-    static float Distance(AvatarController a, Vector3 p) => Vector2.Distance(new(a.gameObject.position.X, a.gameObject.position.Z), new(p.X, p.Z));
 
     [Fact]
     public void Leaving_Slum_1_every_player_walks_to_the_exit_and_the_first_there_clears_the_stage()

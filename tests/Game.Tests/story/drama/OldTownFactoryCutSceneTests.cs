@@ -6,33 +6,9 @@ namespace JusticeRoad.Game.Tests.Story;
 
 /// <summary>The cut scenes of the Old Town and the Factory on the game's own stage files: who
 /// walks where, which talk comes, who gets a brain, and what follows.</summary>
-public sealed class OldTownFactoryCutSceneTests : IDisposable
+public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
 {
-    readonly Ui.HudTexts texts = new();
-    GameWorld world = null!;
-
-    public void Dispose()
-    {
-        world?.Dispose();
-        texts.Dispose();
-    }
-
-    Stage stage => world.stage!;
-    AvatarController player => world.registry.players[0].avatar!;
     IEnumerable<AvatarController> Players() => world.registry.GetGang(Gang.Justice);
-
-    /// <summary>A story of one area's stage <paramref name="index"/> and the one after it.</summary>
-    void Start(Area area, int index, int players = 1, Action<GameConfig>? setUp = null)
-    {
-        Round round = StageContent.Load().rounds[(int)area - 1];
-        world = new GameWorld(new StageContent { rounds = new[] { new Round(round.stages[index], round.stages[Math.Min(index + 1, 2)]) } },
-            PanelType.Stage, players);
-        setUp?.Invoke(world.config);
-        App.random.Seed(4);
-        Assert.True(world.RunUntil(() => world.stage != null, 300));
-    }
-
-    bool Playing() => !world.ui.isChanging && !world.game.isInDrama && !world.camera.isFading && player.controlType == AvatarControlType.Player;
 
     /// <summary>Every foe beaten as it comes, step by step, the players walking on to the right,
     /// until <paramref name="until"/>; a talk is skipped.</summary>
@@ -54,8 +30,6 @@ public sealed class OldTownFactoryCutSceneTests : IDisposable
         Assert.True(world.RunUntil(Playing, 3000));
         BeatFoesUntil(() => stage.end!.isPlaying);
     }
-
-    static float Distance(AvatarController a, Vector3 p) => Vector2.Distance(new(a.gameObject.position.X, a.gameObject.position.Z), new(p.X, p.Z));
 
     [Fact]
     public void Leaving_Old_Town_1_each_player_walks_to_the_exit_on_his_own_line_and_the_first_there_clears_the_stage()
