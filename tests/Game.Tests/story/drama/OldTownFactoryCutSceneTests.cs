@@ -199,6 +199,10 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
             return world.hud.state == HudState.Talk;
         }, 1500), "the boss talks at the door");
         Assert.True(boss4.isPlaying);
+        // He stands on the screen as he talks, his whole figure inside it.
+        AvatarController talker = world.registry.bosses[0];
+        Vector2 screen = world.camera.screenXBorder;
+        Assert.InRange(talker.gameObject.position.X, screen.X + 1f, screen.Y - 1f);
         Assert.All(world.registry.GetGang(Gang.Crowfang), e => Assert.NotEqual(AvatarControlType.AI, e.controlType));
         TalkPanel.inst!.OnSkipped();
         Assert.True(world.RunUntil(Playing, 60));
