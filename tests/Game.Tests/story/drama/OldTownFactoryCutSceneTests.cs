@@ -188,7 +188,9 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
         if (isFauskInTeam) world.registry.players[1].avatar!.uiName = CharacterType.Fausk;
         Drama boss4 = stage.events[0]!;
         BeatFoesUntil(() => stage.currentStep == stage.stageSteps.Length - 1);
-        Assert.Equal(new[] { boss }, world.registry.bosses.Select(b => b.uiName).ToArray());
+        // He steps out of the door as the players reach it: before that no one stands off the
+        // screen for a computer player to aim at.
+        Assert.Empty(world.registry.bosses);
         Assert.False(boss4.isPlaying);
         GameObject guard = boss4.objs[0]!;
         Assert.False(guard.activeSelf);
@@ -199,6 +201,7 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
             return world.hud.state == HudState.Talk;
         }, 1500), "the boss talks at the door");
         Assert.True(boss4.isPlaying);
+        Assert.Equal(new[] { boss }, world.registry.bosses.Select(b => b.uiName).ToArray());
         // He stands on the screen as he talks, his whole figure inside it.
         AvatarController talker = world.registry.bosses[0];
         Vector2 screen = world.camera.screenXBorder;
