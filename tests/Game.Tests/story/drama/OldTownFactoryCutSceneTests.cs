@@ -192,6 +192,11 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
         // screen for a computer player to aim at.
         Assert.Empty(world.registry.bosses);
         Assert.False(boss4.isPlaying);
+        // His place holds the step until then: a look at the step does not end the stage.
+        world.game.RecheckStepClear();
+        world.Frames(30);
+        Assert.Equal(stage.stageSteps.Length - 1, stage.currentStep);
+        Assert.False(stage.end!.isPlaying);
         GameObject guard = boss4.objs[0]!;
         Assert.False(guard.activeSelf);
         // The players walk on to the door; the talk waits there.
@@ -212,6 +217,12 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
         Assert.True(guard.activeSelf, "the guards' markers are switched on");
         Assert.True(world.RunUntil(() => world.registry.GetGang(Gang.Crowfang).Count >= 3, 10));
         Assert.All(world.registry.GetGang(Gang.Crowfang), e => Assert.Equal(AvatarControlType.AI, e.controlType));
+        // Now he holds the step himself: it ends only once he and his guards are beaten.
+        Assert.Equal(stage.stageSteps.Length - 1, stage.currentStep);
+        BeatFoesUntil(() => stage.end!.isPlaying);
+        Assert.Empty(world.registry.bosses);
+        // (This fixture has no language files; missing texts are the only errors.)
+        Assert.DoesNotContain(world.log.AtLeast(LogLevel.Error), l => !l.Contains("Couldn't find key", StringComparison.Ordinal));
     }
 
     [Fact]
