@@ -7,7 +7,8 @@ namespace JusticeRoad.Desktop.Tests;
 /// <summary>The Old Town and the Factory in a real window, reached by the developer keys of the
 /// Debug edition: each of their six stages opens on its own backdrop (plaster houses over stone
 /// flags and cobbles; a ribbed wall over a striped catwalk and a concrete floor), Trondel talks as
-/// the third Old Town stage opens, and after him the area's clear notice stands. Set
+/// the third Old Town stage opens, and after him the area's clear notice stands; at the factory
+/// door Fausk stands on the screen as he talks. Set
 /// JR_LOOKS_SHOTS to a folder to keep the pictures.</summary>
 public sealed class OldTownFactoryWindowTests : IClassFixture<XDisplay>, IDisposable
 {
@@ -69,5 +70,32 @@ public sealed class OldTownFactoryWindowTests : IClassFixture<XDisplay>, IDispos
             Assert.True(image.Count(stripes, 0, 100, 256, 224) > 1500, "the hazard stripes at frame " + f);
             Assert.True(image.Count(floor, 0, 150, 256, 210) > 4000, "the concrete floor at frame " + f);
         }
+    }
+
+    [Fact]
+    public void At_the_factory_door_Fausk_stands_on_the_screen_facing_the_player_as_his_talk_types()
+    {
+        // Area 4's last stage; each wave beaten as it comes while Brask walks right (a step down
+        // first, past the crate), then no more beating: Fausk must live to talk at the door.
+        const int door = 2200;
+        var keys = new List<string> { "250 Alpha4", "500 BackQuote", "750 BackQuote", "900 D 1800", "900 S 30" };
+        for (int f = 880; f <= 1760; f += 40) keys.Add(f + " Space");
+        string play = Path.Combine(folder, "door.txt");
+        File.WriteAllLines(play, keys);
+        string shot = Path.Combine(folder, "door.png");
+        ProgramRun run = ProgramRun.Start(display.Require(), timeout, "--edition", "Debug", "--players", "1", "--fixed-frame", "--seed", "2",
+            "--input", play, "--frames", (door + 5).ToString(), "--screenshot", shot, "--shots", door.ToString());
+        Assert.True(run.exitCode == 0, run.ToString());
+        string log = run.output + run.errors;
+        Assert.Contains("Factory-3 step 2 clear", log);
+        Assert.DoesNotContain("Factory-3 step 3 clear", log);
+        Assert.DoesNotContain("[error]", run.errors);
+        GameImage talk = Shot(shot, door);
+        // The talk box over the floor, Fausk's brown jacket at the right of the screen above it.
+        Palette factory = art.Stage("Factory")!.palette;
+        Assert.True(talk.Count(factory.Get(0, StageSlot.road), 0, 170, 256, 210) < 1500, "the talk box covers the floor");
+        Color32 jacket = Color32.FromRgb(0x7c4020);
+        Assert.True(talk.Count(jacket, 180, 95, 256, 165) > 150, "Fausk's jacket at the right of the screen");
+        Assert.True(talk.Count(jacket, 0, 95, 140, 165) < 20, "nobody else in brown at the left");
     }
 }

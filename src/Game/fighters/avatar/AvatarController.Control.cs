@@ -32,6 +32,9 @@ public partial class AvatarController
     {
         if (ai == null) return;
         Release();
+        // The release ends the hold's phase; a holder left in it would stand holding nobody for
+        // ever, and a cut scene taking him would wait on him for ever.
+        if (state == State.Catch) Idle(true);
         controlType = type;
         switch (type)
         {

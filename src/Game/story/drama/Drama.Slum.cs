@@ -127,7 +127,6 @@ public sealed partial class Drama
     /// The Vellport extra walks off when player 1 lands.</summary>
     IEnumerator Stage1_2Clear()
     {
-        // Stand-in: the stage file's Vellport extra is a gold Velka in place of Lirelle.
         yield return Settle();
         OpenLeaveStage();
         hasArrived = hasGone = false;

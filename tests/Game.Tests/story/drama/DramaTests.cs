@@ -199,6 +199,25 @@ public sealed class DramaTests : IDisposable
         Assert.True(world.RunUntil(() => !r.isRunning, 30));
     }
 
+    [Theory]
+    [InlineData(Gang.Crowfang)]
+    [InlineData(Gang.Vellport)]
+    public void A_player_holding_someone_when_a_cut_scene_takes_him_lets_go_stands_and_the_settle_ends(Gang held)
+    {
+        Start(2);
+        AvatarController holder = Players().First();
+        AvatarController victim = world.AddFighter(held, holder.gameObject.position.X + 0.5f, holder.gameObject.position.Z);
+        world.Frames(1);
+        holder.Grab(victim, false);
+        Assert.Equal(State.Catch, holder.state);
+        Drama drama = Scene();
+        drama.Play(true);
+        Assert.Equal(State.Idle, holder.state);
+        Assert.NotEqual(State.OnGrabbed, victim.state);
+        int frames = FramesOf(drama, drama.Settle(), 200);
+        Assert.InRange(frames, 17, 30);
+    }
+
     [Fact]
     public void Settling_holds_the_players_and_waits_for_them_to_stand()
     {

@@ -188,8 +188,15 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
         if (isFauskInTeam) world.registry.players[1].avatar!.uiName = CharacterType.Fausk;
         Drama boss4 = stage.events[0]!;
         BeatFoesUntil(() => stage.currentStep == stage.stageSteps.Length - 1);
-        Assert.Equal(new[] { boss }, world.registry.bosses.Select(b => b.uiName).ToArray());
+        // He steps out of the door as the players reach it: before that no one stands off the
+        // screen for a computer player to aim at.
+        Assert.Empty(world.registry.bosses);
         Assert.False(boss4.isPlaying);
+        // His place holds the step until then: a look at the step does not end the stage.
+        world.game.RecheckStepClear();
+        world.Frames(30);
+        Assert.Equal(stage.stageSteps.Length - 1, stage.currentStep);
+        Assert.False(stage.end!.isPlaying);
         GameObject guard = boss4.objs[0]!;
         Assert.False(guard.activeSelf);
         // The players walk on to the door; the talk waits there.
@@ -199,12 +206,23 @@ public sealed class OldTownFactoryCutSceneTests : AreaCutSceneFixture
             return world.hud.state == HudState.Talk;
         }, 1500), "the boss talks at the door");
         Assert.True(boss4.isPlaying);
+        Assert.Equal(new[] { boss }, world.registry.bosses.Select(b => b.uiName).ToArray());
+        // He stands on the screen as he talks, his whole figure inside it.
+        AvatarController talker = world.registry.bosses[0];
+        Vector2 screen = world.camera.screenXBorder;
+        Assert.InRange(talker.gameObject.position.X, screen.X + 1f, screen.Y - 1f);
         Assert.All(world.registry.GetGang(Gang.Crowfang), e => Assert.NotEqual(AvatarControlType.AI, e.controlType));
         TalkPanel.inst!.OnSkipped();
         Assert.True(world.RunUntil(Playing, 60));
         Assert.True(guard.activeSelf, "the guards' markers are switched on");
         Assert.True(world.RunUntil(() => world.registry.GetGang(Gang.Crowfang).Count >= 3, 10));
         Assert.All(world.registry.GetGang(Gang.Crowfang), e => Assert.Equal(AvatarControlType.AI, e.controlType));
+        // Now he holds the step himself: it ends only once he and his guards are beaten.
+        Assert.Equal(stage.stageSteps.Length - 1, stage.currentStep);
+        BeatFoesUntil(() => stage.end!.isPlaying);
+        Assert.Empty(world.registry.bosses);
+        // (This fixture has no language files; missing texts are the only errors.)
+        Assert.DoesNotContain(world.log.AtLeast(LogLevel.Error), l => !l.Contains("Couldn't find key", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public static class ComputerTeamRun
     /// <paramref name="lastArea"/>) in turn, as the story does (lives and levels carried over, the
     /// map between areas), until the map of the area after the last; a stage not cleared ends the run.</summary>
     public static List<TeamStageResult> PlayArea(Area area, int seed, GameLevel level = GameLevel.Normal,
-        CharacterType[]? team = null, int maxFrames = maxStageFrames, Area lastArea = Area.None)
+        CharacterType[]? team = null, int maxFrames = maxStageFrames, Area lastArea = Area.None, Action<GameWorld>? onFrame = null)
     {
         using GameWorld world = Start(seed, level, team ?? baseTeam);
         GoTo(world, area, 0);
@@ -47,7 +47,7 @@ public static class ComputerTeamRun
             int count = world.stages.GetRound(a)?.Length ?? 0;
             for (int s = 0; s < count; s++)
             {
-                TeamStageResult r = Play(world, a, s, seed, maxFrames);
+                TeamStageResult r = Play(world, a, s, seed, maxFrames, onFrame);
                 results.Add(r);
                 if (!r.cleared) return results;
             }
@@ -98,7 +98,7 @@ public static class ComputerTeamRun
             && world.stage != null && world.stage.gameObject.activeInHierarchy, 600), "stage " + (stage + 1) + " of " + area + " made");
     }
 
-    static TeamStageResult Play(GameWorld world, Area area, int stage, int seed, int maxFrames)
+    static TeamStageResult Play(GameWorld world, Area area, int stage, int seed, int maxFrames, Action<GameWorld>? onFrame = null)
     {
         string name = world.stage?.gameObject.name ?? area + "-" + (stage + 1);
         int[] lives = new int[world.config.player];
@@ -109,6 +109,7 @@ public static class ComputerTeamRun
         {
             if (world.hud.state == HudState.Talk) TalkPanel.inst?.OnSkipped();
             world.Frames(1);
+            onFrame?.Invoke(world);
             frames++;
             for (int i = 0; i < lives.Length; i++)
             {
