@@ -179,7 +179,7 @@ public static class LanguageCheck
             new("KeySettingPanel/UseKeyboard", Keys("UseKeyboard")),
             new("KeySettingPanel/NotWorking", Keys("NotWorking")),
             new("SelectPlayerPanel/BraskCard/Desc", descs.Select(d => "{" + d + "}\n\n{" + d + "Desc}").ToArray())
-                { wrapWidth = FrontEndBuilder.descColumns * TextWidth.own - 1, rows = 5 },
+                { wrapWidth = FrontEndBuilder.descColumns * FontGlyphs.ownAdvance - 1, rows = 5 },
             new("LevelPanel/Round", new[] { "{RD} 5", "{BossRush}" }),
             new("InfoPanel/Info", new[]
             {

@@ -15,7 +15,7 @@ public static class TalkBoxBuilder
     public const int textX = 12, textY = 164, textWidth = 232, rows = 4;
     public const float lineSpacing = 1.25f;
     /// <summary>Pixels a character of the pixel font takes, its space included.</summary>
-    public const int glyphAdvance = 6;
+    public const int glyphAdvance = FontGlyphs.ownAdvance;
     public const int choiceY = 207, yesX = 92, noX = 156, markX = 236, markY = 210;
     public static int columns => (textWidth + 1) / glyphAdvance;
     public const int tallBoxY = 138, tallTextY = 147;

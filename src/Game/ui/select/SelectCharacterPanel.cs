@@ -96,7 +96,7 @@ public sealed partial class SelectCharacterPanel : Component
     public static string CardText(string name, string description, int columns, UiFont font)
     {
         // Broken by the pixels the font draws: a row of Cyrillic or Greek holds fewer letters.
-        int width = columns * TextWidth.own - 1;
+        int width = columns * FontGlyphs.ownAdvance - 1;
         if (!TextManager.isTallScript) return TextWrap.Wrap(name + "\n\n" + description, width, font) + "\n\n\n";
         return name + "\n\n" + TextWrap.Wrap(description, width, font).Replace("\n", "\n\n");
     }
