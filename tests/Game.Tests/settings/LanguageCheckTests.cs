@@ -40,8 +40,7 @@ public sealed class LanguageCheckTests : IDisposable
         output.WriteLine(report.ToString());
         if (Environment.GetEnvironmentVariable("JR_LANG_REPORT") is { Length: > 0 } file)
             lock (typeof(LanguageCheckTests)) File.AppendAllText(file, report + "\n");
-        Assert.True(report.missing.Count == 0 && report.twice.Count == 0, report.ToString());
-        if (LanguageCheck.whole.Contains(language)) Assert.True(report.isClean, report.ToString());
+        Assert.True(report.isClean, report.ToString());
     }
 
     /// <summary>A French file made from the English one with one fault of each kind.</summary>

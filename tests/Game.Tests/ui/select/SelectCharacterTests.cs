@@ -47,7 +47,7 @@ public sealed class SelectCharacterTests : IDisposable
         UiFont font = TextManager.isEnglish ? UiFont.English : UiFont.Chinese;
         // The card is 44 pixels tall, its text on lines 8 pixels apart; a tall script's glyphs
         // reach 9 pixels below their line.
-        int foot = TextManager.isTallScript ? 9 : 8, width = FrontEndBuilder.descColumns * FontGlyphs.ownAdvance - 1;
+        int foot = TextManager.hasTallRows ? 9 : 8, width = FrontEndBuilder.descColumns * FontGlyphs.ownAdvance - 1;
         var misfits = new List<string>();
         foreach (SelectEntry e in select.entries)
         {
