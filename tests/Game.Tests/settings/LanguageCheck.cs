@@ -111,6 +111,8 @@ public static class LanguageCheck
         public int otherFontSize { get; init; }
         /// <summary>The texts are the select cards' (name and description), laid out as the panel lays them.</summary>
         public bool card { get; init; }
+        /// <summary>The texts' lines stand in rows at the spacing the widget is built with, which must not overlap.</summary>
+        public bool stacked { get; init; }
     }
 
     static string[] Keys(params string[] keys) => Array.ConvertAll(keys, k => "{" + k + "}");
@@ -167,7 +169,7 @@ public static class LanguageCheck
             new("ControlPanel/Title", Keys("Control")),
             new("ControlPanel/Exit", Keys("Exit")),
             new("ControlPanel/KeyNames", Keys(padKeys)) { until = "ControlPanel/ControllerKeys" },
-            new("ControlPanel/Controller1", Enum.GetNames<ControllerType>().Select(c => "{1P}\n{" + c + "}").ToArray()),
+            new("ControlPanel/Controller1", Enum.GetNames<ControllerType>().Select(c => "{1P}\n{" + c + "}").ToArray()) { stacked = true },
             new("KeySettingPanel/Title", new[] { "{NoJoystickTip}", "{JoystickTip}\nPAD", "{1P} {Control}" }),
             new("KeySettingPanel/Tip", Keys(padKeys.Concat(new[] { "ContinueTip" }))),
             new("KeySettingPanel/UseKeyboard", Keys("UseKeyboard")),
@@ -259,7 +261,11 @@ public static class LanguageCheck
                 string text = Fill(template, placed);
                 if (slot.card) CheckCard(report, slot, template, font, room, widget.lineSpacing);
                 else if (slot.wrapWidth > 0) CheckWrapped(report, slot, template, text, font, room, widget.lineSpacing, widget.rect.y);
-                else CheckLines(report, slot.widget, template, text, font, scale, room);
+                else
+                {
+                    CheckLines(report, slot.widget, template, text, font, scale, room);
+                    if (slot.stacked) CheckRows(report, slot.widget, template, text.Split('\n'), font, widget.lineSpacing * scale);
+                }
             }
         }
         foreach (string key in english.Keys)

@@ -92,7 +92,7 @@ public static partial class FrontEndBuilder
         {
             float x = 28 + i * 80;
             c.controllerDescs[i] = Text(scene, panel, "Controller" + (i + 1), x, slotsY, 76, 18, TextAlignment.Left, "cyan2");
-            c.controllerDescs[i]!.lineSpacing = 1.25f;
+            c.controllerDescs[i]!.lineSpacing = GameConfig.RowSpacing(1.25f);
             poses[i] = new Vector3(x - 12, slotsY - 1, 0);
         }
         c.exit = Text(scene, panel, "Exit", 112, exitY, 60, 8);
