@@ -28,10 +28,11 @@ public partial class AvatarController
         Action? onPickUpItemEnd = null, Action? onPickUpItemKill = null)
     {
         if (!CanAttack()) return false;
-        if (collectableItems.Count > 0)
+        // An item someone else took goes inactive without leaving this map: it must not eat the press.
+        if (collectableItems.Count > 0 && NearestItem() is { } item)
         {
             comboLevel = ComboLevel.None;
-            if (NearestItem() is { } item) OnPickUpItem(item, onPickUpItemEnd, onPickUpItemKill);
+            OnPickUpItem(item, onPickUpItemEnd, onPickUpItemKill);
             return false;
         }
         if (type == AttackType.Final || comboLevel >= ComboLevel.Third)

@@ -184,6 +184,21 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
+    public void A_press_over_an_item_someone_else_took_punches()
+    {
+        w.player.SwitchControl(AvatarControlType.Player);
+        Item heart = DropAtPlayer(ItemType.Heart);
+        int lives = w.slot.life;
+        // Taken by another fighter: gone from the road, still in this fighter's map underfoot.
+        heart.OnPicked();
+        Assert.Single(w.player.collectableItems);
+
+        Assert.True(w.player.AttackPre(AttackType.Punch, null, null));
+        Assert.Equal(State.AttackPre, w.player.state);
+        Assert.Equal(lives, w.slot.life);
+    }
+
+    [Fact]
     public void A_picked_up_drop_comes_back_as_the_next_drop_of_its_kind_on_the_road_and_pickable()
     {
         // In the player's hands: the resting fighter's brain would walk off after the crouch.
