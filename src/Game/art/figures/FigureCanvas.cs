@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace JusticeRoad.Game.Art;
 
@@ -50,25 +51,51 @@ internal sealed class FigureCanvas
         {
             if (!RowReach(a, ab, y + 0.5f, reach, out float left, out float right)) continue;
             int rx0 = Math.Max(bx0, (int)MathF.Floor(left - 0.5f)), rx1 = Math.Min(bx1, (int)MathF.Ceiling(right - 0.5f) + 1);
-            // The vector sums written out lane by lane: the same operations in the same order,
-            // so the same pixels, with the row's share worked out once.
-            float py = y + 0.5f, rowDot = (py - a.Y) * ab.Y, lightX = light.X, lightY = light.Y;
-            int row = y * width, first = int.MaxValue, last = -1;
-            for (int x = rx0; x < rx1; x++)
-            {
-                float px = x + 0.5f;
-                float raw = ((px - a.X) * ab.X + rowDot) / len2;
-                if ((t0 > 0f && raw < t0) || (t1 < 1f && raw > t1)) continue;
-                float t = raw < 0f ? 0f : raw > 1f ? 1f : raw;
-                float offX = px - (a.X + ab.X * t), offY = py - (a.Y + ab.Y * t);
-                float radius = ra + (rb - ra) * t;
-                if (offX * offX + offY * offY > radius * radius) continue;
-                group[row + x] = offX * lightX + offY * lightY < shadeThreshold * radius ? shade : slot;
-                if (first == int.MaxValue) first = x;
-                last = x;
-            }
-            if (last >= 0) Cover(ref x0, ref y0, ref x1, ref y1, first, y, last + 1, y + 1);
+            StrokeRow(a, ab, len2, ra, rb, slot, shade, t0, t1, y, rx0, rx1);
         }
+    }
+
+    static readonly Vector128<float> laneOffsets = Vector128.Create(0.5f, 1.5f, 2.5f, 3.5f);
+
+    /// <summary>One row of a stroke, four pixels at a time. The vector sums are written out lane by
+    /// lane, the same operations in the same order as one pixel at a time, so the same pixels.</summary>
+    void StrokeRow(Vector2 a, Vector2 ab, float len2, float ra, float rb, byte slot, byte shade, float t0, float t1, int y, int rx0, int rx1)
+    {
+        float py = y + 0.5f, rowDot = (py - a.Y) * ab.Y;
+        var ax = Vector128.Create(a.X); var abx = Vector128.Create(ab.X);
+        var ay = Vector128.Create(a.Y); var aby = Vector128.Create(ab.Y);
+        var vpy = Vector128.Create(py); var vRowDot = Vector128.Create(rowDot); var vLen2 = Vector128.Create(len2);
+        var vRa = Vector128.Create(ra); var vRange = Vector128.Create(rb - ra);
+        var lightX = Vector128.Create(light.X); var lightY = Vector128.Create(light.Y);
+        var threshold = Vector128.Create(shadeThreshold);
+        var zero = Vector128<float>.Zero; var one = Vector128<float>.One;
+        var vt0 = Vector128.Create(t0); var vt1 = Vector128.Create(t1);
+        bool cutStart = t0 > 0f, cutEnd = t1 < 1f;
+        int row = y * width, first = int.MaxValue, last = -1;
+        for (int x = rx0; x < rx1; x += 4)
+        {
+            // x + 0.5 for each lane: exact in floats at canvas sizes.
+            Vector128<float> px = Vector128.Create((float)x) + laneOffsets;
+            Vector128<float> raw = ((px - ax) * abx + vRowDot) / vLen2;
+            Vector128<float> t = Vector128.ConditionalSelect(Vector128.LessThan(raw, zero), zero,
+                Vector128.ConditionalSelect(Vector128.GreaterThan(raw, one), one, raw));
+            Vector128<float> offX = px - (ax + abx * t), offY = vpy - (ay + aby * t);
+            Vector128<float> radius = vRa + vRange * t;
+            Vector128<float> inside = Vector128.LessThanOrEqual(offX * offX + offY * offY, radius * radius);
+            if (cutStart) inside = Vector128.AndNot(inside, Vector128.LessThan(raw, vt0));
+            if (cutEnd) inside = Vector128.AndNot(inside, Vector128.GreaterThan(raw, vt1));
+            uint hits = inside.ExtractMostSignificantBits();
+            if (hits == 0) continue;
+            uint shaded = Vector128.LessThan(offX * lightX + offY * lightY, threshold * radius).ExtractMostSignificantBits();
+            for (int lane = 0; lane < 4 && x + lane < rx1; lane++)
+            {
+                if ((hits & (1u << lane)) == 0) continue;
+                group[row + x + lane] = (shaded & (1u << lane)) != 0 ? shade : slot;
+                if (first == int.MaxValue) first = x + lane;
+                last = x + lane;
+            }
+        }
+        if (last >= 0) Cover(ref x0, ref y0, ref x1, ref y1, first, y, last + 1, y + 1);
     }
 
     const float reachMargin = 0.25f;
