@@ -128,6 +128,38 @@ public sealed class SceneHostTests : IDisposable
     }
 
     [Fact]
+    public void The_benchmark_crowds_making_counts_with_the_loads_and_play_after_it_with_play()
+    {
+        var directory = new SceneDirectory().Add("Crowd", () =>
+        {
+            var scene = new Scene("Crowd");
+            scene.CreateObject("maker").AddComponent<CrowdMaker>();
+            return scene;
+        });
+        BenchCrowd.makingFrames = 0;
+        FrameFigures figures = HeadlessRunner.Run(new SceneHost(directory), 60);
+        // The first frame builds the game; the crowd's frame and the next are the loads' too.
+        Assert.Equal(3, figures.loadFrames);
+        Assert.True(figures.loadBytes >= 2 * CrowdMaker.bytes, figures.loadBytes + " bytes of loads");
+        Assert.InRange(figures.wholeRunBytes - figures.loadBytes, CrowdMaker.bytes, 2 * CrowdMaker.bytes - 1);
+        Assert.Equal(0, BenchCrowd.makingFrames);
+    }
+
+    /// <summary>Places its crowd at frame 10, making a block then and at the next frame, as its
+    /// fighters' starts do, and one more at frame 30, in play.</summary>
+    sealed class CrowdMaker : Component
+    {
+        public const int bytes = 100_000;
+        public static byte[]? kept;
+        public override void Update()
+        {
+            long frame = scene.time.frameCount;
+            if (frame == 10) BenchCrowd.makingFrames = 2;
+            if (frame is 10 or 11 or 30) kept = new byte[bytes];
+        }
+    }
+
+    [Fact]
     public void TheDemoSceneRunsHeadlessWithItsFiguresMovingAndWithoutLogging()
     {
         using var log = new LogCapture();

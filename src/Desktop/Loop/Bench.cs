@@ -56,7 +56,7 @@ public static class Bench
         App.random.Seed(seed);
         device.Restart();
         heapByMinute.Clear();
-        BenchCrowd.punches = BenchCrowd.blows = 0;
+        BenchCrowd.punches = BenchCrowd.blows = BenchCrowd.makingFrames = 0;
         host.Restart();
     }
 

@@ -24,13 +24,22 @@ public sealed class BenchCrowd : Component
     /// <summary>Punches thrown and blows taken by the crowd, for the benchmark's report.</summary>
     public static int punches, blows;
 
+    /// <summary>Frames still to come of the crowd's making: the frame it is placed in and the next,
+    /// where its fighters start. They are the benchmark's stage being built, counted with the loads.</summary>
+    public static int makingFrames;
+
     public const float reach = 0.7f;
     /// <summary>How far a fighter may stand from its spot before it walks back.</summary>
     public const float straying = 0.1f;
 
     public override void Update()
     {
-        if (!placed) { placed = TryPlace(); return; }
+        if (!placed)
+        {
+            placed = TryPlace();
+            if (placed) makingFrames = 2;
+            return;
+        }
         for (int i = 0; i < crowd.Count; i++) Drive(crowd[i], partners[i], spots[i], i);
         // The crowd's blows land on the players too: they are kept alive, or a game over would
         // load the game again inside the measured frames.

@@ -60,9 +60,12 @@ public static class HeadlessRunner
             running = Step(host, afterFrame, done + 1, out long watched);
             watchedAll += watched;
             done++;
-            // A stage made or left, or the game built again: what it allocates is a load's, not play's.
+            // A stage made or left, the game built again or the benchmark's crowd made: what it
+            // allocates is a load's, not play's.
             bool rebuilt = host.scene != sceneBefore;
-            if (built || rebuilt || Game.GameController.inst?.currentStage != stageBefore)
+            bool crowdMade = BenchCrowd.makingFrames > 0;
+            if (crowdMade) BenchCrowd.makingFrames--;
+            if (built || rebuilt || crowdMade || Game.GameController.inst?.currentStage != stageBefore)
             {
                 loadFrames++;
                 loadBytes += GC.GetAllocatedBytesForCurrentThread() - frameStart - watched;

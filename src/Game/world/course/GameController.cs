@@ -226,11 +226,33 @@ public sealed class GameController : Component
 
     // ---------------------------------------------------------------- players' side
 
-    public void SwitchAllPlayerControl(AvatarControlType type) =>
-        CharacterManager.inst?.Foreach(Gang.Justice, a => a.SwitchControl(type), false);
+    // The players' switches, each made once; what they set rides in a field, kept round the walk
+    // in case a switched fighter switches them all again.
+    AvatarControlType switchingTo;
+    bool rollingSkillOn;
+    readonly Action<AvatarController> switchControl, toggleRollingSkill;
 
-    public void ToggleAllPlayerRollingSkill(bool isActive) =>
-        CharacterManager.inst?.Foreach(Gang.Justice, a => a.ToggleRollingSkill(isActive), false);
+    public GameController()
+    {
+        switchControl = a => a.SwitchControl(switchingTo);
+        toggleRollingSkill = a => a.ToggleRollingSkill(rollingSkillOn);
+    }
+
+    public void SwitchAllPlayerControl(AvatarControlType type)
+    {
+        AvatarControlType outer = switchingTo;
+        switchingTo = type;
+        CharacterManager.inst?.Foreach(Gang.Justice, switchControl, false);
+        switchingTo = outer;
+    }
+
+    public void ToggleAllPlayerRollingSkill(bool isActive)
+    {
+        bool outer = rollingSkillOn;
+        rollingSkillOn = isActive;
+        CharacterManager.inst?.Foreach(Gang.Justice, toggleRollingSkill, false);
+        rollingSkillOn = outer;
+    }
 
     public void ClearAllPlayerBonusPoint() =>
         CharacterManager.inst?.Foreach(Gang.Justice, static a => { if (a.player != null) a.player.bonusPoint = 0; }, false);

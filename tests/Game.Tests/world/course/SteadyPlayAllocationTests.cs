@@ -265,6 +265,31 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     }
 
     [Fact]
+    public void Switching_the_players_control_and_rolling_moves_for_a_cut_scene_allocates_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        GameController game = world.game;
+        // Warm-up: each switch once, so the registry's walk has its snapshot.
+        game.SwitchAllPlayerControl(AvatarControlType.None);
+        game.ToggleAllPlayerRollingSkill(false);
+        game.SwitchAllPlayerControl(AvatarControlType.Player);
+        game.ToggleAllPlayerRollingSkill(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.SwitchAllPlayerControl(AvatarControlType.None);
+        game.ToggleAllPlayerRollingSkill(false);
+        AvatarControlType stopped = fighter.controlType;
+        game.SwitchAllPlayerControl(AvatarControlType.Player);
+        game.ToggleAllPlayerRollingSkill(true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(AvatarControlType.None, stopped);
+        Assert.Equal(AvatarControlType.Player, fighter.controlType);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_wave_sent_allocates_nothing()
     {
         pad.idle = true;
