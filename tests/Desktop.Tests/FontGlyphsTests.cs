@@ -46,24 +46,39 @@ public sealed class FontGlyphsTests
         Assert.True(missing.Count == 0, "no glyph (run src/Engine/Text/fonts/make-glyphs.py):\n" + string.Join("\n", missing.Distinct().Take(40)));
     }
 
-    [Fact]
-    public void The_games_layout_widths_are_the_widths_the_fonts_draw()
+    /// <summary>The game lays text out by the glyphs the renderer draws: every text of every
+    /// language file, broken to the talk box's and the select card's widths, keeps all its
+    /// letters and has no row the font draws wider.</summary>
+    [Theory]
+    [InlineData(TalkBoxBuilder.textWidth)]
+    [InlineData(FrontEndBuilder.descColumns * FontGlyphs.ownAdvance - 1)]
+    public void Every_text_broken_into_rows_has_no_row_wider_than_its_font_draws_it(int width)
     {
         var wrong = new List<string>();
-        var seen = new HashSet<char>();
-        for (char c = ' '; c <= '~'; c++) seen.Add(c);
-        for (char c = (char)AccentedGlyphs.first; c < AccentedGlyphs.end; c++)
-            if (TextWidth.IsOwnLatin(c) != AccentedGlyphs.Compose(c) is not null) wrong.Add("own letter U+" + ((int)c).ToString("X4"));
         foreach (string file in Directory.GetFiles(LangFolder, "*.txt"))
-            foreach (var (_, text) in Texts(file))
-                foreach (char c in text) if (c != '\n') seen.Add(c);
-        foreach (char c in seen)
-            foreach (UiFont font in new[] { UiFont.English, UiFont.Chinese })
-            {
-                glyphs.TryFind(c, font, out FontGlyphs.Glyph g);
-                if (TextWidth.Advance(c, font) != g.advance) wrong.Add(font + " U+" + ((int)c).ToString("X4") + ": " + TextWidth.Advance(c, font) + " for " + g.advance);
-            }
+        {
+            string language = Path.GetFileNameWithoutExtension(file);
+            UiFont font = language == "English" ? GameConfig.englishFont : GameConfig.chineseFont;
+            foreach (var (key, text) in Texts(file))
+                foreach (string line in text.Split('\n'))
+                {
+                    string[] rows = TextWrap.Wrap(line, width, font).Split('\n');
+                    if (string.Concat(rows).Replace(" ", "") != line.Replace(" ", "")) wrong.Add(language + " " + key + " lost letters: " + line);
+                    foreach (string row in rows)
+                        if ((glyphs.LineWidth(row, 0, font, 1f) > width && !IsOnePiece(row)) || row.StartsWith(' ') || row.EndsWith(' '))
+                            wrong.Add(language + " " + key + ": \"" + row + "\" is " + glyphs.LineWidth(row, 0, font, 1f) + " px");
+                }
+        }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(40)));
+    }
+
+    /// <summary>A row with no break in it: no space, and none of the Chinese or Japanese
+    /// characters a row may break between (a Thai phrase is one piece).</summary>
+    static bool IsOnePiece(string row)
+    {
+        foreach (char c in row)
+            if (c == ' ' || c is >= '\u2E80' and <= '\u9FFF') return false;
+        return true;
     }
 
     [Theory]

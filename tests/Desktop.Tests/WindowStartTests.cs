@@ -32,4 +32,28 @@ public sealed class WindowStartTests : IClassFixture<XDisplay>
         Assert.True(run.exitCode == 1, run.ToString());
         Assert.Contains("Couldn't open a window: the game needs a display with OpenGL 3.3.", run.errors);
     }
+
+    [Theory]
+    [InlineData("--frames", "3")]
+    [InlineData("--frames", "3", "--players", "1")]
+    public void The_start_up_is_noted_once_at_the_first_frame_of_the_game_not_the_blank_loader(params string[] args)
+    {
+        string home = Directory.CreateTempSubdirectory("justice-road-start-").FullName;
+        try
+        {
+            ProgramRun run = ProgramRun.StartIn(home, display.Require(), timeout, args);
+            Assert.True(run.exitCode == 0, run.ToString());
+            string[] lines = run.errors.Split('\n');
+            int noted = Array.FindIndex(lines, l => l.Contains("First frame drawn ", StringComparison.Ordinal));
+            Assert.True(noted >= 0, run.ToString());
+            Assert.Single(lines, l => l.Contains("First frame drawn ", StringComparison.Ordinal));
+            Assert.Contains(" ms after the process started (scene Game); ", lines[noted]);
+            // The game scene logs its key maps as it is built, before it can be drawn.
+            Assert.InRange(Array.FindIndex(lines, l => l.Contains("Key maps: ", StringComparison.Ordinal)), 0, noted - 1);
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
 }

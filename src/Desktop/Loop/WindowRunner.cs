@@ -75,6 +75,7 @@ public static class WindowRunner
 
     static void Loop(SceneHost host, SceneRenderer renderer, DisplayControl display, LaunchOptions options)
     {
+        bool shown = false;
         for (int frame = 1; ; frame++)
         {
             float delta = options.fixedFrame ? HeadlessRunner.frameSeconds : Raylib.GetFrameTime();
@@ -86,7 +87,8 @@ public static class WindowRunner
             if (options.screenshotPath != null && options.screenshotFrames.Contains(frame))
                 Screenshot.Save(FramePath(options.screenshotPath, frame));
             Raylib.EndDrawing();
-            if (frame == 1) NoteFirstFrame();
+            // The loader's frame is blank: the start-up lasts until the game itself is drawn.
+            if (!shown && host.sceneName != Game.Loading.sceneName) { shown = true; NoteFirstFrame(host.sceneName); }
             display.NoteWindow();
             if (last) return;
             if (Raylib.WindowShouldClose() || !host.ApplyRequests())
@@ -98,13 +100,13 @@ public static class WindowRunner
     }
 
     /// <summary>The start-up's length as a player waits it: from the process's start to the first
-    /// frame on screen.</summary>
-    static void NoteFirstFrame()
+    /// frame of the game on screen.</summary>
+    static void NoteFirstFrame(string scene)
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        Log.Info("First frame drawn " + ms.ToString("0", invariant) + " ms after the process started; "
+        Log.Info("First frame drawn " + ms.ToString("0", invariant) + " ms after the process started (scene " + scene + "); "
             + System.Runtime.JitInfo.GetCompiledMethodCount() + " methods compiled in "
             + System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds.ToString("0", invariant) + " ms of it");
     }

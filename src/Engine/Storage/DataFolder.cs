@@ -21,7 +21,7 @@ public static class DataFolder
         return System.IO.Path.Combine(home, ".local", "share", folderName);
     }
 
-    static string HomeFolder(Func<string, string?> environment)
+    internal static string HomeFolder(Func<string, string?> environment)
     {
         string? home = environment("HOME");
         if (!string.IsNullOrEmpty(home)) return home;

@@ -2,7 +2,8 @@ namespace JusticeRoad.Engine;
 
 /// <summary>Which glyph draws a character in a font set: the pixel font's own (printable ASCII
 /// and the accented Latin letters made from it) in both sets; in the set every language but
-/// English shares, a Unifont glyph for anything else; '?' for what neither has.</summary>
+/// English shares, a Unifont glyph for anything else; '?' for what neither has. What the
+/// renderer draws is what text is laid out by: widths, wrapping and the fit of every widget.</summary>
 public sealed class FontGlyphs
 {
     public const int ownAdvance = PixelFontGlyphs.glyphWidth + 1;
@@ -62,6 +63,27 @@ public sealed class FontGlyphs
         }
         glyph = new Glyph(false, own['?'], PixelFontGlyphs.glyphWidth, 0);
         return false;
+    }
+
+    /// <summary>Pixels the pen moves over <paramref name="c"/> at scale 1: an own glyph's 5
+    /// columns and its column of space, a wide glyph's width, nothing for a combining mark.</summary>
+    public int Advance(char c, UiFont font)
+    {
+        TryFind(c, font, out Glyph g);
+        return g.advance;
+    }
+
+    /// <summary>Pixels the pen moves over the characters [start, end) at scale 1, mark-up left
+    /// out: a row's width before its last own glyph's column of space is taken off.</summary>
+    public int Advance(string text, int start, int end, UiFont font)
+    {
+        int width = 0;
+        for (int i = start; i < end && i < text.Length; i++)
+        {
+            if (text[i] == '<' && TextMarkup.TryTag(text, i, out int length, out _)) { i += length - 1; continue; }
+            width += Advance(text[i], font);
+        }
+        return width;
     }
 
     /// <summary>Wide glyphs are drawn at whole magnifications only, never below their own size.</summary>

@@ -75,18 +75,29 @@ public sealed class ArtLibrary
         FigureAnimationBuilder.Build(figure, Poses(figure, file), palettes.BuildFighter(figure.palette));
 
     /// <summary>Draws every fighter's sheet ahead, side by side on the workers: the drawing is most
-    /// of what building the fighters' templates waits for, and one figure's needs nothing of another's.</summary>
-    public void DrawFighters()
+    /// of what building the fighters' templates waits for, and one figure's needs nothing of another's.
+    /// With <paramref name="keptIn"/>, the sheets a start before drew are read from that file when
+    /// they are still what this build draws, and sheets drawn anew are kept there.</summary>
+    public void DrawFighters(string? keptIn = null)
     {
         var names = new List<string>(figures.Count);
         foreach (var pair in figures) if (!fighterCache.ContainsKey(pair.Key)) names.Add(pair.Key);
-        var drawn = new FighterArt[names.Count];
-        Parallel.For(0, names.Count, i =>
+        var tables = new PoseTable[names.Count];
+        for (int i = 0; i < names.Count; i++) tables[i] = Poses(figures[names[i]].figure, figures[names[i]].file);
+        byte[]? key = keptIn != null ? FigureSheetCache.Key(directory) : null;
+        FigureSheet[]? sheets = key != null ? FigureSheetCache.Read(keptIn!, key, names, tables) : null;
+        if (sheets == null)
         {
-            var (figure, file) = figures[names[i]];
-            drawn[i] = Draw(figure, file);
-        });
-        for (int i = 0; i < names.Count; i++) fighterCache[names[i]] = drawn[i];
+            var drawn = new FigureSheet[names.Count];
+            Parallel.For(0, names.Count, i => drawn[i] = FigureAnimationBuilder.Draw(figures[names[i]].figure, tables[i]));
+            if (key != null) FigureSheetCache.Write(keptIn!, key, names, drawn);
+            sheets = drawn;
+        }
+        for (int i = 0; i < names.Count; i++)
+        {
+            FigureDescription figure = figures[names[i]].figure;
+            fighterCache[names[i]] = FigureAnimationBuilder.Build(figure, tables[i], palettes.BuildFighter(figure.palette), sheets[i]);
+        }
     }
 
     /// <summary>The costume sheet of a figure's suit, drawn to lie over its sheet; null when the

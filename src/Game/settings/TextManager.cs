@@ -24,6 +24,10 @@ public static class TextManager
     /// <summary>The current language's capitals stand three pixels above the pixel font's
     /// (Cyrillic, Greek), so lines of several rows need more room between them.</summary>
     public static bool isRaisedScript;
+    /// <summary>Running text in the current script needs rows two font lines apart: a tall
+    /// script's, and Cyrillic's and Greek's, whose accents and descenders reach from the top of
+    /// their 16-row glyphs to the foot, so any closer rows touch.</summary>
+    public static bool hasTallRows => isTallScript || isRaisedScript;
     public static GameLanguage gameLanguage = GameLanguage.Auto;
 
     /// <summary>Where language files are read from; tests point it at a folder of their own.</summary>

@@ -33,6 +33,14 @@ public static class SoundSynth
     {
         count = Math.Min(count, mix.Length - start);
         if (count <= 0) return;
+        Add(mix, start, Voice(t, count, rate));
+    }
+
+    /// <summary>The voice's samples, as many as <paramref name="count"/>: they depend only on the
+    /// tone and its length, not on where it starts.</summary>
+    public static float[] Voice(ToneDescription t, int count, int rate)
+    {
+        var voice = new float[count];
         var osc = new Oscillator();
         float to = t.to > 0f ? t.to : t.from;
         // An even sweep in pitch: the same ratio every sample.
@@ -44,8 +52,15 @@ public static class SoundSynth
         {
             double pitch = wobble == 0.0 ? hertz : hertz * Math.Exp(wobble * Math.Sin(wobbleStep * i));
             float level = t.volume * Envelope(i, count, attack, t.sustain, rate);
-            mix[start + i] += level * osc.Next(t.wave, pitch, t.duty, t.metallic, rate);
+            voice[i] = level * osc.Next(t.wave, pitch, t.duty, t.metallic, rate);
         }
+        return voice;
+    }
+
+    /// <summary>Adds a voice into the mix from a sample position on.</summary>
+    public static void Add(float[] mix, int start, float[] voice)
+    {
+        for (int i = 0; i < voice.Length; i++) mix[start + i] += voice[i];
     }
 
     /// <summary>Rise over the attack, a straight line down to the sustain level, and a short fade.</summary>

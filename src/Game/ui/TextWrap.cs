@@ -39,12 +39,13 @@ public static class TextWrap
     }
 
     /// <summary>Breaks text into rows at most <paramref name="width"/> pixels wide as
-    /// <paramref name="font"/> draws it.</summary>
+    /// <paramref name="font"/> draws them.</summary>
     public static string Wrap(string text, int width, UiFont font)
     {
         if (width <= 0) return text;
+        FontGlyphs glyphs = FontGlyphs.shared;
         var all = new StringBuilder(text.Length + 8);
-        int space = TextWidth.Advance(' ', font);
+        int space = glyphs.Advance(' ', font);
         string[] lines = text.Split('\n');
         for (int l = 0; l < lines.Length; l++)
         {
@@ -60,9 +61,8 @@ public static class TextWrap
                     i++;
                     continue;
                 }
-                int end = WordEnd(line, i, font);
-                int w = TextWidth.Of(line, i, end, font), gap = spaced ? space : 0;
-                if (x > 0 && x + gap + w - TextWidth.Trailing(line[end - 1], font) > width)
+                int end = WordEnd(glyphs, line, i, font), gap = spaced ? space : 0;
+                if (x > 0 && x + gap + glyphs.LineWidth(line, i, end, font, 1f) > width)
                 {
                     all.Append('\n');
                     x = 0;
@@ -73,7 +73,7 @@ public static class TextWrap
                     x += gap;
                 }
                 all.Append(line, i, end - i);
-                x += w;
+                x += glyphs.Advance(line, i, end, font);
                 spaced = false;
                 i = end;
             }
@@ -83,14 +83,14 @@ public static class TextWrap
 
     /// <summary>Where the unbreakable piece starting at <paramref name="start"/> ends: at a space,
     /// or, in the shared font, after a Chinese or Japanese character and the marks that follow it.</summary>
-    static int WordEnd(string line, int start, UiFont font)
+    static int WordEnd(FontGlyphs glyphs, string line, int start, UiFont font)
     {
         int i = start;
         while (i < line.Length && line[i] != ' ')
         {
             char c = line[i++];
             // Marks and closing punctuation stay with what they follow.
-            while (i < line.Length && (closing.Contains(line[i]) || TextWidth.Advance(line[i], font) == 0)) i++;
+            while (i < line.Length && (closing.Contains(line[i]) || glyphs.Advance(line[i], font) == 0)) i++;
             if (font == UiFont.English || i >= line.Length || opening.Contains(line[i - 1])) continue;
             if (IsCjk(c) || IsCjk(line[i])) break;
         }

@@ -268,6 +268,17 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), found.Replace('/', Path.DirectorySeparatorChar));
     }
 
+    [Theory]
+    [InlineData("/cache", "/home/p", "/cache/justice-road")]
+    [InlineData("relative/cache", "/home/p", "/home/p/.cache/justice-road")]
+    [InlineData("", "/home/p", "/home/p/.cache/justice-road")]
+    [InlineData(null, "/home/p", "/home/p/.cache/justice-road")]
+    public void The_cache_folder_follows_xdg(string? xdg, string home, string expected)
+    {
+        string found = CacheFolder.Resolve(name => name == "XDG_CACHE_HOME" ? xdg : name == "HOME" ? home : null);
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), found.Replace('/', Path.DirectorySeparatorChar));
+    }
+
     /// <summary>Lets a number of bytes through, then fails as a full disk would.</summary>
     sealed class FailingStream(Stream inner, int failAfterBytes) : Stream
     {

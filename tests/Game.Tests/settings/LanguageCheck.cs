@@ -8,26 +8,28 @@ namespace JusticeRoad.Game.Tests.Texts;
 /// as the English ones (names and words both languages write alike pass through
 /// <see cref="sameAsEnglish"/>), the texts whose line breaks differ from the English ones, and the
 /// texts wider than the widget that shows them on the 256 x 224 screen, drawn in the language's
-/// font. Each widget is the game's own, found by name in the scene the program builds; a key no
+/// font, and the rows of running text (talks, the intro, the select cards) whose glyphs overlap
+/// the row above at the widget's line spacing. Each widget is the game's own, found by name in the scene the program builds; a key no
 /// widget lists is held to the width of the screen.</summary>
 public static class LanguageCheck
 {
     public sealed class Report
     {
         public readonly GameLanguage language;
-        public readonly List<string> missing = new(), twice = new(), same = new(), breaks = new(), tooWide = new();
+        public readonly List<string> missing = new(), twice = new(), same = new(), breaks = new(), tooWide = new(), overlap = new();
 
         public Report(GameLanguage language) => this.language = language;
 
-        public bool isClean => missing.Count == 0 && twice.Count == 0 && same.Count == 0 && breaks.Count == 0 && tooWide.Count == 0;
+        public bool isClean => missing.Count == 0 && twice.Count == 0 && same.Count == 0 && breaks.Count == 0 && tooWide.Count == 0
+            && overlap.Count == 0;
 
         public string summary => language + ": " + missing.Count + " missing, " + twice.Count + " twice, " + same.Count + " as English, "
-            + breaks.Count + " other line breaks, " + tooWide.Count + " too wide";
+            + breaks.Count + " other line breaks, " + tooWide.Count + " too wide, " + overlap.Count + " rows overlapping";
 
         public override string ToString()
         {
             var all = new List<string> { summary };
-            foreach (var (name, list) in new[] { ("missing", missing), ("twice", twice), ("as English", same), ("line breaks", breaks), ("too wide", tooWide) })
+            foreach (var (name, list) in new[] { ("missing", missing), ("twice", twice), ("as English", same), ("line breaks", breaks), ("too wide", tooWide), ("rows overlap", overlap) })
                 foreach (string line in list) all.Add("  " + name + ": " + line);
             return string.Join("\n", all);
         }
@@ -41,31 +43,8 @@ public static class LanguageCheck
         "TESSALY", "Weibo", "Twitter", "Youtube", "Bilibili",
     };
 
-    /// <summary>The languages held to the whole check; the others so far only to having every key.</summary>
-    public static readonly HashSet<GameLanguage> whole = new()
-    {
-        GameLanguage.English,
-        GameLanguage.BelgianFrench,
-        GameLanguage.BrazilianPortuguese,
-        GameLanguage.Croatian,
-        GameLanguage.Czech,
-        GameLanguage.Danish,
-        GameLanguage.Dutch,
-        GameLanguage.Finnish,
-        GameLanguage.French,
-        GameLanguage.Greek,
-        GameLanguage.Hausa,
-        GameLanguage.Indonesian,
-        GameLanguage.Italian,
-        GameLanguage.Polish,
-        GameLanguage.Romanian,
-        GameLanguage.Russian,
-        GameLanguage.Spanish,
-        GameLanguage.Swahili,
-        GameLanguage.Swedish,
-        GameLanguage.Tagalog,
-        GameLanguage.Turkish,
-    };
+    /// <summary>The HUD's marks several languages keep in Latin letters (read before the table below).</summary>
+    static readonly string[] hudMarks = { "LV", "XP", "EXP", "PL", "C1", "C2", "C3" };
 
     /// <summary>Per language, the keys whose word is spelled as in English there.</summary>
     public static readonly Dictionary<GameLanguage, string[]> sameAsEnglish = new()
@@ -97,7 +76,20 @@ public static class LanguageCheck
         [GameLanguage.Swedish] = new[] { "Normal", "Expert", "Auto", "AUTO", "Hausa", "Hindi", "Swahili", "Tagalog" },
         [GameLanguage.Tagalog] = new[] { "Vsync", "Bengali", "Hausa", "Hindi", "Punjabi", "Swahili", "Tagalog", "Thai", "KEYBOARD" },
         [GameLanguage.Turkish] = new[] { "Normal" },
+        // The HUD's short marks stay Latin in the scripts whose glyphs stand two rows tall: its
+        // stacked rows are eight pixels apart and its labels a few glyphs wide, as such games write them.
+        [GameLanguage.Chinese] = hudMarks,
+        [GameLanguage.TraditionalChinese] = hudMarks,
+        [GameLanguage.Japanese] = hudMarks.Concat(new[] { "KEYBOARD", "GAMEOVER" }).ToArray(),
+        [GameLanguage.Korean] = hudMarks,
+        [GameLanguage.Thai] = hudMarks,
+        [GameLanguage.Vietnamese] = hudMarks,
+        [GameLanguage.Hindi] = hudMarks.Concat(new[] { "COM_PL1" }).ToArray(),
+        // The three-player HUD has no room for a Bengali word for score beside six digits.
+        [GameLanguage.Bengali] = hudMarks.Concat(new[] { "COM_PL1", "Com", "Score" }).ToArray(),
+        [GameLanguage.Punjabi] = hudMarks.Concat(new[] { "COM_PL1" }).ToArray(),
     };
+
 
     static IEnumerable<string> NameKeys()
     {
@@ -117,6 +109,10 @@ public static class LanguageCheck
         public int rows { get; init; }
         /// <summary>The font size the panel gives the widget in a language other than English.</summary>
         public int otherFontSize { get; init; }
+        /// <summary>The texts are the select cards' (name and description), laid out as the panel lays them.</summary>
+        public bool card { get; init; }
+        /// <summary>The texts' lines stand in rows at the spacing the widget is built with, which must not overlap.</summary>
+        public bool stacked { get; init; }
     }
 
     static string[] Keys(params string[] keys) => Array.ConvertAll(keys, k => "{" + k + "}");
@@ -173,13 +169,12 @@ public static class LanguageCheck
             new("ControlPanel/Title", Keys("Control")),
             new("ControlPanel/Exit", Keys("Exit")),
             new("ControlPanel/KeyNames", Keys(padKeys)) { until = "ControlPanel/ControllerKeys" },
-            new("ControlPanel/Controller1", Enum.GetNames<ControllerType>().Select(c => "{1P}\n{" + c + "}").ToArray()),
+            new("ControlPanel/Controller1", Enum.GetNames<ControllerType>().Select(c => "{1P}\n{" + c + "}").ToArray()) { stacked = true },
             new("KeySettingPanel/Title", new[] { "{NoJoystickTip}", "{JoystickTip}\nPAD", "{1P} {Control}" }),
             new("KeySettingPanel/Tip", Keys(padKeys.Concat(new[] { "ContinueTip" }))),
             new("KeySettingPanel/UseKeyboard", Keys("UseKeyboard")),
             new("KeySettingPanel/NotWorking", Keys("NotWorking")),
-            new("SelectPlayerPanel/BraskCard/Desc", descs.Select(d => "{" + d + "}\n\n{" + d + "Desc}").ToArray())
-                { wrapWidth = FrontEndBuilder.descColumns * TextWidth.own - 1, rows = 5 },
+            new("SelectPlayerPanel/BraskCard/Desc", descs.Select(d => "{" + d + "}\n\n{" + d + "Desc}").ToArray()) { card = true },
             new("LevelPanel/Round", new[] { "{RD} 5", "{BossRush}" }),
             new("InfoPanel/Info", new[]
             {
@@ -199,6 +194,8 @@ public static class LanguageCheck
             new("TalkPanel/TalkText", Keys(DialogueKeys(englishKeys))) { wrapWidth = TalkBoxBuilder.textWidth, rows = TalkBoxBuilder.rows },
             new("IntroPanel/Content", Keys(englishKeys.Where(k => k.StartsWith("Intro", StringComparison.Ordinal) && k.Length == 7)))
                 { wrapWidth = StoryScreensBuilder.introTextWidth, rows = 4 },
+            new("EndingPanel/Content", Keys(englishKeys.Where(k => k.StartsWith("End", StringComparison.Ordinal) && k.Length == 5 && char.IsAsciiDigit(k[3]))))
+                { wrapWidth = EndingBuilder.textWidth },
             new("CreditsPanel/Page0", Keys(creditsKeys)),
             new("CreditsPanel/Extra9", new[] { "{RemadeByTessaly}" }),
             new("ThanksPanel/ForPlaying", new[] { "{For} {YourPlaying}" }),
@@ -228,9 +225,10 @@ public static class LanguageCheck
     {
         var report = new Report(language);
         Dictionary<string, string> english = Table(GameLanguage.English);
+        // The scene is laid out for the language loaded when it is built, as the program's is.
+        Dictionary<string, string> texts = Table(language);
         using var world = new GameWorld(settings: _ => SaveManager.GameLanguage = (int)language);
         world.Frames(1);
-        Dictionary<string, string> texts = Table(language);
         var same = new HashSet<string>(sameEverywhere);
         if (sameAsEnglish.TryGetValue(language, out string[]? words)) same.UnionWith(words);
         foreach (var (key, raw) in english)
@@ -261,8 +259,13 @@ public static class LanguageCheck
             foreach (string template in slot.templates)
             {
                 string text = Fill(template, placed);
-                if (slot.wrapWidth > 0) CheckWrapped(report, slot, template, text, font, room);
-                else CheckLines(report, slot.widget, template, text, font, scale, room);
+                if (slot.card) CheckCard(report, slot, template, font, room, widget.lineSpacing);
+                else if (slot.wrapWidth > 0) CheckWrapped(report, slot, template, text, font, room, widget.lineSpacing, widget.rect.y);
+                else
+                {
+                    CheckLines(report, slot.widget, template, text, font, scale, room);
+                    if (slot.stacked) CheckRows(report, slot.widget, template, text.Split('\n'), font, widget.lineSpacing * scale);
+                }
             }
         }
         foreach (string key in english.Keys)
@@ -296,25 +299,125 @@ public static class LanguageCheck
         foreach (string line in text.Split('\n'))
         {
             float width = FontGlyphs.shared.LineWidth(line, 0, font, scale);
-            if (width > room) report.tooWide.Add(template + " in " + widget + ": " + width + " of " + room + " px: " + line);
+            if (width > room) report.tooWide.Add(OneLine(template) + " in " + widget + ": " + width + " of " + room + " px: " + line);
         }
     }
 
     /// <summary>A wrapped text: each page (a line of the text) is broken as the game breaks it and
     /// must fit the rows; a talk's tags take no room.</summary>
-    static void CheckWrapped(Report report, Slot slot, string template, string text, UiFont font, float room)
+    static void CheckWrapped(Report report, Slot slot, string template, string text, UiFont font, float room, float lineSpacing, float widgetY)
     {
         // A talk types each of its lines as a page of its own.
         string[] pages = slot.widget.StartsWith("TalkPanel", StringComparison.Ordinal) || slot.widget.StartsWith("IntroPanel", StringComparison.Ordinal)
+            || slot.widget.StartsWith("EndingPanel", StringComparison.Ordinal)
             ? text.Split('\n') : new[] { text };
         foreach (string page in pages)
         {
             string shown = TextWrap.Wrap(TalkTags.Strip(page), slot.wrapWidth, font);
             string[] rows = shown.Split('\n');
-            if (rows.Length > slot.rows) report.tooWide.Add(template + " in " + slot.widget + ": " + rows.Length + " of " + slot.rows + " rows: " + page);
+            if (rows.Length > slot.rows && slot.rows > 0) report.tooWide.Add(OneLine(template) + " in " + slot.widget + ": " + rows.Length + " of " + slot.rows + " rows: " + page);
             CheckLines(report, slot.widget, template, shown, font, 1f, room);
+            CheckRows(report, slot.widget, template, rows, font, lineSpacing);
+            float foot = widgetY + (rows.Length - 1) * UiText.fontLineHeight * lineSpacing + Ink.Of(rows[^1], font).lowest;
+            if (foot >= FrontEndBuilder.screenHeight)
+                report.tooWide.Add(OneLine(template) + " in " + slot.widget + ": " + rows.Length + " rows reach " + foot + " of " + FrontEndBuilder.screenHeight + " px: " + page);
         }
     }
+
+    /// <summary>A select card: the name and the description as the panel breaks them, each row
+    /// within the card's width, the last one's glyphs above the next card.</summary>
+    static void CheckCard(Report report, Slot slot, string template, UiFont font, float room, float lineSpacing)
+    {
+        string fighter = template[1..template.IndexOf('}')];
+        string text = SelectCharacterPanel.CardText(TextManager.Get(fighter), TextManager.Get(fighter + "Desc"), FrontEndBuilder.descColumns, font)
+            .TrimEnd('\n');
+        string[] rows = text.Split('\n');
+        CheckLines(report, slot.widget, template, text, font, 1f, room);
+        CheckRows(report, slot.widget, template, rows, font, lineSpacing);
+        float step = UiText.fontLineHeight * lineSpacing, foot = (rows.Length - 1) * step + Ink.Of(rows[^1], font).lowest;
+        if (foot >= FrontEndBuilder.cardRowHeight)
+            report.tooWide.Add(OneLine(template) + " in " + slot.widget + ": " + rows.Length + " rows reach " + foot + " of " + FrontEndBuilder.cardRowHeight + " px");
+    }
+
+    /// <summary>Rows of a text drawn <paramref name="lineSpacing"/> font lines apart: in no pixel
+    /// column do a row's glyphs reach into those of the last row above that has any.</summary>
+    static void CheckRows(Report report, string widget, string template, string[] rows, UiFont font, float lineSpacing)
+    {
+        float step = UiText.fontLineHeight * lineSpacing;
+        int above = -1;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            Ink ink = Ink.Of(rows[i], font);
+            if (ink.isEmpty) continue;
+            if (above >= 0 && Ink.Of(rows[above], font).Overlaps(ink, (i - above) * step))
+                report.overlap.Add(OneLine(template) + " in " + widget + ": rows " + (i - above) * step + " px apart: " + rows[above] + " / " + rows[i]);
+            above = i;
+        }
+    }
+
+    /// <summary>The pixel rows a line's glyphs light in each of its columns, counted from the
+    /// line's top (an own capital's top row is 0; accents and other scripts' glyphs reach above).</summary>
+    sealed class Ink
+    {
+        public readonly int[] top, bottom;
+
+        Ink(int width)
+        {
+            top = new int[width];
+            bottom = new int[width];
+            Array.Fill(top, int.MaxValue);
+            Array.Fill(bottom, int.MinValue);
+        }
+
+        public bool isEmpty => Array.TrueForAll(bottom, b => b == int.MinValue);
+
+        public int lowest => bottom.Max();
+
+        /// <summary>Whether <paramref name="below"/>, drawn <paramref name="step"/> pixels lower,
+        /// lights a pixel this one lights.</summary>
+        public bool Overlaps(Ink below, float step)
+        {
+            for (int x = 0; x < Math.Min(bottom.Length, below.top.Length); x++)
+                if (bottom[x] != int.MinValue && below.top[x] != int.MaxValue && step + below.top[x] <= bottom[x]) return true;
+            return false;
+        }
+
+        public static Ink Of(string line, UiFont font)
+        {
+            FontGlyphs glyphs = FontGlyphs.shared;
+            var ink = new Ink(glyphs.Advance(line, 0, line.Length, font) + WideGlyphs.cellWidth);
+            int pen = WideGlyphs.cellWidth / 2;
+            for (int i = 0; i < line.Length; i++)
+            {
+                if (line[i] == '<' && TextMarkup.TryTag(line, i, out int length, out _)) { i += length - 1; continue; }
+                glyphs.TryFind(line[i], font, out FontGlyphs.Glyph g);
+                if (g.wide)
+                {
+                    for (int y = 0; y < WideGlyphs.height; y++)
+                        for (int x = 0; x < g.width; x++)
+                            if (glyphs.wide.Lit(g.index, x, y)) ink.Light(pen + g.offset + x, y - WideGlyphs.baselineShift);
+                }
+                else
+                {
+                    bool[,] pixels = glyphs.ownPixels[g.index];
+                    for (int y = 0; y < pixels.GetLength(1); y++)
+                        for (int x = 0; x < pixels.GetLength(0); x++)
+                            if (pixels[x, y]) ink.Light(pen + x, y - AccentedGlyphs.rowsAbove);
+                }
+                pen += g.advance;
+            }
+            return ink;
+        }
+
+        void Light(int x, int y)
+        {
+            if ((uint)x >= (uint)top.Length) return;
+            top[x] = Math.Min(top[x], y);
+            bottom[x] = Math.Max(bottom[x], y);
+        }
+    }
+
+    static string OneLine(string template) => template.Replace("\n", " ");
 
     /// <summary>The text widget at the end of <paramref name="path"/>: object names, each a
     /// descendant of the one before it.</summary>

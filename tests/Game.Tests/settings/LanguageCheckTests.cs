@@ -5,8 +5,8 @@ using Xunit.Abstractions;
 namespace JusticeRoad.Game.Tests.Texts;
 
 /// <summary>Every language the game offers is whole: no key missing, none left in English but
-/// the names, the English line breaks kept, and every text within its widget in the language's
-/// font. Set JR_LANG_REPORT to a file to get the per-language summary written there.</summary>
+/// the names, the English line breaks kept, every text within its widget in the language's
+/// font and no row of running text over the one above. Set JR_LANG_REPORT to a file to get the per-language summary written there.</summary>
 public sealed class LanguageCheckTests : IDisposable
 {
     readonly ITestOutputHelper output;
@@ -40,13 +40,12 @@ public sealed class LanguageCheckTests : IDisposable
         output.WriteLine(report.ToString());
         if (Environment.GetEnvironmentVariable("JR_LANG_REPORT") is { Length: > 0 } file)
             lock (typeof(LanguageCheckTests)) File.AppendAllText(file, report + "\n");
-        Assert.True(report.missing.Count == 0 && report.twice.Count == 0, report.ToString());
-        if (LanguageCheck.whole.Contains(language)) Assert.True(report.isClean, report.ToString());
+        Assert.True(report.isClean, report.ToString());
     }
 
     /// <summary>A French file made from the English one with one fault of each kind.</summary>
     [Fact]
-    public void The_check_names_a_missing_key_a_doubled_key_an_english_text_a_lost_line_break_and_a_text_too_wide()
+    public void The_check_names_a_missing_key_a_doubled_key_an_english_text_a_lost_line_break_a_text_too_wide_and_overlapping_rows()
     {
         string folder = Directory.CreateTempSubdirectory("language-check").FullName;
         try
@@ -62,6 +61,8 @@ public sealed class LanguageCheckTests : IDisposable
                     "Exit" => null!,
                     "Yes" => "OUI",
                     "BraskDesc" => "Un bagarreur des rues au direct du droit lourd, vitesse et force équilibrées.",
+                    // An accented capital under a descender, on card rows eight pixels apart.
+                    "GorvathDesc" => "gros lutteur des quais._Écrase tout le monde.",
                     "PressTip" => "APPUYEZ SUR LE BOUTON START DE VOTRE MANETTE POUR COMMENCER",
                     "Boss01Talk03" => "Alors venez ! Je vais pendre vos blousons aux lampadaires de toute la ville, un par un, et ensuite "
                         + "je pendrai vos chaussures, vos chapeaux et vos sacs, et tout le quartier viendra regarder le spectacle !",
@@ -83,6 +84,7 @@ public sealed class LanguageCheckTests : IDisposable
             Assert.Contains(report.breaks, s => s.StartsWith("BraskDesc", StringComparison.Ordinal));
             Assert.Contains(report.tooWide, s => s.StartsWith("{PressTip} in TitlePanel/PressTip", StringComparison.Ordinal));
             Assert.Contains(report.tooWide, s => s.StartsWith("{Boss01Talk03} in TalkPanel/TalkText", StringComparison.Ordinal) && s.Contains("rows"));
+            Assert.Equal(new[] { "{Gorvath}  {GorvathDesc}" }, report.overlap.ConvertAll(s => s[..s.IndexOf(" in ", StringComparison.Ordinal)]));
             Assert.False(report.isClean);
         }
         finally

@@ -15,7 +15,7 @@ public sealed class TextWrapTests
     public void English_rows_are_the_column_rows(string text, int width, bool shared)
     {
         UiFont font = shared ? UiFont.Chinese : UiFont.English;
-        Assert.Equal(TextWrap.Wrap(text, (width + 1) / TextWidth.own), TextWrap.Wrap(text, width, font));
+        Assert.Equal(TextWrap.Wrap(text, (width + 1) / FontGlyphs.ownAdvance), TextWrap.Wrap(text, width, font));
     }
 
     [Theory]
@@ -47,9 +47,20 @@ public sealed class TextWrapTests
     [InlineData('\u093F', UiFont.Chinese, 0)]
     [InlineData('Д', UiFont.Chinese, 8)]
     [InlineData('한', UiFont.Chinese, 16)]
+    // A character the shared font has no glyph for is drawn, and laid out, as the own '?'.
+    [InlineData('\uE000', UiFont.Chinese, 6)]
     public void A_character_takes_the_pixels_its_font_draws(char c, UiFont font, int advance)
     {
-        Assert.Equal(advance, TextWidth.Advance(c, font));
+        Assert.Equal(advance, FontGlyphs.shared.Advance(c, font));
+    }
+
+    [Theory]
+    // Colour mark-up is drawn as no glyph, so it takes no room in a row.
+    [InlineData("aaaa <color=#FF0000>bbbb</color> cccc", 53, "aaaa <color=#FF0000>bbbb</color>\ncccc")]
+    [InlineData("aaaa <color=#FF0000>bbbb</color> cccc", 52, "aaaa\n<color=#FF0000>bbbb</color>\ncccc")]
+    public void Mark_up_takes_no_room_in_a_row(string text, int width, string rows)
+    {
+        Assert.Equal(rows, TextWrap.Wrap(text, width, UiFont.English));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace JusticeRoad.Game;
 /// UTF-8 (<see cref="ContentFile"/>); a <c>null</c>, a number outside its range or a name that is
 /// not plain (<see cref="DesignerJsonScan"/>), an unknown field, a bad value or a bad enumeration
 /// name is reported with the file and the path to the value, and the file counts as missing.
-/// Nothing in a file makes it throw. Each family of files has its own reader, named in its log
+/// Nothing in a file makes it throw. The record types are those of <see cref="DesignerJsonContext"/>;
+/// another type can't be read (logged). Each family of files has its own reader, named in its log
 /// lines.</summary>
 public sealed class DesignerJsonReader
 {
@@ -30,6 +31,7 @@ public sealed class DesignerJsonReader
             AllowTrailingCommas = true,
             AllowOutOfOrderMetadataProperties = extra.kindAnywhere,
             MaxDepth = 64,
+            TypeInfoResolver = DesignerJsonContext.Default,
         };
         options.Converters.Add(new JsonStringEnumConverter(null, allowIntegerValues: false));
         foreach (JsonConverter c in converters) options.Converters.Add(c);

@@ -51,7 +51,7 @@ public static class EndingBuilder
         ending.poses = (Vector3[])partnerPoses.Clone();
         UiText content = UiWidgets.Text(scene, panel, "Content", textX, textY, textWidth, 40, TextAlignment.Left);
         GameConfig.SetFont(content);
-        content.lineSpacing = TextManager.isTallScript ? 2f : 1.25f;
+        content.lineSpacing = TextManager.hasTallRows ? 2f : 1.25f;
         ending.content = content;
         ending.rowWidth = textWidth;
         ending.end = UiWidgets.Text(scene, panel, "End", 0, textY + 12, screenWidth, 16, TextAlignment.Center);

@@ -53,8 +53,8 @@ public static class StoryScreensBuilder
         intro.wexmoor = Image(scene, panel, "Wexmoor", pictures?.wexmoor, pal, StoryArt.boss, screenWidth / 2, 46, topCentre, false).gameObject;
         intro.bkg2 = Image(scene, panel, "Bkg2", pictures?.bay, pal, StoryArt.harbour, 0, 0, Vector2.Zero, false).gameObject;
         foreach (GameObject? picture in new[] { intro.bkg1, intro.wexmoor, intro.bkg2 }) picture!.GetComponent<UiImage>()!.sortingOrder = 1;
-        // A tall script's four rows of 16-pixel glyphs start higher to end above the screen's foot.
-        bool tall = TextManager.isTallScript;
+        // Four rows two font lines apart (tall scripts, Cyrillic, Greek) start higher to end above the screen's foot.
+        bool tall = TextManager.hasTallRows;
         UiText content = Text(scene, panel, "Content", introTextX, tall ? tallIntroTextY : introTextY, introTextWidth, tall ? 64 : 40, TextAlignment.Left);
         GameConfig.SetFont(content);
         content.lineSpacing = tall ? 2f : 1.25f;

@@ -45,7 +45,8 @@ public static class HudBuilder
 
         // The central area: the level panel holds the round label.
         hud.levelPanel = scene.CreateObject("LevelPanel", go);
-        hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(60f, 8f), TextAlignment.Center);
+        // Wide enough for four of the tall scripts' glyphs and a round number.
+        hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(76f, 8f), TextAlignment.Center);
         hud.talkPanel = TalkBoxBuilder.Build(scene, go, art, TalkBoxConfig.Load()).gameObject;
         hud.infoPanel = scene.CreateObject("InfoPanel", go, active: false);
         hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, infoY - 3f), new Vector2(256f, 14f), backing);
@@ -62,9 +63,9 @@ public static class HudBuilder
         hud.twoPlayerHudObjs = new GameObject?[] { two, roundMany };
         hud.threePlayerHudObjs = new GameObject?[] { three, roundMany };
         // The label's place by layout: a marker object for each, read when the HUD wakes.
-        hud.round.pixelPosition = new Vector2(190f, 14f);
-        roundMany.AddComponent<RoundPlace>().Set(hud.round, new Vector2(98f, 214f));
-        roundOne.AddComponent<RoundPlace>().Set(hud.round, new Vector2(190f, 14f));
+        hud.round.pixelPosition = new Vector2(180f, 14f);
+        roundMany.AddComponent<RoundPlace>().Set(hud.round, new Vector2(90f, 214f));
+        roundOne.AddComponent<RoundPlace>().Set(hud.round, new Vector2(180f, 14f));
 
         hud.hits1P = HitTip(scene, go, art, "Hits1P");
         hud.hits2P = HitTip(scene, go, art, "Hits2P");
@@ -161,9 +162,10 @@ public static class HudBuilder
         panel.expDesc = Text(scene, go, "Exp", exp, new Vector2(18f, 8f), TextAlignment.Left);
         panel.expValue = Text(scene, go, "ExpValue", exp + new Vector2(22f, 0f), new Vector2(18f, 8f), TextAlignment.Left);
         panel.expMax = Text(scene, go, "ExpMax", exp + new Vector2(40f, 0f), new Vector2(24f, 8f), TextAlignment.Left);
-        panel.continueMode = Text(scene, go, "GameOver", new Vector2(2f, rowHp), new Vector2(w - 4f, 8f), TextAlignment.Left);
+        // The game-over rows may reach the panel's right edge.
+        panel.continueMode = Text(scene, go, "GameOver", new Vector2(2f, rowHp), new Vector2(w - 2f, 8f), TextAlignment.Left);
         panel.continueMode.color = Red();
-        panel.credit = Text(scene, panel.continueMode.gameObject, "Score", new Vector2(0f, 8f), new Vector2(w - 4f, 8f), TextAlignment.Left);
+        panel.credit = Text(scene, panel.continueMode.gameObject, "Score", new Vector2(0f, 8f), new Vector2(w - 2f, 8f), TextAlignment.Left);
         panel.continueMode.gameObject.SetActive(false);
         // A single panel has room for the pop-up beside the tag; the others put it under the panel.
         panel.score = Text(scene, go, "ScorePop", isSingle ? new Vector2(56f, rowTag) : new Vector2(w - 44f, panelHeight + 3f), new Vector2(42f, 8f),

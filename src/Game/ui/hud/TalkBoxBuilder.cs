@@ -7,15 +7,16 @@ namespace JusticeRoad.Game;
 /// <summary>Lays the talk box out along the bottom of the 256 x 224 screen, over the front of the
 /// road, where the round label stands in battle: a framed dark box with four rows of text, the
 /// continue mark at its bottom right and the Yes / No choice, each with its cursor, under the text.
-/// Without art the box is drawn plain and the marks have no pictures. A tall script's box reaches
-/// higher, for four rows of its 16-pixel glyphs above the choice.</summary>
+/// Without art the box is drawn plain and the marks have no pictures. Where running text needs
+/// rows two font lines apart (tall scripts, Cyrillic, Greek) the box reaches higher, for four rows
+/// of 16-pixel glyphs above the choice.</summary>
 public static class TalkBoxBuilder
 {
     public const int boxX = 4, boxY = 158, boxWidth = 248, boxHeight = 62;
     public const int textX = 12, textY = 164, textWidth = 232, rows = 4;
     public const float lineSpacing = 1.25f;
     /// <summary>Pixels a character of the pixel font takes, its space included.</summary>
-    public const int glyphAdvance = 6;
+    public const int glyphAdvance = FontGlyphs.ownAdvance;
     public const int choiceY = 207, yesX = 92, noX = 156, markX = 236, markY = 210;
     public static int columns => (textWidth + 1) / glyphAdvance;
     public const int tallBoxY = 138, tallTextY = 147;
@@ -28,7 +29,7 @@ public static class TalkBoxBuilder
         TalkPanel talk = go.AddComponent<TalkPanel>();
         talk.playerColors = look.speakerColors;
         talk.rowWidth = textWidth;
-        bool tall = TextManager.isTallScript;
+        bool tall = TextManager.hasTallRows;
         int top = tall ? tallBoxY : boxY, height = boxY + boxHeight - top;
         float spacing = tall ? tallLineSpacing : lineSpacing;
         Box(scene, go, "TalkFrame", boxX, top, boxWidth, height, look.borderColor, 7);

@@ -44,18 +44,18 @@ public static partial class FrontEndBuilder
     static void Advanced(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
         float spacing = GameConfig.RowSpacing(AdvancedOptionsPanel.lineSpacing), row = UiText.fontLineHeight * spacing;
-        // The values start early enough for the longest language names.
-        const float valueX = 140;
+        // The labels start a little left and the values early, for the longest language names.
+        const float labelX = optionsLabelX - 4, valueX = 136;
         AdvancedOptionsPanel a = panel.AddComponent<AdvancedOptionsPanel>();
         a.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
-        a.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, row * 7);
+        a.menu = Text(scene, panel, "Menu", labelX, optionsTop, 120, row * 7);
         a.menu.lineSpacing = spacing;
         a.language = OptionValue(scene, panel, "Language", 0, row, valueX);
         a.sfx = OptionValue(scene, panel, "Sound", 1, row, valueX);
         a.music = OptionValue(scene, panel, "Music", 2, row, valueX);
         a.resolution = OptionValue(scene, panel, "Resolution", 3, row, valueX);
         a.windowed = OptionValue(scene, panel, "Windowed", 4, row, valueX);
-        a.cursorPoses = Rows(optionsTop, 7, row, optionsLabelX - 12);
+        a.cursorPoses = Rows(optionsTop, 7, row, labelX - 12);
         a.cursor = MenuCursor(scene, panel, pictures, a.cursorPoses[0]);
     }
 
@@ -92,7 +92,7 @@ public static partial class FrontEndBuilder
         {
             float x = 28 + i * 80;
             c.controllerDescs[i] = Text(scene, panel, "Controller" + (i + 1), x, slotsY, 76, 18, TextAlignment.Left, "cyan2");
-            c.controllerDescs[i]!.lineSpacing = 1.25f;
+            c.controllerDescs[i]!.lineSpacing = GameConfig.RowSpacing(1.25f);
             poses[i] = new Vector3(x - 12, slotsY - 1, 0);
         }
         c.exit = Text(scene, panel, "Exit", 112, exitY, 60, 8);

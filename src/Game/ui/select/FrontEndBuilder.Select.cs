@@ -9,13 +9,15 @@ public static partial class FrontEndBuilder
 {
     /// <summary>Characters of a description line beside a portrait.</summary>
     public const int descColumns = 31;
+    /// <summary>Pixels from one card's top to the next one's.</summary>
+    public const float cardRowHeight = 44f;
     static void Select(Scene scene, GameObject panel, FrontEndArt? pictures, ArtLibrary? look)
     {
         SelectCharacterPanel select = panel.AddComponent<SelectCharacterPanel>();
         UnlockCodes.Apply(select, UnlockCodes.Load());
         select.viewScale = 0.8f;
         select.descColumns = descColumns;
-        select.rowHeight = 44f;
+        select.rowHeight = cardRowHeight;
         select.frameOrigin = new Vector2(0f, 6f);
         select.rowOrigin = new Vector2(12f, 0f);
         UiImage column = Image(scene, panel, "Frame", null, null, 0, 0, 0, Vector2.Zero);
@@ -28,7 +30,7 @@ public static partial class FrontEndBuilder
             if (pictures == null) card.size = new Vector2(36, 30);
             card.sortingOrder = 1;
             Portrait(scene, card.gameObject, e.character, look);
-            UiText desc = Text(scene, card.gameObject, "Desc", 44, 0, 196, 44);
+            UiText desc = Text(scene, card.gameObject, "Desc", 44, 0, 196, (int)cardRowHeight);
             desc.sortingOrder = 2;
             select.descs[i] = desc;
             e.portrait = card.gameObject;

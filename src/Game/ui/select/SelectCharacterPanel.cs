@@ -92,12 +92,13 @@ public sealed partial class SelectCharacterPanel : Component
     }
 
     /// <summary>A card's words: the name, a line free, the description broken to the card's
-    /// columns. A tall script's rows stand two font lines apart, so they do not overlap.</summary>
+    /// columns. Where running text needs rows two font lines apart (tall scripts, Cyrillic, Greek),
+    /// the description takes two such rows, so its glyphs do not touch.</summary>
     public static string CardText(string name, string description, int columns, UiFont font)
     {
         // Broken by the pixels the font draws: a row of Cyrillic or Greek holds fewer letters.
-        int width = columns * TextWidth.own - 1;
-        if (!TextManager.isTallScript) return TextWrap.Wrap(name + "\n\n" + description, width, font) + "\n\n\n";
+        int width = columns * FontGlyphs.ownAdvance - 1;
+        if (!TextManager.hasTallRows) return TextWrap.Wrap(name + "\n\n" + description, width, font) + "\n\n\n";
         return name + "\n\n" + TextWrap.Wrap(description, width, font).Replace("\n", "\n\n");
     }
 

@@ -22,8 +22,8 @@ public static class GameSceneBuilder
     static Task<SoundLibrary>? soundLoad;
     static Task<List<(string stem, string path, FighterFile data)>>? fighterRead;
 
-    /// <summary>Starts reading the art, drawing the fighters (side by side) and then reading the
-    /// stages on one worker, making the sounds on another and reading the character files on a
+    /// <summary>Starts reading the art, drawing the fighters (side by side, or reading the sheets
+    /// the last start kept) and then reading the stages on one worker, making the sounds on another and reading the character files on a
     /// third, so that they are ready, or nearly, when the first game scene is built; the program
     /// calls it before it opens its window. The families share nothing while they load.</summary>
     public static void Preload()
@@ -32,7 +32,7 @@ public static class GameSceneBuilder
         artLoad = Task.Run(() =>
         {
             ArtLibrary look = ArtLibrary.Load();
-            look.DrawFighters();
+            look.DrawFighters(keptIn: Path.Combine(CacheFolder.path, FigureSheetCache.fileName));
             return look;
         });
         stageLoad = artLoad.ContinueWith(t => StageContent.Load(art: t.Result), TaskContinuationOptions.ExecuteSynchronously);

@@ -99,4 +99,19 @@ public sealed class ContentFileTests : IDisposable
         Assert.Equal(["Content Name.json $.<a name that is not text>: not UTF-8 text", "Content Comment.json $: byte 26 (line 2) is not UTF-8"],
             log.lines.Where(l => l.StartsWith("Content Name.json", StringComparison.Ordinal) || l.StartsWith("Content Comment.json", StringComparison.Ordinal)));
     }
+
+    public sealed class NotADesignerRecord
+    {
+        public int count;
+    }
+
+    [Fact]
+    public void A_record_type_the_readers_do_not_know_is_reported_as_unreadable_and_nothing_throws()
+    {
+        using var log = new LogCapture();
+        Assert.Null(ContentJson.Parse<NotADesignerRecord>("""{ "count": 1 }""", "Odd.json"));
+        string line = Assert.Single(log.lines, l => l.StartsWith("Content Odd.json", StringComparison.Ordinal));
+        Assert.StartsWith("Content Odd.json $: can't be read: ", line);
+        Assert.Contains(nameof(NotADesignerRecord), line);
+    }
 }

@@ -93,7 +93,7 @@ public sealed class TalkBoxTests : IDisposable
                 string[] rows = TextWrap.Wrap(line, TalkBoxBuilder.textWidth, font).Split('\n');
                 if (rows.Length > TalkBoxBuilder.rows) misfits.Add(key + " takes " + rows.Length + " rows: " + line);
                 foreach (string row in rows)
-                    if (row.Length > 0 && TextWidth.Of(row, 0, row.Length, font) - TextWidth.Trailing(row[^1], font) > TalkBoxBuilder.textWidth)
+                    if (FontGlyphs.shared.LineWidth(row, 0, font, 1f) > TalkBoxBuilder.textWidth)
                         misfits.Add(key + " is too wide: " + row);
             }
         }

@@ -47,7 +47,7 @@ public sealed class SelectCharacterTests : IDisposable
         UiFont font = TextManager.isEnglish ? UiFont.English : UiFont.Chinese;
         // The card is 44 pixels tall, its text on lines 8 pixels apart; a tall script's glyphs
         // reach 9 pixels below their line.
-        int foot = TextManager.isTallScript ? 9 : 8, width = FrontEndBuilder.descColumns * TextWidth.own - 1;
+        int foot = TextManager.hasTallRows ? 9 : 8, width = FrontEndBuilder.descColumns * FontGlyphs.ownAdvance - 1;
         var misfits = new List<string>();
         foreach (SelectEntry e in select.entries)
         {
@@ -55,7 +55,7 @@ public sealed class SelectCharacterTests : IDisposable
             string[] lines = text.Split('\n');
             if ((lines.Length - 1) * 8 + foot > 44) misfits.Add(e.descKey + " takes " + lines.Length + " lines");
             foreach (string line in lines)
-                if (line.Length > 0 && TextWidth.Of(line, 0, line.Length, font) - TextWidth.Trailing(line[^1], font) > width)
+                if (FontGlyphs.shared.LineWidth(line, 0, font, 1f) > width)
                     misfits.Add(e.descKey + " is too wide: " + line);
         }
         Assert.True(misfits.Count == 0, language + ":\n" + string.Join("\n", misfits));

@@ -186,6 +186,33 @@ public sealed class CourseOfAGameTests : IDisposable
     }
 
     [Fact]
+    public void The_developer_kill_keys_do_nothing_while_a_cut_scene_plays()
+    {
+        Start(TestStages.Story(3));
+        var keys = new FakeInputDevice();
+        Input.backend = keys;
+        Input.AttachTo(world.scene);
+        ModeSetting.inst!.version = GameVersion.Debug;
+        AvatarController enemy = world.AddFighter(Gang.Crowfang, 2f);
+        world.Frames(1);
+
+        world.game.isInDrama = true;
+        foreach (KeyCode key in new[] { KeyCode.Space, KeyCode.G, KeyCode.T })
+        {
+            keys.Tap(key);
+            world.Frames(2);
+        }
+        Assert.Null(enemy.lastHit);
+        Assert.Null(player.lastHit);
+
+        world.game.isInDrama = false;
+        keys.Tap(KeyCode.Space);
+        world.Frames(2);
+        Assert.Same(world.stages.instantKill, enemy.lastHit);
+        Input.Reset();
+    }
+
+    [Fact]
     public void The_developer_kill_keys_hit_a_side_with_the_shared_hits_only_in_the_debug_edition()
     {
         Start(TestStages.Story(3));
