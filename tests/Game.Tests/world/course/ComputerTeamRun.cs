@@ -103,7 +103,7 @@ public static class ComputerTeamRun
         string name = world.stage?.gameObject.name ?? area + "-" + (stage + 1);
         int[] lives = new int[world.config.player];
         for (int i = 0; i < lives.Length; i++) lives[i] = world.registry.players[i].life;
-        int lost = 0, frames = 0;
+        int lost = 0, frames = 0, linesRead = world.log.lines.Count;
         bool cleared = false;
         while (frames < maxFrames)
         {
@@ -117,7 +117,7 @@ public static class ComputerTeamRun
                 if (now < lives[i]) lost += lives[i] - now;
                 lives[i] = now;
             }
-            if (world.stages.currentRound != area || world.stages.currentStage != stage || world.log.Contains("All stages clear!"))
+            if (world.stages.currentRound != area || world.stages.currentStage != stage || StoryCleared(world, ref linesRead))
             {
                 cleared = true;
                 break;
@@ -128,6 +128,16 @@ public static class ComputerTeamRun
         if (cleared) world.RunUntil(() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.camera.isFading
             && world.ui.current == PanelType.Stage, 3000);
         return new TeamStageResult(name.Replace("(Clone)", ""), seed, frames, lost, cleared, cleared ? "" : HoldUp(world));
+    }
+
+    /// <summary>The last stage's clear is written to the log; only the lines since the last look
+    /// are read, as a long run's log grows to many thousand lines.</summary>
+    static bool StoryCleared(GameWorld world, ref int linesRead)
+    {
+        List<string> lines = world.log.lines;
+        for (; linesRead < lines.Count; linesRead++)
+            if (lines[linesRead].Contains("All stages clear!", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     /// <summary>What holds a stage that was not cleared: the panel, the step, who is where.</summary>
