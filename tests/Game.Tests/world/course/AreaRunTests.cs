@@ -38,9 +38,18 @@ public sealed class AreaRunTests : IDisposable
     bool IsPlaying() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.ui.isChanging
         && !world.game.isInDrama && !world.camera.isFading && player.controlType == AvatarControlType.Player;
 
-    // One player: markers that wait for more players make nothing; a bystander is no foe.
-    static int Expected(StepData step) => step.enemyWaves.Sum(w => w.enemies.Count > 0 ? w.count : 0)
+    // One player at the easiest difficulty: markers that wait for more players make nothing; a
+    // bystander is no foe; a wave loses the rows above the difficulty, and a wave that counts its
+    // growth in such rows a wave with each.
+    static int Expected(StepData step) => step.enemyWaves.Sum(Sent)
         + step.characters.Count(c => c.minPlayerNum <= 1 && c.gang == Gang.Crowfang);
+
+    static int Sent(EnemyGeneratorData w)
+    {
+        int above = w.enemies.Count(e => e.minDifficulty > GameLevel.Very_Easy);
+        if (w.enemies.Count - above == 0) return 0;
+        return Math.Max(0, w.count - (w.isDecreaseCountByDifficultyRemove ? above : 0));
+    }
 
     [Theory]
     [InlineData("Slum", 0, 5)]
