@@ -108,7 +108,8 @@ public sealed class AreaRunTests : IDisposable
         Assert.Equal(data.barrelWaves.Sum(b => b.count), step.GetBarrelGenerateNum());
         // Barrels of the waves carry their wave's break callback; barriers of the markers don't.
         Assert.Equal(step.GetBarrelGenerateNum(), barrels.Count(b => b.onBroken != null));
-        Assert.Equal(data.barriers.Count, barrels.Count(b => b.onBroken == null));
+        // Crates kept for more players or a harder game are not there.
+        Assert.Equal(data.barriers.Count(b => b.minPlayerNum <= 1 && b.minGameLevel <= GameLevel.Very_Easy), barrels.Count(b => b.onBroken == null));
         // The standing crates and barrels the player went for (three seconds in view with no foe in view) were
         // punched apart on the way; enemies that walk in to fight may end a step before the player
         // gets to the crates further on.
