@@ -53,7 +53,7 @@ public sealed class AreaRunTests : IDisposable
 
     [Theory]
     [InlineData("Slum", 0, 5)]
-    [InlineData("Park", 1, 5)]
+    [InlineData("Park", 1, 1)]
     public void Every_step_of_the_three_stages_of_an_area_fills_as_its_file_says_clears_when_beaten_and_the_area_ends(string area, int round, int seed)
     {
         Start(round, seed);
