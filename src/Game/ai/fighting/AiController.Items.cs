@@ -22,7 +22,9 @@ public partial class AiController
             if (targetItem.IsAlive()) OnWalking();
             else avatar?.Idle(false);
         };
-        onItemReached = () => Punch(null, applyBehavior);
+        // The plain punch picks the item up; a punch that becomes a move (Gorvath's with the hammer)
+        // would not, and the walk back to the item at his feet would arrive again at once, for ever.
+        onItemReached = () => BasePunch(null, applyBehavior);
         onBarrierReached = BarrierReached;
         onBarrierPunch = () => BasePunch(onBarrierPunchLoop, applyBehavior);
         onBarrierSkillFail = () => TryToSkill(CloseLevel.Punch, applyBehavior, onBarrierPunch, SkillType.Attack, AffectRange.Any);

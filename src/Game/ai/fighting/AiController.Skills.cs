@@ -124,12 +124,27 @@ public partial class AiController
         }
     }
 
+    // The kinds of request already logged as missing, a bit per band, type, reach and level of the
+    // line: a plan that asks again every frame would otherwise fill the log. A copied fighter
+    // starts with none logged.
+    ulong[] noSkillLogged = NoSkillLog();
+
+    static ulong[] NoSkillLog() => new ulong[(5 * 10 * 6 * 2 + 63) / 64];
+
     void LogNoSkill(CloseLevel closeLevel, SkillType type, AffectRange range)
     {
         AvatarController a = avatar!;
+        bool isError = a.state is State.Idle or State.Walk;
+        int kind = (((int)closeLevel * 10 + (int)type) * 6 + (int)range) * 2 + (isError ? 1 : 0);
+        if ((uint)kind < noSkillLogged.Length * 64u)
+        {
+            ulong bit = 1UL << (kind & 63);
+            if ((noSkillLogged[kind >> 6] & bit) != 0) return;
+            noSkillLogged[kind >> 6] |= bit;
+        }
         string line = name + " No such skill " + closeLevel + " " + type + " " + range + " " + a.level + " " + a.state + " "
             + (a.usingSkill?.ToString() ?? "");
-        if (a.state is State.Idle or State.Walk) Log.Error(line);
+        if (isError) Log.Error(line);
         else Log.Warning(line);
     }
 

@@ -129,6 +129,7 @@ public partial class AiController : Component
         arriving = null;
         traces.Clear();
         waits.Clear();
+        noSkillLogged = NoSkillLog();
         avatarRef = null;
         isAiLooping = false;
     }

@@ -89,6 +89,24 @@ public sealed class ItemAndBarrierTests : IDisposable
         Assert.DoesNotContain(meat, w.world.registry.items);
     }
 
+    /// <summary>Gorvath's punch with the hammer is his finisher move, asked for against his foe:
+    /// over an item it never picked it up, and the walk back to the item at his feet arrived at once,
+    /// over and over, while the idle check started more walks.</summary>
+    [Fact]
+    public void Gorvath_holding_the_hammer_picks_up_the_food_he_walks_to()
+    {
+        AvatarController f = Mate(CharacterType.Gorvath, 0.5f, -1.3f, hp: 30);
+        f.ai!.strategy = Strategy.Gorvath;
+        f.EquipWeapon(WeaponType.Hammer);
+        Item meat = Food(ItemType.Meat, 2f, -1.6f);
+        int routines = w.world.scene.routines.count;
+        Assert.True(f.ai.PickItem());
+        for (int i = 0; i < 300 && f.hp == 30; i++) w.Frames(1);
+        Assert.True(f.hp > 30, "the meat restored him");
+        Assert.DoesNotContain(meat, w.world.registry.items);
+        Assert.True(w.world.scene.routines.count <= routines + 2, w.world.scene.routines.count + " routines running");
+    }
+
     [Fact]
     public void Food_picked_up_by_someone_else_on_the_way_stops_the_walk()
     {

@@ -203,4 +203,22 @@ public sealed class PunchingTests : IDisposable
         Assert.Equal(State.AttackPre, f.state);
         Assert.Null(f.usingSkill);
     }
+
+    /// <summary>The brain asks for Gorvath's finisher as a combo move: without one his combos stopped
+    /// at the third punch and a walk beside a foe asked again on every frame.</summary>
+    [Theory]
+    [InlineData(ComboLevel.Third)]
+    [InlineData(ComboLevel.Final)]
+    public void Gorvaths_late_punch_swings_his_hammer_finisher(ComboLevel late)
+    {
+        AvatarController f = Puncher(CharacterType.Gorvath);
+        f.ai!.strategy = Strategy.Gorvath;
+        f.comboLevel = late;
+        int ends = 0;
+        f.ai.Punch(null, () => ends++);
+        var (_, finisher, endCount) = Watch(f, () => ends, frames: 90);
+        Assert.True(finisher, "the hammer finisher swung");
+        Assert.Equal(1, endCount);
+        Assert.DoesNotContain(w.world.log.lines, l => l.Contains("No such skill", StringComparison.Ordinal));
+    }
 }

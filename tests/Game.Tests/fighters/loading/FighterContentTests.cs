@@ -36,7 +36,7 @@ public class FighterContentTests : IDisposable
         CharacterType.ZubergEvo, CharacterType.Fausk,
     };
 
-    static readonly CharacterType[] enemies =
+    internal static readonly CharacterType[] enemies =
     {
         CharacterType.Paxten, CharacterType.Wrenlow, CharacterType.Kolbe, CharacterType.Velka, CharacterType.Rulko, CharacterType.Ondrisa,
         CharacterType.Zuberg, CharacterType.Ferrant, CharacterType.Tamborr, CharacterType.Zapkin,
