@@ -12,7 +12,9 @@ namespace JusticeRoad.Desktop.Tests;
 public sealed partial class StoryRunTests : IDisposable
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(600);
-    const int lastFrame = 120_000;
+    /// <summary>On seed 3 the Old Town opens at about frame 83,000; the run stops before its boss
+    /// stage (some 98,000), as the Slum and the Park are what it is about.</summary>
+    const int lastFrame = 95_000;
     readonly ITestOutputHelper output;
     readonly string folder = Directory.CreateTempSubdirectory("justice-road-story-run-").FullName;
 

@@ -90,6 +90,7 @@ public sealed partial class Drama
     /// A talk already up is waited out first, so this one always comes and hands back.</summary>
     IEnumerator Stage5_3Boss2()
     {
+        Log.Info("The final boss has had enough at frame " + scene.time.frameCount);
         Bgm.inst?.aus?.Stop();
         ToggleEnemyBehaivior(false);
         yield return WaitToIdle(Gang.Crowfang);
@@ -113,6 +114,7 @@ public sealed partial class Drama
         GiveControlBack();
         ReleaseSpawnMarkers(false);
         CharacterManager.inst?.Foreach(Gang.Crowfang, onWexmoorChange, true);
+        Log.Info("The final boss changes form at frame " + scene.time.frameCount);
         Stage? stage = StageOf();
         if (stage != null)
         {

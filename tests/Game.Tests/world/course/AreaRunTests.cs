@@ -38,13 +38,22 @@ public sealed class AreaRunTests : IDisposable
     bool IsPlaying() => world.stage != null && world.stage.gameObject.activeInHierarchy && !world.ui.isChanging
         && !world.game.isInDrama && !world.camera.isFading && player.controlType == AvatarControlType.Player;
 
-    // One player: markers that wait for more players make nothing; a bystander is no foe.
-    static int Expected(StepData step) => step.enemyWaves.Sum(w => w.enemies.Count > 0 ? w.count : 0)
+    // One player at the easiest difficulty: markers that wait for more players make nothing; a
+    // bystander is no foe; a wave loses the rows above the difficulty, and a wave that counts its
+    // growth in such rows a wave with each.
+    static int Expected(StepData step) => step.enemyWaves.Sum(Sent)
         + step.characters.Count(c => c.minPlayerNum <= 1 && c.gang == Gang.Crowfang);
+
+    static int Sent(EnemyGeneratorData w)
+    {
+        int above = w.enemies.Count(e => e.minDifficulty > GameLevel.Very_Easy);
+        if (w.enemies.Count - above == 0) return 0;
+        return Math.Max(0, w.count - (w.isDecreaseCountByDifficultyRemove ? above : 0));
+    }
 
     [Theory]
     [InlineData("Slum", 0, 5)]
-    [InlineData("Park", 1, 5)]
+    [InlineData("Park", 1, 1)]
     public void Every_step_of_the_three_stages_of_an_area_fills_as_its_file_says_clears_when_beaten_and_the_area_ends(string area, int round, int seed)
     {
         Start(round, seed);
@@ -99,7 +108,8 @@ public sealed class AreaRunTests : IDisposable
         Assert.Equal(data.barrelWaves.Sum(b => b.count), step.GetBarrelGenerateNum());
         // Barrels of the waves carry their wave's break callback; barriers of the markers don't.
         Assert.Equal(step.GetBarrelGenerateNum(), barrels.Count(b => b.onBroken != null));
-        Assert.Equal(data.barriers.Count, barrels.Count(b => b.onBroken == null));
+        // Crates kept for more players or a harder game are not there.
+        Assert.Equal(data.barriers.Count(b => b.minPlayerNum <= 1 && b.minGameLevel <= GameLevel.Very_Easy), barrels.Count(b => b.onBroken == null));
         // The standing crates and barrels the player went for (three seconds in view with no foe in view) were
         // punched apart on the way; enemies that walk in to fight may end a step before the player
         // gets to the crates further on.

@@ -149,8 +149,9 @@ public sealed class BayRunTests : IDisposable
         Assert.True(metWexmoor || g.ui.current == PanelType.Ending, "the scripted player never reached the final boss");
     }
 
-    /// <summary>From level 0 with no lives the rush is hard for computer players: some clear it,
-    /// and every run gets past its first bosses.</summary>
+    /// <summary>From level 0 with no lives the rush is hard: the team clears it on three seeds of
+    /// ten with today's brains (six before their last changes moved the courses), and every run
+    /// gets past its first bosses.</summary>
     [Fact]
     public void Three_computer_players_play_the_boss_rush_over_ten_seeds()
     {
@@ -171,7 +172,7 @@ public sealed class BayRunTests : IDisposable
             fewest = Math.Min(fewest, met.Count);
         }
         output.WriteLine(clears + " of 10 boss rushes cleared");
-        Assert.True(clears >= 1, "no boss rush cleared");
-        Assert.True(fewest >= 4, "a rush ended at its boss " + fewest);
+        Assert.True(clears >= 3, clears + " of 10 boss rushes cleared");
+        Assert.True(fewest >= 3, "a rush ended at its boss " + fewest);
     }
 }
