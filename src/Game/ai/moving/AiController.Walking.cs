@@ -115,23 +115,8 @@ public partial class AiController
             return;
         }
         crossing = new HoleCrossing { goal = pos, enter = side, onArrived = onArrived, onWalking = onWalking };
-        WalkTo(Reachable(side.position), onAtHoleSide, onWalking, null, false);
+        WalkTo(side.position, onAtHoleSide, onWalking, null, false);
     }
-
-    /// <summary>A standing place beside a hole, or for a fighter bound to the screen, when it lies
-    /// off the screen, the screen's near edge at its depth (the standing places' depth is clear of
-    /// the hole). A leg to a place off the screen ends where it starts, so a fighter who stood
-    /// beside a hole the screen had scrolled past never walked back into it.</summary>
-    Vector3 Reachable(Vector3 place)
-    {
-        AvatarController a = avatar!;
-        if (a.canLeaveScreen || a.IsInWalkScreen(place.X)) return place;
-        Vector2 w = a.walkXBorder;
-        float x = place.X < w.X ? MathF.Min(w.X + screenEdgeInset, w.Y) : MathF.Max(w.Y - screenEdgeInset, w.X);
-        return new Vector3(x, place.Y, place.Z);
-    }
-
-    const float screenEdgeInset = 0.1f;
 
     // The brain keeps one crossing: a crossing asked for anew by an idle fighter takes over from
     // one still going. Beside a hole whose standing places lie off the screen a crossing never
@@ -151,14 +136,23 @@ public partial class AiController
         {
             Bounds2 bounds = hole.cld.bounds;
             GameObject? exit = hole.GetExitPos(c.enter);
+            // Already beside the hole on the goal's side (a fighter at the standing place but a
+            // hair within the hole's length counts as crossing it): straight on, not over to the far
+            // standing place and back. Off the screen those legs each ended where they began, and a
+            // foe stood there for good.
+            if (c.goal.X > bounds.max.X && s.X > bounds.max.X || c.goal.X < bounds.min.X && s.X < bounds.min.X)
+            {
+                WalkTo(c.goal, c.onArrived, c.onWalking, null, false);
+                return;
+            }
             if (exit != null && (c.goal.X > bounds.max.X || c.goal.X < bounds.min.X))
             {
-                WalkTo(Reachable(exit.position), onPastHole, c.onWalking, null, false);
+                WalkTo(exit.position, onPastHole, c.onWalking, null, false);
                 return;
             }
             if (exit != null && c.goal.Y >= bounds.min.Y && c.goal.Y <= bounds.max.Y)
             {
-                WalkTo(Reachable(exit.position), c.onArrived, c.onWalking, null, false);
+                WalkTo(exit.position, c.onArrived, c.onWalking, null, false);
                 return;
             }
         }

@@ -111,9 +111,9 @@ public sealed class WalkingTests : IDisposable
 
     /// <summary>Factory 2's hang: the screen has scrolled on past its second pit, whose standing
     /// places lie just beyond its ends below it, and a foe stands at one of them, a hair within the
-    /// pit's length. His way to his foe on the screen goes round the pit by its standing places,
-    /// which lie off the screen he may not leave: every leg ended where it began, and he stood
-    /// there for good while the team waited for him.</summary>
+    /// pit's length, so his way to his foe on the screen counts as crossing the pit. It went over to
+    /// the far standing place and back, legs that lie off the screen he may not leave: each ended
+    /// where it began, and he stood there for good while the team waited for him.</summary>
     [Theory]
     [InlineData(CharacterType.Ferrant, 0.74f)]
     [InlineData(CharacterType.Tamborr, 0.74f)]
