@@ -178,8 +178,16 @@ public partial class AiController
     public void RedKazranWithoutWeaponMove() =>
         TrySameLine(onNoWeaponSameLine, true, 0.2f, onNoWeaponOffLine, BehaviorPrinciple.Random, true, false);
 
+    // His dodges and steps go the way he faces: turned away from his foe at the screen's edge, a
+    // step would take him nowhere, decision after decision.
+    void FaceTargetForStep()
+    {
+        if (target != null) avatar?.Face(target);
+    }
+
     void NoWeaponSameLine()
     {
+        FaceTargetForStep();
         if (defaultStrategy != Strategy.BlackKazran || TryClosed(CloseLevel.Far, null, null, false, false))
             TryToSkill(CloseLevel.OutRange, applyBehavior, onNoWeaponDodgeSlant, SkillType.Dodge, AffectRange.Line);
         else TryToSkill(CloseLevel.OutRange, applyBehavior, onPauseThenDecide, SkillType.Move, AffectRange.None);
@@ -187,6 +195,7 @@ public partial class AiController
 
     internal void NoWeaponOffLine(float r)
     {
+        FaceTargetForStep();
         if (defaultStrategy == Strategy.BlackKazran && r < 0.5f)
             TryToSkill(CloseLevel.OutRange, applyBehavior, onPauseThenDecide, SkillType.Move, AffectRange.None);
         else TryToSkill(CloseLevel.OutRange, applyBehavior, onPauseThenDecide, SkillType.Dodge, AffectRange.Slant);

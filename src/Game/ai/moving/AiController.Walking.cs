@@ -136,6 +136,15 @@ public partial class AiController
         {
             Bounds2 bounds = hole.cld.bounds;
             GameObject? exit = hole.GetExitPos(c.enter);
+            // Already beside the hole on the goal's side (a fighter at the standing place but a
+            // hair within the hole's length counts as crossing it): straight on, not over to the far
+            // standing place and back. Off the screen those legs each ended where they began, and a
+            // foe stood there for good.
+            if (c.goal.X > bounds.max.X && s.X > bounds.max.X || c.goal.X < bounds.min.X && s.X < bounds.min.X)
+            {
+                WalkTo(c.goal, c.onArrived, c.onWalking, null, false);
+                return;
+            }
             if (exit != null && (c.goal.X > bounds.max.X || c.goal.X < bounds.min.X))
             {
                 WalkTo(exit.position, onPastHole, c.onWalking, null, false);

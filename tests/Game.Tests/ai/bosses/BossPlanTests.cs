@@ -148,6 +148,28 @@ public sealed class BossPlanTests : IDisposable
         Assert.StartsWith(outcome, Outcome(f));
     }
 
+    /// <summary>The Bay's standoff: the black Kazran, his pointer dropped, at the screen's edge turned
+    /// away from his foe; his steps and dashes go the way he faces, so he stood there for ever.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.7f)]
+    public void The_weaponless_black_Kazran_at_the_screens_edge_turned_away_comes_back_at_his_foe(float dz)
+    {
+        Vector2 screen = w.world.camera.walkScreenXBorder;
+        w.player.gameObject.position = new Vector3(screen.Y - 5.5f, w.at.Y, w.at.Z);
+        AvatarController f = Boss(CharacterType.BlackKazran, 5.3f, dz);
+        f.weaponSys!.holdingWeapon = WeaponType.None;
+        f.ai!.ChangeStrategy(Strategy.RedKazranWithoutWeapon, false);
+        f.Face(false);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 900 && nearest > 1f; i++)
+        {
+            w.Frames(1);
+            nearest = MathF.Min(nearest, MathF.Abs(f.gameObject.position.X - w.player.gameObject.position.X));
+        }
+        Assert.True(nearest <= 1f, "the nearest he came was " + nearest + "; he stands at " + f.gameObject.position);
+    }
+
     [Fact]
     public void Without_the_weapon_every_walk_stops_after_its_first_step()
     {

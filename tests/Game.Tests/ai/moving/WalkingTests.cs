@@ -109,6 +109,37 @@ public sealed class WalkingTests : IDisposable
 
     static readonly Vector3 acrossThePit = new(holeX - 2.5f, -3.2f, -3.2f);
 
+    /// <summary>Factory 2's hang: the screen has scrolled on past its second pit, whose standing
+    /// places lie just beyond its ends below it, and a foe stands at one of them, a hair within the
+    /// pit's length, so his way to his foe on the screen counts as crossing the pit. It went over to
+    /// the far standing place and back, legs that lie off the screen he may not leave: each ended
+    /// where it began, and he stood there for good while the team waited for him.</summary>
+    [Theory]
+    [InlineData(CharacterType.Ferrant, 0.74f)]
+    [InlineData(CharacterType.Tamborr, 0.74f)]
+    [InlineData(CharacterType.Zuberg, -0.74f)]
+    public void A_foe_beside_the_pit_off_the_screen_walks_on_into_it(CharacterType type, float fromCentre)
+    {
+        const float pitX = 0.5f;
+        using var pit = new BrainWorld(stage: s => s.holes = new[]
+        {
+            new HoleData
+            {
+                center = new[] { pitX, -1.9f }, size = new[] { 1.5f, 1.0f }, rebornPos = new[] { pitX - 2.5f, -2.8f },
+                safePoses = new[] { new[] { pitX - 0.8f, -2.8f }, new[] { pitX + 0.8f, -2.8f } },
+            },
+        });
+        pit.world.camera.SetX(pitX + 9f);
+        pit.Frames(2);
+        pit.player.gameObject.position = new Vector3(pitX + 9f, -2.6f, -2.6f);
+        AvatarController f = pit.Spawn(type, 0f, -2.78f, brain: true);
+        f.gameObject.position = new Vector3(pitX + fromCentre, -2.78f, -2.78f);
+        Assert.False(f.IsInWalkScreen());
+        for (int i = 0; i < 900 && !f.IsInWalkScreen(); i++) pit.Frames(1);
+        Assert.True(f.IsInWalkScreen(), "he stands at " + f.gameObject.position + ", the walk screen is " + pit.world.camera.walkScreenXBorder);
+        Assert.Null(f.droppedHole);
+    }
+
     [Fact]
     public void Crossings_asked_for_again_and_again_beside_the_pit_run_one_at_a_time_and_allocate_nothing()
     {
