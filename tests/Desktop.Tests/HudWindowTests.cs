@@ -86,4 +86,45 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(over.Count(Color32.black) > 256 * 224 / 2);
         Assert.True(over.DistinctColors() > 3);
     }
+
+    /// <summary>The pixels where two pictures differ, in a box.</summary>
+    static int Differ(GameImage a, GameImage b, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (!a[x, y].Equals(b[x, y])) n++;
+        return n;
+    }
+
+    GameImage[] Tour(GameLanguage language, int[] frames)
+    {
+        string dataHome = LanguageHome.Make(folder, language);
+        var secrets = StoreSecrets.Load(Path.Combine(ProgramRun.programFolder, "content", GameBoot.secretsFile));
+        SaveManager.Open(EncryptedPreferences.Open(secrets!, Path.Combine(dataHome, DataFolder.folderName, "preferences.json")));
+        SaveManager.ComboHits = 1;
+        SaveManager.Close();
+        string shot = Path.Combine(folder, "hud" + language + ".png");
+        ProgramRun run = ProgramRun.StartIn(dataHome, display.Require(), timeout, "--scene", HudTour.sceneName, "--fixed-frame", "--seed", seed.ToString(),
+            "--players", "1", "--fighters", "Brask", "--frames", (frames.Max() + 1).ToString(), "--screenshot", shot, "--shots", string.Join(",", frames));
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        return Array.ConvertAll(frames, f => GameImage.Load(Path.Combine(folder, "hud" + language + "-" + f + ".png")));
+    }
+
+    [Fact]
+    public void In_Chinese_the_word_for_hits_and_the_end_screens_titles_are_Chinese_pictures()
+    {
+        int[] frames = Array.ConvertAll(new[] { HudTourScript.fightShot, HudTourScript.continueShot, HudTourScript.gameOverShot, HudTourScript.pauseShot }, t => handOver + t);
+        GameImage[] latin = Tour(GameLanguage.English, frames), chinese = Tour(GameLanguage.Chinese, frames);
+        // The word after the combo counter's digits, under player 1's panel.
+        int hits = Differ(latin[0], chinese[0], 22, HudBuilder.panelHeight, 90, HudBuilder.panelHeight + 24);
+        Assert.True(hits > 40, "hits word pixels apart " + hits);
+        // The titles at the top of the continue offer and of game over.
+        int offer = Differ(latin[1], chinese[1], 0, 30, 256, 64), over = Differ(latin[2], chinese[2], 0, 30, 256, 64);
+        Assert.True(offer > 100, "continue title pixels apart " + offer);
+        Assert.True(over > 100, "game over title pixels apart " + over);
+        Color32 fill = chinese[1][0, 0];
+        Assert.True(chinese[1].DistinctColors() > 3 && chinese[2].DistinctColors() > 3, fill.ToString());
+    }
 }

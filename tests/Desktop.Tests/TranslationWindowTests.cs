@@ -76,6 +76,12 @@ public sealed class TranslationWindowTests : IClassFixture<XDisplay>, IDisposabl
             box = GameImage.Load(talk), page = GameImage.Load(credits);
         MasterPalette.TryGet("white", out Color32 white);
         Assert.True(main.Count(white, 90, 116, 200, 190) > 60, "main menu");
+        // Chinese has its own title words, four wide glyphs across most of the screen; the Latin
+        // title's two rows stay inside columns 60 to 196.
+        MasterPalette.TryGet("yellow2", out Color32 gold);
+        int outer = main.Count(gold, 0, 14, 56, 70) + main.Count(gold, 200, 14, 256, 70);
+        if (language == GameLanguage.Chinese) Assert.True(outer > 100, "Chinese title's outer columns " + outer);
+        else Assert.True(outer == 0, "Latin title's outer columns " + outer);
         Assert.True(Lit(select, 0, 0, 256, 224) > 2000, "character select");
         // The boss's first line fills the box's top rows in white, from its taller top down.
         Assert.True(box.Count(Color32.white, TalkBoxBuilder.textX, TalkBoxBuilder.tallBoxY, TalkBoxBuilder.textX + TalkBoxBuilder.textWidth, 220) > 150, "talk text");

@@ -18,10 +18,12 @@ public sealed class FrontEndArt
 
     public Sprite[] studio = Array.Empty<Sprite>();
     public Sprite titleShort = null!, titleFull = null!, subtitle = null!;
+    /// <summary>The title words in Chinese; the subtitle word is a name and stays as it is.</summary>
+    public Sprite titleShortChinese = null!, titleFullChinese = null!;
     public Sprite menuCursor = null!;
-    public Sprite selectTitle = null!, card = null!;
+    public Sprite selectTitle = null!, selectTitleChinese = null!, card = null!;
     public Sprite[] playerFrame = Array.Empty<Sprite>();
-    public Sprite map = null!, roundWord = null!;
+    public Sprite map = null!, roundWord = null!, roundWordChinese = null!;
     public Sprite[] digits = Array.Empty<Sprite>();
     public Sprite[] marker = Array.Empty<Sprite>();
     public Sprite[] wave = Array.Empty<Sprite>(), dart = Array.Empty<Sprite>(), edge = Array.Empty<Sprite>();
@@ -71,12 +73,16 @@ public sealed class FrontEndArt
         titleShort = Make(Words(new[] { "JUSTICE" }, 5), "TitleShort");
         titleFull = Make(Words(new[] { "JUSTICE", "ROAD" }, 5), "TitleFull");
         subtitle = Make(Words(new[] { "SORVANE" }, 2, red: true), "Sorvane");
+        titleShortChinese = Make(ChineseWords(shortTitleChinese, 3), "TitleShortChinese");
+        titleFullChinese = Make(ChineseWords(fullTitleChinese, 3), "TitleFullChinese");
         menuCursor = Make(Cursor(), "MenuCursor");
         selectTitle = Make(Words(new[] { "SELECT PLAYER" }, 2), "SelectTitle");
+        selectTitleChinese = Make(ChineseWords(selectTitleWordsChinese, 1), "SelectTitleChinese");
         card = Make(Card(), "Card", Vector2.Zero);
         playerFrame = new[] { Make(PlayerFrame(true), "PlayerFrameA", Vector2.Zero), Make(PlayerFrame(false), "PlayerFrameB", Vector2.Zero) };
         map = Make(MapPicture(), "Map", Vector2.Zero);
         roundWord = Make(Plain("ROUND", 3), "Round");
+        roundWordChinese = Make(ChinesePlain(roundChinese, roundWord.width), "RoundChinese");
         digits = new Sprite[5];
         for (int i = 0; i < digits.Length; i++) digits[i] = Make(Plain((i + 1).ToString(), 4), "Digit" + (i + 1));
         marker = new[] { Make(Marker(false), "MarkerA"), Make(Marker(true), "MarkerB") };
@@ -128,6 +134,28 @@ public sealed class FrontEndArt
         }
         FrontCanvas.Outline(c, outline);
         FrontCanvas.Shadow(c, outline);
+        return c;
+    }
+
+    public const string shortTitleChinese = "正义", fullTitleChinese = "正义之路", selectTitleWordsChinese = "选择角色", roundChinese = "关卡";
+
+    /// <summary>A Chinese word in the title's gold (or the subtitle's red), outlined and shadowed as <see cref="Words"/>.</summary>
+    static StageCanvas ChineseWords(string text, int scale)
+    {
+        var c = new StageCanvas(WideLetters.Width(text) * scale + 4, WideLetters.height * scale + 4);
+        WideLetters.Draw(c, text, 2, 1, scale, fill, shade, light);
+        FrontCanvas.Outline(c, outline);
+        FrontCanvas.Shadow(c, outline);
+        return c;
+    }
+
+    /// <summary>A Chinese word in white, as <see cref="Plain"/>, at the right of a picture as wide
+    /// as the Latin word it stands for, so it ends where that word ends.</summary>
+    static StageCanvas ChinesePlain(string text, int width)
+    {
+        var c = new StageCanvas(Math.Max(width, WideLetters.Width(text) + 4), WideLetters.height + 4);
+        WideLetters.Draw(c, text, c.width - 2 - WideLetters.Width(text), 2, 1, white, grey, white);
+        FrontCanvas.Outline(c, outline);
         return c;
     }
 

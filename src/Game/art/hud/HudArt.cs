@@ -25,9 +25,11 @@ public sealed class HudArt
     public readonly Palette palette;
     public readonly Sprite[] barFills, gainedMarks;
     public readonly Sprite emptyMark, hitsWord, cursor, talkMark, continueTitle, gameOverTitle;
+    /// <summary>The word for hits and the end screens' titles in Chinese.</summary>
+    public readonly Sprite hitsWordChinese, continueTitleChinese, gameOverTitleChinese;
     public readonly Sprite[] digits;
-    /// <summary>The GO arrow lit and dimmed, its blink.</summary>
-    public readonly Sprite[] goArrow;
+    /// <summary>The GO arrow lit and dimmed, its blink; and the Chinese sign's.</summary>
+    public readonly Sprite[] goArrow, goArrowChinese;
     HudArt(Palette palette, Sheet sheet)
     {
         this.palette = palette;
@@ -41,6 +43,10 @@ public sealed class HudArt
         talkMark = sheet.talkMark;
         continueTitle = sheet.continueTitle;
         gameOverTitle = sheet.gameOverTitle;
+        hitsWordChinese = sheet.hitsWordChinese;
+        goArrowChinese = sheet.goArrowChinese;
+        continueTitleChinese = sheet.continueTitleChinese;
+        gameOverTitleChinese = sheet.gameOverTitleChinese;
     }
 
     public static HudArt Build()
@@ -82,10 +88,11 @@ public sealed class HudArt
     /// <summary>All the pictures in one image, painted left to right.</summary>
     sealed class Sheet
     {
-        public Sprite[] barFills = null!, gainedMarks = null!, digits = null!, goArrow = null!;
+        public Sprite[] barFills = null!, gainedMarks = null!, digits = null!, goArrow = null!, goArrowChinese = null!;
         public Sprite emptyMark = null!, hitsWord = null!, cursor = null!, talkMark = null!, continueTitle = null!, gameOverTitle = null!;
+        public Sprite hitsWordChinese = null!, continueTitleChinese = null!, gameOverTitleChinese = null!;
 
-        readonly StageCanvas canvas = new(256, 64);
+        readonly StageCanvas canvas = new(256, 112);
         readonly List<(int x, int y, int w, int h, Vector2 pivot, string name, Action<Sprite> keep)> parts = new();
         int x, y, rowHeight;
 
@@ -122,6 +129,17 @@ public sealed class HudArt
             s.Add(9, 6, "TalkMark", c => { for (int r = 0; r < 4; r++) c.HLine(1 + r, 1 + r, 7 - 2 * r, white); Outline(c); }, sp => s.talkMark = sp);
             s.Add(TitleWidth("CONTINUE"), 19, "ContinueTitle", c => Title(c, "CONTINUE"), sp => s.continueTitle = sp);
             s.Add(TitleWidth("GAME OVER"), 19, "GameOverTitle", c => Title(c, "GAME OVER"), sp => s.gameOverTitle = sp);
+            s.Add(WideLetters.Width(hitsChinese) + 2, WideLetters.height + 2, "HitsWordChinese",
+                c => { WideLetters.Draw(c, hitsChinese, 1, 1, 1, white, white, white); Outline(c); }, sp => s.hitsWordChinese = sp);
+            s.goArrowChinese = new Sprite[2];
+            for (int f = 0; f < 2; f++)
+            {
+                int i = f;
+                byte fill = f == 0 ? goLight : goDark;
+                s.Add(GoWidthChinese, 18, "GoArrowChinese" + f, c => GoSignChinese(c, fill), sp => s.goArrowChinese[i] = sp);
+            }
+            s.Add(TitleWidthChinese(continueChinese), titleHeightChinese, "ContinueTitleChinese", c => TitleChinese(c, continueChinese), sp => s.continueTitleChinese = sp);
+            s.Add(TitleWidthChinese(gameOverChinese), titleHeightChinese, "GameOverTitleChinese", c => TitleChinese(c, gameOverChinese), sp => s.gameOverTitleChinese = sp);
             s.Finish();
             return s;
         }
@@ -199,6 +217,31 @@ public sealed class HudArt
             int w = r < 7 ? r + 1 : 13 - r;
             c.HLine(ax, 2 + r, Math.Min(w, 7), fill);
         }
+        Outline(c);
+    }
+
+    public const string hitsChinese = "连击", goChinese = "前进", continueChinese = "继续", gameOverChinese = "游戏结束";
+    static int GoWidthChinese => WideLetters.Width(goChinese) + 2 + 9 + 2;
+
+    static void GoSignChinese(StageCanvas c, byte fill)
+    {
+        WideLetters.Draw(c, goChinese, 1, 1, 1, fill, fill, fill);
+        int ax = WideLetters.Width(goChinese) + 3;
+        for (int r = 0; r < 13; r++)
+        {
+            int w = r < 7 ? r + 1 : 13 - r;
+            c.HLine(ax, 2 + r, Math.Min(w, 7), fill);
+        }
+        Outline(c);
+    }
+
+    // A Chinese title at twice the glyphs' size, about as tall as the Latin one, its lower third shaded.
+    const int titleHeightChinese = WideLetters.height * 2 + 2;
+    static int TitleWidthChinese(string text) => WideLetters.Width(text) * 2 + 2;
+
+    static void TitleChinese(StageCanvas c, string text)
+    {
+        WideLetters.Draw(c, text, 1, 1, 2, titleFill, titleShade, titleFill);
         Outline(c);
     }
 

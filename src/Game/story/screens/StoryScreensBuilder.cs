@@ -124,10 +124,10 @@ public static class StoryScreensBuilder
         EndPanels.Backdrop(panel);
         TrailerPanel trailer = panel.AddComponent<TrailerPanel>();
         Palette? pal = front?.palette;
-        // Stand-in: the Chinese teaser pictures are the Latin ones.
-        trailer.title = Image(scene, panel, "Title", front?.titleShort, pal, FrontEndArt.gold, screenWidth / 2, 60, topCentre, false).gameObject;
+        trailer.title = Image(scene, panel, "Title", front?.titleShortChinese, pal, FrontEndArt.gold, screenWidth / 2, 60, topCentre, false).gameObject;
         trailer.titleEn = Image(scene, panel, "TitleEn", front?.titleShort, pal, FrontEndArt.gold, screenWidth / 2, 60, topCentre, false).gameObject;
-        trailer.titleFull = Image(scene, panel, "TitleFull", front?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
+        trailer.titleFull = Image(scene, panel, "TitleFull", front?.titleFullChinese, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
+        // The subtitle word and the evolution logo are names: Chinese shows them as they stand.
         trailer.titleFullEn = Image(scene, panel, "TitleFullEn", front?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
         trailer.sorvane = Image(scene, panel, "Sorvane", front?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 78, topCentre, false).gameObject;
         trailer.sorvaneEn = Image(scene, panel, "SorvaneEn", front?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 78, topCentre, false).gameObject;

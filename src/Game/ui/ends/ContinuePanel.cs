@@ -40,8 +40,10 @@ public sealed class ContinuePanel : ListMenu
         if (titleImage != null) titleImage.sprite = TextManager.isChinese ? titleCn ?? titleEn : titleEn;
         if (menu != null)
         {
-            GameConfig.SetFont(menu, otherLineSpacing);
+            GameConfig.SetFont(menu, GameConfig.RowSpacing(otherLineSpacing));
             menu.text = TextManager.Get("Yes") + "\n" + TextManager.Get("No");
+            // The cursor's second place follows the rows as the language spaces them.
+            if (cursorPoses.Length > 1) cursorPoses[1].Y = cursorPoses[0].Y + UiText.fontLineHeight * menu.lineSpacing;
         }
         if (tip != null)
         {
@@ -124,7 +126,8 @@ public sealed class ContinuePanel : ListMenu
         ContinuePanel panel = go.AddComponent<ContinuePanel>();
         panel.title = EndPanels.Title(scene, go, art?.continueTitle, art, 40f, out UiImage image);
         panel.titleImage = image;
-        panel.titleEn = panel.titleCn = art?.continueTitle;
+        panel.titleEn = art?.continueTitle;
+        panel.titleCn = art?.continueTitleChinese;
         panel.uiMats = CharacterMats.Make();
         panel.menu = HudBuilder.Text(scene, go, "Menu", new Vector2(112f, 88f), new Vector2(48f, 24f), TextAlignment.Left);
         panel.menu.lineSpacing = menuLineSpacing;

@@ -81,7 +81,8 @@ public sealed class GameOverPanel : ListMenu
         GameOverPanel panel = go.AddComponent<GameOverPanel>();
         panel.gameOver = EndPanels.Title(scene, go, art?.gameOverTitle, art, 40f, out UiImage image);
         panel.titleImage = image;
-        panel.titleEn = panel.titleCn = art?.gameOverTitle;
+        panel.titleEn = art?.gameOverTitle;
+        panel.titleCn = art?.gameOverTitleChinese;
         panel.uiMats = CharacterMats.Make();
         for (int i = 0; i < CharacterMats.characters.Length; i++)
             panel.figures[i] = Figure(scene, go, look, CharacterMats.characters[i]);

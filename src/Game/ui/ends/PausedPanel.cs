@@ -15,9 +15,11 @@ public sealed class PausedPanel : ListMenu
     public override void Awake()
     {
         if (menu == null) return;
-        GameConfig.SetFont(menu, otherLineSpacing);
+        GameConfig.SetFont(menu, GameConfig.RowSpacing(otherLineSpacing));
         menu.text = TextManager.Get("ResumeGame") + "\n" + TextManager.Get("ClearKeySetting") + "\n"
             + TextManager.Get("ResetGame") + "\n" + TextManager.Get("ExitGame");
+        // The cursor's places follow the rows as the language spaces them.
+        for (int i = 1; i < cursorPoses.Length; i++) cursorPoses[i].Y = cursorPoses[0].Y + i * UiText.fontLineHeight * menu.lineSpacing;
     }
 
     public override void OnEnable() => Reset();
@@ -55,16 +57,19 @@ public sealed class PausedPanel : ListMenu
     {
         GameObject go = scene.CreateObject(PanelType.Paused + "Panel", parent, active: false);
         UiImage box = go.AddComponent<UiImage>();
-        // High on the screen, over where the HUD was, clear of the fighters' heads.
+        // High on the screen, over where the HUD was, clear of the fighters' heads; a tall
+        // script's rows, a glyph's height apart and reaching above their line, take a taller box.
+        bool tall = TextManager.isTallScript;
+        float top = tall ? 10f : 6f;
         box.pixelPosition = new Vector2(52f, 2f);
-        box.size = new Vector2(152f, 54f);
+        box.size = new Vector2(152f, tall ? 70f : 54f);
         box.color = new Color32(0, 0, 0, 210);
         PausedPanel panel = go.AddComponent<PausedPanel>();
-        panel.menu = HudBuilder.Text(scene, go, "Menu", new Vector2(22f, 6f), new Vector2(124f, 46f), TextAlignment.Left);
+        panel.menu = HudBuilder.Text(scene, go, "Menu", new Vector2(22f, top), new Vector2(124f, tall ? 62f : 46f), TextAlignment.Left);
         panel.menu.lineSpacing = lineSpacing;
         float step = UiText.fontLineHeight * lineSpacing;
         panel.cursorPoses = new Vector3[4];
-        for (int i = 0; i < 4; i++) panel.cursorPoses[i] = new Vector3(10f, 6f + i * step, 0f);
+        for (int i = 0; i < 4; i++) panel.cursorPoses[i] = new Vector3(10f, top + i * step, 0f);
         panel.cursor = EndPanels.Cursor(scene, go, look?.hud);
         return panel;
     }

@@ -114,8 +114,8 @@ public static class HudBuilder
         anim = go.AddComponent<SpriteAnimator>();
         anim.target = r;
         var set = new AnimationSet("GoTip");
-        foreach (string clip in new[] { "En", "Cn" })
-            set.Add(new AnimationClip(clip).AddFrame(art.goArrow[0], 0.3f).AddFrame(art.goArrow[1], 0.2f));
+        set.Add(new AnimationClip("En").AddFrame(art.goArrow[0], 0.3f).AddFrame(art.goArrow[1], 0.2f));
+        set.Add(new AnimationClip("Cn").AddFrame(art.goArrowChinese[0], 0.3f).AddFrame(art.goArrowChinese[1], 0.2f));
         anim.set = set;
         return go;
     }
@@ -227,8 +227,8 @@ public static class HudBuilder
         tip.hits = number;
         tip.hitsText = Image(scene, go, "HitsWord", art?.hitsWord, new Vector2(3 * (HudArt.digitWidth - 1) + 2, 0f), Vector2.Zero, Color32.white, art);
         tip.hitsText.enabled = false;
-        // Stand-in: the Chinese pictures of the word for hits, the GO arrow and the end screens' titles.
-        tip.enHits = tip.cnHits = art?.hitsWord;
+        tip.enHits = art?.hitsWord;
+        tip.cnHits = art?.hitsWordChinese;
         MasterPalette.TryGet("yellow2", out tip.hitsColor);
         return tip;
     }

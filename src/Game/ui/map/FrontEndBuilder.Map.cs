@@ -16,6 +16,7 @@ public static partial class FrontEndBuilder
     {
         MapPanel map = panel.AddComponent<MapPanel>();
         map.map = Image(scene, panel, "Map", pictures?.map, pictures?.mapPalette, 0, 0, 0, Vector2.Zero);
+        // The map has no words: one picture serves every language.
         map.mapEn = map.mapCn = pictures?.map;
         Palette? pal = pictures?.palette;
 
@@ -23,7 +24,8 @@ public static partial class FrontEndBuilder
         round.sortingOrder = 5;
         map.round = Flip(round, Array.Empty<Sprite?>(), 5);
         map.round.matFrame = 12;
-        map.roundEn = map.roundCn = pictures?.roundWord;
+        map.roundEn = pictures?.roundWord;
+        map.roundCn = pictures?.roundWordChinese;
         for (int i = 0; i < map.nums.Length; i++)
         {
             UiImage n = Image(scene, panel, "Num" + (i + 1), pictures?.digits[i], pal, FrontEndArt.plain, 76, 4, Vector2.Zero, false);

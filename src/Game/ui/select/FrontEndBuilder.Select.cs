@@ -55,7 +55,8 @@ public static partial class FrontEndBuilder
         bar.sortingOrder = 20;
         select.title = Image(scene, panel, "Title", pictures?.selectTitle, pictures?.palette, FrontEndArt.gold, screenWidth / 2, 3, topCentre);
         select.title.sortingOrder = 21;
-        select.titleEn = select.titleCn = pictures?.selectTitle;
+        select.titleEn = pictures?.selectTitle;
+        select.titleCn = pictures?.selectTitleChinese;
     }
 
     /// <summary>Head and shoulders of the fighter's standing pose on its card; a fighter without

@@ -16,9 +16,9 @@ public static partial class FrontEndBuilder
         title.titleText = Image(scene, panel, "TitleText", pictures?.titleShort, pal, FrontEndArt.gold, screenWidth / 2, 30, topCentre, false).gameObject;
         title.titleFull = Image(scene, panel, "TitleFull", pictures?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
         title.sorvane = Image(scene, panel, "Sorvane", pictures?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 86, topCentre, false).gameObject;
-        // Stand-in: the Chinese title pictures are the Latin ones.
-        title.titleChineseText = Image(scene, panel, "TitleChineseText", pictures?.titleShort, pal, FrontEndArt.gold, screenWidth / 2, 30, topCentre, false).gameObject;
-        title.titleChineseFull = Image(scene, panel, "TitleChineseFull", pictures?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
+        title.titleChineseText = Image(scene, panel, "TitleChineseText", pictures?.titleShortChinese, pal, FrontEndArt.gold, screenWidth / 2, 30, topCentre, false).gameObject;
+        title.titleChineseFull = Image(scene, panel, "TitleChineseFull", pictures?.titleFullChinese, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
+        // The subtitle word is a name: Chinese shows it as it stands.
         title.sorvaneChinese = Image(scene, panel, "SorvaneChinese", pictures?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 86, topCentre, false).gameObject;
         title.pressTip = Centred(scene, panel, "PressTip", 140, 8, "yellow3");
         title.desc = Centred(scene, panel, "Desc", TitlePanel.descY, 40, "grey2");
