@@ -14,6 +14,7 @@ internal sealed class ColliderSweep
         public bool part;
         public bool exact;
         public bool heard;
+        public ulong ignoreMask, ignoreBit;
     }
 
     /// <summary>One place in the x order: the entry's left edge and whether it takes part, copied
@@ -35,7 +36,7 @@ internal sealed class ColliderSweep
     public void Add(Collider c)
     {
         if (size == entries.Length) Grow(size * 2);
-        entries[size] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
+        entries[size] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider, ignoreBit = c.ignoreBit };
         order[size] = new Key { entry = size };
         size++;
     }
@@ -82,6 +83,7 @@ internal sealed class ColliderSweep
             e.part = e.collider.takesPart;
             if (!e.part) continue;
             e.heard = e.owner.handlesContacts;
+            e.ignoreMask = e.collider.ignoreMask;
             e.collider.RefreshShape();
             e.box = e.collider.shapeBounds;
         }
@@ -123,7 +125,7 @@ internal sealed class ColliderSweep
             {
                 if (!order[j].part) continue;
                 ref Entry b = ref entries[order[j].entry];
-                if ((a.heard || b.heard) && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
+                if ((a.heard || b.heard) && MayPair(ref a, ref b, (a.ignoreMask & b.ignoreBit) == 0 ? null : filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
     }
@@ -146,7 +148,9 @@ internal sealed class ColliderSweep
         return -1;
     }
 
-    // Two colliders on one object are one thing: they never pair. Boxes need no test past their bounds.
+    // Two colliders on one object are one thing: they never pair. Boxes need no test past their
+    // bounds. The sweep passes no ignored set for a pair whose ignore bits, taken at this step's
+    // refresh, say it cannot be in it.
     static bool MayPair(ref Entry a, ref Entry b, IgnoredPairs? ignored) =>
         a.box.min.Y <= b.box.max.Y && b.box.min.Y <= a.box.max.Y
         && a.owner != b.owner

@@ -157,6 +157,54 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Among_many_colliders_exactly_the_ignored_pairs_stay_silent_as_ignores_come_and_go()
+    {
+        // More colliders than a 64-bit filter has bits: partners share bits with others that are
+        // not ignored, and those must still report.
+        var a = f.Box("a", 0, 0);
+        var others = new List<BoxCollider>();
+        for (int i = 0; i < 150; i++) others.Add(f.Box("o" + i, 0.1f * (i % 5), 0));
+        var ignored = new HashSet<string>();
+        for (int i = 0; i < others.Count; i += 3)
+        {
+            f.contacts.IgnorePair(a, others[i]);
+            ignored.Add(others[i].name);
+        }
+        f.Steps(1);
+        AssertHeardByA("enter");
+
+        // Half the ignores taken back, some ignored partners destroyed.
+        for (int i = 0; i < others.Count; i += 6)
+        {
+            f.contacts.IgnorePair(others[i], a, ignore: false);
+            ignored.Remove(others[i].name);
+        }
+        for (int i = 3; i < others.Count; i += 12)
+        {
+            others[i].gameObject.Destroy();
+            ignored.Remove(others[i].name);
+        }
+        f.Steps(1);
+        Recorder(a).heard.Clear();
+        f.Steps(1);
+        AssertHeardByA("stay", destroyedFrom: 3);
+
+        void AssertHeardByA(string phase, int destroyedFrom = -1)
+        {
+            var expected = new List<string>();
+            for (int i = 0; i < others.Count; i++)
+            {
+                bool destroyed = destroyedFrom >= 0 && i >= destroyedFrom && (i - destroyedFrom) % 12 == 0;
+                if (!destroyed && !ignored.Contains(others[i].name)) expected.Add(others[i].name);
+            }
+            var heard = Recorder(a).heard.Where(h => h.phase == phase && h.self == "a").Select(h => h.other).OrderBy(n => n).ToList();
+            Assert.Equal(expected.OrderBy(n => n).ToList(), heard);
+            foreach (BoxCollider o in others)
+                if (o.gameObject.IsAlive()) Assert.Equal(ignored.Contains(o.name), f.contacts.IsIgnored(a, o));
+        }
+    }
+
+    [Fact]
     public void Colliders_of_one_object_never_pair_but_a_parent_and_its_child_do()
     {
         var a = f.Box("a", 0, 0);
