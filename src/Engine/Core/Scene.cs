@@ -193,18 +193,10 @@ public sealed class Scene
         for (int s = 0; s < steps; s++) FixedStep();
         MergePending();
         RunStarts();
-        for (int i = 0; i < updates.Count; i++)
-        {
-            Component c = updates[i];
-            if (c.started && c.live) Call(c, UpdateHook.Update);
-        }
+        Run(updates, UpdateHook.Update);
         routines.FrameStep();
         tweens.FrameStep(time.deltaTime, time.unscaledDeltaTime);
-        for (int i = 0; i < lateUpdates.Count; i++)
-        {
-            Component c = lateUpdates[i];
-            if (c.started && c.live) Call(c, UpdateHook.Late);
-        }
+        Run(lateUpdates, UpdateHook.Late);
         FlushDestroys();
     }
 
@@ -213,11 +205,7 @@ public sealed class Scene
         time.BeginFixedStep();
         MergePending();
         RunStarts();
-        for (int i = 0; i < fixedUpdates.Count; i++)
-        {
-            Component c = fixedUpdates[i];
-            if (c.started && c.live) Call(c, UpdateHook.Fixed);
-        }
+        Run(fixedUpdates, UpdateHook.Fixed);
         tweens.FixedStep();
         routines.FixedStep();
         contacts.Step();
@@ -226,18 +214,47 @@ public sealed class Scene
 
     enum UpdateHook { Fixed, Update, Late }
 
-    static void Call(Component c, UpdateHook hook)
+    /// <summary>Calls the hook of every started, live component of the list. One guarded region
+    /// holds the whole walk, and a failure resumes it after the component that threw: the hook
+    /// is called hundreds of times a frame, a guarded call for each cost more than the calls.</summary>
+    static void Run(List<Component> list, UpdateHook hook)
     {
-        try
+        int i = 0;
+        while (i < list.Count)
         {
-            switch (hook)
+            try
             {
-                case UpdateHook.Fixed: c.FixedUpdate(); break;
-                case UpdateHook.Update: c.Update(); break;
-                default: c.LateUpdate(); break;
+                switch (hook)
+                {
+                    case UpdateHook.Fixed:
+                        for (; i < list.Count; i++)
+                        {
+                            Component c = list[i];
+                            if (c.started && c.live) c.FixedUpdate();
+                        }
+                        break;
+                    case UpdateHook.Update:
+                        for (; i < list.Count; i++)
+                        {
+                            Component c = list[i];
+                            if (c.started && c.live) c.Update();
+                        }
+                        break;
+                    default:
+                        for (; i < list.Count; i++)
+                        {
+                            Component c = list[i];
+                            if (c.started && c.live) c.LateUpdate();
+                        }
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error(hook + " of " + list[i] + " failed: " + e);
+                i++;
             }
         }
-        catch (Exception e) { Log.Error(hook + " of " + c + " failed: " + e); }
     }
 
     void RunStarts()

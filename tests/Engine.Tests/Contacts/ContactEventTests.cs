@@ -284,6 +284,56 @@ public class ContactEventTests
         Assert.Equal("enter", Recorder(b).Phases());
     }
 
+    /// <summary>Throws in one chosen phase, after noting it.</summary>
+    sealed class FailingListener : Component
+    {
+        public List<string> journal = null!;
+        public string tag = "", failIn = "";
+        public override void OnContactEnter(Collider self, Collider other) => Note("enter");
+        public override void OnContactStay(Collider self, Collider other) => Note("stay");
+        public override void OnContactExit(Collider self, Collider other) => Note("exit");
+
+        void Note(string phase)
+        {
+            journal.Add(tag + "." + phase);
+            if (phase == failIn) throw new InvalidOperationException(tag + " fails");
+        }
+    }
+
+    [Theory]
+    [InlineData("enter", "Enter")]
+    [InlineData("stay", "Stay")]
+    [InlineData("exit", "Exit")]
+    public void Listeners_that_throw_in_a_phase_are_logged_and_every_other_one_hears_in_order(string phase, string logged)
+    {
+        var a = f.Box("a", 0, 0);
+        var b = f.Box("b", 0.5f, 0);
+        var journal = new List<string>();
+        // The box's own recorder is first; throwers around a quiet listener, one last.
+        var listeners = new List<FailingListener>();
+        foreach (var (tag, fails) in new[] { ("L1", true), ("L2", false), ("L3", true), ("L4", true) })
+            listeners.Add((FailingListener)a.gameObject.AddComponent(new FailingListener { journal = journal, tag = tag, failIn = fails ? phase : "" }));
+        using var log = new LogCapture();
+        bool quiet = Log.toStandardError;
+        Log.toStandardError = false;
+        try
+        {
+            f.Steps(2);
+            MoveTo(b, 5, 0);
+            f.Steps(1);
+        }
+        finally { Log.toStandardError = quiet; }
+
+        const string heard = "L1.enter L2.enter L3.enter L4.enter L1.stay L2.stay L3.stay L4.stay L1.exit L2.exit L3.exit L4.exit";
+        Assert.Equal(heard, string.Join(" ", journal));
+        Assert.Equal("enter,stay,exit", Recorder(a).Phases());
+        Assert.Equal("enter,stay,exit", Recorder(b).Phases());
+        var errors = log.AtLeast(LogLevel.Error);
+        Assert.Equal(3, errors.Count);
+        foreach (FailingListener l in new[] { listeners[0], listeners[2], listeners[3] })
+            Assert.Single(errors, e => e.Contains("contact " + logged + " of " + l + " failed") && e.Contains(l.tag + " fails"));
+    }
+
     [Fact]
     public void A_copied_object_is_a_new_collider_that_enters_on_its_own()
     {
