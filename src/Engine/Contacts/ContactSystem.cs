@@ -121,8 +121,7 @@ public sealed class ContactSystem
     }
 
     /// <summary>Every enabled component of the object that handles the phase hears it, the collider
-    /// itself included; an inactive or destroyed object hears nothing. One guarded region holds
-    /// the walk, and a failure resumes it after the component that threw.</summary>
+    /// itself included; an inactive or destroyed object hears nothing.</summary>
     static void DeliverTo(Collider self, Collider other, ContactPhase phase)
     {
         GameObject? go = self.owner;
@@ -135,42 +134,26 @@ public sealed class ContactSystem
         };
         if (list == null) return;
         // A handler added while the contact is heard waits for the next one.
-        int n = list.Count, i = 0;
-        while (i < n && i < list.Count)
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
         {
-            try
+            Component c = list[i];
+            if (c.live) Call(c, self, other, phase);
+        }
+    }
+
+    static void Call(Component c, Collider self, Collider other, ContactPhase phase)
+    {
+        try
+        {
+            switch (phase)
             {
-                switch (phase)
-                {
-                    case ContactPhase.Enter:
-                        for (; i < n && i < list.Count; i++)
-                        {
-                            Component c = list[i];
-                            if (c.live) c.OnContactEnter(self, other);
-                        }
-                        break;
-                    case ContactPhase.Stay:
-                        for (; i < n && i < list.Count; i++)
-                        {
-                            Component c = list[i];
-                            if (c.live) c.OnContactStay(self, other);
-                        }
-                        break;
-                    default:
-                        for (; i < n && i < list.Count; i++)
-                        {
-                            Component c = list[i];
-                            if (c.live) c.OnContactExit(self, other);
-                        }
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Error("contact " + phase + " of " + list[i] + " failed: " + e);
-                i++;
+                case ContactPhase.Enter: c.OnContactEnter(self, other); break;
+                case ContactPhase.Stay: c.OnContactStay(self, other); break;
+                default: c.OnContactExit(self, other); break;
             }
         }
+        catch (Exception e) { Log.Error("contact " + phase + " of " + c + " failed: " + e); }
     }
 
     // ---------------------------------------------------------------- queries

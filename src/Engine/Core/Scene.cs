@@ -193,10 +193,18 @@ public sealed class Scene
         for (int s = 0; s < steps; s++) FixedStep();
         MergePending();
         RunStarts();
-        Run(updates, UpdateHook.Update);
+        for (int i = 0; i < updates.Count; i++)
+        {
+            Component c = updates[i];
+            if (c.started && c.live) Call(c, UpdateHook.Update);
+        }
         routines.FrameStep();
         tweens.FrameStep(time.deltaTime, time.unscaledDeltaTime);
-        Run(lateUpdates, UpdateHook.Late);
+        for (int i = 0; i < lateUpdates.Count; i++)
+        {
+            Component c = lateUpdates[i];
+            if (c.started && c.live) Call(c, UpdateHook.Late);
+        }
         FlushDestroys();
     }
 
@@ -205,7 +213,11 @@ public sealed class Scene
         time.BeginFixedStep();
         MergePending();
         RunStarts();
-        Run(fixedUpdates, UpdateHook.Fixed);
+        for (int i = 0; i < fixedUpdates.Count; i++)
+        {
+            Component c = fixedUpdates[i];
+            if (c.started && c.live) Call(c, UpdateHook.Fixed);
+        }
         tweens.FixedStep();
         routines.FixedStep();
         contacts.Step();
@@ -214,47 +226,18 @@ public sealed class Scene
 
     enum UpdateHook { Fixed, Update, Late }
 
-    /// <summary>Calls the hook of every started, live component of the list. One guarded region
-    /// holds the whole walk, and a failure resumes it after the component that threw: the hook
-    /// is called hundreds of times a frame, a guarded call for each cost more than the calls.</summary>
-    static void Run(List<Component> list, UpdateHook hook)
+    static void Call(Component c, UpdateHook hook)
     {
-        int i = 0;
-        while (i < list.Count)
+        try
         {
-            try
+            switch (hook)
             {
-                switch (hook)
-                {
-                    case UpdateHook.Fixed:
-                        for (; i < list.Count; i++)
-                        {
-                            Component c = list[i];
-                            if (c.started && c.live) c.FixedUpdate();
-                        }
-                        break;
-                    case UpdateHook.Update:
-                        for (; i < list.Count; i++)
-                        {
-                            Component c = list[i];
-                            if (c.started && c.live) c.Update();
-                        }
-                        break;
-                    default:
-                        for (; i < list.Count; i++)
-                        {
-                            Component c = list[i];
-                            if (c.started && c.live) c.LateUpdate();
-                        }
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Error(hook + " of " + list[i] + " failed: " + e);
-                i++;
+                case UpdateHook.Fixed: c.FixedUpdate(); break;
+                case UpdateHook.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
             }
         }
+        catch (Exception e) { Log.Error(hook + " of " + c + " failed: " + e); }
     }
 
     void RunStarts()
