@@ -205,6 +205,31 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void A_pair_that_ends_while_another_begins_in_the_same_step_is_heard_as_exit_and_enter()
+    {
+        var a = f.Box("a", 0, 0);
+        var b = f.Box("b", 0.5f, 0);
+        var c = f.Box("c", -0.6f, 0);
+        var d = f.Box("d", 10, 0);
+        f.Steps(2);
+        // As many pairs after the step as before it: one ends, one begins, one stays.
+        MoveTo(b, 20, 0);
+        MoveTo(d, 0.6f, 0);
+        f.Steps(1);
+        MoveTo(c, -20, 0);
+        f.Steps(1);
+        string Heard(long step) => string.Join(" ", Recorder(a).heard.Where(h => h.step == step).Select(h => h.phase + ":" + h.other));
+        long first = Recorder(a).heard[0].step;
+        // Exits first, then the rest in the sweep's order on x (c lies left of a).
+        Assert.Equal("enter:c enter:b", Heard(first));
+        Assert.Equal("stay:c stay:b", Heard(first + 1));
+        Assert.Equal("exit:b stay:c enter:d", Heard(first + 2));
+        Assert.Equal("exit:c stay:d", Heard(first + 3));
+        Assert.Equal("enter,stay,exit", Recorder(b).Phases());
+        Assert.Equal("enter,stay", Recorder(d).Phases());
+    }
+
+    [Fact]
     public void Colliders_of_one_object_never_pair_but_a_parent_and_its_child_do()
     {
         var a = f.Box("a", 0, 0);
