@@ -15,11 +15,6 @@ public abstract class Collider : Component
     internal Bounds2 shapeBounds;
     internal bool registered;
     internal List<Collider>? ignoredWith;
-    /// <summary>A bit for each ignored partner, by its id modulo 64: a pair whose bit is clear is
-    /// surely not ignored, and the sweep skips the set's look-up for it.</summary>
-    internal ulong ignoreMask;
-
-    internal ulong ignoreBit => 1UL << (int)(sequence & 63);
 
     private protected Collider() { }
 
@@ -68,6 +63,5 @@ public abstract class Collider : Component
     {
         registered = false;
         ignoredWith = null;
-        ignoreMask = 0;
     }
 }

@@ -15,15 +15,11 @@ internal sealed class IgnoredPairs
             if (!keys.Add(key)) return;
             (a.ignoredWith ??= new List<Collider>(2)).Add(b);
             (b.ignoredWith ??= new List<Collider>(2)).Add(a);
-            a.ignoreMask |= b.ignoreBit;
-            b.ignoreMask |= a.ignoreBit;
         }
         else if (keys.Remove(key))
         {
             a.ignoredWith?.Remove(b);
             b.ignoredWith?.Remove(a);
-            RemakeMask(a);
-            RemakeMask(b);
         }
     }
 
@@ -42,17 +38,7 @@ internal sealed class IgnoredPairs
         {
             keys.Remove(ContactPair.KeyOf(c, partners[i]));
             partners[i].ignoredWith?.Remove(c);
-            RemakeMask(partners[i]);
         }
         partners.Clear();
-        c.ignoreMask = 0;
-    }
-
-    static void RemakeMask(Collider c)
-    {
-        ulong mask = 0;
-        List<Collider>? partners = c.ignoredWith;
-        for (int i = 0; partners != null && i < partners.Count; i++) mask |= partners[i].ignoreBit;
-        c.ignoreMask = mask;
     }
 }

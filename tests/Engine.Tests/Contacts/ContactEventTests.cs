@@ -205,6 +205,28 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void A_pair_ignored_before_either_collider_first_wakes_stays_silent_when_they_come_into_play()
+    {
+        var a = f.Box("a", 0, 0);
+        a.gameObject.SetActive(false);
+        var waiting = f.scene.CreateObject("waiting", active: false);
+        // Left of a, so the sweep asks about the pair from the side that registers last.
+        waiting.position = new Vector3(-0.5f, 0, 0);
+        var b = waiting.AddComponent<BoxCollider>();
+        waiting.AddComponent<ContactRecorder>();
+        var c = f.Box("c", 0.6f, 0);
+        f.contacts.IgnorePair(a, b);
+        f.Steps(1);
+        waiting.SetActive(true);
+        a.gameObject.SetActive(true);
+        f.Steps(2);
+        Assert.DoesNotContain(Recorder(a).heard, h => h.other == "waiting");
+        Assert.DoesNotContain(Recorder(b).heard, h => h.other == "a");
+        Assert.Equal("enter,stay", string.Join(",", Recorder(a).heard.Where(h => h.other == "c").Select(h => h.phase)));
+        Assert.Empty(Recorder(b).heard);
+    }
+
+    [Fact]
     public void A_pair_that_ends_while_another_begins_in_the_same_step_is_heard_as_exit_and_enter()
     {
         var a = f.Box("a", 0, 0);
