@@ -128,6 +128,25 @@ public sealed class SceneHostTests : IDisposable
     }
 
     [Fact]
+    public void The_callers_look_after_a_frame_is_left_out_of_the_measured_time()
+    {
+        var directory = new SceneDirectory().Add("Empty", () => new Scene("Empty"));
+        // A look that keeps the processor busy for a third of a second inside the measured
+        // frames, as the benchmark's full collection does once a minute of play.
+        const double busySeconds = 0.35;
+        void Look(int frame)
+        {
+            if (frame != 150) return;
+            long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(busySeconds * System.Diagnostics.Stopwatch.Frequency);
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until) { }
+        }
+        FrameFigures with = HeadlessRunner.Run(new SceneHost(directory), 200, afterFrame: Look);
+        Assert.Equal(200, with.frames);
+        Assert.True(with.seconds < busySeconds, with.seconds + " s measured");
+        Assert.True(with.processorSeconds < busySeconds, with.processorSeconds + " s of processor time");
+    }
+
+    [Fact]
     public void The_benchmark_crowds_making_counts_with_the_loads_and_play_after_it_with_play()
     {
         var directory = new SceneDirectory().Add("Crowd", () =>

@@ -26,7 +26,7 @@ public static class HeadlessRunner
             while (!warmUp.settled(warmUpFrames))
             {
                 for (int f = 1; f <= frames && !warmUp.settled(warmUpFrames); f++, warmUpFrames++)
-                    if (!Step(host, afterFrame, f, out _)) return default;
+                    if (!Step(host, afterFrame, f, out _, out _)) return default;
                 warmUp.restart(host);
             }
             warmUp.restart(host);
@@ -39,7 +39,7 @@ public static class HeadlessRunner
         TimeSpan processorAtStart = TimeSpan.Zero;
         long first = GC.GetAllocatedBytesForCurrentThread(), watchedAll = 0, atStart = first, watchedAtStart = 0;
         int done = 0, loadFrames = 0;
-        long loadBytes = 0;
+        long loadBytes = 0, watchTicks = 0;
         bool running = true;
         // A game built anew runs its managers' first hooks (which make its pools) in its first
         // frame: that frame is the build's too.
@@ -57,8 +57,9 @@ public static class HeadlessRunner
                 processorAtStart = process.TotalProcessorTime;
                 clock.Start();
             }
-            running = Step(host, afterFrame, done + 1, out long watched);
+            running = Step(host, afterFrame, done + 1, out long watched, out long watchedTicks);
             watchedAll += watched;
+            if (done >= skipped) watchTicks += watchedTicks;
             done++;
             // A stage made or left, the game built again or the benchmark's crowd made: what it
             // allocates is a load's, not play's.
@@ -74,20 +75,30 @@ public static class HeadlessRunner
         }
         clock.Stop();
         process.Refresh();
-        double processorSeconds = (process.TotalProcessorTime - processorAtStart).TotalSeconds;
+        // The caller's look (the benchmark's heap sample, a full collection each minute of play)
+        // is the measurement's own work, not the game's: its time is left out of both figures.
+        double watchSeconds = (double)watchTicks / Stopwatch.Frequency;
+        double processorSeconds = Math.Max(0, (process.TotalProcessorTime - processorAtStart).TotalSeconds - watchSeconds);
         Input.backend = null;
         long end = GC.GetAllocatedBytesForCurrentThread();
         long measured = done > skipped ? end - atStart - (watchedAll - watchedAtStart) : 0;
-        return new FrameFigures(done, Math.Max(0, done - skipped), clock.Elapsed.TotalSeconds, measured, end - first - watchedAll, warmUpFrames,
+        return new FrameFigures(done, Math.Max(0, done - skipped), Math.Max(0, clock.Elapsed.TotalSeconds - watchSeconds), measured, end - first - watchedAll, warmUpFrames,
             processorSeconds, loadFrames, loadBytes);
     }
 
     /// <summary>One frame and the caller's look after it; false when the game asked to quit.</summary>
-    static bool Step(SceneHost host, Action<int>? afterFrame, int frame, out long watched)
+    static bool Step(SceneHost host, Action<int>? afterFrame, int frame, out long watched, out long watchedTicks)
     {
         host.scene.Frame(frameSeconds);
         Audio.Update(frameSeconds);
-        watched = afterFrame != null ? Watch(afterFrame, frame) : 0;
+        watchedTicks = 0;
+        watched = 0;
+        if (afterFrame != null)
+        {
+            long start = Stopwatch.GetTimestamp();
+            watched = Watch(afterFrame, frame);
+            watchedTicks = Stopwatch.GetTimestamp() - start;
+        }
         return host.ApplyRequests();
     }
 

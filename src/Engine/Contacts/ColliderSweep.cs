@@ -14,6 +14,10 @@ internal sealed class ColliderSweep
         public bool part;
         public bool exact;
         public bool heard;
+        /// <summary>A bit for each partner it was ignored with, by the partner's id modulo 64; a
+        /// pair whose bit is clear is surely not ignored. Bits of pairs no longer ignored may
+        /// stay: they only cost a look-up in the set.</summary>
+        public ulong ignoreMask;
     }
 
     /// <summary>One place in the x order: the entry's left edge and whether it takes part, copied
@@ -35,7 +39,7 @@ internal sealed class ColliderSweep
     public void Add(Collider c)
     {
         if (size == entries.Length) Grow(size * 2);
-        entries[size] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider };
+        entries[size] = new Entry { collider = c, owner = c.gameObject, id = c.id, exact = c is not BoxCollider, ignoreMask = MaskOf(c.ignoredWith) };
         order[size] = new Key { entry = size };
         size++;
     }
@@ -123,9 +127,27 @@ internal sealed class ColliderSweep
             {
                 if (!order[j].part) continue;
                 ref Entry b = ref entries[order[j].entry];
-                if ((a.heard || b.heard) && MayPair(ref a, ref b, filter)) into.Found(a.collider, a.id, b.collider, b.id);
+                if ((a.heard || b.heard) && MayPair(ref a, ref b, (a.ignoreMask & Bit(b.id)) == 0 ? null : filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
+    }
+
+    /// <summary>Notes that the two were made an ignored pair; either may not be registered yet,
+    /// and its registration takes its partners' bits then.</summary>
+    public void NoteIgnored(Collider a, Collider b)
+    {
+        int i = IndexOf(a), j = IndexOf(b);
+        if (i >= 0) entries[i].ignoreMask |= Bit(b.id);
+        if (j >= 0) entries[j].ignoreMask |= Bit(a.id);
+    }
+
+    static ulong Bit(long id) => 1UL << (int)(id & 63);
+
+    static ulong MaskOf(List<Collider>? partners)
+    {
+        ulong mask = 0;
+        for (int i = 0; partners != null && i < partners.Count; i++) mask |= Bit(partners[i].id);
+        return mask;
     }
 
     /// <summary>Whether two colliders overlapped at the last refresh, as a pair would have been found.</summary>
@@ -146,7 +168,8 @@ internal sealed class ColliderSweep
         return -1;
     }
 
-    // Two colliders on one object are one thing: they never pair. Boxes need no test past their bounds.
+    // Two colliders on one object are one thing: they never pair. Boxes need no test past their
+    // bounds. The sweep passes no ignored set for a pair whose ignore bits say it cannot be in it.
     static bool MayPair(ref Entry a, ref Entry b, IgnoredPairs? ignored) =>
         a.box.min.Y <= b.box.max.Y && b.box.min.Y <= a.box.max.Y
         && a.owner != b.owner

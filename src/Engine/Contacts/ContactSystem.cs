@@ -48,6 +48,7 @@ public sealed class ContactSystem
         if (a == null || b == null) { Log.Warning("IgnorePair needs two colliders; skipped."); return; }
         if (a == b || !a.IsAlive() || !b.IsAlive()) return;
         ignored.Set(a, b, ignore);
+        if (ignore) sweep.NoteIgnored(a, b);
     }
 
     public bool IsIgnored(Collider a, Collider b) => a != null && b != null && ignored.Contains(a, b);

@@ -53,14 +53,34 @@ public sealed class GameObject
 
     public Vector3 position
     {
-        get => parentObject == null ? local : parentObject.position + parentObject.lossyScale * local;
+        get
+        {
+            if (parentObject == null) return local;
+            parentObject.World(out Vector3 p, out Vector3 s);
+            return p + s * local;
+        }
         set
         {
             if (parentObject == null) { local = value; return; }
-            Vector3 s = parentObject.lossyScale;
-            Vector3 d = value - parentObject.position;
+            parentObject.World(out Vector3 p, out Vector3 s);
+            Vector3 d = value - p;
             local = new Vector3(Div(d.X, s.X), Div(d.Y, s.Y), Div(d.Z, s.Z));
         }
+    }
+
+    /// <summary>Position and lossy scale in one walk up the parents, with the same arithmetic as
+    /// each alone.</summary>
+    void World(out Vector3 worldPosition, out Vector3 worldScale)
+    {
+        if (parentObject == null)
+        {
+            worldPosition = local;
+            worldScale = localScaleValue;
+            return;
+        }
+        parentObject.World(out Vector3 p, out Vector3 s);
+        worldPosition = p + s * local;
+        worldScale = s * localScaleValue;
     }
 
     static float Div(float a, float b) => b == 0f ? 0f : a / b;

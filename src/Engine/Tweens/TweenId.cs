@@ -84,11 +84,20 @@ public readonly struct TweenId : IEquatable<TweenId>
     public override string ToString() =>
         numbered ? name + value.ToString(CultureInfo.InvariantCulture) : name;
 
+    // The number as the invariant culture writes it, without the formatter's culture look-ups:
+    // ids are made on every move and every kill.
     ReadOnlySpan<char> Digits(Span<char> buffer)
     {
         if (!numbered) return ReadOnlySpan<char>.Empty;
-        value.TryFormat(buffer, out int written, default, CultureInfo.InvariantCulture);
-        return buffer[..written];
+        int at = buffer.Length;
+        uint rest = value < 0 ? (uint)-(long)value : (uint)value;
+        do
+        {
+            buffer[--at] = (char)('0' + rest % 10);
+            rest /= 10;
+        } while (rest != 0);
+        if (value < 0) buffer[--at] = '-';
+        return buffer[at..];
     }
 
     static bool SameText(TweenId a, TweenId b)

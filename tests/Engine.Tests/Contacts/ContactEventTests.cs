@@ -157,6 +157,101 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Among_many_colliders_exactly_the_ignored_pairs_stay_silent_as_ignores_come_and_go()
+    {
+        // More colliders than a 64-bit filter has bits: partners share bits with others that are
+        // not ignored, and those must still report.
+        var a = f.Box("a", 0, 0);
+        var others = new List<BoxCollider>();
+        for (int i = 0; i < 150; i++) others.Add(f.Box("o" + i, 0.1f * (i % 5), 0));
+        var ignored = new HashSet<string>();
+        for (int i = 0; i < others.Count; i += 3)
+        {
+            f.contacts.IgnorePair(a, others[i]);
+            ignored.Add(others[i].name);
+        }
+        f.Steps(1);
+        AssertHeardByA("enter");
+
+        // Half the ignores taken back, some ignored partners destroyed.
+        for (int i = 0; i < others.Count; i += 6)
+        {
+            f.contacts.IgnorePair(others[i], a, ignore: false);
+            ignored.Remove(others[i].name);
+        }
+        for (int i = 3; i < others.Count; i += 12)
+        {
+            others[i].gameObject.Destroy();
+            ignored.Remove(others[i].name);
+        }
+        f.Steps(1);
+        Recorder(a).heard.Clear();
+        f.Steps(1);
+        AssertHeardByA("stay", destroyedFrom: 3);
+
+        void AssertHeardByA(string phase, int destroyedFrom = -1)
+        {
+            var expected = new List<string>();
+            for (int i = 0; i < others.Count; i++)
+            {
+                bool destroyed = destroyedFrom >= 0 && i >= destroyedFrom && (i - destroyedFrom) % 12 == 0;
+                if (!destroyed && !ignored.Contains(others[i].name)) expected.Add(others[i].name);
+            }
+            var heard = Recorder(a).heard.Where(h => h.phase == phase && h.self == "a").Select(h => h.other).OrderBy(n => n).ToList();
+            Assert.Equal(expected.OrderBy(n => n).ToList(), heard);
+            foreach (BoxCollider o in others)
+                if (o.gameObject.IsAlive()) Assert.Equal(ignored.Contains(o.name), f.contacts.IsIgnored(a, o));
+        }
+    }
+
+    [Fact]
+    public void A_pair_ignored_before_either_collider_first_wakes_stays_silent_when_they_come_into_play()
+    {
+        var a = f.Box("a", 0, 0);
+        a.gameObject.SetActive(false);
+        var waiting = f.scene.CreateObject("waiting", active: false);
+        // Left of a, so the sweep asks about the pair from the side that registers last.
+        waiting.position = new Vector3(-0.5f, 0, 0);
+        var b = waiting.AddComponent<BoxCollider>();
+        waiting.AddComponent<ContactRecorder>();
+        var c = f.Box("c", 0.6f, 0);
+        f.contacts.IgnorePair(a, b);
+        f.Steps(1);
+        waiting.SetActive(true);
+        a.gameObject.SetActive(true);
+        f.Steps(2);
+        Assert.DoesNotContain(Recorder(a).heard, h => h.other == "waiting");
+        Assert.DoesNotContain(Recorder(b).heard, h => h.other == "a");
+        Assert.Equal("enter,stay", string.Join(",", Recorder(a).heard.Where(h => h.other == "c").Select(h => h.phase)));
+        Assert.Empty(Recorder(b).heard);
+    }
+
+    [Fact]
+    public void A_pair_that_ends_while_another_begins_in_the_same_step_is_heard_as_exit_and_enter()
+    {
+        var a = f.Box("a", 0, 0);
+        var b = f.Box("b", 0.5f, 0);
+        var c = f.Box("c", -0.6f, 0);
+        var d = f.Box("d", 10, 0);
+        f.Steps(2);
+        // As many pairs after the step as before it: one ends, one begins, one stays.
+        MoveTo(b, 20, 0);
+        MoveTo(d, 0.6f, 0);
+        f.Steps(1);
+        MoveTo(c, -20, 0);
+        f.Steps(1);
+        string Heard(long step) => string.Join(" ", Recorder(a).heard.Where(h => h.step == step).Select(h => h.phase + ":" + h.other));
+        long first = Recorder(a).heard[0].step;
+        // Exits first, then the rest in the sweep's order on x (c lies left of a).
+        Assert.Equal("enter:c enter:b", Heard(first));
+        Assert.Equal("stay:c stay:b", Heard(first + 1));
+        Assert.Equal("exit:b stay:c enter:d", Heard(first + 2));
+        Assert.Equal("exit:c stay:d", Heard(first + 3));
+        Assert.Equal("enter,stay,exit", Recorder(b).Phases());
+        Assert.Equal("enter,stay", Recorder(d).Phases());
+    }
+
+    [Fact]
     public void Colliders_of_one_object_never_pair_but_a_parent_and_its_child_do()
     {
         var a = f.Box("a", 0, 0);
@@ -234,6 +329,56 @@ public class ContactEventTests
         Assert.Contains(log.lines, l => l.Contains("boom"));
         Assert.Equal("enter", after.Phases());
         Assert.Equal("enter", Recorder(b).Phases());
+    }
+
+    /// <summary>Throws in one chosen phase, after noting it.</summary>
+    sealed class FailingListener : Component
+    {
+        public List<string> journal = null!;
+        public string tag = "", failIn = "";
+        public override void OnContactEnter(Collider self, Collider other) => Note("enter");
+        public override void OnContactStay(Collider self, Collider other) => Note("stay");
+        public override void OnContactExit(Collider self, Collider other) => Note("exit");
+
+        void Note(string phase)
+        {
+            journal.Add(tag + "." + phase);
+            if (phase == failIn) throw new InvalidOperationException(tag + " fails");
+        }
+    }
+
+    [Theory]
+    [InlineData("enter", "Enter")]
+    [InlineData("stay", "Stay")]
+    [InlineData("exit", "Exit")]
+    public void Listeners_that_throw_in_a_phase_are_logged_and_every_other_one_hears_in_order(string phase, string logged)
+    {
+        var a = f.Box("a", 0, 0);
+        var b = f.Box("b", 0.5f, 0);
+        var journal = new List<string>();
+        // The box's own recorder is first; throwers around a quiet listener, one last.
+        var listeners = new List<FailingListener>();
+        foreach (var (tag, fails) in new[] { ("L1", true), ("L2", false), ("L3", true), ("L4", true) })
+            listeners.Add((FailingListener)a.gameObject.AddComponent(new FailingListener { journal = journal, tag = tag, failIn = fails ? phase : "" }));
+        using var log = new LogCapture();
+        bool quiet = Log.toStandardError;
+        Log.toStandardError = false;
+        try
+        {
+            f.Steps(2);
+            MoveTo(b, 5, 0);
+            f.Steps(1);
+        }
+        finally { Log.toStandardError = quiet; }
+
+        const string heard = "L1.enter L2.enter L3.enter L4.enter L1.stay L2.stay L3.stay L4.stay L1.exit L2.exit L3.exit L4.exit";
+        Assert.Equal(heard, string.Join(" ", journal));
+        Assert.Equal("enter,stay,exit", Recorder(a).Phases());
+        Assert.Equal("enter,stay,exit", Recorder(b).Phases());
+        var errors = log.AtLeast(LogLevel.Error);
+        Assert.Equal(3, errors.Count);
+        foreach (FailingListener l in new[] { listeners[0], listeners[2], listeners[3] })
+            Assert.Single(errors, e => e.Contains("contact " + logged + " of " + l + " failed") && e.Contains(l.tag + " fails"));
     }
 
     [Fact]

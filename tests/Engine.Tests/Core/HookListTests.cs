@@ -159,4 +159,48 @@ public class HookListTests
         Assert.True(early.instanceId > newer.gameObject.instanceId && early.instanceId > idBefore);
         Assert.Equal("A.fixed D.fixed M.fixed T.fixed E.fixed A.update B.update M.update T.update E.update A.late D.late M.late T.late E.late", f.Frame());
     }
+    /// <summary>Throws in one chosen hook, after noting it.</summary>
+    sealed class Failing : Component
+    {
+        public List<string> journal = null!;
+        public string tag = "", failIn = "";
+        public int order;
+        public override int updateOrder => order;
+        public override void FixedUpdate() => Note("fixed");
+        public override void Update() => Note("update");
+        public override void LateUpdate() => Note("late");
+
+        void Note(string hook)
+        {
+            journal.Add(tag + "." + hook);
+            if (hook == failIn) throw new InvalidOperationException(tag + " fails");
+        }
+    }
+
+    [Theory]
+    [InlineData("fixed", "Fixed")]
+    [InlineData("update", "Update")]
+    [InlineData("late", "Late")]
+    public void Components_that_throw_are_logged_and_every_other_one_is_still_called_in_order(string hook, string logged)
+    {
+        var f = new Fixture();
+        // One that throws first in the list, one before E, one last.
+        var first = (Failing)f.scene.CreateObject("first").AddComponent(new Failing { journal = f.journal, tag = "F1", failIn = hook, order = -1 });
+        var middle = (Failing)f.scene.CreateObject("middle").AddComponent(new Failing { journal = f.journal, tag = "F2", failIn = hook });
+        var last = (Failing)f.scene.CreateObject("last").AddComponent(new Failing { journal = f.journal, tag = "F3", failIn = hook, order = 9 });
+        f.scene.Frame(GameTime.fixedDeltaTime);
+        using var log = new LogCapture();
+        bool quiet = Log.toStandardError;
+        Log.toStandardError = false;
+        string frame;
+        try { frame = f.Frame() + " | " + f.Frame(); }
+        finally { Log.toStandardError = quiet; }
+
+        const string one = "F1.fixed A.fixed D.fixed F2.fixed E.fixed F3.fixed F1.update A.update B.update F2.update E.update F3.update F1.late A.late D.late F2.late E.late F3.late";
+        Assert.Equal(one + " | " + one, frame);
+        var errors = log.AtLeast(LogLevel.Error);
+        Assert.Equal(6, errors.Count);
+        foreach (Failing c in new[] { first, middle, last })
+            Assert.Equal(2, errors.Count(l => l.Contains(logged + " of " + c + " failed") && l.Contains(c.tag + " fails")));
+    }
 }

@@ -257,4 +257,44 @@ public class ObjectLifecycleTests
         child.position = new System.Numerics.Vector3(11, 0, 0);
         Assert.Equal(-1f, child.localPosition.X);
     }
+    [Fact]
+    public void World_position_down_a_deep_chain_is_each_parents_place_plus_its_scale_times_the_local_one()
+    {
+        var scene = new Scene();
+        var random = new Random(5);
+        float Any() => (float)(random.NextDouble() * 20 - 10);
+        var chain = new List<GameObject>();
+        for (int depth = 0; depth < 5; depth++)
+        {
+            var go = scene.CreateObject("n" + depth, depth == 0 ? null : chain[^1]);
+            go.localPosition = new System.Numerics.Vector3(Any(), Any(), Any());
+            // A mirrored axis, a zero one and odd fractions on the way down.
+            go.localScale = depth switch
+            {
+                1 => new System.Numerics.Vector3(-1f, 0.3f, 1.7f),
+                2 => new System.Numerics.Vector3(0.1f, 0f, -2.5f),
+                _ => new System.Numerics.Vector3(Any(), Any(), Any()),
+            };
+            chain.Add(go);
+        }
+        // The same arithmetic written out from the top: place = parent's place + parent's scale * local.
+        var place = chain[0].localPosition;
+        var scale = chain[0].localScale;
+        for (int depth = 1; depth < chain.Count; depth++)
+        {
+            place += scale * chain[depth].localPosition;
+            scale *= chain[depth].localScale;
+            Assert.Equal(place, chain[depth].position);
+            Assert.Equal(scale, chain[depth].lossyScale);
+        }
+
+        // Set: the local place is the offset from the parent divided by its scale, 0 on a zero axis.
+        GameObject leaf = chain[^1], under = chain[^2];
+        var wanted = new System.Numerics.Vector3(3.25f, -7.5f, 0.125f);
+        var parentPlace = under.position;
+        var parentScale = under.lossyScale;
+        leaf.position = wanted;
+        var d = wanted - parentPlace;
+        Assert.Equal(new System.Numerics.Vector3(d.X / parentScale.X, 0f, d.Z / parentScale.Z), leaf.localPosition);
+    }
 }

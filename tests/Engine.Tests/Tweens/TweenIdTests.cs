@@ -14,6 +14,26 @@ public class TweenIdTests
         Assert.Equal(text, new TweenId(name, number).ToString());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(-1)]
+    [InlineData(-10)]
+    [InlineData(1000000)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_numbered_id_equals_and_hashes_as_the_text_of_its_number(int number)
+    {
+        string text = "Move" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var numbered = new TweenId("Move", number);
+        var named = new TweenId(text);
+        Assert.Equal(text, numbered.ToString());
+        Assert.True(numbered == named, numbered + " should equal " + named);
+        Assert.Equal(named.GetHashCode(), numbered.GetHashCode());
+        Assert.True(new TweenId("Mov", number) != named);
+    }
+
     [Fact]
     public void Ids_with_the_same_text_are_equal_however_made()
     {

@@ -48,7 +48,8 @@ public partial class AvatarController
     {
         if (!IsClosedZ(other.gameObject.position.Z))
         {
-            collectableItems.Remove(other);
+            // Heard for every fighter a step away, nearly always with nothing to forget.
+            if (collectableItems.Count > 0) collectableItems.Remove(other);
             return;
         }
         if (other.isTrigger) OnTouchFighter(other);
