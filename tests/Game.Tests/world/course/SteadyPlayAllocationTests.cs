@@ -353,6 +353,59 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
     }
 
+    [Fact]
+    public void A_talk_told_again_with_the_speed_key_pressed_and_let_go_allocates_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        // The players' answers are in it, a choice, and the team's life refilled at its end.
+        Talk told = NarrativeConfig.boss4;
+        // Warm-up: the whole talk once, as the measured run tells it.
+        Tell(told, null);
+        Expect(talkEnds == 1, "the talk never ended");
+
+        var probe = new Probe(this);
+        Tell(told, probe);
+        probe.End();
+
+        Expect(talkEnds == 2, "the talk told again never ended");
+        if (talkLines <= 2) Assert.Fail("the talk had " + talkLines + " lines");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    int talkEnds, talkLines;
+    Action? onTalkEnd;
+
+    /// <summary>The talk in the talk box to its end: each line typed, the speed key held for a
+    /// few frames and let go halfway, each line confirmed, Yes at the choice.</summary>
+    void Tell(Talk told, Probe? probe)
+    {
+        onTalkEnd ??= () => talkEnds++;
+        // Hurt, so the boss offers a rest; Yes refills the team.
+        fighter.hp = fighter.maxHp / 2;
+        world.hud.SwitchState(HudState.Talk);
+        TalkPanel talk = TalkPanel.inst!;
+        talk.StartTalk(told, onTalkEnd);
+        talkLines = 0;
+        for (int line = 0; line < 40 && talk.state != TalkPanel.TalkPanelState.Closed; line++)
+        {
+            for (int i = 0; i < 600 && talk.state != TalkPanel.TalkPanelState.Printing; i++) Play(1, probe);
+            for (int i = 0; i < 6000 && talk.state == TalkPanel.TalkPanelState.Printing; i++)
+            {
+                if (i % 40 == 20) talk.OnFasten(PlayerConsole.P1, true);
+                if (i % 40 == 24) talk.OnFasten(PlayerConsole.P1, false);
+                Play(1, probe);
+            }
+            if (talk.state != TalkPanel.TalkPanelState.Waiting) Assert.Fail("a line never ended: " + talk.state);
+            talkLines++;
+            talk.OnConfirmed();
+            Play(1, probe);
+        }
+        Expect(talk.state == TalkPanel.TalkPanelState.Closed, "the talk never closed");
+        world.hud.SwitchState(HudState.Battle);
+        Play(2, probe);
+    }
+
     /// <summary>Six throws at a foe standing ahead, then every shot flies out and ends.</summary>
     void ThrowRun(AvatarController foe, Probe? probe)
     {
