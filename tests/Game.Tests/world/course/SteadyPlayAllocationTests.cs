@@ -202,6 +202,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     [InlineData(CharacterType.Tovin, "dashKick")]
     [InlineData(CharacterType.Tovin, "BicycleKick")]
     [InlineData(CharacterType.Brask, "DragonPunch")]
+    [InlineData(CharacterType.Brask, "PunchWave")]
     [InlineData(CharacterType.Gorvath, "groundSlam")]
     public void A_fighters_first_special_move_after_being_built_allocates_nothing(CharacterType who, string dash)
     {
@@ -252,9 +253,16 @@ public sealed class SteadyPlayAllocationTests : IDisposable
             if (a.gang == Gang.Crowfang && a.ai != null) a.ai.enabled = false;
         pad.idle = false;
         pad.mashRoll = true;
-        // Warm-up: spins into the crowd and out of it, each paid for and landed.
-        Mash(900, null);
+        // Warm-up: the measured script itself, twice from the same start: spins into the crowd
+        // and out of it, each paid for and landed. Whatever the measured run does has run before
+        // it in this test, whichever tests ran before.
+        for (int n = 0; n < 2; n++)
+        {
+            pad.frame = 0;
+            Mash(900, null);
+        }
 
+        pad.frame = 0;
         var probe = new Probe(this);
         int paid = Mash(900, probe);
         probe.End();

@@ -30,4 +30,14 @@ public static class PaletteSwaps
     }
 
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SpriteMaterial, Dictionary<Palette, SpriteMaterial>> worn = new();
+
+    /// <summary>The material of a sprite's own palette, its first row: made once per palette and
+    /// shared, so a fighter's first shot in its own colours makes none.</summary>
+    public static SpriteMaterial Own(Palette? palette) =>
+        palette == null ? ownWithout : own.GetValue(palette, static p => new SpriteMaterial("Own", p, 0));
+
+    /// <summary>The same for a sprite without a palette (a scene without art).</summary>
+    static readonly SpriteMaterial ownWithout = new("Own", null, 0);
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Palette, SpriteMaterial> own = new();
 }
