@@ -48,7 +48,8 @@ public partial class AvatarController
     {
         if (!IsClosedZ(other.gameObject.position.Z))
         {
-            collectableItems.Remove(other);
+            // Asked of every pair in a crowd, which mostly stand on no item.
+            if (collectableItems.Count > 0) collectableItems.Remove(other);
             return;
         }
         if (other.isTrigger) OnTouchFighter(other);
