@@ -32,9 +32,7 @@ public sealed class LoneComputerPlayerTests
     [Fact]
     public void Brask_alone_plays_the_story_from_its_first_stage_to_the_map_of_area_5()
     {
-        // Seed 3: on seeds 1, 2 and 4 a foe now stands idle beside Factory 2's pit off the screen
-        // and the stage never ends (a fault of the brains); 3, 5, 6 and 7 get through.
-        List<TeamStageResult> results = ComputerTeamRun.PlayArea(Area.Slum, 3, team: brask, lastArea: Area.Factory);
+        List<TeamStageResult> results = ComputerTeamRun.PlayArea(Area.Slum, 1, team: brask, lastArea: Area.Factory);
         AssertThroughTheFactory(results, 6);
     }
 }
