@@ -48,8 +48,7 @@ public partial class AvatarController
     {
         if (!IsClosedZ(other.gameObject.position.Z))
         {
-            // Asked of every pair in a crowd, which mostly stand on no item.
-            if (collectableItems.Count > 0) collectableItems.Remove(other);
+            collectableItems.Remove(other);
             return;
         }
         if (other.isTrigger) OnTouchFighter(other);

@@ -163,7 +163,6 @@ public sealed class StageManager : Component
         characterMarks.Clear();
         barrierMarks.Clear();
         foreach (var (template, count) in wanted) spawns.Reserve(template, count);
-        ItemManager.inst?.MakeSpares(ItemManager.sparesPerStage);
     }
 
     void Want(GameObject template, int count) => wanted[template] = wanted.GetValueOrDefault(template) + count;
