@@ -68,7 +68,30 @@ internal struct TextReveal
         int cut = Cut(end, n);
         string s = start ?? "";
         int keep = Cut(s, n);
-        widget.text = keep < s.Length && n < count ? string.Concat(end.AsSpan(0, cut), s.AsSpan(keep)) : (cut == end.Length ? end : end[..cut]);
+        widget.text = keep < s.Length && n < count ? string.Concat(end.AsSpan(0, cut), s.AsSpan(keep)) : Prefix(end, cut);
+    }
+
+    // Each typed text's beginnings, made once: a line typed again (a talk seen again, a speed
+    // change that types the rest anew) makes no strings. Long texts and too many of them are not
+    // kept; the set starts afresh when it is full.
+    const int keptLength = 512, keptTexts = 2048;
+    static readonly Dictionary<string, string?[]> beginnings = new(StringComparer.Ordinal);
+
+    static string Prefix(string text, int length)
+    {
+        if (length >= text.Length) return text;
+        if (length <= 0) return "";
+        if (text.Length > keptLength) return text[..length];
+        // Scenes run side by side in the tests.
+        lock (beginnings)
+        {
+            if (!beginnings.TryGetValue(text, out string?[]? made))
+            {
+                if (beginnings.Count >= keptTexts) beginnings.Clear();
+                beginnings[text] = made = new string?[text.Length];
+            }
+            return made[length] ??= text[..length];
+        }
     }
 
     int Visible(string text)

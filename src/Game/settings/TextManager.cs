@@ -115,8 +115,15 @@ public static class TextManager
             text = "Couldn't find key '" + key + "' in dictionary.";
             Log.Error(text);
         }
-        return text.Replace("_", "\n").Replace("\\n", "\n").Replace("%%", "#");
+        // Each text is made shown once; the same text asked again is the same string.
+        lock (shown)
+        {
+            if (!shown.TryGetValue(text, out string? made)) shown[text] = made = text.Replace("_", "\n").Replace("\\n", "\n").Replace("%%", "#");
+            return made;
+        }
     }
+
+    static readonly Dictionary<string, string> shown = new(StringComparer.Ordinal);
 
     static GameLanguage SavedLanguage()
     {

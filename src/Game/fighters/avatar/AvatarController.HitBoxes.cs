@@ -118,8 +118,12 @@ public partial class AvatarController
         Projectile? spare = keep ? SpareCopyOf(pj) : null;
         if (spare != null)
         {
+            // A copy made ahead is numbered as if made now, so it ranks in the frame as a fresh
+            // one would, and wakes as one.
+            bool first = spare.isMadeAhead;
+            if (first) scene.Renumber(spare.gameObject);
             spare.Rearm(pj, at);
-            Arm(spare, dir, isShooterGang, isIgnoreShooter, onHit, false);
+            Arm(spare, dir, isShooterGang, isIgnoreShooter, onHit, first);
             return spare;
         }
         GameObject copy = scene.Clone(pj.gameObject, null, at, active: false);
@@ -185,6 +189,44 @@ public partial class AvatarController
             keptTemplates[i] = template;
             return;
         }
+    }
+
+    /// <summary>A put-away copy of each shot the fighter's moves fire and of its thrown body's hit
+    /// box, made while the stage loads, so that a move's first shot makes nothing.</summary>
+    public void MakeShotsAhead()
+    {
+        // The material of its own colours, which a shot that wears them asks for.
+        if (art != null) PaletteSwaps.Own(art.palette);
+        for (int i = 0; i < skills.Length; i++)
+        {
+            Skill? skill = skills[i];
+            if (skill == null) continue;
+            MakeAhead(skill.createProj);
+            for (int k = 0; k < skill.createProjs.Length; k++) MakeAhead(skill.createProjs[k]);
+        }
+        // Read from the table itself: filing it now would give the boxes the side of this moment.
+        for (int i = 0; i < attacks.Length; i++)
+            if (attacks[i] is { type: AttackType.ThrowHit } box)
+            {
+                MakeAhead(box);
+                break;
+            }
+    }
+
+    void MakeAhead(Projectile? template)
+    {
+        if (template == null || !template.canBeKept || SpareCopyOf(template) != null) return;
+        GameObject copy = scene.Clone(template.gameObject, null, template.gameObject.position, active: false);
+        Projectile? shot = copy.GetComponent<Projectile>();
+        if (shot == null) { copy.Destroy(); return; }
+        Keep(shot, template);
+        if (!shot.isKept)
+        {
+            copy.Destroy();
+            return;
+        }
+        shot.WaitForFirstShot();
+        scene.contacts.MakeRoomFor(copy);
     }
 
     /// <summary>Kept copies put away go with the fighter; one still in play goes at its end.</summary>

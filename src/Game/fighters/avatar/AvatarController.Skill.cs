@@ -116,7 +116,7 @@ public partial class AvatarController
         skill.OnUseStart(this, PhaseId(State.SkillRecover));
         if (skill.willReleaseWhenGrabbing) ReleaseAfter(skill.releaseDelay);
         delayer = 0;
-        if (FiresProjectiles(skill) && skill.projDelay == 0) StartRoutine(BurstLoop(skill));
+        if (FiresProjectiles(skill) && skill.projDelay == 0) StartBurst(skill);
         if (!skill.isCustomAttackEnable && EnableStartAttacks(skill)) return;
         if (skill.moveDelay == 0)
         {
@@ -327,7 +327,7 @@ public partial class AvatarController
     public void JudgeSkillTime(ref int delayer, Skill skill)
     {
         delayer++;
-        if (FiresProjectiles(skill) && skill.projDelay > 0 && skill.projDelay == delayer) StartRoutine(BurstLoop(skill));
+        if (FiresProjectiles(skill) && skill.projDelay > 0 && skill.projDelay == delayer) StartBurst(skill);
         if (!skill.isCustomAttackEnable)
         {
             int n = Math.Min(skill.attackDelays.Length, skill.enableAttacks.Length);
@@ -356,6 +356,14 @@ public partial class AvatarController
     public int projIndex;
 
     static bool FiresProjectiles(Skill skill) => skill.createProj != null || skill.createProjs.Length > 0;
+
+    /// <summary>The move's shots: a single one is fired at once, as the loop's first step would
+    /// fire it, without a loop to wait out after it.</summary>
+    void StartBurst(Skill skill)
+    {
+        if (skill.burst == 1 && isActiveAndEnabled) FireSkillShot(skill);
+        else StartRoutine(BurstLoop(skill));
+    }
 
     IEnumerator BurstLoop(Skill skill)
     {

@@ -172,6 +172,7 @@ public partial class AvatarController : Unit
         anim?.FileClips();
         ReadyComboRoutines();
         ai?.ReadyAhead();
+        MakeShotsAhead();
     }
 
     /// <summary>Set once the purple fire look has its own copy, made at the start or ahead.</summary>

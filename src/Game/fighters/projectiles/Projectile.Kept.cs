@@ -17,6 +17,13 @@ public partial class Projectile
     /// left standing, the visual thrown off when it is blocked).</summary>
     public bool canBeKept => debris.Count == 0 && blockedVfx == null && !(isFixedFireVfx && fireVfx != null && fireVfx.gameObject != gameObject);
 
+    /// <summary>A kept copy made while the stage loaded and never shot yet: its first shot wakes
+    /// it as a new copy wakes.</summary>
+    public bool isMadeAhead { get; private set; }
+
+    /// <summary>Waits switched off for its maker's first shot of it.</summary>
+    public void WaitForFirstShot() => isPutAway = isMadeAhead = true;
+
     /// <summary>The body it rides with, when it is a thrown or crashing body's hit box.</summary>
     public AvatarController? carrier;
 
@@ -68,7 +75,7 @@ public partial class Projectile
         shooter = template.shooter;
         gang = template.gang;
         dir = template.dir;
-        isPutAway = false;
+        isPutAway = isMadeAhead = false;
         isDestructed = false;
         state = ProjectileState.Still;
         restLife = 0;

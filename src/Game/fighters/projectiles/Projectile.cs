@@ -161,8 +161,9 @@ public partial class Projectile : Unit
         state = ProjectileState.Still;
         restLife = 0;
         isDestructed = false;
-        onLifeStep = onLifeEnd = null;
-        // Made with the copy: a fighter's first combo punch would make it mid-fight.
+        // Made with the copy, as the next: a copy's first shot would make them mid-fight.
+        onLifeStep = CountLife;
+        onLifeEnd = Clear;
         onBothHits = RunBothHits;
         ForgetKeeping();
     }
@@ -223,8 +224,10 @@ public partial class Projectile : Unit
         scene.tweens.Kill(lifeId);
         if (life <= 0) return;
         restLife = life;
-        Still(life * GameTime.fixedDeltaTime, onLifeEnd ??= Clear, onLifeStep ??= () => restLife--, lifeId);
+        Still(life * GameTime.fixedDeltaTime, onLifeEnd ??= Clear, onLifeStep ??= CountLife, lifeId);
     }
+
+    void CountLife() => restLife--;
 
     void PlayEnableSound()
     {

@@ -36,55 +36,69 @@ public static class NarrativeConfig
 
     /// <summary>The partners an ending unlocks: who must be in the team, the partner, its line.
     /// "Unlock06" serves two partners, as written.</summary>
-    static readonly (CharacterType holder, CharacterType partner, string line)[] unlockLines =
+    static readonly (CharacterType holder, CharacterType partner, string tags, string key)[] unlockLines =
     {
-        (CharacterType.Brask, CharacterType.VelkaEvo, "[S][VELKA][P]Unlock01"),
-        (CharacterType.Gorvath, CharacterType.OndrisaEvo, "[S][DRUMMET][P]Unlock02"),
-        (CharacterType.Tovin, CharacterType.TrondelEvo, "[S][TRONDEL][P]Unlock03"),
-        (CharacterType.OndrisaEvo, CharacterType.Fausk, "[S][FAUSK][P]Unlock06"),
-        (CharacterType.TrondelEvo, CharacterType.KazranEvo, "[S][KAZRAN][P]Unlock04"),
-        (CharacterType.VelkaEvo, CharacterType.ZubergEvo, "[S][ZUBERG][P]Unlock06"),
+        (CharacterType.Brask, CharacterType.VelkaEvo, "[S][VELKA][P]", "Unlock01"),
+        (CharacterType.Gorvath, CharacterType.OndrisaEvo, "[S][DRUMMET][P]", "Unlock02"),
+        (CharacterType.Tovin, CharacterType.TrondelEvo, "[S][TRONDEL][P]", "Unlock03"),
+        (CharacterType.OndrisaEvo, CharacterType.Fausk, "[S][FAUSK][P]", "Unlock06"),
+        (CharacterType.TrondelEvo, CharacterType.KazranEvo, "[S][KAZRAN][P]", "Unlock04"),
+        (CharacterType.VelkaEvo, CharacterType.ZubergEvo, "[S][ZUBERG][P]", "Unlock06"),
     };
 
     static readonly PlayerConsole[] slots = { PlayerConsole.P1, PlayerConsole.P2, PlayerConsole.P3 };
 
-    public static void Init()
+    /// <summary>Builds the talks; without <paramref name="ending"/> the ending's last talk, which
+    /// asks the saved unlocks, is left as it was: the ending screen builds it when it opens.</summary>
+    public static void Init(bool ending = true)
     {
         builds++;
         // The opening story first: it depends on nothing but the language.
-        intro1.content = TalkTags.info + T("Intro01");
-        intro2.content = TalkTags.silent + T("Intro02");
-        intro3.content = TalkTags.silent + T("Intro03");
-        intro4.content = TalkTags.silent + T("Intro04");
-        intro5.content = TalkTags.silent + T("Intro05");
-        ending1.content = TalkTags.silent + T("End01");
+        intro1.content = J(TalkTags.info, T("Intro01"));
+        intro2.content = J(TalkTags.silent, T("Intro02"));
+        intro3.content = J(TalkTags.silent, T("Intro03"));
+        intro4.content = J(TalkTags.silent, T("Intro04"));
+        intro5.content = J(TalkTags.silent, T("Intro05"));
+        ending1.content = J(TalkTags.silent, T("End01"));
 
         BuildBoss1();
-        boss2.content = TalkTags.boss + T("Boss02Talk01") + PlayerLines(LineColumn.Boss2, "", false) + TalkTags.boss + T("Boss02Talk06");
-        boss3.content = TalkTags.boss + T("Boss03Talk01") + PlayerLines(LineColumn.Boss3, "", false) + TalkTags.boss + T("Boss03Talk04");
+        boss2.content = J(J(TalkTags.boss, T("Boss02Talk01")), PlayerLines(LineColumn.Boss2, "", false), J(TalkTags.boss, T("Boss02Talk06")));
+        boss3.content = J(J(TalkTags.boss, T("Boss03Talk01")), PlayerLines(LineColumn.Boss3, "", false), J(TalkTags.boss, T("Boss03Talk04")));
         BuildBoss4();
-        boss5_1.content = TalkTags.boss + T("Boss05Talk01");
-        boss5_2.content = TalkTags.boss + T("Boss05Talk02");
-        boss5_3.content = PlayerLines(LineColumn.Boss5_3, "", false) + TalkTags.boss + T("Boss05Talk07");
-        boss5_4.content = TalkTags.boss + T("Boss05Talk08");
-        boss5_5.content = TalkTags.boss + T("Boss05Talk11");
-        boss5_6.content = TalkTags.boss + T("Boss05Talk12");
-        ending2.content = TalkTags.silent + T("End02") + PlayerLines(LineColumn.Ending2, TalkTags.silent, false)
-            + TalkTags.silent + TalkTags.boss + T("End04");
-        BuildEnding3();
+        boss5_1.content = J(TalkTags.boss, T("Boss05Talk01"));
+        boss5_2.content = J(TalkTags.boss, T("Boss05Talk02"));
+        boss5_3.content = J(PlayerLines(LineColumn.Boss5_3, "", false), J(TalkTags.boss, T("Boss05Talk07")));
+        boss5_4.content = J(TalkTags.boss, T("Boss05Talk08"));
+        boss5_5.content = J(TalkTags.boss, T("Boss05Talk11"));
+        boss5_6.content = J(TalkTags.boss, T("Boss05Talk12"));
+        ending2.content = J(J(TalkTags.silent, T("End02")), PlayerLines(LineColumn.Ending2, TalkTags.silent, false),
+            J(J(TalkTags.silent, TalkTags.boss), T("End04")));
+        if (ending) BuildEnding3();
     }
 
     static string T(string key) => TextManager.Get(key);
 
+    static string J(string a, string b) => TalkTexts.Join(a, b);
+    static string J(string a, string b, string c) => TalkTexts.Join(a, b, c);
+
+    // The answers' nodes, each made once and filled again by every build.
+    static readonly Talk boss1Yes = new(), boss1YesYes = new(), boss1YesNo = new(), boss1No = new(), boss1NoNo = new();
+    static readonly Talk boss4Yes = new(), boss4No = new();
+    static readonly Talk[] boss1Answers = { boss1Yes, boss1No }, boss1YesAnswers = { boss1YesYes, boss1YesNo },
+        boss1NoAnswers = { boss1Yes, boss1NoNo }, boss4Answers = { boss4Yes, boss4No };
+
     static void BuildBoss1()
     {
-        boss1.content = TalkTags.boss + T("Boss01Talk01");
-        var yes = new Talk(T("Boss01Talk02"));
-        yes.Branches = new[] { new Talk(T("Boss01Talk03")), new Talk(T("Boss01Talk04")) };
-        var no = new Talk(T("Boss01Talk05"));
+        boss1.content = J(TalkTags.boss, T("Boss01Talk01"));
+        boss1Yes.content = T("Boss01Talk02");
+        boss1YesYes.content = T("Boss01Talk03");
+        boss1YesNo.content = T("Boss01Talk04");
+        boss1Yes.Branches = boss1YesAnswers;
+        boss1No.content = T("Boss01Talk05");
+        boss1NoNo.content = T("Boss01Talk06");
         // Yes after No asks the first question again: the very same node.
-        no.Branches = new[] { yes, new Talk(T("Boss01Talk06")) };
-        boss1.Branches = new[] { yes, no };
+        boss1No.Branches = boss1NoAnswers;
+        boss1.Branches = boss1Answers;
     }
 
     static void BuildBoss4()
@@ -92,44 +106,36 @@ public static class NarrativeConfig
         boss4.content = "";
         if (Team()?.IsAllFullHp() ?? true)
         {
-            boss4.content = TalkTags.boss + T("Boss04Talk01");
+            boss4.content = J(TalkTags.boss, T("Boss04Talk01"));
             boss4.Branches = Array.Empty<Talk>();
             return;
         }
-        boss4.content = TalkTags.boss + T("Boss04Talk02");
+        boss4.content = J(TalkTags.boss, T("Boss04Talk02"));
         // Choosing Yes ends with the whole team's life refilled: "[L]" rides on the last line.
-        var yes = new Talk(PlayerLines(LineColumn.Boss4, "", true) + TalkTags.boss + T("Boss04Talk05"));
-        var no = new Talk(TalkTags.boss + T("Boss04Talk06"));
-        boss4.Branches = new[] { yes, no };
+        boss4Yes.content = J(PlayerLines(LineColumn.Boss4, "", true), J(TalkTags.boss, T("Boss04Talk05")));
+        boss4No.content = J(TalkTags.boss, T("Boss04Talk06"));
+        boss4.Branches = boss4Answers;
     }
 
     static void BuildEnding3()
     {
         ending3.content = "";
         Team? team = Team();
-        GameConfig? config = GameController.inst?.config;
-        if (team == null || config == null) return;
+        if (team == null || GameController.inst?.config == null) return;
         string lines = "";
+        // The saved list is read once, and only for a team that holds someone to unlock: every
+        // talk's start builds this one too.
+        List<int>? unlocked = null;
         for (int i = 0; i < unlockLines.Length; i++)
         {
-            var (holder, partner, line) = unlockLines[i];
-            if (!team.IsContainCharacter(holder) || IsUnlocked(config, partner)) continue;
-            int key = line.LastIndexOf(']') + 1;
-            lines += line[..key] + T(line[key..]);
+            var (holder, partner, tags, key) = unlockLines[i];
+            if (!team.IsContainCharacter(holder)) continue;
+            unlocked ??= SaveManager.GetUnlockedData(UnlockType.UnlockedCharacter).unlockedList;
+            if (unlocked.Contains((int)partner)) continue;
+            lines = J(lines, tags, T(key));
         }
         ending3.content = lines;
     }
-
-    static bool IsUnlocked(GameConfig config, CharacterType partner) => partner switch
-    {
-        CharacterType.VelkaEvo => config.isVelkaUnlocked,
-        CharacterType.OndrisaEvo => config.isOndrisaUnlocked,
-        CharacterType.TrondelEvo => config.isTrondelUnlocked,
-        CharacterType.Fausk => config.isFauskUnlocked,
-        CharacterType.KazranEvo => config.isKazranUnlocked,
-        CharacterType.ZubergEvo => config.isZubergEvoUnlocked,
-        _ => true,
-    };
 
     static Team? Team() => CharacterManager.inst?.team;
 
@@ -150,7 +156,7 @@ public static class NarrativeConfig
             CharacterType character = registry.GetPlayerData(slots[i])?.character ?? CharacterType.None;
             string? key = PlayerLineKey(character, column);
             if (key == null) continue;
-            lines += opening + TalkTags.SpeakerOf(character) + TalkTags.player + (lifeOnLast && i == last ? TalkTags.life : "") + T(key);
+            lines = J(lines, J(J(opening, TalkTags.SpeakerOf(character)), J(TalkTags.player, lifeOnLast && i == last ? TalkTags.life : ""), T(key)));
         }
         return lines;
     }

@@ -80,9 +80,8 @@ public class NarrativeDisplayer : Component
             GameConfig.SetFont(content);
             content.text = "";
         }
-        full = (talk?.content ?? "").Replace("\\n", "\n", StringComparison.Ordinal);
         // Only the saved choice of English shows in capitals; Auto keeps the text as written.
-        if (SaveManager.isOpen && GameController.inst?.config?.language == (int)GameLanguage.English) full = full.ToUpperInvariant();
+        full = TalkTexts.Shown(talk?.content ?? "", SaveManager.isOpen && GameController.inst?.config?.language == (int)GameLanguage.English);
         if (onEnd != null) onClosed = onEnd;
         ShowBlock(full);
     }
@@ -103,9 +102,7 @@ public class NarrativeDisplayer : Component
 
     void SplitBlock()
     {
-        int end = block.IndexOf('\n');
-        current = end < 0 ? block : block[..end];
-        rest = end < 0 ? "" : block[(end + 1)..];
+        (current, rest) = TalkTexts.Split(block);
         if (content != null) content.text = "";
         pending = Wait(1, onTagged);
     }
@@ -113,37 +110,35 @@ public class NarrativeDisplayer : Component
     /// <summary>Reads the tags of <see cref="current"/> in their order and types what is left.</summary>
     void TypeTaggedLine()
     {
-        string line = current;
-        if (TalkTags.Take(ref line, TalkTags.player))
+        TalkTexts.TaggedLine read = TalkTexts.Tagged(current, rowWidth, content?.font ?? UiFont.English);
+        switch (read.voice)
         {
-            isText = true;
-            isTalk = false;
-            for (int i = 0; i < TalkTags.speakers.Length; i++)
-            {
-                if (!TalkTags.Take(ref line, TalkTags.speakers[i])) continue;
-                if (i < playerColors.Length) lineColor = playerColors[i];
+            case TalkTexts.LineVoice.Player:
+                isText = true;
+                isTalk = false;
+                if (read.speaker >= 0 && read.speaker < playerColors.Length) lineColor = playerColors[read.speaker];
                 break;
-            }
+            case TalkTexts.LineVoice.Boss:
+                isText = false;
+                isTalk = true;
+                lineColor = Color32.white;
+                break;
+            case TalkTexts.LineVoice.Info:
+                isText = true;
+                isTalk = false;
+                lineColor = Color32.white;
+                break;
         }
-        else if (TalkTags.Take(ref line, TalkTags.boss))
+        if (read.silent) isText = isTalk = false;
+        Action then = read.then switch
         {
-            isText = false;
-            isTalk = true;
-            lineColor = Color32.white;
-        }
-        else if (TalkTags.Take(ref line, TalkTags.info))
-        {
-            isText = true;
-            isTalk = false;
-            lineColor = Color32.white;
-        }
-        if (TalkTags.Take(ref line, TalkTags.silent)) isText = isTalk = false;
-        Action then = onLineEnd;
-        if (TalkTags.Take(ref line, TalkTags.damage)) then = onDamageLine;
-        else if (TalkTags.Take(ref line, TalkTags.life)) then = onLifeLine;
+            TalkTexts.LineThen.Damage => onDamageLine,
+            TalkTexts.LineThen.Life => onLifeLine,
+            _ => onLineEnd,
+        };
         // A tag the language does not know, or a speaker tag without "[P]", stays as text.
-        if (TalkTags.HasStrayTag(line)) Log.Warning("Unknown tag in the talk line '" + line + "'; it is shown as text.");
-        current = rowWidth > 0 ? TextWrap.Wrap(line, rowWidth, content?.font ?? UiFont.English) : line;
+        if (TalkTags.HasStrayTag(read.untagged)) Log.Warning("Unknown tag in the talk line '" + read.untagged + "'; it is shown as text.");
+        current = read.text;
         ShowLine(current, lineColor, then);
     }
 

@@ -56,8 +56,9 @@ public sealed class TalkPanel : NarrativeDisplayer
 
     public override void StartTalk(Talk talk, Action? onEnd)
     {
-        // The talks that name the players are built for the players of this moment.
-        NarrativeConfig.Init();
+        // The talks that name the players are built for the players of this moment; the ending's
+        // are the ending screen's.
+        NarrativeConfig.Init(ending: false);
         OnFasten(PlayerConsole.P1, false);
         currentBranches = talk?.Branches ?? Array.Empty<Talk>();
         base.StartTalk(talk!, onEnd);

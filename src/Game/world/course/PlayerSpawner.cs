@@ -54,6 +54,7 @@ public static class PlayerSpawner
         GameObject? parent = GameController.inst?.demo;
         GameObject body = registry.scene.Clone(template.gameObject, parent, at, active: true);
         AvatarController fighter = body.GetComponent<AvatarController>()!;
+        fighter.MakeShotsAhead();
         // A character who is also a boss (Fausk) has the enemies' side in his file.
         fighter.gang = Gang.Justice;
         slot.avatar = fighter;

@@ -474,7 +474,7 @@ public class Unit : Component
     public SpriteMaterial? GetMat()
     {
         if (art == null) return null;
-        return material ??= new SpriteMaterial("Own", art.palette, 0);
+        return material ??= PaletteSwaps.Own(art.palette);
     }
 
     public void SetSortingLayer(string layerName, int sortingOrder)

@@ -62,6 +62,32 @@ public sealed class ShotReuseTests : IDisposable
         Assert.Equal(fresh.gameObject.position, again.gameObject.position);
     }
 
+    [Theory]
+    // a move's shot, and the hit box of a thrown body
+    [InlineData(CharacterType.Brask, "PunchWave")]
+    [InlineData(CharacterType.Brask, null)]
+    public void A_first_shot_made_while_the_stage_loaded_flies_as_a_fresh_copy_field_by_field(CharacterType who, string? move)
+    {
+        world.registry.players[0].character = who;
+        StandingFoeAhead(30f);
+        Projectile template = move != null ? fighter.GetSkillByName(move)!.createProj! : fighter.GetAttack(AttackType.ThrowHit, false)!;
+        int objects = world.scene.objectCount;
+        Projectile ahead = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
+        // The one made ahead is armed first, copying nothing, and numbered as if made now, after the fighters.
+        Assert.Equal(objects, world.scene.objectCount);
+        Assert.False(ahead.isMadeAhead);
+        Assert.True(ahead.gameObject.instanceId > fighter.gameObject.instanceId);
+        Projectile fresh = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
+        Assert.Equal(objects + 1, world.scene.objectCount);
+        Assert.True(fresh.gameObject.instanceId > ahead.gameObject.instanceId);
+        world.Frames(3);
+
+        var differences = new List<string>();
+        FieldByField.CompareTree(fresh.gameObject, ahead.gameObject, differences);
+        Assert.True(differences.Count == 0, string.Join("\n", differences.Take(40)));
+        Assert.Equal(fresh.gameObject.position, ahead.gameObject.position);
+    }
+
     [Fact]
     public void A_shot_in_the_air_is_never_taken_and_one_whose_maker_is_gone_is_destroyed_at_its_end()
     {

@@ -131,9 +131,12 @@ public sealed class NarrativeConfigTests : IDisposable
         Assert.Equal(T("Boss01Talk06"), no.Branches[1].content);
         Assert.Empty(yes.Branches[0].Branches);
 
+        // Built again, the tree is made of the same nodes, filled again: a branch already held
+        // still says what it said.
         NarrativeConfig.Init();
-        Assert.NotSame(yes, NarrativeConfig.boss1.Branches[0]);
-        Assert.Equal(T("Boss01Talk02"), yes.content); // a branch already held keeps its text
+        Assert.Same(yes, NarrativeConfig.boss1.Branches[0]);
+        Assert.Same(yes, NarrativeConfig.boss1.Branches[1].Branches[0]);
+        Assert.Equal(T("Boss01Talk02"), yes.content);
     }
 
     [Fact]

@@ -202,6 +202,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     [InlineData(CharacterType.Tovin, "dashKick")]
     [InlineData(CharacterType.Tovin, "BicycleKick")]
     [InlineData(CharacterType.Brask, "DragonPunch")]
+    [InlineData(CharacterType.Brask, "PunchWave")]
     [InlineData(CharacterType.Gorvath, "groundSlam")]
     public void A_fighters_first_special_move_after_being_built_allocates_nothing(CharacterType who, string dash)
     {
@@ -252,9 +253,16 @@ public sealed class SteadyPlayAllocationTests : IDisposable
             if (a.gang == Gang.Crowfang && a.ai != null) a.ai.enabled = false;
         pad.idle = false;
         pad.mashRoll = true;
-        // Warm-up: spins into the crowd and out of it, each paid for and landed.
-        Mash(900, null);
+        // Warm-up: the measured script itself, twice from the same start: spins into the crowd
+        // and out of it, each paid for and landed. Whatever the measured run does has run before
+        // it in this test, whichever tests ran before.
+        for (int n = 0; n < 2; n++)
+        {
+            pad.frame = 0;
+            Mash(900, null);
+        }
 
+        pad.frame = 0;
         var probe = new Probe(this);
         int paid = Mash(900, probe);
         probe.End();
@@ -351,6 +359,59 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.True(first.hp < life, "no shuriken struck the foe");
         Assert.True(hands.weaponStrength < 40 - 8, "the throws were not made");
         Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
+    public void A_talk_told_again_with_the_speed_key_pressed_and_let_go_allocates_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        // The players' answers are in it, a choice, and the team's life refilled at its end.
+        Talk told = NarrativeConfig.boss4;
+        // Warm-up: the whole talk once, as the measured run tells it.
+        Tell(told, null);
+        Expect(talkEnds == 1, "the talk never ended");
+
+        var probe = new Probe(this);
+        Tell(told, probe);
+        probe.End();
+
+        Expect(talkEnds == 2, "the talk told again never ended");
+        if (talkLines <= 2) Assert.Fail("the talk had " + talkLines + " lines");
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    int talkEnds, talkLines;
+    Action? onTalkEnd;
+
+    /// <summary>The talk in the talk box to its end: each line typed, the speed key held for a
+    /// few frames and let go halfway, each line confirmed, Yes at the choice.</summary>
+    void Tell(Talk told, Probe? probe)
+    {
+        onTalkEnd ??= () => talkEnds++;
+        // Hurt, so the boss offers a rest; Yes refills the team.
+        fighter.hp = fighter.maxHp / 2;
+        world.hud.SwitchState(HudState.Talk);
+        TalkPanel talk = TalkPanel.inst!;
+        talk.StartTalk(told, onTalkEnd);
+        talkLines = 0;
+        for (int line = 0; line < 40 && talk.state != TalkPanel.TalkPanelState.Closed; line++)
+        {
+            for (int i = 0; i < 600 && talk.state != TalkPanel.TalkPanelState.Printing; i++) Play(1, probe);
+            for (int i = 0; i < 6000 && talk.state == TalkPanel.TalkPanelState.Printing; i++)
+            {
+                if (i % 40 == 20) talk.OnFasten(PlayerConsole.P1, true);
+                if (i % 40 == 24) talk.OnFasten(PlayerConsole.P1, false);
+                Play(1, probe);
+            }
+            if (talk.state != TalkPanel.TalkPanelState.Waiting) Assert.Fail("a line never ended: " + talk.state);
+            talkLines++;
+            talk.OnConfirmed();
+            Play(1, probe);
+        }
+        Expect(talk.state == TalkPanel.TalkPanelState.Closed, "the talk never closed");
+        world.hud.SwitchState(HudState.Battle);
+        Play(2, probe);
     }
 
     /// <summary>Six throws at a foe standing ahead, then every shot flies out and ends.</summary>
