@@ -318,7 +318,7 @@ public static class LanguageCheck
             if (rows.Length > slot.rows && slot.rows > 0) report.tooWide.Add(OneLine(template) + " in " + slot.widget + ": " + rows.Length + " of " + slot.rows + " rows: " + page);
             CheckLines(report, slot.widget, template, shown, font, 1f, room);
             CheckRows(report, slot.widget, template, rows, font, lineSpacing);
-            float foot = widgetY + (rows.Length - 1) * UiText.fontLineHeight * lineSpacing + Ink.Of(rows[^1], font).lowest;
+            float foot = widgetY + (rows.Length - 1) * UiText.fontLineHeight * lineSpacing + TextInk.Of(rows[^1], font).lowest;
             if (foot >= FrontEndBuilder.screenHeight)
                 report.tooWide.Add(OneLine(template) + " in " + slot.widget + ": " + rows.Length + " rows reach " + foot + " of " + FrontEndBuilder.screenHeight + " px: " + page);
         }
@@ -334,7 +334,7 @@ public static class LanguageCheck
         string[] rows = text.Split('\n');
         CheckLines(report, slot.widget, template, text, font, 1f, room);
         CheckRows(report, slot.widget, template, rows, font, lineSpacing);
-        float step = UiText.fontLineHeight * lineSpacing, foot = (rows.Length - 1) * step + Ink.Of(rows[^1], font).lowest;
+        float step = UiText.fontLineHeight * lineSpacing, foot = (rows.Length - 1) * step + TextInk.Of(rows[^1], font).lowest;
         if (foot >= FrontEndBuilder.cardRowHeight)
             report.tooWide.Add(OneLine(template) + " in " + slot.widget + ": " + rows.Length + " rows reach " + foot + " of " + FrontEndBuilder.cardRowHeight + " px");
     }
@@ -347,73 +347,11 @@ public static class LanguageCheck
         int above = -1;
         for (int i = 0; i < rows.Length; i++)
         {
-            Ink ink = Ink.Of(rows[i], font);
+            TextInk ink = TextInk.Of(rows[i], font);
             if (ink.isEmpty) continue;
-            if (above >= 0 && Ink.Of(rows[above], font).Overlaps(ink, (i - above) * step))
+            if (above >= 0 && TextInk.Of(rows[above], font).Overlaps(ink, (i - above) * step))
                 report.overlap.Add(OneLine(template) + " in " + widget + ": rows " + (i - above) * step + " px apart: " + rows[above] + " / " + rows[i]);
             above = i;
-        }
-    }
-
-    /// <summary>The pixel rows a line's glyphs light in each of its columns, counted from the
-    /// line's top (an own capital's top row is 0; accents and other scripts' glyphs reach above).</summary>
-    sealed class Ink
-    {
-        public readonly int[] top, bottom;
-
-        Ink(int width)
-        {
-            top = new int[width];
-            bottom = new int[width];
-            Array.Fill(top, int.MaxValue);
-            Array.Fill(bottom, int.MinValue);
-        }
-
-        public bool isEmpty => Array.TrueForAll(bottom, b => b == int.MinValue);
-
-        public int lowest => bottom.Max();
-
-        /// <summary>Whether <paramref name="below"/>, drawn <paramref name="step"/> pixels lower,
-        /// lights a pixel this one lights.</summary>
-        public bool Overlaps(Ink below, float step)
-        {
-            for (int x = 0; x < Math.Min(bottom.Length, below.top.Length); x++)
-                if (bottom[x] != int.MinValue && below.top[x] != int.MaxValue && step + below.top[x] <= bottom[x]) return true;
-            return false;
-        }
-
-        public static Ink Of(string line, UiFont font)
-        {
-            FontGlyphs glyphs = FontGlyphs.shared;
-            var ink = new Ink(glyphs.Advance(line, 0, line.Length, font) + WideGlyphs.cellWidth);
-            int pen = WideGlyphs.cellWidth / 2;
-            for (int i = 0; i < line.Length; i++)
-            {
-                if (line[i] == '<' && TextMarkup.TryTag(line, i, out int length, out _)) { i += length - 1; continue; }
-                glyphs.TryFind(line[i], font, out FontGlyphs.Glyph g);
-                if (g.wide)
-                {
-                    for (int y = 0; y < WideGlyphs.height; y++)
-                        for (int x = 0; x < g.width; x++)
-                            if (glyphs.wide.Lit(g.index, x, y)) ink.Light(pen + g.offset + x, y - WideGlyphs.baselineShift);
-                }
-                else
-                {
-                    bool[,] pixels = glyphs.ownPixels[g.index];
-                    for (int y = 0; y < pixels.GetLength(1); y++)
-                        for (int x = 0; x < pixels.GetLength(0); x++)
-                            if (pixels[x, y]) ink.Light(pen + x, y - AccentedGlyphs.rowsAbove);
-                }
-                pen += g.advance;
-            }
-            return ink;
-        }
-
-        void Light(int x, int y)
-        {
-            if ((uint)x >= (uint)top.Length) return;
-            top[x] = Math.Min(top[x], y);
-            bottom[x] = Math.Max(bottom[x], y);
         }
     }
 

@@ -21,7 +21,7 @@ public static partial class FrontEndBuilder
         title.titleChineseFull = Image(scene, panel, "TitleChineseFull", pictures?.titleFull, pal, FrontEndArt.gold, screenWidth / 2, 14, topCentre, false).gameObject;
         title.sorvaneChinese = Image(scene, panel, "SorvaneChinese", pictures?.subtitle, pal, FrontEndArt.red, screenWidth / 2, 86, topCentre, false).gameObject;
         title.pressTip = Centred(scene, panel, "PressTip", 140, 8, "yellow3");
-        title.desc = Centred(scene, panel, "Desc", TextManager.isTallScript ? TitlePanel.tallDescY : TitlePanel.descY, 40, "grey2");
+        title.desc = Centred(scene, panel, "Desc", TitlePanel.descY, 40, "grey2");
         title.cursorPoses = new[] { new Vector3(menuX - 12, 140, 0) };
 
         GameObject mode = scene.CreateObject("GameMode", panel, active: false);
@@ -36,21 +36,28 @@ public static partial class FrontEndBuilder
         GameObject main = scene.CreateObject("MainMenu", panel, active: false);
         MainMenuPanel mainMenu = main.AddComponent<MainMenuPanel>();
         mainMenu.titlePanel = title;
-        mainMenu.items = Text(scene, main, "Items", menuX, menuY - 8, 120, 64);
+        // A tall script's rows are a glyph's height apart: the menu starts higher to leave the
+        // credit lines their room below it.
+        float mainTop = TextManager.isTallScript ? menuY - 10 : menuY - 8;
+        mainMenu.items = Text(scene, main, "Items", menuX, mainTop, 120, 64);
         mainMenu.items.lineSpacing = GameConfig.RowSpacing(1.25f);
-        mainMenu.cursorPoses = Rows(menuY - 8, 4, UiText.fontLineHeight * mainMenu.items.lineSpacing);
+        mainMenu.cursorPoses = Rows(mainTop, 4, UiText.fontLineHeight * mainMenu.items.lineSpacing);
         mainMenu.cursor = MenuCursor(scene, main, pictures, mainMenu.cursorPoses[0]);
         title.mainMenu = mainMenu;
 
         GameObject ai = scene.CreateObject("AiSetting", panel, active: false);
         AiSettingPanel aiSetting = ai.AddComponent<AiSettingPanel>();
         aiSetting.titlePanel = title;
-        aiSetting.title = Centred(scene, ai, "Title", menuY - 20, 8, "yellow2");
-        aiSetting.items = Text(scene, ai, "Items", menuX - 8, menuY - 8, 60, 64);
+        // A tall script's title glyphs reach below their row: the title and its rows sit apart,
+        // between the subtitle and the screen's foot.
+        bool tall = TextManager.isTallScript;
+        float aiTitleY = tall ? menuY - 23 : menuY - 20, aiTop = tall ? menuY - 7 : menuY - 8;
+        aiSetting.title = Centred(scene, ai, "Title", aiTitleY, 8, "yellow2");
+        aiSetting.items = Text(scene, ai, "Items", menuX - 8, aiTop, 60, 64);
         aiSetting.items.lineSpacing = GameConfig.RowSpacing(1.25f);
-        aiSetting.state = Text(scene, ai, "State", menuX + 48, menuY - 8, 80, 64, TextAlignment.Left, "cyan2");
+        aiSetting.state = Text(scene, ai, "State", menuX + 48, aiTop, 80, 64, TextAlignment.Left, "cyan2");
         aiSetting.state.lineSpacing = aiSetting.items.lineSpacing;
-        aiSetting.cursorPoses = Rows(menuY - 8, 4, UiText.fontLineHeight * aiSetting.items.lineSpacing, menuX - 20);
+        aiSetting.cursorPoses = Rows(aiTop, 4, UiText.fontLineHeight * aiSetting.items.lineSpacing, menuX - 20);
         aiSetting.cursor = MenuCursor(scene, ai, pictures, aiSetting.cursorPoses[0]);
         title.aiSetting = aiSetting;
     }

@@ -19,12 +19,13 @@ public sealed class TitlePanel : ListMenu
 
     public const double titleDelay = 0.3;
     public const float descLineSpacing = 1.28f;
-    /// <summary>A tall script's credit lines: 14 pixels apart, from a little lower, to stay clear
-    /// of the menu above and the screen's foot.</summary>
-    public const float tallDescLineSpacing = 1.75f;
-    public const int descY = 182, tallDescY = 185;
-    /// <summary>Three credits lines of Cyrillic or Greek capitals, clear of each other.</summary>
-    public const float raisedDescLineSpacing = 1.5f;
+    /// <summary>A tall script's credit lines: a glyph's height apart, under a main menu drawn a
+    /// little higher, the third line's foot just above the screen's.</summary>
+    public const float tallDescLineSpacing = 2f;
+    public const int descY = 182;
+    /// <summary>Three credits lines of Cyrillic or Greek capitals, clear of each other: the
+    /// other scripts' font sets a capital's diaeresis or breve far above it.</summary>
+    public const float raisedDescLineSpacing = 2f;
 
     public GameObject? titleText, titleChineseText, titleFull, titleChineseFull, sorvane, sorvaneChinese;
     public UiText? pressTip, desc;
@@ -46,6 +47,7 @@ public sealed class TitlePanel : ListMenu
             return;
         }
         if (mainMenu != null && mainMenu.gameObject.activeSelf) state = TitlePanelState.MainMenu;
+        ShowCredits(state);
     }
 
     IEnumerator FirstShow()
@@ -83,6 +85,11 @@ public sealed class TitlePanel : ListMenu
 
     static void Show(GameObject? go, bool on) => go?.SetActive(on);
 
+    /// <summary>In a tall script the computer setting's title and four rows need the credit
+    /// lines' room, so the credits step aside while it shows.</summary>
+    void ShowCredits(TitlePanelState panelState) =>
+        desc?.gameObject.SetActive(!(TextManager.isTallScript && panelState == TitlePanelState.AiSetting));
+
     /// <summary>The credit lines: the original's makers, the version, the remake's author and,
     /// for a translated language, its translators.</summary>
     public static string Credits() =>
@@ -107,6 +114,7 @@ public sealed class TitlePanel : ListMenu
     public void SwitchPanel(TitlePanelState panelState)
     {
         pressTip?.gameObject.SetActive(panelState == TitlePanelState.PressStart);
+        ShowCredits(panelState);
         mainMenu?.gameObject.SetActive(panelState == TitlePanelState.MainMenu);
         gameMode?.gameObject.SetActive(panelState == TitlePanelState.Mode);
         aiSetting?.gameObject.SetActive(panelState == TitlePanelState.AiSetting);

@@ -18,6 +18,7 @@ public sealed class CreditsPanelTests : IDisposable
     public void Dispose()
     {
         TextManager.isEnglish = true;
+        TextManager.isChinese = false;
         TextManager.gameLanguage = GameLanguage.Auto;
         world?.Dispose();
     }
@@ -145,7 +146,9 @@ public sealed class CreditsPanelTests : IDisposable
     [Fact]
     public void A_translated_language_adds_its_translators_to_the_closing_line()
     {
+        // Italian, whatever language an earlier test left loaded.
         TextManager.isEnglish = false;
+        TextManager.isChinese = false;
         TextManager.gameLanguage = GameLanguage.Italian;
         credits.BuildTexts();
         Assert.Equal(TextManager.Get("RemadeByTessaly") + "\n" + TextManager.Get("TranslateBy") + "  AI", credits.extraContents[9]);
