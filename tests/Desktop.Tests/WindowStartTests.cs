@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace JusticeRoad.Desktop.Tests;
 
 /// <summary>Windows opened one after another and many at once on one X server all open: the
@@ -50,6 +53,11 @@ public sealed class WindowStartTests : IClassFixture<XDisplay>
             Assert.Contains(" ms after the process started (scene Game); ", lines[noted]);
             // The game scene logs its key maps as it is built, before it can be drawn.
             Assert.InRange(Array.FindIndex(lines, l => l.Contains("Key maps: ", StringComparison.Ordinal)), 0, noted - 1);
+            // Compiled ahead of time with the serializer's code for our types, the start leaves
+            // about 1,200 methods to the runtime's compiler; without that code about 2,050.
+            Match compiled = Regex.Match(lines[noted], @"; (\d+) methods compiled in ");
+            Assert.True(compiled.Success, lines[noted]);
+            Assert.True(int.Parse(compiled.Groups[1].Value, CultureInfo.InvariantCulture) < 1600, lines[noted]);
         }
         finally
         {

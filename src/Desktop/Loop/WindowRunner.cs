@@ -103,8 +103,11 @@ public static class WindowRunner
     /// frame of the game on screen.</summary>
     static void NoteFirstFrame(string scene)
     {
+        // The moment first: the first local time reads the time zone, some 15 ms the player does
+        // not wait, since the frame is on screen already.
+        DateTime drawn = DateTime.UtcNow;
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        double ms = (drawn - self.StartTime.ToUniversalTime()).TotalMilliseconds;
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         Log.Info("First frame drawn " + ms.ToString("0", invariant) + " ms after the process started (scene " + scene + "); "
             + System.Runtime.JitInfo.GetCompiledMethodCount() + " methods compiled in "

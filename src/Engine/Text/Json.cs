@@ -9,13 +9,22 @@ namespace JusticeRoad.Engine;
 /// "-Infinity". Unknown names in a text are ignored.</summary>
 public static class Json
 {
-    static readonly JsonSerializerOptions options = new()
+    static readonly DefaultJsonTypeInfoResolver reflection = new() { Modifiers = { DeclarationOrder.Apply } };
+    static JsonSerializerOptions options = Options(reflection);
+
+    static JsonSerializerOptions Options(IJsonTypeInfoResolver resolver) => new()
     {
         IncludeFields = true,
         WriteIndented = false,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
+        TypeInfoResolver = resolver,
     };
+
+    /// <summary>The records <paramref name="described"/> knows (metadata made at build time) are
+    /// read and written through it from now on, to the same text: no reflection over their members
+    /// and no code made at run time, which the start-up waited for. Other types as before.</summary>
+    public static void Describe(IJsonTypeInfoResolver described) =>
+        options = Options(JsonTypeInfoResolver.Combine(described.WithAddedModifier(DeclarationOrder.Apply), reflection));
 
     /// <summary>"null" for null, and (logged) for a value that can't be written, such as a cycle.</summary>
     public static string ToJson(object? value)

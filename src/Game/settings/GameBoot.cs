@@ -26,6 +26,7 @@ public static class GameBoot
         version = edition;
         console = platform;
         channel = store;
+        Json.Describe(SavedJsonContext.Default);
         StoreSecrets? secrets = StoreSecrets.Load(secretsPath ?? Path.Combine(contentFolder, secretsFile));
         IPreferences preferences = EncryptedPreferences.Open(secrets, storeFile);
         PreferenceStore? file = preferences is EncryptedPreferences e ? e.store : preferences as PreferenceStore;

@@ -28,7 +28,7 @@ public sealed class SoundLibrary
 
     public static string defaultDirectory => Path.Combine(GameBoot.contentFolder, "audio");
 
-    SoundLibrary(string directory)
+    SoundLibrary(string directory, string? keptIn)
     {
         var clock = Stopwatch.StartNew();
         this.directory = directory;
@@ -36,16 +36,19 @@ public sealed class SoundLibrary
         SoundFileDescription d = reader.Load<SoundFileDescription>(file) ?? new SoundFileDescription();
         sampleRate = d.sampleRate >= 8000 && d.sampleRate <= 48000 ? d.sampleRate : SoundSynth.sampleRate;
         if (sampleRate != d.sampleRate) Report(file, "$.sampleRate", d.sampleRate + " is outside 8000-48000");
-        MakeSounds(d, file);
+        var effects = CheckedSounds(d, file);
+        var songs = ReadSongs(Path.Combine(directory, musicFolder));
+        MakeClips(effects, songs, keptIn);
         SoundSlots.Read(d, file, sounds, slots);
         MakeBanks(d, file);
-        MakeTracks(Path.Combine(directory, musicFolder));
         loadMilliseconds = clock.Elapsed.TotalMilliseconds;
         Log.Info("Sounds made in " + loadMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
     }
 
-    /// <summary>Reads and synthesises a folder (the game's content/audio when none is given).</summary>
-    public static SoundLibrary Load(string? directory = null) => new(directory ?? defaultDirectory);
+    /// <summary>Reads and synthesises a folder (the game's content/audio when none is given). With
+    /// <paramref name="keptIn"/>, the clips a start before made are read from that file when they
+    /// are still what this build makes, and clips made anew are kept there.</summary>
+    public static SoundLibrary Load(string? directory = null, string? keptIn = null) => new(directory ?? defaultDirectory, keptIn);
 
     public static void Report(string file, string path, string message) => reader.Report(file, path, message);
 
@@ -81,14 +84,42 @@ public sealed class SoundLibrary
             if (fighter.sfx != null) fighter.sfx.sfxes = Bank(fighter.uiName);
     }
 
-    void MakeSounds(SoundFileDescription d, string file)
+    /// <summary>The effects whose descriptions pass the checks.</summary>
+    static List<(string name, SoundDescription sound)> CheckedSounds(SoundFileDescription d, string file)
     {
+        var effects = new List<(string, SoundDescription)>(d.sounds.Count);
         foreach (var (name, sound) in d.sounds)
-        {
-            if (SoundCheck.Check(sound, file, JsonPath.Field("$.sounds", name)))
-                sounds[name] = SoundSynth.Render("sfx:" + name, sound, sampleRate);
-        }
+            if (SoundCheck.Check(sound, file, JsonPath.Field("$.sounds", name))) effects.Add((name, sound));
+        return effects;
     }
+
+    /// <summary>Synthesises the effects and renders the songs, or reads what a start before made
+    /// of the same descriptions.</summary>
+    void MakeClips(List<(string name, SoundDescription sound)> effects, List<(SongDescription song, List<string> order, BgmType track)> songs, string? keptIn)
+    {
+        var names = new List<string>(effects.Count + songs.Count);
+        foreach (var (name, _) in effects) names.Add(EffectClip(name));
+        foreach (var (_, _, track) in songs) names.Add(track.ToString());
+        byte[]? key = keptIn != null ? SoundCache.Key(directory) : null;
+        AudioClip[]? clips = key != null ? SoundCache.Read(keptIn!, key, names) : null;
+        if (clips == null)
+        {
+            var made = new AudioClip[names.Count];
+            for (int i = 0; i < effects.Count; i++) made[i] = SoundSynth.Render(names[i], effects[i].sound, sampleRate);
+            // Rendering the songs is most of the start-up's sound work; each song is its own.
+            Parallel.For(0, songs.Count, i =>
+            {
+                var (song, order, track) = songs[i];
+                made[effects.Count + i] = SongRenderer.Render(song, order, names[effects.Count + i], sampleRate);
+            });
+            if (key != null) SoundCache.Write(keptIn!, key, made);
+            clips = made;
+        }
+        for (int i = 0; i < effects.Count; i++) sounds[effects[i].name] = clips[i];
+        for (int i = 0; i < songs.Count; i++) tracks[(int)songs[i].track] = clips[effects.Count + i];
+    }
+
+    static string EffectClip(string name) => "sfx:" + name;
 
     void MakeBanks(SoundFileDescription d, string file)
     {
@@ -124,15 +155,16 @@ public sealed class SoundLibrary
 
     static string? Read(string file) => ContentFile.ReadText(file, message => Report(file, JsonPath.root, message));
 
-    void MakeTracks(string folder)
+    /// <summary>The songs of the music folder, each with the order of patterns it plays for a track.</summary>
+    static List<(SongDescription song, List<string> order, BgmType track)> ReadSongs(string folder)
     {
+        var songs = new List<(SongDescription song, List<string> order, BgmType track)>();
         if (!Directory.Exists(folder))
         {
             Report(folder, "$", "music folder is missing");
-            return;
+            return songs;
         }
-        var songs = new List<(SongDescription song, List<string> order, BgmType track)>();
-        var given = new bool[tracks.Length];
+        var given = new bool[trackCount];
         foreach (string file in Directory.GetFiles(folder, "*.txt").OrderBy(f => f, StringComparer.Ordinal))
         {
             string? text = Read(file);
@@ -149,11 +181,6 @@ public sealed class SoundLibrary
                 }
             }
         }
-        // Rendering the songs is most of the start-up's sound work; each song is its own.
-        Parallel.For(0, songs.Count, i =>
-        {
-            var (song, order, track) = songs[i];
-            tracks[(int)track] = SongRenderer.Render(song, order, track.ToString(), sampleRate);
-        });
+        return songs;
     }
 }

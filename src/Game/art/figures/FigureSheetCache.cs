@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
@@ -13,10 +12,16 @@ namespace JusticeRoad.Game.Art;
 /// that fails is logged and drawn over.</summary>
 public static class FigureSheetCache
 {
+    // A file per kind of build: the Debug and Release builds are keyed apart, and sharing one file
+    // each start of one drew over the other's sheets.
+#if DEBUG
+    public const string fileName = "fighter-sheets-debug.bin";
+#else
     public const string fileName = "fighter-sheets.bin";
-    const int version = 1;
-    const int maxPayload = 64 << 20, maxSide = 4096, maxCount = 4096, maxName = 256;
-    static readonly byte[] magic = "JRFS"u8.ToArray();
+#endif
+    const int maxSide = 4096, maxCount = 4096, maxName = 256;
+    static readonly KeptFile kept = new("JRFS", version: 1, maxBody: 64 << 20, deflated: true,
+        "The fighter sheets", "they are drawn again", "the next start draws them again");
 
     /// <summary>The key of the sheets drawn by this build from the descriptions in <paramref name="artFolder"/>.</summary>
     public static byte[] Key(string artFolder)
@@ -43,51 +48,16 @@ public static class FigureSheetCache
     /// which say what each sheet must hold.</summary>
     public static FigureSheet[]? Read(string file, byte[] key, IReadOnlyList<string> names, IReadOnlyList<PoseTable> tables)
     {
-        byte[] bytes;
+        byte[]? body = kept.Read(file, key);
+        if (body == null) return null;
         try
         {
-            if (!File.Exists(file)) return null;
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("The fighter sheets kept in " + file + " can't be read (" + e.Message + "); they are drawn again.");
-            return null;
-        }
-        int head = magic.Length + 4 + key.Length + 4 + 32;
-        if (bytes.Length < head || !bytes.AsSpan(0, magic.Length).SequenceEqual(magic)
-            || BitConverter.ToInt32(bytes, magic.Length) != version)
-            return Unusable(file, "it is no sheet file of this version");
-        // Another build or other descriptions: no fault, the sheets are only older.
-        if (!bytes.AsSpan(magic.Length + 4, key.Length).SequenceEqual(key)) return null;
-        int length = BitConverter.ToInt32(bytes, magic.Length + 4 + key.Length);
-        if (length < 0 || length > maxPayload) return Unusable(file, "its length is out of range");
-        byte[] payload = new byte[length];
-        try
-        {
-            using var inflate = new DeflateStream(new MemoryStream(bytes, head, bytes.Length - head), CompressionMode.Decompress);
-            inflate.ReadExactly(payload);
-            if (inflate.ReadByte() != -1) return Unusable(file, "it runs on past its length");
-        }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException)
-        {
-            return Unusable(file, "it is damaged");
-        }
-        if (!SHA256.HashData(payload).AsSpan().SequenceEqual(bytes.AsSpan(head - 32, 32))) return Unusable(file, "its checksum is wrong");
-        try
-        {
-            return Parse(new BinaryReader(new MemoryStream(payload), Encoding.UTF8), names, tables, out string why) ?? Unusable(file, why);
+            return Parse(new BinaryReader(new MemoryStream(body), Encoding.UTF8), names, tables, out string why) ?? kept.Unusable<FigureSheet[]>(file, why);
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or ArgumentException)
         {
-            return Unusable(file, "it is cut short");
+            return kept.Unusable<FigureSheet[]>(file, "it is cut short");
         }
-    }
-
-    static FigureSheet[]? Unusable(string file, string why)
-    {
-        Log.Warning("The fighter sheets kept in " + file + " are not used: " + why + "; they are drawn again.");
-        return null;
     }
 
     static FigureSheet[]? Parse(BinaryReader r, IReadOnlyList<string> names, IReadOnlyList<PoseTable> tables, out string why)
@@ -137,8 +107,7 @@ public static class FigureSheetCache
         return Encoding.UTF8.GetString(r.ReadBytes(length));
     }
 
-    /// <summary>Keeps the sheets for the next start; a failure is logged and changes nothing else.
-    /// A half-written file never takes the old one's place.</summary>
+    /// <summary>Keeps the sheets for the next start; a failure is logged and changes nothing else.</summary>
     public static void Write(string file, byte[] key, IReadOnlyList<string> names, IReadOnlyList<FigureSheet> sheets)
     {
         var payload = new MemoryStream();
@@ -163,29 +132,7 @@ public static class FigureSheetCache
                 }
             }
         }
-        byte[] body = payload.ToArray();
-        string temp = file + "." + Environment.ProcessId + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(magic);
-                stream.Write(BitConverter.GetBytes(version));
-                stream.Write(key);
-                stream.Write(BitConverter.GetBytes(body.Length));
-                stream.Write(SHA256.HashData(body));
-                using var deflate = new DeflateStream(stream, CompressionLevel.Fastest);
-                deflate.Write(body);
-            }
-            File.Move(temp, file, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("The fighter sheets could not be kept in " + file + " (" + e.Message + "); the next start draws them again.");
-            try { File.Delete(temp); }
-            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
-        }
+        kept.Write(file, key, payload.ToArray());
     }
 
     static void Name(BinaryWriter w, string name)

@@ -23,7 +23,8 @@ public static class GameSceneBuilder
     static Task<List<(string stem, string path, FighterFile data)>>? fighterRead;
 
     /// <summary>Starts reading the art, drawing the fighters (side by side, or reading the sheets
-    /// the last start kept) and then reading the stages on one worker, making the sounds on another and reading the character files on a
+    /// the last start kept) and then reading the stages on one worker, making the sounds (or
+    /// reading those the last start kept) on another and reading the character files on a
     /// third, so that they are ready, or nearly, when the first game scene is built; the program
     /// calls it before it opens its window. The families share nothing while they load.</summary>
     public static void Preload()
@@ -36,7 +37,7 @@ public static class GameSceneBuilder
             return look;
         });
         stageLoad = artLoad.ContinueWith(t => StageContent.Load(art: t.Result), TaskContinuationOptions.ExecuteSynchronously);
-        soundLoad = Task.Run(() => SoundLibrary.Load());
+        soundLoad = Task.Run(() => SoundLibrary.Load(keptIn: Path.Combine(CacheFolder.path, SoundCache.fileName)));
         fighterRead = Task.Run(() => FighterLibrary.Read());
     }
 
