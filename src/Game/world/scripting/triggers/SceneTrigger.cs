@@ -26,10 +26,10 @@ public class SceneTrigger : Component
     public int timer;
     public Unit? collidedUnit;
 
-    // Made with the trigger (a copy makes its own), so its step's opening makes none. A watch or
-    // calm-down started while its kept body still runs (a looping count watch never ends) gets a
-    // body of its own.
-    TriggerWatch watch = null!;
+    // Made with the trigger (a copy makes its own), so its step's opening makes none. A looping
+    // count watch never ends, so the calm-down's watch runs beside it, on the second body; a watch
+    // or calm-down started while every kept body of its kind runs gets one of its own.
+    TriggerWatch watch = null!, secondWatch = null!;
     TriggerViewWatch viewWatch = null!;
     TriggerCalmDown calming = null!;
     Action delayedEvents = null!;
@@ -45,6 +45,7 @@ public class SceneTrigger : Component
     void MakeBodies()
     {
         watch = new TriggerWatch(this);
+        secondWatch = new TriggerWatch(this);
         viewWatch = new TriggerViewWatch(this);
         calming = new TriggerCalmDown(this);
         delayedEvents = () => { if (this.IsAlive()) TriggerEvents(); };
@@ -64,6 +65,7 @@ public class SceneTrigger : Component
 
     internal void StartWatch()
     {
+        if (watch.isRunning) (watch, secondWatch) = (secondWatch, watch);
         if (watch.isRunning) watch = new TriggerWatch(this);
         StartRoutine(watch.Begin());
     }
