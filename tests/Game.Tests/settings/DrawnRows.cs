@@ -39,7 +39,12 @@ public static class DrawnRows
             TextInk ink = TextInk.Of(lines[i], font);
             if (ink.isEmpty) continue;
             float width = FontGlyphs.shared.LineWidth(lines[i], 0, font, 1f);
-            float left = t.alignment == TextAlignment.Center ? t.rect.x + MathF.Floor((t.rect.width - width) / 2) : t.rect.x;
+            float left = t.alignment switch
+            {
+                TextAlignment.Center => t.rect.x + MathF.Floor((t.rect.width - width) / 2),
+                TextAlignment.Right => MathF.Floor(t.rect.x + t.rect.width - width + 0.5f),
+                _ => t.rect.x,
+            };
             // The ink's columns start half a wide cell before the pen.
             rows.Add(new DrawnRow(lines[i], ink, (int)MathF.Round(t.rect.y + i * step), (int)left - WideGlyphs.cellWidth / 2));
         }
