@@ -89,7 +89,7 @@ public static class HudBuilder
     /// <summary>Every word the info line shows, measured together.</summary>
     static InkRows InfoInk()
     {
-        UiFont font = TextManager.isEnglish ? GameConfig.englishFont : GameConfig.chineseFont;
+        UiFont font = InkRows.languageFont;
         InkRows ink = InkRows.Of("0:9", font);
         foreach (string key in infoKeys) ink = ink.With(InkRows.Of(TextManager.Get(key), font));
         foreach (GameLevel level in Enum.GetValues<GameLevel>()) ink = ink.With(InkRows.Of(TextManager.Get(level.ToString()), font));

@@ -11,6 +11,9 @@ public readonly record struct InkRows(int top, int bottom, int width)
 
     public static readonly InkRows none = new(int.MaxValue, int.MinValue, 0);
 
+    /// <summary>The font the current language's texts are drawn in.</summary>
+    public static UiFont languageFont => TextManager.isEnglish ? GameConfig.englishFont : GameConfig.chineseFont;
+
     public static InkRows Of(string text, UiFont font)
     {
         FontGlyphs glyphs = FontGlyphs.shared;
@@ -39,6 +42,17 @@ public readonly record struct InkRows(int top, int bottom, int width)
         if (y < top) top = y;
         if (y > bottom) bottom = y;
     }
+
+    /// <summary>The rows and width that hold every one of <paramref name="lines"/>.</summary>
+    public static InkRows OfAll(UiFont font, params string[] lines)
+    {
+        InkRows ink = none;
+        foreach (string line in lines) ink = ink.With(Of(line, font));
+        return ink;
+    }
+
+    /// <summary>Pixels from a row's line to the next's that leave an unlit row between their ink.</summary>
+    public int rowStep => isEmpty ? 0 : bottom - top + 2;
 
     /// <summary>The rows and width that hold both.</summary>
     public InkRows With(InkRows other) =>

@@ -20,7 +20,7 @@ public readonly record struct PanelRows(int tag, int hp, int enemy, int level, i
 
     public static PanelRows For(PlayerConsole console, int w, bool isSingle)
     {
-        UiFont font = TextManager.isEnglish ? GameConfig.englishFont : GameConfig.chineseFont;
+        UiFont font = InkRows.languageFont;
         InkRows Ink(string text) => InkRows.Of(text, font);
         InkRows Key(string key) => Ink(TextManager.Get(key));
         int slot = Math.Clamp((int)console, 0, 2);
