@@ -49,22 +49,23 @@ public sealed class ScreenInk
         pieces.Add(new Piece(what, (int)r.x, top, bottom));
     }
 
-    /// <summary>Adds a fault for every two pieces with no unlit row between them in a column they share.</summary>
-    public void Clear(List<string> faults, string where)
+    /// <summary>Adds a fault for every two pieces with fewer than <paramref name="gap"/> unlit rows
+    /// between them in a column they share (with none, for pieces that overlap).</summary>
+    public void Clear(List<string> faults, string where, int gap = 1)
     {
         for (int i = 0; i < pieces.Count; i++)
             for (int j = i + 1; j < pieces.Count; j++)
-                if (Touch(pieces[i], pieces[j], out int column, out int row))
+                if (Touch(pieces[i], pieces[j], gap, out int column, out int row))
                     faults.Add(where + ": " + pieces[i].name + " touches " + pieces[j].name + " at column " + column + ", row " + row);
     }
 
-    static bool Touch(Piece a, Piece b, out int column, out int row)
+    static bool Touch(Piece a, Piece b, int gap, out int column, out int row)
     {
         for (int c = Math.Max(a.x, b.x); c < Math.Min(a.x + a.top.Length, b.x + b.top.Length); c++)
         {
             int ai = c - a.x, bi = c - b.x;
             if (a.bottom[ai] == int.MinValue || b.bottom[bi] == int.MinValue) continue;
-            if (b.top[bi] <= a.bottom[ai] + 1 && a.top[ai] <= b.bottom[bi] + 1)
+            if (b.top[bi] <= a.bottom[ai] + gap && a.top[ai] <= b.bottom[bi] + gap)
             {
                 column = c;
                 row = Math.Max(a.top[ai], b.top[bi]);
