@@ -61,14 +61,14 @@ public static class Bench
     /// still compiles after that is counted (about 75 methods).</summary>
     static void LetCompilesFinish()
     {
-        var wait = Stopwatch.StartNew();
-        var quiet = Stopwatch.StartNew();
+        // Time stamps, not stopwatches: the wait is inside the run, whose allocation is measured.
+        long start = Stopwatch.GetTimestamp(), quietSince = start;
         long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
-        while (wait.Elapsed.TotalSeconds < compileWaitSeconds && quiet.Elapsed.TotalSeconds < compileQuietSeconds)
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < compileWaitSeconds && Stopwatch.GetElapsedTime(quietSince).TotalSeconds < compileQuietSeconds)
         {
             Thread.Sleep(20);
             long now = System.Runtime.JitInfo.GetCompiledMethodCount();
-            if (now != compiled) quiet.Restart();
+            if (now != compiled) quietSince = Stopwatch.GetTimestamp();
             compiled = now;
         }
         compiledBeforeMeasuring = compiled;
