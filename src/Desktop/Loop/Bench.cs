@@ -44,7 +44,35 @@ public static class Bench
     }
 
     /// <summary>The warm-up for <paramref name="device"/>'s mashing from <paramref name="seed"/>.</summary>
-    public static BenchWarmUp WarmUp(MashInputBackend device, int seed) => new(Settled, host => Restart(host, device, seed));
+    public static BenchWarmUp WarmUp(MashInputBackend device, int seed) => new(Settled, host => Restart(host, device, seed), LetCompilesFinish);
+
+    /// <summary>The longest wait for the runtime's compiler before the measured frames.</summary>
+    public const double compileWaitSeconds = 20.0;
+    /// <summary>How long no method may be compiled for the compiler to count as done: on one core
+    /// it works in bursts a second or more apart.</summary>
+    public const double compileQuietSeconds = 3.0;
+    static long compiledBeforeMeasuring = -1;
+
+    /// <summary>The last start of the warm-up built the game again, and the runtime recompiles the
+    /// building code (the designer readers, the object copier, the stage's making), optimised, on
+    /// its background thread, in bursts, for seconds after: on one core 800 to 2,100 methods and
+    /// 0.4 to 1 s of the crowd's measured frames, none of them play's. The main thread sleeps until
+    /// nothing has been compiled for three seconds, so the compiler has the core; what play itself
+    /// still compiles after that is counted (about 75 methods).</summary>
+    static void LetCompilesFinish()
+    {
+        // Time stamps, not stopwatches: the wait is inside the run, whose allocation is measured.
+        long start = Stopwatch.GetTimestamp(), quietSince = start;
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < compileWaitSeconds && Stopwatch.GetElapsedTime(quietSince).TotalSeconds < compileQuietSeconds)
+        {
+            Thread.Sleep(20);
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled) quietSince = Stopwatch.GetTimestamp();
+            compiled = now;
+        }
+        compiledBeforeMeasuring = compiled;
+    }
 
     /// <summary>The run from its first frame again: the game built anew, the same seeds, nothing
     /// held, no figures kept.</summary>
@@ -76,7 +104,9 @@ public static class Bench
     public static void Report(FrameFigures figures)
     {
         Console.WriteLine(figures.Details());
-        Console.WriteLine("compiled " + System.Runtime.JitInfo.GetCompiledMethodCount() + " methods in " + System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms");
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        Console.WriteLine("compiled " + compiled + " methods in " + System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms"
+            + (compiledBeforeMeasuring >= 0 ? ", " + (compiled - compiledBeforeMeasuring) + " of them in the measured frames" : ""));
         if (crowd > 0) Console.WriteLine("crowd of " + crowd + ": " + BenchCrowd.punches + " punches thrown, " + BenchCrowd.blows + " blows taken");
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "peak working set {0:0.0} MB", peak / (1024.0 * 1024.0)));

@@ -51,6 +51,7 @@ public static class HeadlessRunner
             object? stageBefore = Game.GameController.inst?.currentStage;
             if (done == skipped)
             {
+                warmUp?.beforeMeasuring();
                 atStart = GC.GetAllocatedBytesForCurrentThread();
                 watchedAtStart = watchedAll;
                 process.Refresh();
@@ -113,5 +114,6 @@ public static class HeadlessRunner
 }
 
 /// <summary>How the benchmark warms up: whether the runtime has settled after so many frames of
-/// warm-up, and how the run starts again from its first frame.</summary>
-public sealed record BenchWarmUp(Func<int, bool> settled, Action<SceneHost> restart);
+/// warm-up, how the run starts again from its first frame, and what it waits for just before its
+/// measured frames.</summary>
+public sealed record BenchWarmUp(Func<int, bool> settled, Action<SceneHost> restart, Action beforeMeasuring);

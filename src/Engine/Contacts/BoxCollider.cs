@@ -9,7 +9,7 @@ public sealed class BoxCollider : Collider
 
     internal override void RefreshShape()
     {
-        Vector3 p = gameObject.position, s = gameObject.lossyScale;
+        gameObject.World(out Vector3 p, out Vector3 s);
         var center = new Vector2(p.X + offset.X * s.X, p.Y + offset.Y * s.Y);
         shapeBounds = new Bounds2(center, new Vector2(size.X * s.X, size.Y * s.Y));
     }

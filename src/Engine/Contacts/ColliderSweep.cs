@@ -29,9 +29,20 @@ internal sealed class ColliderSweep
         public bool part;
     }
 
+    /// <summary>A collider that takes part this step, in x order: what the pair search reads of
+    /// it, side by side, so the search walks neither the colliders that take no part (most are
+    /// sleeping hit boxes) nor the entries of those it passes by.</summary>
+    struct Live
+    {
+        public Bounds2 box;
+        public int entry;
+        public bool heard;
+    }
+
     Entry[] entries = new Entry[64];
     Key[] order = new Key[64];
-    int size;
+    Live[] live = new Live[64];
+    int size, liveCount;
 
     public int count => size;
     public Collider this[int index] => entries[index].collider;
@@ -53,6 +64,7 @@ internal sealed class ColliderSweep
     {
         Array.Resize(ref entries, room);
         Array.Resize(ref order, room);
+        Array.Resize(ref live, room);
     }
 
     public void Remove(Collider c)
@@ -73,6 +85,8 @@ internal sealed class ColliderSweep
             }
             size--;
             order[size] = default;
+            // The pair search reads the list of the last refresh only after the next one.
+            liveCount = 0;
             return;
         }
     }
@@ -83,7 +97,10 @@ internal sealed class ColliderSweep
         for (int i = 0; i < size; i++)
         {
             ref Entry e = ref entries[i];
-            e.part = e.collider.takesPart;
+            // As the collider's own test reads it, with a box's shape known without asking: most
+            // entries are sleeping hit boxes, switched off, which the first test turns away.
+            Collider c = e.collider;
+            e.part = c.isActiveAndEnabled && (!e.exact || c.hasShape) && (e.owner.body is not { } body || body.isAwake);
             if (!e.part) continue;
             e.heard = e.owner.handlesContacts;
             e.collider.RefreshShape();
@@ -97,6 +114,17 @@ internal sealed class ColliderSweep
             key.part = e.part;
         }
         SortOnX();
+        // Those that take part, in the order's sequence: the same pairs in the same order as a
+        // search over the whole order that skipped the rest.
+        int n = 0;
+        for (int k = 0; k < size; k++)
+        {
+            if (!order[k].part) continue;
+            int index = order[k].entry;
+            ref Entry e = ref entries[index];
+            live[n++] = new Live { box = e.box, entry = index, heard = e.heard };
+        }
+        liveCount = n;
     }
 
     void SortOnX()
@@ -118,16 +146,22 @@ internal sealed class ColliderSweep
     public void FindPairs(IgnoredPairs ignored, PairTracker into)
     {
         IgnoredPairs? filter = ignored.count == 0 ? null : ignored;
-        for (int i = 0; i < size; i++)
+        Live[] list = live;
+        int n = liveCount;
+        for (int i = 0; i < n; i++)
         {
-            if (!order[i].part) continue;
-            ref Entry a = ref entries[order[i].entry];
-            float right = a.box.max.X;
-            for (int j = i + 1; j < size && order[j].minX <= right; j++)
+            ref Live x = ref list[i];
+            float right = x.box.max.X, bottom = x.box.min.Y, top = x.box.max.Y;
+            bool heard = x.heard;
+            for (int j = i + 1; j < n; j++)
             {
-                if (!order[j].part) continue;
-                ref Entry b = ref entries[order[j].entry];
-                if ((a.heard || b.heard) && MayPair(ref a, ref b, (a.ignoreMask & Bit(b.id)) == 0 ? null : filter)) into.Found(a.collider, a.id, b.collider, b.id);
+                ref Live y = ref list[j];
+                if (y.box.min.X > right) break;
+                // The first test of the pair's overlap on y, read from the list before the entries.
+                if (!(heard || y.heard) || !(bottom <= y.box.max.Y && y.box.min.Y <= top)) continue;
+                ref Entry a = ref entries[x.entry];
+                ref Entry b = ref entries[y.entry];
+                if (MayPair(ref a, ref b, (a.ignoreMask & Bit(b.id)) == 0 ? null : filter)) into.Found(a.collider, a.id, b.collider, b.id);
             }
         }
     }

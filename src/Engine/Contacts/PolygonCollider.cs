@@ -29,7 +29,7 @@ public sealed class PolygonCollider : Collider
     internal override void RefreshShape()
     {
         if (!hasShape) { shapeBounds = default; return; }
-        Vector3 p = gameObject.position, s = gameObject.lossyScale;
+        gameObject.World(out Vector3 p, out Vector3 s);
         Vector2 origin = new(p.X, p.Y), scale = new(s.X, s.Y);
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         for (int i = 0; i < localPoints.Length; i++)

@@ -17,6 +17,11 @@ public abstract class Component
     /// reads it, kept by the scene as those change so its hook lists read it without the object.</summary>
     internal bool live;
     internal long sequence;
+    /// <summary>Kept out of the late-update list until <see cref="Scene.JoinLateUpdates"/>: a
+    /// component whose late update has nothing to do until something asks it for work.</summary>
+    internal bool waitsForLateWork;
+    /// <summary>Taken into the scene's hook lists (or passed over, being destroyed) after waking.</summary>
+    internal bool listed;
     /// <summary>The hooks this component's type overrides.</summary>
     internal readonly ComponentHooks hooks;
 
@@ -103,7 +108,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.ownerObject = null;
-        copy.awoken = copy.started = copy.enableCalled = copy.live = false;
+        copy.awoken = copy.started = copy.enableCalled = copy.live = copy.listed = false;
         return copy;
     }
 

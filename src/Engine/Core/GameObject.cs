@@ -70,7 +70,7 @@ public sealed class GameObject
 
     /// <summary>Position and lossy scale in one walk up the parents, with the same arithmetic as
     /// each alone.</summary>
-    void World(out Vector3 worldPosition, out Vector3 worldScale)
+    internal void World(out Vector3 worldPosition, out Vector3 worldScale)
     {
         if (parentObject == null)
         {

@@ -29,6 +29,11 @@ public sealed class Scene
     readonly Predicate<GameObject> isGoneObject = g => g.isDestroyed;
     long nextSequence;
     bool flushing;
+    // The place of the late-update walk under way, or -1.
+    int lateWalk = -1;
+    // Listed components kept out of the late updates until they have work, not destroyed: the
+    // late list keeps room for them, so their joining in play allocates nothing.
+    int lateWaiting;
 
     /// <summary>Device input sampled at the start of every frame (a fake one in tests).</summary>
     public Action? onSampleInput;
@@ -200,11 +205,12 @@ public sealed class Scene
         }
         routines.FrameStep();
         tweens.FrameStep(time.deltaTime, time.unscaledDeltaTime);
-        for (int i = 0; i < lateUpdates.Count; i++)
+        for (lateWalk = 0; lateWalk < lateUpdates.Count; lateWalk++)
         {
-            Component c = lateUpdates[i];
+            Component c = lateUpdates[lateWalk];
             if (c.started && c.live) Call(c, UpdateHook.Late);
         }
+        lateWalk = -1;
         FlushDestroys();
     }
 
@@ -260,18 +266,48 @@ public sealed class Scene
         {
             Component c = pendingAdd[i];
             if (c.owner == null || c.owner.isDestroyed) continue;
+            c.listed = true;
             if ((c.hooks & ComponentHooks.FixedUpdate) != 0) InsertInOrder(fixedUpdates, c);
             if ((c.hooks & ComponentHooks.Update) != 0) InsertInOrder(updates, c);
-            if ((c.hooks & ComponentHooks.LateUpdate) != 0) InsertInOrder(lateUpdates, c);
+            if ((c.hooks & ComponentHooks.LateUpdate) == 0) continue;
+            if (!c.waitsForLateWork) InsertInOrder(lateUpdates, c);
+            else lateWaiting++;
         }
         pendingAdd.Clear();
+        KeepRoom(lateUpdates, lateUpdates.Count + lateWaiting);
     }
 
-    static void InsertInOrder(List<Component> list, Component c)
+    /// <summary>Room for <paramref name="count"/> without growing, grown by doubling as adding them
+    /// one by one would have grown it, so later growth comes where it would have come.</summary>
+    static void KeepRoom(List<Component> list, int count)
+    {
+        int room = Math.Max(list.Capacity, 4);
+        while (room < count) room *= 2;
+        if (room > list.Capacity) list.Capacity = room;
+    }
+
+    /// <summary>A component kept out of the late updates while it had nothing to do takes its
+    /// place among them now, where it would have stood all along: a walk under way calls it this
+    /// frame when it stands ahead of the walk, as it would have, and not when it stands behind.</summary>
+    internal void JoinLateUpdates(Component c)
+    {
+        if (!c.waitsForLateWork) return;
+        // Destroyed: it stays out, and its destroying counts it off.
+        if (c.owner != null && c.owner.isDestroyed) return;
+        c.waitsForLateWork = false;
+        // Not yet listed: its waking takes it in, now that it no longer waits.
+        if (!c.listed || (c.hooks & ComponentHooks.LateUpdate) == 0) return;
+        lateWaiting--;
+        int at = InsertInOrder(lateUpdates, c);
+        if (lateWalk >= 0 && at <= lateWalk) lateWalk++;
+    }
+
+    static int InsertInOrder(List<Component> list, Component c)
     {
         int at = list.Count;
         while (at > 0 && Before(c, list[at - 1])) at--;
         list.Insert(at, c);
+        return at;
     }
 
     static bool Before(Component a, Component b) =>
@@ -305,6 +341,11 @@ public sealed class Scene
                 Guard(c, "disable", static x => x.OnDisable());
             }
             if (c.awoken) Guard(c, "destroy", static x => x.OnDestroy());
+            if (c.waitsForLateWork && c.listed && (c.hooks & ComponentHooks.LateUpdate) != 0)
+            {
+                c.waitsForLateWork = false;
+                lateWaiting--;
+            }
         }
         contacts.OnObjectDestroyed(go);
     }

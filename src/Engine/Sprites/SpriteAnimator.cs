@@ -19,6 +19,11 @@ public sealed class SpriteAnimator : Component
     int scannedComponents = -1;
     HashSet<string>? reported;
 
+    /// <summary>An animator that has never been asked to play has nothing to do at late update
+    /// (about half of a crowd's: the sparks and flashes of hit boxes never used): the scene
+    /// leaves it out of its late walk until its first request.</summary>
+    public SpriteAnimator() => waitsForLateWork = true;
+
     public float speed = 1f;
     /// <summary>Runs on real time, for menus that play while the game is paused.</summary>
     public bool useUnscaledTime;
@@ -63,6 +68,13 @@ public sealed class SpriteAnimator : Component
         if (FindClip(state) == null) { ReportUnknown(state); return; }
         request = state;
         requestRestarts = restart;
+        if (waitsForLateWork) JoinLateUpdates();
+    }
+
+    void JoinLateUpdates()
+    {
+        if (owner != null) scene.JoinLateUpdates(this);
+        else waitsForLateWork = false;
     }
 
     public AnimationClip? FindClip(string state)
@@ -233,6 +245,7 @@ public sealed class SpriteAnimator : Component
         startPending = source.startPending;
         ended = source.ended;
         speed = source.speed;
+        if (waitsForLateWork && (request != null || currentClip != null)) JoinLateUpdates();
     }
 
     public override void OnCopied(Component source)

@@ -147,6 +147,30 @@ public sealed class SceneHostTests : IDisposable
     }
 
     [Fact]
+    public void The_wait_before_the_measured_frames_comes_once_after_the_warm_up_and_is_left_out_of_the_measured_time()
+    {
+        var directory = new SceneDirectory().Add("Empty", () => new Scene("Empty"));
+        const double busySeconds = 0.35;
+        var host = new SceneHost(directory);
+        var calledAt = new List<long>();
+        int restarts = 0;
+        // Settled after 50 frames of warm-up; the wait keeps the processor busy, as the compiler does.
+        var warmUp = new BenchWarmUp(frames => frames >= 50, h => { restarts++; h.Restart(); }, () =>
+        {
+            calledAt.Add(host.scene.time.frameCount);
+            long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(busySeconds * System.Diagnostics.Stopwatch.Frequency);
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until) { }
+        });
+        FrameFigures figures = HeadlessRunner.Run(host, 200, warmUp: warmUp);
+        Assert.Equal(2, restarts);
+        // A tenth of the run's 200 frames settle before the measured ones.
+        Assert.Equal(new List<long> { 20 }, calledAt);
+        Assert.Equal(180, figures.measuredFrames);
+        Assert.True(figures.seconds < busySeconds, figures.seconds + " s measured");
+        Assert.True(figures.processorSeconds < busySeconds, figures.processorSeconds + " s of processor time");
+    }
+
+    [Fact]
     public void The_benchmark_crowds_making_counts_with_the_loads_and_play_after_it_with_play()
     {
         var directory = new SceneDirectory().Add("Crowd", () =>

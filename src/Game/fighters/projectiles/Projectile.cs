@@ -255,7 +255,9 @@ public partial class Projectile : Unit
         if (speed > 0f) CharacterManager.inst?.RemoveProj(this);
         ToggleCollider(false);
         damagedObjs.Clear();
-        scene.tweens.Kill(movingId);
+        // Only a shot with a speed flies, and a shot's speed is set before it is first switched
+        // on: a fighter's hit boxes, put away at every walk step, have no flight to stop.
+        if (speed > 0f) scene.tweens.Kill(movingId);
         if (hasPlace) gameObject.localPosition = startPos;
         ToggleArt(false);
     }
