@@ -163,9 +163,10 @@ public partial class AvatarController
     public Projectile? KeptCopyOf(Projectile template) => Fire(template, Vector2.Zero, Vector3.Zero, true, true, null, keep: true);
 
     // Room for the copies in play at once: a thrown body's hit box may outlive the next throw, a
-    // move's throw keeps its own, and a run of throws has several shots in the air. Each copy is
-    // kept with the template it was made from; past the room a shot is a copy of its own.
-    const int keptRoom = 12;
+    // move's throw keeps its own, each weapon's throw waits made ahead, and a run of throws has
+    // several shots in the air. Each copy is kept with the template it was made from; past the
+    // room a shot is a copy of its own.
+    const int keptRoom = 16;
     Projectile?[] keptCopies = new Projectile?[keptRoom];
     Projectile?[] keptTemplates = new Projectile?[keptRoom];
 
@@ -191,8 +192,9 @@ public partial class AvatarController
         }
     }
 
-    /// <summary>A put-away copy of each shot the fighter's moves fire and of its thrown body's hit
-    /// box, made while the stage loads, so that a move's first shot makes nothing.</summary>
+    /// <summary>A put-away copy of each shot the fighter's moves fire, of its thrown and crashing
+    /// body's hit boxes and of each weapon it can throw, made while the stage loads, so that a
+    /// move's first shot and a weapon's first throw make nothing.</summary>
     public void MakeShotsAhead()
     {
         // The material of its own colours, which a shot that wears them asks for.
@@ -205,11 +207,19 @@ public partial class AvatarController
             for (int k = 0; k < skill.createProjs.Length; k++) MakeAhead(skill.createProjs[k]);
         }
         // Read from the table itself: filing it now would give the boxes the side of this moment.
+        MakeAheadFirstOf(AttackType.ThrowHit);
+        MakeAheadFirstOf(AttackType.CrashHit);
+        if (weaponSys != null)
+            for (int i = 0; i < weaponSys.weapons.Count; i++) MakeAhead(weaponSys.weapons[i].throwProj);
+    }
+
+    void MakeAheadFirstOf(AttackType type)
+    {
         for (int i = 0; i < attacks.Length; i++)
-            if (attacks[i] is { type: AttackType.ThrowHit } box)
+            if (attacks[i] is { } box && box.type == type)
             {
                 MakeAhead(box);
-                break;
+                return;
             }
     }
 

@@ -69,6 +69,38 @@ public sealed class ItemManager : Component
         return item;
     }
 
+    /// <summary>Falling weapons done with, by the look they were copied from, waiting for the next
+    /// drop of that look.</summary>
+    readonly Dictionary<WeaponDrop, Stack<WeaponDrop>> dropSpares = new();
+
+    /// <summary>A falling weapon of <paramref name="look"/>'s at <paramref name="at"/>, still
+    /// switched off: a kept one, numbered as a copy made now, else a copy.</summary>
+    public WeaponDrop? TakeDrop(WeaponDrop look, Vector3 at)
+    {
+        if (dropSpares.TryGetValue(look, out Stack<WeaponDrop>? kept))
+            while (kept.Count > 0)
+            {
+                WeaponDrop spare = kept.Pop();
+                if (!spare.IsAlive()) continue;
+                scene.Renumber(spare.gameObject);
+                spare.Reuse();
+                spare.gameObject.position = at;
+                return spare;
+            }
+        WeaponDrop? drop = scene.Clone(look.gameObject, null, at, active: false).GetComponent<WeaponDrop>();
+        if (drop != null) drop.template = look;
+        return drop;
+    }
+
+    /// <summary>Takes a falling weapon back once it is done; false for one not copied from a look.</summary>
+    public bool KeepDrop(WeaponDrop drop)
+    {
+        if (drop.template == null || !drop.IsAlive()) return false;
+        if (!dropSpares.TryGetValue(drop.template, out Stack<WeaponDrop>? kept)) dropSpares[drop.template] = kept = new Stack<WeaponDrop>(4);
+        kept.Push(drop);
+        return true;
+    }
+
     /// <summary>Copies of <paramref name="template"/> waiting to be dropped.</summary>
     public int SparesOf(Item template) => spares.TryGetValue(template, out Stack<Item>? kept) ? kept.Count : 0;
 

@@ -63,14 +63,24 @@ public sealed class ShotReuseTests : IDisposable
     }
 
     [Theory]
-    // a move's shot, and the hit box of a thrown body
+    // a move's shot, the hit boxes of a thrown and of a crashing body, thrown weapons
     [InlineData(CharacterType.Brask, "PunchWave")]
-    [InlineData(CharacterType.Brask, null)]
-    public void A_first_shot_made_while_the_stage_loaded_flies_as_a_fresh_copy_field_by_field(CharacterType who, string? move)
+    [InlineData(CharacterType.Brask, "ThrowHit")]
+    [InlineData(CharacterType.Gorvath, "CrashHit")]
+    [InlineData(CharacterType.Brask, "Tyre")]
+    [InlineData(CharacterType.Tovin, "Hammer")]
+    public void A_first_shot_made_while_the_stage_loaded_flies_as_a_fresh_copy_field_by_field(CharacterType who, string what)
     {
         world.registry.players[0].character = who;
         StandingFoeAhead(30f);
-        Projectile template = move != null ? fighter.GetSkillByName(move)!.createProj! : fighter.GetAttack(AttackType.ThrowHit, false)!;
+        Projectile template = what switch
+        {
+            "ThrowHit" => fighter.GetAttack(AttackType.ThrowHit, false)!,
+            "CrashHit" => fighter.GetAttack(AttackType.CrashHit, false)!,
+            "Tyre" => fighter.weaponSys!.GetConfig(WeaponType.Tyre)!.throwProj!,
+            "Hammer" => fighter.weaponSys!.GetConfig(WeaponType.Hammer)!.throwProj!,
+            _ => fighter.GetSkillByName(what)!.createProj!,
+        };
         int objects = world.scene.objectCount;
         Projectile ahead = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
         // The one made ahead is armed first, copying nothing, and numbered as if made now, after the fighters.
