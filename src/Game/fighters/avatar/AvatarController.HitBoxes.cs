@@ -180,6 +180,17 @@ public partial class AvatarController
         return null;
     }
 
+    int SparesOf(Projectile template)
+    {
+        int n = 0;
+        for (int i = 0; i < keptCopies.Length; i++)
+        {
+            Projectile? p = keptCopies[i];
+            if (p.IsAlive() && p!.isPutAway && keptTemplates[i] == template) n++;
+        }
+        return n;
+    }
+
     void Keep(Projectile copy, Projectile template)
     {
         for (int i = 0; i < keptCopies.Length; i++)
@@ -207,25 +218,33 @@ public partial class AvatarController
             for (int k = 0; k < skill.createProjs.Length; k++) MakeAhead(skill.createProjs[k]);
         }
         // Read from the table itself: filing it now would give the boxes the side of this moment.
-        MakeAheadFirstOf(AttackType.ThrowHit);
-        MakeAheadFirstOf(AttackType.CrashHit);
+        MakeAheadFirstOf(AttackType.ThrowHit, 1);
+        // A crash's hit box outlives the crash: the next crash may come while it still flies.
+        MakeAheadFirstOf(AttackType.CrashHit, 2);
         if (weaponSys != null)
-            for (int i = 0; i < weaponSys.weapons.Count; i++) MakeAhead(weaponSys.weapons[i].throwProj);
+            for (int i = 0; i < weaponSys.weapons.Count; i++)
+            {
+                WeaponConfig w = weaponSys.weapons[i];
+                MakeAhead(w.throwProj);
+                if (w.droppingVfx != null) ItemManager.inst?.ReserveDrop(w.droppingVfx);
+            }
     }
 
-    void MakeAheadFirstOf(AttackType type)
+    void MakeAheadFirstOf(AttackType type, int copies)
     {
         for (int i = 0; i < attacks.Length; i++)
             if (attacks[i] is { } box && box.type == type)
             {
-                MakeAhead(box);
+                for (int n = 0; n < copies; n++) MakeAhead(box, n);
                 return;
             }
     }
 
-    void MakeAhead(Projectile? template)
+    /// <summary>A copy of <paramref name="template"/> put away, unless <paramref name="waiting"/> or
+    /// more wait already.</summary>
+    void MakeAhead(Projectile? template, int waiting = 0)
     {
-        if (template == null || !template.canBeKept || SpareCopyOf(template) != null) return;
+        if (template == null || !template.canBeKept || SparesOf(template) > waiting) return;
         GameObject copy = scene.Clone(template.gameObject, null, template.gameObject.position, active: false);
         Projectile? shot = copy.GetComponent<Projectile>();
         if (shot == null) { copy.Destroy(); return; }

@@ -92,6 +92,17 @@ public sealed class ItemManager : Component
         return drop;
     }
 
+    /// <summary>Makes a copy of <paramref name="look"/> to wait, unless one waits already: made
+    /// with a fighter that can drop it, so its first drop copies nothing.</summary>
+    public void ReserveDrop(WeaponDrop look)
+    {
+        if (dropSpares.TryGetValue(look, out Stack<WeaponDrop>? kept) && kept.Count > 0) return;
+        WeaponDrop? drop = scene.Clone(look.gameObject, null, look.gameObject.position, active: false).GetComponent<WeaponDrop>();
+        if (drop == null) return;
+        drop.template = look;
+        KeepDrop(drop);
+    }
+
     /// <summary>Takes a falling weapon back once it is done; false for one not copied from a look.</summary>
     public bool KeepDrop(WeaponDrop drop)
     {

@@ -82,11 +82,19 @@ public sealed class ShotReuseTests : IDisposable
             _ => fighter.GetSkillByName(what)!.createProj!,
         };
         int objects = world.scene.objectCount;
-        Projectile ahead = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
-        // The one made ahead is armed first, copying nothing, and numbered as if made now, after the fighters.
-        Assert.Equal(objects, world.scene.objectCount);
-        Assert.False(ahead.isMadeAhead);
-        Assert.True(ahead.gameObject.instanceId > fighter.gameObject.instanceId);
+        // A crash's hit box has two made ahead: the next crash may come while the last one's flies.
+        int madeAhead = what == "CrashHit" ? 2 : 1;
+        Projectile ahead = null!;
+        for (int n = 0; n < madeAhead; n++)
+        {
+            Projectile last = ahead;
+            ahead = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
+            // The ones made ahead are armed first, copying nothing, and numbered as if made now, after the fighters.
+            Assert.Equal(objects, world.scene.objectCount);
+            Assert.False(ahead.isMadeAhead);
+            Assert.NotSame(last, ahead);
+            Assert.True(ahead.gameObject.instanceId > (last ?? (Component)fighter).gameObject.instanceId);
+        }
         Projectile fresh = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
         Assert.Equal(objects + 1, world.scene.objectCount);
         Assert.True(fresh.gameObject.instanceId > ahead.gameObject.instanceId);

@@ -80,6 +80,20 @@ public sealed class WeaponDropReuseTests : IDisposable
         Assert.Equal(2, world.registry.items.Count(i => i.type == ItemType.Weapon && i.weapon == WeaponType.Pointer));
     }
 
+    [Theory]
+    [InlineData(WeaponType.Pointer)]
+    [InlineData(WeaponType.Tyre)]
+    public void A_fighters_first_drop_of_a_look_copies_nothing(WeaponType kind)
+    {
+        Ready();
+        int objects = world.scene.objectCount;
+        WeaponDrop first = Drop(kind);
+        Assert.Equal(objects, world.scene.objectCount);
+        Assert.True(first.gameObject.instanceId > fighter.gameObject.instanceId);
+        Assert.True(world.RunUntil(() => !first.gameObject.activeSelf, 600));
+        Assert.Contains(world.registry.items, i => i.type == ItemType.Weapon && i.weapon == kind);
+    }
+
     [Fact]
     public void Drops_of_two_looks_are_kept_apart()
     {
