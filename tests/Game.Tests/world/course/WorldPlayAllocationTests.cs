@@ -3,7 +3,8 @@ using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game.Tests.Course;
 
-/// <summary>The world's side of steady play allocates nothing once warm: a weapon's first throw, a knock-down and holding strikes
+/// <summary>The world's side of steady play allocates nothing once warm: a weapon falling from
+/// the hands until it lies as an item again, a weapon's first throw, a knock-down and holding strikes
 /// whose callers wait for their ends. On the real Slum stage, no key held.</summary>
 [Collection(JusticeRoad.Game.Tests.Sound.AudioBackendCollection.name)]
 public sealed class WorldPlayAllocationTests : IDisposable
@@ -75,6 +76,52 @@ public sealed class WorldPlayAllocationTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         run();
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>The weapon falls from the hands until it rests as an item; then it is picked up
+    /// (not measured) and the hands are emptied without a drop.</summary>
+    long DropAndPickUp(WeaponType kind)
+    {
+        WaitStanding(fighter);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fighter.weaponSys!.EquipWeapon(fighter, kind);
+        fighter.DropWeapon(false, WeaponType.None, true);
+        WeaponDrop? falling = null;
+        IReadOnlyList<GameObject> roots = world.scene.rootObjects;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].activeSelf && roots[i].GetComponent<WeaponDrop>() is { } d) falling = d;
+        if (falling == null) Assert.Fail("no weapon fell");
+        for (int i = 0; i < 300 && falling!.gameObject.activeSelf; i++) world.Frames(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Item? item = world.registry.items.Find(it => it.weapon == kind && it.type == ItemType.Weapon);
+        if (item == null) Assert.Fail("the weapon never lay on the road");
+        var p = item!.gameObject.position;
+        fighter.gameObject.position = new Vector3(p.X, p.Z, p.Z);
+        world.Frames(3);
+        fighter.AttackPre(AttackType.Punch, null, null);
+        world.Frames(3);
+        WaitStanding(fighter);
+        if (fighter.weaponSys.holdingWeapon != kind) Assert.Fail("the weapon was not picked up");
+        fighter.weaponSys.holdingWeapon = WeaponType.None;
+        fighter.weaponSys.InitUserWeaponConfig();
+        world.Frames(60);
+        return allocated;
+    }
+
+    [Fact]
+    public void A_weapon_dropped_until_it_rests_as_an_item_allocates_nothing()
+    {
+        Ready();
+        // The stage's own items go: the one picked up must be the drop's.
+        foreach (Item item in world.registry.items.ToArray()) item.gameObject.Destroy();
+        // Warm-up: the same drop once.
+        DropAndPickUp(WeaponType.Pointer);
+        int objects = world.scene.objectCount;
+
+        long allocated = DropAndPickUp(WeaponType.Pointer);
+
+        Assert.Equal(objects, world.scene.objectCount);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
