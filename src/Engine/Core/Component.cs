@@ -56,6 +56,15 @@ public abstract class Component
 
     internal void Attach(GameObject go) => ownerObject = go;
 
+    /// <summary>Runs <see cref="Start"/> again before the next update, as a fresh copy's would: for
+    /// an object taken back into play from a pool.</summary>
+    public void StartAgain()
+    {
+        if (!started) return;
+        started = false;
+        if (enableCalled) scene.QueueStart(this);
+    }
+
     /// <summary>Hooks of the frame, in the order the scene calls them.</summary>
     public virtual void Awake() { }
     public virtual void OnEnable() { }

@@ -146,6 +146,8 @@ public sealed class Scene
         if (!c.started) pendingStart.Add(c);
     }
 
+    internal void QueueStart(Component c) => pendingStart.Add(c);
+
     void Disable(Component c)
     {
         if (!c.enableCalled) return;

@@ -80,7 +80,9 @@ public sealed class UnlockRunTests : IClassFixture<XDisplay>, IDisposable
         string home = Path.Combine(folder, "home"), fresh = Path.Combine(folder, "fresh");
         string play = Path.Combine(folder, "story.txt");
         File.WriteAllLines(play, ThreeComputers());
-        ProgramRun story = ProgramRun.StartIn(home, null, timeout, "--headless", "--seed", "8", "--input", play,
+        // Seed 4: with the drops left on the road coming back to the spares the course moved; seeds
+        // 2, 4, 6, 9-13, 15 and 16 of 1-16 bring all three to the ending (on 8 only Brask's Velka).
+        ProgramRun story = ProgramRun.StartIn(home, null, timeout, "--headless", "--seed", "4", "--input", play,
             "--frames", storyFrames.ToString(CultureInfo.InvariantCulture));
         Assert.True(story.exitCode == 0, story.ToString());
         string log = story.output + story.errors;

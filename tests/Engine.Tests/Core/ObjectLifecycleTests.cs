@@ -43,6 +43,28 @@ public class ObjectLifecycleTests
         Assert.True(p.journal.IndexOf("p.start") < p.journal.IndexOf("p.update"));
     }
 
+    [Theory]
+    // asked while the object is off (as a pool stows it), while it is on, and before it ever started
+    [InlineData("off", "p.disable p.enable p.start p.update")]
+    [InlineData("on", "p.start p.update")]
+    [InlineData("never started", "p.awake p.enable p.start p.update")]
+    public void Start_again_runs_start_once_more_before_the_next_update(string when, string expected)
+    {
+        var scene = new Scene();
+        var go = scene.CreateObject("a", active: when != "never started");
+        var p = go.AddComponent<Probe>();
+        scene.Frames(2);
+        p.journal.Clear();
+        if (when == "off") go.SetActive(false);
+        p.StartAgain();
+        if (when != "on") go.SetActive(true);
+        scene.Frames(1);
+        string[] heard = p.journal.Where(j => j is not ("p.fixed" or "p.late")).ToArray();
+        Assert.Equal(expected.Split(' '), heard);
+        scene.Frames(2);
+        Assert.Equal(1, p.journal.Count(j => j == "p.start"));
+    }
+
     [Fact]
     public void Frame_runs_fixed_then_update_then_late_in_update_order()
     {

@@ -96,21 +96,51 @@ public partial class AvatarController
             HoldGuardWith(State.Catch, onAttackEnd), PhaseId(State.Catch));
     }
 
-    Action StrikeWindUpWith(Action<AvatarController> onAttackEnd) => () => StrikeWindUp(onAttackEnd);
+    // One strike runs at a time (each phase cancels the hold's last), so a caller's end rides in
+    // a field for the phases' cached handlers; the step after the last phase, which nothing
+    // cancels, keeps its own, as the next strike may begin before it is over.
+    Action<AvatarController>? strikeEnd, strikeDone;
+    readonly Action onStrikeWindUpWith, onStrikeImpactWith, onStrikeRecoveredWith, onStrikeEndWith, onHoldGuardWith,
+        onStrikeGuardWith;
 
-    Action StrikeImpactWith(Action<AvatarController> onAttackEnd) => () => StrikeImpact(onAttackEnd);
+    (Action, Action, Action, Action, Action, Action) MakeStrikeCallbackHandlers() => (
+        () => StrikeWindUp(strikeEnd),
+        () => StrikeImpact(strikeEnd),
+        () => StrikeRecovered(strikeEnd),
+        () => strikeDone?.Invoke(this),
+        () => GuardHold(State.Catch, strikeEnd),
+        () => GuardHold(State.Catch_Attack, strikeEnd));
 
-    Action StrikeRecoveredWith(Action<AvatarController> onAttackEnd) => () => StrikeRecovered(onAttackEnd);
+    Action StrikeWindUpWith(Action<AvatarController> onAttackEnd)
+    {
+        strikeEnd = onAttackEnd;
+        return onStrikeWindUpWith;
+    }
 
-    Action AttackEndWith(Action<AvatarController> onAttackEnd) => () => onAttackEnd(this);
+    Action StrikeImpactWith(Action<AvatarController> onAttackEnd)
+    {
+        strikeEnd = onAttackEnd;
+        return onStrikeImpactWith;
+    }
+
+    Action StrikeRecoveredWith(Action<AvatarController> onAttackEnd)
+    {
+        strikeEnd = onAttackEnd;
+        return onStrikeRecoveredWith;
+    }
+
+    Action AttackEndWith(Action<AvatarController> onAttackEnd)
+    {
+        strikeDone = onAttackEnd;
+        return onStrikeEndWith;
+    }
 
     Action? HoldGuardWith(State during, Action<AvatarController>? onAttackEnd)
     {
         if (onAttackEnd == null) return during == State.Catch ? onPlainHoldGuard : onPlainStrikeGuard;
-        return GuardWith(during, onAttackEnd);
+        strikeEnd = onAttackEnd;
+        return during == State.Catch ? onHoldGuardWith : onStrikeGuardWith;
     }
-
-    Action GuardWith(State during, Action<AvatarController> onAttackEnd) => () => GuardHold(during, onAttackEnd);
 
     /// <summary>A broken hold in <paramref name="during"/> ends the strike.</summary>
     void GuardHold(State during, Action<AvatarController>? onAttackEnd)

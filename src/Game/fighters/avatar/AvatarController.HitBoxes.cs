@@ -163,9 +163,10 @@ public partial class AvatarController
     public Projectile? KeptCopyOf(Projectile template) => Fire(template, Vector2.Zero, Vector3.Zero, true, true, null, keep: true);
 
     // Room for the copies in play at once: a thrown body's hit box may outlive the next throw, a
-    // move's throw keeps its own, and a run of throws has several shots in the air. Each copy is
-    // kept with the template it was made from; past the room a shot is a copy of its own.
-    const int keptRoom = 12;
+    // move's throw keeps its own, each weapon's throw waits made ahead, and a run of throws has
+    // several shots in the air. Each copy is kept with the template it was made from; past the
+    // room a shot is a copy of its own.
+    const int keptRoom = 16;
     Projectile?[] keptCopies = new Projectile?[keptRoom];
     Projectile?[] keptTemplates = new Projectile?[keptRoom];
 
@@ -177,6 +178,17 @@ public partial class AvatarController
             if (p.IsAlive() && p!.isPutAway && keptTemplates[i] == template) return p;
         }
         return null;
+    }
+
+    int SparesOf(Projectile template)
+    {
+        int n = 0;
+        for (int i = 0; i < keptCopies.Length; i++)
+        {
+            Projectile? p = keptCopies[i];
+            if (p.IsAlive() && p!.isPutAway && keptTemplates[i] == template) n++;
+        }
+        return n;
     }
 
     void Keep(Projectile copy, Projectile template)
@@ -191,8 +203,9 @@ public partial class AvatarController
         }
     }
 
-    /// <summary>A put-away copy of each shot the fighter's moves fire and of its thrown body's hit
-    /// box, made while the stage loads, so that a move's first shot makes nothing.</summary>
+    /// <summary>A put-away copy of each shot the fighter's moves fire, of its thrown and crashing
+    /// body's hit boxes and of each weapon it can throw, made while the stage loads, so that a
+    /// move's first shot and a weapon's first throw make nothing.</summary>
     public void MakeShotsAhead()
     {
         // The material of its own colours, which a shot that wears them asks for.
@@ -205,17 +218,33 @@ public partial class AvatarController
             for (int k = 0; k < skill.createProjs.Length; k++) MakeAhead(skill.createProjs[k]);
         }
         // Read from the table itself: filing it now would give the boxes the side of this moment.
-        for (int i = 0; i < attacks.Length; i++)
-            if (attacks[i] is { type: AttackType.ThrowHit } box)
+        MakeAheadFirstOf(AttackType.ThrowHit, 1);
+        // A crash's hit box outlives the crash: the next crash may come while it still flies.
+        MakeAheadFirstOf(AttackType.CrashHit, 2);
+        if (weaponSys != null)
+            for (int i = 0; i < weaponSys.weapons.Count; i++)
             {
-                MakeAhead(box);
-                break;
+                WeaponConfig w = weaponSys.weapons[i];
+                MakeAhead(w.throwProj);
+                if (w.droppingVfx != null) ItemManager.inst?.ReserveDrop(w.droppingVfx);
             }
     }
 
-    void MakeAhead(Projectile? template)
+    void MakeAheadFirstOf(AttackType type, int copies)
     {
-        if (template == null || !template.canBeKept || SpareCopyOf(template) != null) return;
+        for (int i = 0; i < attacks.Length; i++)
+            if (attacks[i] is { } box && box.type == type)
+            {
+                for (int n = 0; n < copies; n++) MakeAhead(box, n);
+                return;
+            }
+    }
+
+    /// <summary>A copy of <paramref name="template"/> put away, unless <paramref name="waiting"/> or
+    /// more wait already.</summary>
+    void MakeAhead(Projectile? template, int waiting = 0)
+    {
+        if (template == null || !template.canBeKept || SparesOf(template) > waiting) return;
         GameObject copy = scene.Clone(template.gameObject, null, template.gameObject.position, active: false);
         Projectile? shot = copy.GetComponent<Projectile>();
         if (shot == null) { copy.Destroy(); return; }

@@ -96,13 +96,6 @@ public partial class AvatarController
         if (knockDown.isAutoFall) OnFall(knockDown.bounce, knockDown.fallAnim, knockDown.bounceAnim, null, landingBounce, null, null);
     }
 
-    Action BlowTopWith(BounceType kind, CharacterAnimType fallAnim, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie,
-        Action? onGetUp, Action? onFall, bool isAutoFall) => () =>
-    {
-        onFall?.Invoke();
-        if (isAutoFall) OnFall(kind, fallAnim, bounceAnim, null, onBounce, onLie, onGetUp);
-    };
-
     readonly Action onPlainFallEnd, onBouncingFallEnd;
 
     void PlainFallEnd() => OnBounce(knockDown.bounceHeight, knockDown.bounce, knockDown.bounceAnim, null, null, null);
@@ -112,12 +105,6 @@ public partial class AvatarController
         landingBounce?.Invoke();
         PlainFallEnd();
     }
-
-    Action FallEndWith(float h, BounceType kind, CharacterAnimType bounceAnim, Action? onBounce, Action? onLie, Action? onGetUp) => () =>
-    {
-        onBounce?.Invoke();
-        OnBounce(0.2f * h, kind, bounceAnim, null, onLie, onGetUp);
-    };
 
     /// <summary>The fighter's own bounce for <see cref="BounceType.Default"/>.</summary>
     public BounceType ResolveBounce(BounceType bounce) => bounce == BounceType.Default ? bounceType : bounce;
@@ -196,14 +183,6 @@ public partial class AvatarController
         BounceOnce(ground, bounceHeight, u, BounceEndWith(ground, bounceHeight, u, kind, onBouncing, onLie, onGetUp, id), onBouncing, id);
     }
 
-    Action BounceEndWith(float ground, float bounceHeight, float u, BounceType kind, Action? onBouncing, Action? onLie,
-        Action? onGetUp, TweenId id) => () =>
-    {
-        PlaySfx(CharacterSfxType.FallDown);
-        if (kind == BounceType.Twice) BounceOnce(ground, 0.25f * bounceHeight, 0.5f * u, () => JudgeDead(onLie, onGetUp), onBouncing, id);
-        else JudgeDead(onLie, onGetUp);
-    };
-
     readonly Action onPlainFirstBounceEnd, onPlainBounceEnd;
 
     void AfterFirstBounce()
@@ -270,12 +249,6 @@ public partial class AvatarController
     }
 
     void PlainLieEnd() => Squat(squatTime, null, null);
-
-    Action LieDownWith(TweenId id, Action? onGetUp, Action? onKill) => () =>
-    {
-        PlayAnim(CharacterAnimType.Lie);
-        Still(lieTime * GameTime.fixedDeltaTime, () => Squat(squatTime, onGetUp, onKill), null, id, onKill);
-    };
 
     static readonly State[] squatCancels =
         { State.SkillPre, State.SkillStay, State.SkillRecover, State.Idle, State.AttackPre, State.Lie, State.Drop };

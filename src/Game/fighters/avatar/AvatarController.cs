@@ -142,6 +142,10 @@ public partial class AvatarController : Unit
         comboExpiry = new ComboExpiry(this);
         (onWindUpEndWith, onActiveEndWith, onRecoverEndWith) = MakeAttackCallbackHandlers();
         (onSquatEndWith, onSquatKilledWith) = MakeSquatCallbackHandlers();
+        (onStrikeWindUpWith, onStrikeImpactWith, onStrikeRecoveredWith, onStrikeEndWith, onHoldGuardWith, onStrikeGuardWith) =
+            MakeStrikeCallbackHandlers();
+        (onBlowTopWith, onFallEndWith, onBounceEndWith, onSecondBounceEndWith, onLieDownWith, onLieEndWith) =
+            MakeKnockDownCallbackHandlers();
         (onHoleSunk, onHoleSinking) = MakeSinkHandlers();
     }
 

@@ -42,7 +42,9 @@ public partial class Projectile
     {
         isKept = isPutAway = false;
         carrier = null;
-        onPutAway = onCarriedStep = null;
+        // Made with the copy: a kept copy's first end would make them mid-fight.
+        onPutAway = PutAway;
+        onCarriedStep = FollowCarrier;
     }
 
     /// <summary>The end of a kept copy: switched off as a destroyed one would be, unless its maker

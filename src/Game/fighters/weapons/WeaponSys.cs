@@ -286,11 +286,13 @@ public class WeaponSys : Component
         holdingWeapon = newWeapon;
         weaponStrength = 0;
         if (a?.droppingVfx == null) return;
-        Vector3 p = gameObject.position;
-        GameObject copy = scene.Clone(a.droppingVfx.gameObject, null, new Vector3(p.X, p.Y + 0.5f, p.Z), active: false);
-        if (copy.GetComponent<WeaponDrop>() is not { } visual) { copy.Destroy(); return; }
+        Vector3 p = gameObject.position, at = new(p.X, p.Y + 0.5f, p.Z);
+        WeaponDrop? visual = ItemManager.inst != null
+            ? ItemManager.inst.TakeDrop(a.droppingVfx, at)
+            : scene.Clone(a.droppingVfx.gameObject, null, at, active: false).GetComponent<WeaponDrop>();
+        if (visual == null) return;
         visual.ChangePalette(holder.GetMat(), false);
-        copy.SetActive(true);
+        visual.gameObject.SetActive(true);
         visual.Face(!holder.IsFaceRight());
         visual.SetState(DebrisState.Rolling);
         visual.Fly(this, holder, dropped, strength, isBroken, isFake);

@@ -239,7 +239,7 @@ public class Stage : Component
         registry.ClearGang(Gang.Crowfang);
         if (isContainPlayers) registry.ClearGang(Gang.Justice);
         registry.ForeachBarrier(static b => b.gameObject.Destroy());
-        registry.ForeachItem(static item => item.gameObject.Destroy());
+        registry.ForeachItem(static item => item.PutAway());
         registry.ClearDeads();
     }
 

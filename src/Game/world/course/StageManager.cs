@@ -163,6 +163,7 @@ public sealed class StageManager : Component
         characterMarks.Clear();
         barrierMarks.Clear();
         foreach (var (template, count) in wanted) spawns.Reserve(template, count);
+        ItemManager.inst?.MakeSpares(ItemManager.sparesPerStage);
     }
 
     void Want(GameObject template, int count) => wanted[template] = wanted.GetValueOrDefault(template) + count;

@@ -84,13 +84,15 @@ public class Barrier : Unit
         if (bounceHeight != 0f) BounceLoop();
     }
 
-    // Made with the barrel, so a roll makes none; a copy's are pointed at it by the cloner.
-    readonly Action onRolledAway, onRollStep;
+    // Made with the barrel, so a roll or a drop makes none; a copy's are pointed at it by the cloner.
+    readonly Action onRolledAway, onRollStep, onDropped, onDropBounced;
 
     public Barrier()
     {
         onRolledAway = OnRolledAway;
         onRollStep = OnRollStep;
+        onDropped = OnDropped;
+        onDropBounced = OnDropBounced;
     }
 
     void OnRollStep()
@@ -137,18 +139,24 @@ public class Barrier : Unit
         state = BarrierState.Drop;
         hit?.ToggleCollider(true);
         gameObject.position = new Vector3(dropPos.X, dropHeight, dropPos.Y);
-        MoveY(dropPos.Y, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, () => OnDropped(dropPos), null, dropId);
+        dropGround = dropPos.Y;
+        MoveY(dropPos.Y, dropTime * GameTime.fixedDeltaTime, Ease.InQuad, onDropped, null, dropId);
     }
 
-    void OnDropped(Vector2 dropPos)
+    // The ground line of the drop under way, read by its landing handler.
+    float dropGround;
+
+    void OnDropped()
     {
         if (IsOverHole()) return;
         state = BarrierState.Bounce;
-        BounceOnce(dropPos.Y, 1f, dropBounceTime * 0.5f, () =>
-        {
-            GameController.FixZ(gameObject);
-            Roll();
-        }, null, bounceId);
+        BounceOnce(dropGround, 1f, dropBounceTime * 0.5f, onDropBounced, null, bounceId);
+    }
+
+    void OnDropBounced()
+    {
+        GameController.FixZ(gameObject);
+        Roll();
     }
 
     /// <summary>The barrel is rolling toward <paramref name="x"/>.</summary>

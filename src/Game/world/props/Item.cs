@@ -32,7 +32,10 @@ public class Item : Unit
 
     // A drop's fall: where it lands and who hears of it, read by the cached landing handler.
     float landZ;
-    Action? onFallLanded, onFallEnd;
+    Action? onFallLanded;
+    readonly Action onFallEnd;
+
+    public Item() => onFallEnd = Landed;
 
     public bool isFood => hp > 0;
 
@@ -59,14 +62,15 @@ public class Item : Unit
         onFallLanded = null;
     }
 
-    /// <summary>A kept item goes back on the road at its new place, as a fresh copy would. Its
-    /// depth stays as given: a drop above its ground line still has to fall to it.</summary>
+    /// <summary>A kept item goes back on the road at its new place, as a fresh copy would: it
+    /// starts again before the next update, taking its depth from its height and entering the
+    /// registry then.</summary>
     public void Reuse()
     {
         ToggleCollider(true);
         ToggleArt(true);
+        StartAgain();
         gameObject.SetActive(true);
-        Enter();
     }
 
     /// <summary>Off the road until it is dropped again: out of the registry, its moves and blink stopped.</summary>
@@ -84,7 +88,7 @@ public class Item : Unit
     {
         landZ = groundZ;
         onFallLanded = onLanded;
-        MoveY(targetY, time, Ease.InQuad, onFallEnd ??= Landed);
+        MoveY(targetY, time, Ease.InQuad, onFallEnd);
     }
 
     void Landed()
@@ -105,7 +109,11 @@ public class Item : Unit
     /// <summary>Items have no pick-up flash of their own.</summary>
     public void Flash() { }
 
-    public void OnPicked()
+    public void OnPicked() => PutAway();
+
+    /// <summary>Off the road for good: a drop waits with the item manager to be dropped again,
+    /// anything else is removed.</summary>
+    public void PutAway()
     {
         if (template != null && ItemManager.inst != null && ItemManager.inst.Keep(this)) Stow();
         else Delete();

@@ -20,18 +20,27 @@ public sealed class ItemManager : Component
     /// <summary>Spares of every kind made at the start, so the first drops in play copy nothing.</summary>
     public const int sparesPerKind = 2;
 
+    /// <summary>Spares of every kind a stage starts with: a fight drops more of a kind than it
+    /// picks up, and they lie on the road until it ends, when they come back.</summary>
+    public const int sparesPerStage = 6;
+
     public override void Awake() => inst = this;
 
-    public override void Start()
+    public override void Start() => MakeSpares(sparesPerKind);
+
+    /// <summary>Copies of every kind until <paramref name="count"/> of each wait; made while a
+    /// stage loads, so its drops copy nothing.</summary>
+    public void MakeSpares(int count)
     {
-        for (int i = 0; i < items.Length; i++) MakeSpares(items[i]);
-        for (int i = 0; i < weapons.Length; i++) MakeSpares(weapons[i]);
+        for (int i = 0; i < items.Length; i++) MakeSpares(items[i], count);
+        for (int i = 0; i < weapons.Length; i++) MakeSpares(weapons[i], count);
     }
 
-    void MakeSpares(Item? template)
+    void MakeSpares(Item? template, int count)
     {
         if (template == null) return;
-        for (int n = 0; n < sparesPerKind; n++)
+        int kept = spares.TryGetValue(template, out Stack<Item>? stack) ? stack.Count : 0;
+        for (int n = kept; n < count; n++)
         {
             Item spare = scene.Clone(template.gameObject, null, template.gameObject.position, active: false).GetComponent<Item>()!;
             spare.template = template;
@@ -47,6 +56,8 @@ public sealed class ItemManager : Component
             {
                 Item spare = kept.Pop();
                 if (!spare.IsAlive()) continue;
+                // Numbered as a copy made now: it ranks in the frame as a fresh one would.
+                scene.Renumber(spare.gameObject);
                 spare.gameObject.position = at;
                 // A weapon dropped from a hand kept what was left of it; a new drop starts whole.
                 spare.strength = template.strength;
@@ -58,11 +69,57 @@ public sealed class ItemManager : Component
         return item;
     }
 
+    /// <summary>Falling weapons done with, by the look they were copied from, waiting for the next
+    /// drop of that look.</summary>
+    readonly Dictionary<WeaponDrop, Stack<WeaponDrop>> dropSpares = new();
+
+    /// <summary>A falling weapon of <paramref name="look"/>'s at <paramref name="at"/>, still
+    /// switched off: a kept one, numbered as a copy made now, else a copy.</summary>
+    public WeaponDrop? TakeDrop(WeaponDrop look, Vector3 at)
+    {
+        if (dropSpares.TryGetValue(look, out Stack<WeaponDrop>? kept))
+            while (kept.Count > 0)
+            {
+                WeaponDrop spare = kept.Pop();
+                if (!spare.IsAlive()) continue;
+                scene.Renumber(spare.gameObject);
+                spare.Reuse();
+                spare.gameObject.position = at;
+                return spare;
+            }
+        WeaponDrop? drop = scene.Clone(look.gameObject, null, at, active: false).GetComponent<WeaponDrop>();
+        if (drop != null) drop.template = look;
+        return drop;
+    }
+
+    /// <summary>Makes a copy of <paramref name="look"/> to wait, unless one waits already: made
+    /// with a fighter that can drop it, so its first drop copies nothing.</summary>
+    public void ReserveDrop(WeaponDrop look)
+    {
+        if (dropSpares.TryGetValue(look, out Stack<WeaponDrop>? kept) && kept.Count > 0) return;
+        WeaponDrop? drop = scene.Clone(look.gameObject, null, look.gameObject.position, active: false).GetComponent<WeaponDrop>();
+        if (drop == null) return;
+        drop.template = look;
+        KeepDrop(drop);
+    }
+
+    /// <summary>Takes a falling weapon back once it is done; false for one not copied from a look.</summary>
+    public bool KeepDrop(WeaponDrop drop)
+    {
+        if (drop.template == null || !drop.IsAlive()) return false;
+        if (!dropSpares.TryGetValue(drop.template, out Stack<WeaponDrop>? kept)) dropSpares[drop.template] = kept = new Stack<WeaponDrop>(4);
+        kept.Push(drop);
+        return true;
+    }
+
+    /// <summary>Copies of <paramref name="template"/> waiting to be dropped.</summary>
+    public int SparesOf(Item template) => spares.TryGetValue(template, out Stack<Item>? kept) ? kept.Count : 0;
+
     /// <summary>Takes a picked-up drop back; false for an item that was not dropped from a template.</summary>
     public bool Keep(Item item)
     {
         if (item.template == null || !item.IsAlive()) return false;
-        if (!spares.TryGetValue(item.template, out Stack<Item>? kept)) spares[item.template] = kept = new Stack<Item>(4);
+        if (!spares.TryGetValue(item.template, out Stack<Item>? kept)) spares[item.template] = kept = new Stack<Item>(2 * sparesPerStage);
         kept.Push(item);
         return true;
     }

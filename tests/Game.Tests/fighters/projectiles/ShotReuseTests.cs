@@ -63,20 +63,38 @@ public sealed class ShotReuseTests : IDisposable
     }
 
     [Theory]
-    // a move's shot, and the hit box of a thrown body
+    // a move's shot, the hit boxes of a thrown and of a crashing body, thrown weapons
     [InlineData(CharacterType.Brask, "PunchWave")]
-    [InlineData(CharacterType.Brask, null)]
-    public void A_first_shot_made_while_the_stage_loaded_flies_as_a_fresh_copy_field_by_field(CharacterType who, string? move)
+    [InlineData(CharacterType.Brask, "ThrowHit")]
+    [InlineData(CharacterType.Gorvath, "CrashHit")]
+    [InlineData(CharacterType.Brask, "Tyre")]
+    [InlineData(CharacterType.Tovin, "Hammer")]
+    public void A_first_shot_made_while_the_stage_loaded_flies_as_a_fresh_copy_field_by_field(CharacterType who, string what)
     {
         world.registry.players[0].character = who;
         StandingFoeAhead(30f);
-        Projectile template = move != null ? fighter.GetSkillByName(move)!.createProj! : fighter.GetAttack(AttackType.ThrowHit, false)!;
+        Projectile template = what switch
+        {
+            "ThrowHit" => fighter.GetAttack(AttackType.ThrowHit, false)!,
+            "CrashHit" => fighter.GetAttack(AttackType.CrashHit, false)!,
+            "Tyre" => fighter.weaponSys!.GetConfig(WeaponType.Tyre)!.throwProj!,
+            "Hammer" => fighter.weaponSys!.GetConfig(WeaponType.Hammer)!.throwProj!,
+            _ => fighter.GetSkillByName(what)!.createProj!,
+        };
         int objects = world.scene.objectCount;
-        Projectile ahead = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
-        // The one made ahead is armed first, copying nothing, and numbered as if made now, after the fighters.
-        Assert.Equal(objects, world.scene.objectCount);
-        Assert.False(ahead.isMadeAhead);
-        Assert.True(ahead.gameObject.instanceId > fighter.gameObject.instanceId);
+        // A crash's hit box has two made ahead: the next crash may come while the last one's flies.
+        int madeAhead = what == "CrashHit" ? 2 : 1;
+        Projectile ahead = null!;
+        for (int n = 0; n < madeAhead; n++)
+        {
+            Projectile last = ahead;
+            ahead = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
+            // The ones made ahead are armed first, copying nothing, and numbered as if made now, after the fighters.
+            Assert.Equal(objects, world.scene.objectCount);
+            Assert.False(ahead.isMadeAhead);
+            Assert.NotSame(last, ahead);
+            Assert.True(ahead.gameObject.instanceId > (last ?? (Component)fighter).gameObject.instanceId);
+        }
         Projectile fresh = fighter.CreateProjectile(template, new Vector2(1f, 0f), Vector3.Zero, true, true, null)!;
         Assert.Equal(objects + 1, world.scene.objectCount);
         Assert.True(fresh.gameObject.instanceId > ahead.gameObject.instanceId);

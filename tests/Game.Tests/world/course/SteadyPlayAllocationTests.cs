@@ -298,6 +298,26 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     }
 
     [Fact]
+    public void Five_drops_of_a_kind_lying_at_once_allocate_nothing()
+    {
+        pad.idle = true;
+        Assert.True(world.RunUntil(() => world.stage != null && !world.ui.isChanging && world.registry.p1?.avatar != null));
+        LegacySys table = world.scene.CreateObject("TestTable").AddComponent<LegacySys>();
+        table.gameObject.position = fighter.gameObject.position + new System.Numerics.Vector3(3f, 1f, 0f);
+        // Warm-up: one drop of another kind, so what a first drop runs has run once.
+        table.Generate(ItemType.Soda, WeaponType.None, false, null, null);
+        Play(60, null);
+
+        var probe = new Probe(this);
+        for (int i = 0; i < 5; i++) table.Generate(ItemType.Coin, WeaponType.None, false, null, null);
+        Play(60, probe);
+        probe.End();
+
+        Assert.True(world.registry.items.Count(item => item.type == ItemType.Coin) >= 5);
+        Assert.True(probe.allocated == 0, probe.allocated + " bytes; " + probe.Culprits());
+    }
+
+    [Fact]
     public void A_wave_sent_allocates_nothing()
     {
         pad.idle = true;

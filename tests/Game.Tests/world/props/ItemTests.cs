@@ -221,6 +221,59 @@ public sealed class ItemTests : IDisposable
     }
 
     [Theory]
+    // a drop picked up before, a spare never on the road
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drop_taken_from_the_spares_reads_as_a_fresh_copy_field_by_field(bool pickedBefore)
+    {
+        w.player.SwitchControl(AvatarControlType.Player);
+        Item template = ItemManager.inst!.items[(int)ItemType.Heart]!;
+        if (pickedBefore)
+        {
+            DropAtPlayer(ItemType.Heart);
+            w.player.AttackPre(AttackType.Punch, null, null);
+            StandUp();
+        }
+        Vector3 ground = Ground(2f), high = ground + new Vector3(0f, 1.2f, 0f);
+        // Every spare out at once, then one more, which is a new copy: all of them fall.
+        var drops = new List<Item>();
+        int spares = ItemManager.inst.SparesOf(template);
+        Assert.True(spares > 0);
+        for (int i = 0; i <= spares; i++) drops.Add(w.Table(high, 1).Generate(ItemType.Heart, WeaponType.None, false, null, null)!);
+        Item reused = drops[0], fresh = drops[^1];
+        Assert.Equal(0, ItemManager.inst.SparesOf(template));
+        Assert.Equal(spares + 1, drops.Distinct().Count());
+        w.FixedSteps(1);
+
+        var differences = new List<string>();
+        FieldByField.CompareTree(fresh.gameObject, reused.gameObject, differences);
+        Assert.True(differences.Count == 0, string.Join("\n", differences.Take(40)));
+        Assert.Equal(fresh.gameObject.position, reused.gameObject.position);
+        Assert.Same(template, reused.template);
+        // Numbered as if made now: it ranks after the fighters, as the fresh one does.
+        Assert.True(reused.gameObject.instanceId > w.player.gameObject.instanceId);
+        w.FixedSteps(5);
+        Assert.Equal(ground, reused.gameObject.position);
+        Assert.Equal(ground, fresh.gameObject.position);
+    }
+
+    [Fact]
+    public void Drops_left_on_the_road_go_back_to_the_spares_when_the_stage_ends()
+    {
+        var left = new List<Item>();
+        for (int i = 0; i < 3; i++) left.Add(DropAtPlayer(ItemType.Coin));
+        w.stage.ClearObjs(false);
+        w.Frames(1);
+
+        Assert.Empty(w.Items());
+        Assert.All(left, item => Assert.True(item.IsAlive() && !item.gameObject.activeSelf));
+        var again = new List<Item>();
+        for (int i = 0; i < 3; i++) again.Add(DropAtPlayer(ItemType.Coin));
+        Assert.Equal(left.OrderBy(i => i.GetHashCode()), again.OrderBy(i => i.GetHashCode()));
+        Assert.Equal(3, w.Items().Count);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_drop_made_above_its_ground_line_falls_to_it_whether_fresh_or_reused(bool reused)
