@@ -18,9 +18,10 @@ public static class KeyComparers
         typeof((Type, Type)),
     };
 
+    /// <summary>The comparer of each key type is made by its class's initialiser.</summary>
     public static void Make()
     {
         foreach (Type key in types)
-            typeof(EqualityComparer<>).MakeGenericType(key).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null);
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(EqualityComparer<>).MakeGenericType(key).TypeHandle);
     }
 }
