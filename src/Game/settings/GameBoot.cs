@@ -27,6 +27,7 @@ public static class GameBoot
         console = platform;
         channel = store;
         Json.Describe(SavedJsonContext.Default);
+        KeyComparers.Make();
         StoreSecrets? secrets = StoreSecrets.Load(secretsPath ?? Path.Combine(contentFolder, secretsFile));
         IPreferences preferences = EncryptedPreferences.Open(secrets, storeFile);
         PreferenceStore? file = preferences is EncryptedPreferences e ? e.store : preferences as PreferenceStore;

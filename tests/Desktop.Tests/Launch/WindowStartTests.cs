@@ -53,11 +53,12 @@ public sealed class WindowStartTests : IClassFixture<XDisplay>
             Assert.Contains(" ms after the process started (scene Game); ", lines[noted]);
             // The game scene logs its key maps as it is built, before it can be drawn.
             Assert.InRange(Array.FindIndex(lines, l => l.Contains("Key maps: ", StringComparison.Ordinal)), 0, noted - 1);
-            // Compiled ahead of time with the serializer's code for our types, the start leaves
-            // about 1,200 methods to the runtime's compiler; without that code about 2,050.
+            // Compiled ahead of time with the framework's generic code for our types, the start
+            // leaves about 400 methods to the runtime's compiler; with the serializer's alone
+            // about 1,100, with neither about 2,050.
             Match compiled = Regex.Match(lines[noted], @"; (\d+) methods compiled in ");
             Assert.True(compiled.Success, lines[noted]);
-            Assert.True(int.Parse(compiled.Groups[1].Value, CultureInfo.InvariantCulture) < 1600, lines[noted]);
+            Assert.True(int.Parse(compiled.Groups[1].Value, CultureInfo.InvariantCulture) < 750, lines[noted]);
         }
         finally
         {
