@@ -11,6 +11,25 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>The routine it runs on, or ran on last.</summary>
     public Routine? routine { get; internal set; }
 
+    // A body run by two owners in turn (a brain's walk, run on the fighter while a cut scene has
+    // switched the brain off) keeps a routine for each, so the turns make none.
+    Routine? otherOwners;
+
+    /// <summary>Its routine of <paramref name="owner"/>, if it has one; the other is kept aside.</summary>
+    internal Routine? RoutineOf(Component owner)
+    {
+        if (routine == null || routine.owner == owner) return routine;
+        Routine kept = routine;
+        if (otherOwners != null && otherOwners.owner == owner)
+        {
+            routine = otherOwners;
+            otherOwners = kept;
+            return routine;
+        }
+        otherOwners = kept;
+        return null;
+    }
+
     /// <param name="owner">The component it runs for, when known: its routine is made now, with
     /// the body, rather than at its first start.</param>
     protected RoutineBody(Component? owner = null)
@@ -33,7 +52,4 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>Makes its routine for <paramref name="owner"/> now, if it has none, so its first
     /// start makes nothing (for a copy that waits in a pool).</summary>
     public void MakeRoutine(Component owner) => routine ??= owner.MakeIdleRoutine();
-
-    /// <summary>Forgets its routine (a copy's body must not share its source's).</summary>
-    public void ForgetRoutine() => routine = null;
 }
