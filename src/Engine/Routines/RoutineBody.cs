@@ -11,22 +11,26 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>The routine it runs on, or ran on last.</summary>
     public Routine? routine { get; internal set; }
 
-    // A body run by two owners in turn (a brain's walk, run on the fighter while a cut scene has
-    // switched the brain off) keeps a routine for each, so the turns make none.
-    Routine? otherOwners;
+    // A second routine, kept aside: a body run by two owners in turn (a brain's walk, run on the
+    // fighter while a cut scene has switched the brain off) has one for each, and a body started
+    // again in the step its last run was stopped (its routine still in the runner's list) goes on
+    // the other, so neither makes one once both are made.
+    Routine? spare;
 
-    /// <summary>Its routine of <paramref name="owner"/>, if it has one; the other is kept aside.</summary>
+    /// <summary>A routine of <paramref name="owner"/> that the runner has let go, if it keeps one
+    /// (null: the runner makes one, and the body keeps its last as the spare).</summary>
     internal Routine? RoutineOf(Component owner)
     {
-        if (routine == null || routine.owner == owner) return routine;
-        Routine kept = routine;
-        if (otherOwners != null && otherOwners.owner == owner)
+        if (routine == null) return null;
+        if (routine.owner == owner && routine.isReusable) return routine;
+        Routine last = routine;
+        if (spare != null && spare.owner == owner && spare.isReusable)
         {
-            routine = otherOwners;
-            otherOwners = kept;
+            routine = spare;
+            spare = last;
             return routine;
         }
-        otherOwners = kept;
+        spare = last;
         return null;
     }
 
