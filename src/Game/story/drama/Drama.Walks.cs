@@ -53,6 +53,7 @@ public sealed partial class Drama
     void MakeWalkHandlers()
     {
         walkOff = new DramaWalkOff(this);
+        MakeDramaWalks();
         onPostWalk = PostWalk;
         onGatherArrived = a =>
         {
@@ -185,8 +186,21 @@ public sealed partial class Drama
     {
         for (int i = 0; i < dramaWalks.Count; i++)
             if (dramaWalks[i].fighter == a) return dramaWalks[i];
+        for (int i = 0; i < dramaWalks.Count; i++)
+            if (dramaWalks[i].fighter == null)
+            {
+                dramaWalks[i].fighter = a;
+                return dramaWalks[i];
+            }
         var walk = new DramaWalk { fighter = a };
         dramaWalks.Add(walk);
         return walk;
+    }
+
+    /// <summary>A walk for each of three players, made with the cut scene, so its first walks make none.</summary>
+    void MakeDramaWalks()
+    {
+        dramaWalks.Clear();
+        for (int i = 0; i < 3; i++) dramaWalks.Add(new DramaWalk());
     }
 }

@@ -83,6 +83,7 @@ public sealed partial class Drama : Component
         // The kept walk-off and idle wait name their cut scene: a copy's are its own.
         walkOff = new DramaWalkOff(this);
         idleWait = new GangIdleWait(this);
+        MakeDramaWalks();
         script = null;
     }
 
