@@ -98,7 +98,7 @@ public abstract class Component
     public Routine StartRoutine(RoutineBody body)
     {
         if (body.routine is { isRunning: true } running) running.Stop();
-        return body.routine = scene.routines.Start(this, body, body.routine);
+        return body.routine = scene.routines.Start(this, body, body.RoutineOf(this));
     }
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => scene.routines.StopAll(this);

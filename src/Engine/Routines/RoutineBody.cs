@@ -11,6 +11,29 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>The routine it runs on, or ran on last.</summary>
     public Routine? routine { get; internal set; }
 
+    // A second routine, kept aside: a body run by two owners in turn (a brain's walk, run on the
+    // fighter while a cut scene has switched the brain off) has one for each, and a body started
+    // again in the step its last run was stopped (its routine still in the runner's list) goes on
+    // the other, so neither makes one once both are made.
+    Routine? spare;
+
+    /// <summary>A routine of <paramref name="owner"/> that the runner has let go, if it keeps one
+    /// (null: the runner makes one, and the body keeps its last as the spare).</summary>
+    internal Routine? RoutineOf(Component owner)
+    {
+        if (routine == null) return null;
+        if (routine.owner == owner && routine.isReusable) return routine;
+        Routine last = routine;
+        if (spare != null && spare.owner == owner && spare.isReusable)
+        {
+            routine = spare;
+            spare = last;
+            return routine;
+        }
+        spare = last;
+        return null;
+    }
+
     /// <param name="owner">The component it runs for, when known: its routine is made now, with
     /// the body, rather than at its first start.</param>
     protected RoutineBody(Component? owner = null)
@@ -33,7 +56,4 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>Makes its routine for <paramref name="owner"/> now, if it has none, so its first
     /// start makes nothing (for a copy that waits in a pool).</summary>
     public void MakeRoutine(Component owner) => routine ??= owner.MakeIdleRoutine();
-
-    /// <summary>Forgets its routine (a copy's body must not share its source's).</summary>
-    public void ForgetRoutine() => routine = null;
 }

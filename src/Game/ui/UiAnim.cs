@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using JusticeRoad.Engine;
 
@@ -17,17 +16,25 @@ public sealed class UiAnim : Component
     public int matFrame = 5;
     public bool isLoop = true;
     public bool isPlaying;
-    public Routine? playing;
+    public Routine? playing => run.routine;
 
-    readonly WaitSeconds oneStep = new(GameTime.fixedStepSeconds);
+    // Made with the flip-book (a copy makes its own), so playing it makes nothing.
+    UiAnimLoop run;
+
+    public UiAnim() => run = new UiAnimLoop(this);
+
+    public override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        run = new UiAnimLoop(this);
+    }
 
     /// <summary>Starts afresh each time the flip-book becomes active or is enabled again.</summary>
     public override void OnEnable() => Play();
 
     public void Play()
     {
-        StopRoutine(playing);
-        playing = StartRoutine(Loop());
+        StartRoutine(run.Begin());
     }
 
     /// <summary>Ends the loop at its next wait and shows the first picture.</summary>
@@ -39,36 +46,8 @@ public sealed class UiAnim : Component
         if (matFrames.Length > 0) Apply(matFrames[0]);
     }
 
-    IEnumerator Loop()
-    {
-        isPlaying = true;
-        while (isLoop)
-        {
-            if (animFrames.Length == 0 && matFrames.Length == 0) yield break;
-            for (int i = 0; i < animFrames.Length; i++)
-            {
-                Show(animFrames[i]);
-                for (int held = 0; held < frame; held += 2)
-                {
-                    yield return oneStep;
-                    if (!isPlaying) yield break;
-                }
-            }
-            // Read on every turn: the map gives a running flip-book new colours.
-            for (int i = 0; i < matFrames.Length; i++)
-            {
-                Apply(matFrames[i]);
-                for (int held = 0; held < matFrame; held += 2)
-                {
-                    yield return oneStep;
-                    if (!isPlaying) yield break;
-                }
-            }
-        }
-    }
-
     /// <summary>The image takes the sprite at its own size, its pivot point kept in place.</summary>
-    void Show(Sprite? sprite)
+    internal void Show(Sprite? sprite)
     {
         if (aniImage == null) return;
         aniImage.sprite = sprite;
@@ -76,7 +55,7 @@ public sealed class UiAnim : Component
     }
 
     /// <summary>An empty entry falls back to the image's plain look.</summary>
-    void Apply(UiMaterial? material)
+    internal void Apply(UiMaterial? material)
     {
         if (aniImage != null) (material ?? UiMaterial.plain).ApplyTo(aniImage);
     }

@@ -102,6 +102,40 @@ public class RoutineBodyTests
     }
 
     [Fact]
+    public void A_body_run_by_two_owners_in_turn_keeps_a_routine_for_each_and_then_allocates_nothing()
+    {
+        var scene = new Scene();
+        var brain = scene.CreateObject("brain").AddComponent<Owner>();
+        var fighter = scene.CreateObject("fighter").AddComponent<Owner>();
+        var body = new Counter(brain);
+        Routine ofBrain = body.routine!;
+        // Warm-up: a turn each, so the second owner's routine is made.
+        fighter.StartRoutine(body.Begin(2));
+        scene.Frames(5);
+        Routine ofFighter = body.routine!;
+        Assert.NotSame(ofBrain, ofFighter);
+        brain.StartRoutine(body.Begin(2));
+        scene.Frames(5);
+        Assert.Same(ofBrain, body.routine);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 0; turn < 10; turn++)
+        {
+            (turn % 2 == 0 ? fighter : brain).StartRoutine(body.Begin(2));
+            scene.Frames(5);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Same(ofBrain, body.routine);
+        Assert.Equal(12, body.ends);
+        // Switching a component off stops only its own routines: the body run by the other goes on.
+        fighter.StartRoutine(body.Begin(50));
+        brain.gameObject.SetActive(false);
+        scene.Frames(3);
+        Assert.True(body.isRunning);
+    }
+
+    [Fact]
     public void A_body_of_an_inactive_owner_does_not_run()
     {
         var scene = new Scene();

@@ -103,16 +103,24 @@ public partial class AiController : Component
         CancelNextDecision();
     }
 
-    // Two walks with their routines: a walk that ended this step keeps its routine until the
-    // runner lets it go, and the next decision often walks again at once.
+    // Three walks with their routines: a walk that ended this step keeps its routine until the
+    // runner lets it go, and the next decision often walks again at once, sometimes while another
+    // still runs. A wait and a trace too, so a fighter's first of each (a pooled foe's, when it
+    // comes on) makes none.
     void MakeWalkBodies()
     {
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < 3; i++)
         {
             var walk = new AiWalk(this);
             walk.MakeRoutine(this);
             walks.Add(walk);
         }
+        var wait = new AiWait(this);
+        wait.MakeRoutine(this);
+        waits.Add(wait);
+        var trace = new AiTrace(this);
+        trace.MakeRoutine(this);
+        traces.Add(trace);
     }
 
     /// <summary>The loop body and its routine made ahead, for a copy waiting in a pool.</summary>
@@ -128,10 +136,10 @@ public partial class AiController : Component
         // The source's bodies and routines are its own; the copy's are made anew.
         loop = new AiLoop(this);
         walks.Clear();
-        MakeWalkBodies();
-        arriving = null;
         traces.Clear();
         waits.Clear();
+        MakeWalkBodies();
+        arriving = null;
         noSkillLogged = NoSkillLog();
         avatarRef = null;
         isAiLooping = false;

@@ -8,8 +8,7 @@ internal sealed class AiWait : AiBody
 {
     bool waited;
     Action? onWaitOver;
-    readonly WaitSeconds[] oneWait = new WaitSeconds[1];
-    double seconds = -1;
+    readonly WaitSeconds wait = new(0);
 
     public AiWait(AiController brain) : base(brain) { }
 
@@ -17,8 +16,7 @@ internal sealed class AiWait : AiBody
     {
         onWaitOver = over;
         waited = false;
-        // The wait object is kept for the length it was made for; another length makes another.
-        if (seconds != waitSeconds || oneWait[0] == null) { oneWait[0] = new WaitSeconds(waitSeconds); seconds = waitSeconds; }
+        wait.For(waitSeconds);
         return this;
     }
 
@@ -28,7 +26,7 @@ internal sealed class AiWait : AiBody
         {
             waited = true;
             brain.avatar?.Idle(false);
-            Current = oneWait[0];
+            Current = wait;
             return true;
         }
         Current = null;

@@ -8,7 +8,7 @@ namespace JusticeRoad.Game;
 /// look for holes where they land. The brain issues the fighter's own commands and watches.</summary>
 public partial class AiController
 {
-    readonly List<AiWalk> walks = new(2);
+    readonly List<AiWalk> walks = new(4);
     /// <summary>The walk whose arrival runs now; a walk its arrival asks for goes on in it.</summary>
     internal AiWalk? arriving;
     readonly List<AiTrace> traces = new(1);

@@ -37,6 +37,7 @@ public sealed partial class Drama
             a.SwitchControl(AvatarControlType.AI);
         };
         onLookIdle = a => isGangBusy |= a.state != State.Idle;
+        idleWait = new GangIdleWait(this);
     }
 
     /// <summary>The players are held: no hurting or grabbing each other, every one under the cut
@@ -61,23 +62,27 @@ public sealed partial class Drama
     /// then a look every 4 fixed steps; one frame after the look that found them all idle.</summary>
     public IEnumerator WaitToIdle(Gang gang)
     {
-        yield return new WaitSeconds(settleSeconds);
-        while (true)
-        {
-            isGangBusy = false;
-            CharacterManager.inst?.Foreach(gang, onLookIdle, true);
-            bool busy = isGangBusy;
-            for (int i = 0; i < settleLookSteps; i++) yield return WaitFixedStep.instance;
-            if (!busy) break;
-        }
-        yield return null;
+        // Kept and begun again; one still begun (its script stopped in the middle) is left be.
+        if (idleWait.isInUse) idleWait = new GangIdleWait(this);
+        return idleWait.Begin(gang);
     }
 
-    /// <summary>The opening of most scripts: the players held, then standing idle.</summary>
+    GangIdleWait idleWait = null!;
+
+    /// <summary>Some living member of the gang is not idle.</summary>
+    internal bool IsGangBusy(Gang gang)
+    {
+        isGangBusy = false;
+        CharacterManager.inst?.Foreach(gang, onLookIdle, true);
+        return isGangBusy;
+    }
+
+    /// <summary>The opening of most scripts: the players held, then standing idle. A script
+    /// yields it at once, so the hold comes as the wait begins.</summary>
     public IEnumerator Settle()
     {
         StopPlayerControl();
-        yield return WaitToIdle(Gang.Justice);
+        return WaitToIdle(Gang.Justice);
     }
 
     /// <summary>The players drive again (a computer slot its brain) and may grab each other.</summary>

@@ -72,13 +72,16 @@ public sealed partial class Drama
 
     /// <summary>Stage <paramref name="stage"/>'s clear notice with the clear music once (the HUD
     /// goes back to battle when it has played), the players held; ends 6.5 s later.</summary>
-    public IEnumerator ClearNotice(int stage)
+    public RoutineWait ClearNotice(int stage)
     {
         StopPlayerControl();
         Hud.inst?.ShowInfo(stage, ItemType.None, "", false);
         Bgm? bgm = Bgm.inst;
         if (bgm?.aus != null) bgm.aus.loop = false;
         bgm?.Play(BgmType.StageClear, onClearMusicDone);
-        yield return new WaitSeconds(clearNoticeSeconds);
+        return clearNoticeWait;
     }
+
+    // The notice's one wait, kept: a script yields it at once.
+    readonly WaitSeconds clearNoticeWait = new(clearNoticeSeconds);
 }

@@ -185,15 +185,10 @@ public sealed partial class Drama
     /// <summary>Area 1 is clear: its notice, the trigger fired as the clear music starts, then the map.</summary>
     IEnumerator Stage1_3Clear()
     {
-        // The notice starts its music before its first wait; the trigger goes right after.
-        IEnumerator notice = ClearNotice(1);
-        bool waits = notice.MoveNext();
+        // The notice starts its music before its wait; the trigger goes right after.
+        RoutineWait notice = ClearNotice(1);
         FireTrigger(0);
-        while (waits)
-        {
-            yield return notice.Current;
-            waits = notice.MoveNext();
-        }
+        yield return notice;
         ClearRound();
     }
 }

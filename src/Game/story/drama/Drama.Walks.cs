@@ -52,6 +52,8 @@ public sealed partial class Drama
 
     void MakeWalkHandlers()
     {
+        walkOff = new DramaWalkOff(this);
+        MakeDramaWalks();
         onPostWalk = PostWalk;
         onGatherArrived = a =>
         {
@@ -134,30 +136,24 @@ public sealed partial class Drama
     /// one standing walks to <paramref name="goal"/>, with <paramref name="onArrived"/> on
     /// arrival, until the cut scene ends. Between passes the players settle again, after a frame
     /// when <paramref name="isFrameBetween"/>. If no player is left alive, the stage clears.</summary>
-    public IEnumerator WalkOff(WalkOffGoal goal, Action<AvatarController> onArrived, bool isFrameBetween)
-    {
-        yield return Settle();
-        OpenLeaveStage();
-        yield return WalkOffPasses(goal, onArrived, isFrameBetween);
-    }
+    public IEnumerator WalkOff(WalkOffGoal goal, Action<AvatarController> onArrived, bool isFrameBetween) =>
+        KeptWalkOff().Begin(true, goal, onArrived, isFrameBetween);
 
     /// <summary>The passes of a walk-off, for a script that does more between the settle and the
     /// first pass.</summary>
-    public IEnumerator WalkOffPasses(WalkOffGoal goal, Action<AvatarController> onArrived, bool isFrameBetween)
+    public IEnumerator WalkOffPasses(WalkOffGoal goal, Action<AvatarController> onArrived, bool isFrameBetween) =>
+        KeptWalkOff().Begin(false, goal, onArrived, isFrameBetween);
+
+    DramaWalkOff walkOff = null!;
+
+    // Kept and begun again; one still begun (its script stopped in the middle) is left be.
+    DramaWalkOff KeptWalkOff() => walkOff.isInUse ? walkOff = new DramaWalkOff(this) : walkOff;
+
+    /// <summary>A pass of a walk-off: every one standing walks to the goal.</summary>
+    internal void SendWalkOffPass(WalkOffGoal goal, Action<AvatarController> onArrived)
     {
-        hasArrived = false;
-        while (true)
-        {
-            pass = new WalkPass { goal = goal, onArrived = onArrived };
-            CharacterManager.inst?.Foreach(Gang.Justice, onWalkOffWalk, true);
-            if (isFrameBetween)
-            {
-                yield return null;
-                if (!isPlaying) yield break;
-            }
-            yield return WaitToIdle(Gang.Justice);
-            if (!isPlaying) yield break;
-        }
+        pass = new WalkPass { goal = goal, onArrived = onArrived };
+        CharacterManager.inst?.Foreach(Gang.Justice, onWalkOffWalk, true);
     }
 
     void WalkOffWalk(AvatarController a)
@@ -190,8 +186,21 @@ public sealed partial class Drama
     {
         for (int i = 0; i < dramaWalks.Count; i++)
             if (dramaWalks[i].fighter == a) return dramaWalks[i];
+        for (int i = 0; i < dramaWalks.Count; i++)
+            if (dramaWalks[i].fighter == null)
+            {
+                dramaWalks[i].fighter = a;
+                return dramaWalks[i];
+            }
         var walk = new DramaWalk { fighter = a };
         dramaWalks.Add(walk);
         return walk;
+    }
+
+    /// <summary>A walk for each of three players, made with the cut scene, so its first walks make none.</summary>
+    void MakeDramaWalks()
+    {
+        dramaWalks.Clear();
+        for (int i = 0; i < 3; i++) dramaWalks.Add(new DramaWalk());
     }
 }

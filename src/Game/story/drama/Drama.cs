@@ -77,6 +77,16 @@ public sealed partial class Drama : Component
         MakeBossRushHandlers();
     }
 
+    public override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        // The kept walk-off and idle wait name their cut scene: a copy's are its own.
+        walkOff = new DramaWalkOff(this);
+        idleWait = new GangIdleWait(this);
+        MakeDramaWalks();
+        script = null;
+    }
+
     static Dictionary<DramaType, Func<Drama, IEnumerator>> FindScripts()
     {
         var table = new Dictionary<DramaType, Func<Drama, IEnumerator>>();
@@ -111,8 +121,19 @@ public sealed partial class Drama : Component
         GameController? game = GameController.inst;
         if (game != null) game.isInDrama = true;
         if (isForbidInput) game?.SwitchAllPlayerControl(AvatarControlType.Drama);
-        StartRoutine(scripts.TryGetValue(type, out var script) ? script(this) : HookOnly());
+        IEnumerator run = script ?? MakeScript();
+        script = null;
+        StartRoutine(run);
     }
+
+    // The script's routine, made with the stage (see ReadyScript) so that playing it makes none;
+    // a cut scene played again makes another.
+    IEnumerator? script;
+
+    IEnumerator MakeScript() => scripts.TryGetValue(type, out var make) ? make(this) : HookOnly();
+
+    /// <summary>Makes the script's routine now, when the stage is made; it runs nothing until played.</summary>
+    public void ReadyScript() => script ??= MakeScript();
 
     /// <summary>The cut scene is over: the players' choice of hurting each other comes back. It
     /// may be called more than once.</summary>

@@ -68,6 +68,7 @@ public sealed class CameraManager : Component
         cam ??= GetComponent<Camera>();
         shakeId = new TweenId("Shake", instanceId);
         onShakeKilled = SettleShake;
+        CameraFade.Prefill();
         RefreshScreenBorder();
         width = screenXBorder.Y - screenXBorder.X;
         height = screenYBorder.Y - screenYBorder.X;
@@ -138,11 +139,12 @@ public sealed class CameraManager : Component
     {
         if (!this.IsAlive()) return;
         float stage = time * GameTime.fixedDeltaTime;
-        StartFade()
-            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[2]))
-            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[1]))
-            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[0]))
-            .AppendInterval(stage).AppendCallback(() => { SetDark(true); onDark?.Invoke(); });
+        CameraFade f = CameraFade.Rent(this, onDark);
+        StartFade(f)
+            .AppendInterval(stage).AppendCallback(f.toDark1)
+            .AppendInterval(stage).AppendCallback(f.toDark2)
+            .AppendInterval(stage).AppendCallback(f.toDark3)
+            .AppendInterval(stage).AppendCallback(f.toDarkEnd);
     }
 
     /// <summary>Lightens in four stages of <paramref name="time"/> fixed steps, then calls
@@ -151,18 +153,23 @@ public sealed class CameraManager : Component
     {
         if (!this.IsAlive()) return;
         float stage = time * GameTime.fixedDeltaTime;
-        StartFade()
-            .AppendInterval(stage).AppendCallback(() => { SetDark(false); Show(postEffectProfiles[0]); })
-            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[1]))
-            .AppendInterval(stage).AppendCallback(() => Show(postEffectProfiles[2]))
-            .AppendInterval(stage).AppendCallback(() => { SetDark(false); onEnd?.Invoke(); });
+        CameraFade f = CameraFade.Rent(this, onEnd);
+        StartFade(f)
+            .AppendInterval(stage).AppendCallback(f.fromDark1)
+            .AppendInterval(stage).AppendCallback(f.fromDark2)
+            .AppendInterval(stage).AppendCallback(f.fromDark3)
+            .AppendInterval(stage).AppendCallback(f.fromDarkEnd);
     }
 
-    TweenSequence StartFade()
+    TweenSequence StartFade(CameraFade fade)
     {
         runningFades++;
-        return scene.tweens.Sequence().SetUpdate(TweenUpdate.Fixed).SetTarget(this).OnKill(() => runningFades--);
+        return scene.tweens.Sequence().SetUpdate(TweenUpdate.Fixed).SetTarget(this).OnKill(fade.killed);
     }
+
+    internal void OnFadeKilled() => runningFades--;
+
+    internal void ShowProfile(int index) => Show(postEffectProfiles[index]);
 
     /// <summary>Draws nothing while dark; the colour-mode look is applied again either way.</summary>
     public void SetDark(bool dark)

@@ -49,6 +49,10 @@ public class Stage : Component
     /// <summary>Prepares the copy for play; it has just been switched on.</summary>
     public void Init()
     {
+        op?.ReadyScript();
+        end?.ReadyScript();
+        bonusEnd?.ReadyScript();
+        for (int i = 0; i < events.Length; i++) events[i]?.ReadyScript();
         if (stepClearLines.Length != stageSteps.Length)
         {
             stepClearLines = new string[stageSteps.Length];

@@ -313,7 +313,7 @@ public sealed class DramaTests : IDisposable
         Start();
         Drama drama = Scene();
         drama.Play(true);
-        Routine r = drama.StartRoutine(drama.ClearNotice(1));
+        Routine r = drama.StartRoutine(WaitOn(drama.ClearNotice(1)));
         Assert.Equal(HudState.Info, world.hud.state);
         Assert.Equal("STAGE 1 CLEAR", world.hud.info!.text);
         Assert.Equal(BgmType.StageClear, Bgm.inst!.current);
@@ -322,6 +322,12 @@ public sealed class DramaTests : IDisposable
         Assert.True(r.isRunning);
         world.Frames(3);
         Assert.False(r.isRunning);
+    }
+
+    // The notice is the wait a script yields.
+    static System.Collections.IEnumerator WaitOn(RoutineWait wait)
+    {
+        yield return wait;
     }
 
     [Fact]
