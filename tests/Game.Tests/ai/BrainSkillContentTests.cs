@@ -31,7 +31,13 @@ public sealed class BrainSkillContentTests : IDisposable
     {
         // The players' fighters as computer mates (and the enemies that take their plans).
         [Strategy.Brask] = new[] { At(3, CloseLevel.Far, SkillType.Projectile, AffectRange.Any, state: State.Walk) },
-        [Strategy.Tovin] = new[] { At(0, CloseLevel.OutRange, SkillType.Move, AffectRange.Line) },
+        [Strategy.Tovin] = new[]
+        {
+            At(0, CloseLevel.OutRange, SkillType.Move, AffectRange.Line),
+            // from the third level his combo ends in the fire kick: a flying knee, and a second one close
+            At(3, CloseLevel.Punch, SkillType.Combo, AffectRange.Any, state: State.ComboRecover),
+            At(3, CloseLevel.Catch, SkillType.Combo, AffectRange.Any, state: State.SkillRecover),
+        },
         [Strategy.Gorvath] = new[]
         {
             At(3, CloseLevel.Far, SkillType.Attack, AffectRange.Any), At(3, CloseLevel.Far, SkillType.Attack, AffectRange.Slant),

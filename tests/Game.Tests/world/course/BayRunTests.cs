@@ -149,9 +149,8 @@ public sealed class BayRunTests : IDisposable
         Assert.True(metWexmoor || g.ui.current == PanelType.Ending, "the scripted player never reached the final boss");
     }
 
-    /// <summary>From level 0 with no lives the rush is hard: the team clears it on three seeds of
-    /// ten with today's brains (six before their last changes moved the courses), and every run
-    /// gets past its first bosses.</summary>
+    /// <summary>From level 0 with no lives the rush is hard: the team clears it on five seeds of
+    /// ten or more (seven today, two runs' margin), and every run gets past its first bosses.</summary>
     [Fact]
     public void Three_computer_players_play_the_boss_rush_over_ten_seeds()
     {
@@ -172,7 +171,7 @@ public sealed class BayRunTests : IDisposable
             fewest = Math.Min(fewest, met.Count);
         }
         output.WriteLine(clears + " of 10 boss rushes cleared");
-        Assert.True(clears >= 3, clears + " of 10 boss rushes cleared");
+        Assert.True(clears >= 5, clears + " of 10 boss rushes cleared");
         Assert.True(fewest >= 3, "a rush ended at its boss " + fewest);
     }
 }

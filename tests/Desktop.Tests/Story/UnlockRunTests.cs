@@ -80,7 +80,7 @@ public sealed class UnlockRunTests : IClassFixture<XDisplay>, IDisposable
         string home = Path.Combine(folder, "home"), fresh = Path.Combine(folder, "fresh");
         string play = Path.Combine(folder, "story.txt");
         File.WriteAllLines(play, ThreeComputers());
-        ProgramRun story = ProgramRun.StartIn(home, null, timeout, "--headless", "--seed", "4", "--input", play,
+        ProgramRun story = ProgramRun.StartIn(home, null, timeout, "--headless", "--seed", "8", "--input", play,
             "--frames", storyFrames.ToString(CultureInfo.InvariantCulture));
         Assert.True(story.exitCode == 0, story.ToString());
         string log = story.output + story.errors;
