@@ -15,6 +15,9 @@ public sealed class KeyComparersTests
 
     const BindingFlags everyField = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>The scan, made once: it reflects over every field of two assemblies.</summary>
+    static readonly Lazy<Dictionary<Type, string>> keysInFields = new(KeysInFields);
+
     /// <summary>The value-type keys of the collections in every field, and the value types within
     /// tuple keys, with a field that has each.</summary>
     static Dictionary<Type, string> KeysInFields()
@@ -48,7 +51,7 @@ public sealed class KeyComparersTests
     public void Every_value_type_keying_a_kept_collection_is_made_at_start_up()
     {
         var missing = new List<string>();
-        foreach (var (key, where) in KeysInFields())
+        foreach (var (key, where) in keysInFields.Value)
             if (Array.IndexOf(KeyComparers.types, key) < 0) missing.Add(key.FullName + " (" + where + ")");
         Assert.True(missing.Count == 0, "keys with no comparer made ahead: " + string.Join(", ", missing));
     }
@@ -57,7 +60,7 @@ public sealed class KeyComparersTests
     public void The_fields_hold_the_keys_met_in_play()
     {
         // The keys whose comparers a fight made, before the list: a scan that misses them is broken.
-        Dictionary<Type, string> keys = KeysInFields();
+        Dictionary<Type, string> keys = keysInFields.Value;
         foreach (Type key in new[] { typeof(AttackType), typeof(State), typeof(CloseLevel), typeof(TweenId) })
             Assert.True(keys.ContainsKey(key), key.Name + " found in no field");
     }
