@@ -58,6 +58,17 @@ internal struct TextReveal
         }
     }
 
+    /// <summary>How far, 0 to below 1, the text at eased progress <paramref name="e"/> has come
+    /// toward its next character.</summary>
+    internal readonly float Partial(float e)
+    {
+        float typed = e * (count - from);
+        return Math.Clamp(typed - MathF.Floor(typed + 1e-4f), 0f, 0.999f);
+    }
+
+    /// <summary>Characters still to type after the start text's shared ones.</summary>
+    internal readonly int ahead => count - from;
+
     internal void Apply(float e)
     {
         if (widget == null) return;

@@ -108,7 +108,9 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Gives a running typing tween new texts and a new length; it starts over from the
-    /// new start text (the widget's text of that moment when none is given) and keeps its callbacks.</summary>
+    /// new start text (the widget's text of that moment when none is given) and keeps its callbacks.
+    /// The way it had come toward its next character is kept, at the new pace (a linear one), so
+    /// changes of speed every frame or two still type.</summary>
     public Tween ChangeText(string? startText, string endText, float seconds)
     {
         if (live is not { } c) return this;
@@ -117,9 +119,11 @@ public readonly struct Tween : IEquatable<Tween>
             Log.Warning("ChangeText is for typing tweens only.");
             return this;
         }
+        float partial = c.started && c.position > 0 ? c.value.TypedPartial(c.EasedAt(c.position)) : 0f;
         c.SetLength(seconds);
-        c.position = 0;
         c.value.ChangeText(startText ?? (c.target as UiText)?.text ?? "", endText);
+        int ahead = c.value.typedAhead;
+        c.position = ahead > 0 ? partial * c.loopLength / ahead : 0;
         return this;
     }
 

@@ -88,6 +88,14 @@ internal sealed class TweenCore
         value.Apply(Easing.Evaluate(ease, (float)Progress(run), curve));
     }
 
+    /// <summary>The eased share of its loop a single tween shows at <paramref name="t"/>.</summary>
+    internal float EasedAt(double t)
+    {
+        Map(t, out int loop, out double within);
+        bool forward = loopType == LoopType.Restart || (loop & 1) == 0;
+        return Easing.Evaluate(ease, (float)Progress(forward ? within : loopLength - within), curve);
+    }
+
     /// <summary>Share of one loop done after <paramref name="run"/> of it. On the fixed step the loop
     /// ends on its last whole step whatever the float rounding; before that it is k * 0.02 / seconds.</summary>
     internal double Progress(double run)

@@ -36,6 +36,10 @@ internal struct TweenValue
     /// <summary>New start and end texts for a typing tween; the start is read again when none is given.</summary>
     internal void ChangeText(string? startText, string endText) => reveal.Change(startText, endText);
 
+    /// <summary>A typing tween's way toward its next character at eased progress <paramref name="e"/>.</summary>
+    internal readonly float TypedPartial(float e) => reveal.Partial(e);
+    internal readonly int typedAhead => reveal.ahead;
+
     internal void Capture()
     {
         if (reveal.widget != null) { reveal.Capture(); return; }

@@ -127,4 +127,16 @@ public sealed class HudWindowTests : IClassFixture<XDisplay>, IDisposable
         Color32 fill = chinese[1][0, 0];
         Assert.True(chinese[1].DistinctColors() > 3 && chinese[2].DistinctColors() > 3, fill.ToString());
     }
+
+    [Theory]
+    [InlineData(GameLanguage.Thai)]
+    [InlineData(GameLanguage.Hindi)]
+    public void In_a_tall_script_the_single_panel_shows_its_tag_whole_under_the_screen_s_top(GameLanguage language)
+    {
+        GameImage fight = Tour(language, new[] { handOver + HudTourScript.fightShot })[0];
+        Color32 tag = Named(PlayerTipArt.colours[0]);
+        // The tag's glyphs, which reach 7 rows above their line, stand below the first row.
+        Assert.Equal(0, fight.Count(tag, 0, 0, 70, 1));
+        Assert.True(fight.Count(tag, 0, 1, 70, 17) > 20, "tag pixels " + fight.Count(tag, 0, 1, 70, 17));
+    }
 }

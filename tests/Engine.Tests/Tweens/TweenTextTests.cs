@@ -49,6 +49,35 @@ public class TweenTextTests
     }
 
     [Fact]
+    public void Retimed_between_letters_it_keeps_its_way_toward_the_next_one()
+    {
+        Tween t = scene.tweens.TypeText(widget, "ABCDEFGH", Steps(8 * 10));
+        scene.FixedSteps(17);
+        Assert.Equal("A", widget.text);
+        // Seven tenths of the way to B: at two steps a character, B comes after one more step
+        // (1.4 steps in), not after two.
+        t.ChangeText(widget.text, "ABCDEFGH", Steps(7 * 2));
+        scene.FixedSteps(1);
+        Assert.Equal("AB", widget.text);
+    }
+
+    [Fact]
+    public void Per_frame_typing_changed_between_two_paces_every_frame_still_types()
+    {
+        const string line = "ABCDEFGHIJ";
+        Tween t = scene.tweens.TypeText(widget, line, Steps(line.Length * 11)).SetUpdate(TweenUpdate.Frame);
+        int frames = 0;
+        for (; t.IsActive() && frames < 2000; frames++)
+        {
+            int pace = frames % 3 == 0 ? 1 : 11;
+            t.ChangeText(widget.text, line, Steps((line.Length - widget.text.Length) * pace));
+            scene.Frames(1);
+        }
+        Assert.Equal(line, widget.text);
+        Assert.InRange(frames, line.Length, line.Length * 11 * 1.2 / 3);
+    }
+
+    [Fact]
     public void A_new_end_text_replaces_the_old_one_while_it_runs()
     {
         Tween t = scene.tweens.TypeText(widget, "OLD TEXT", Steps(8));

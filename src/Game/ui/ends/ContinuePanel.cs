@@ -40,10 +40,20 @@ public sealed class ContinuePanel : ListMenu
         if (titleImage != null) titleImage.sprite = TextManager.isChinese ? titleCn ?? titleEn : titleEn;
         if (menu != null)
         {
-            GameConfig.SetFont(menu, GameConfig.RowSpacing(otherLineSpacing));
-            menu.text = TextManager.Get("Yes") + "\n" + TextManager.Get("No");
+            string yes = TextManager.Get("Yes"), no = TextManager.Get("No");
+            // Rows an unlit row apart at least, however tall the script's glyphs stand.
+            float step = InkRows.OfAll(InkRows.languageFont, yes, no).rowStep;
+            GameConfig.SetFont(menu, MathF.Max(GameConfig.RowSpacing(otherLineSpacing), step / UiText.fontLineHeight));
+            menu.text = yes + "\n" + no;
             // The cursor's second place follows the rows as the language spaces them.
             if (cursorPoses.Length > 1) cursorPoses[1].Y = cursorPoses[0].Y + UiText.fontLineHeight * menu.lineSpacing;
+            // The credit count stands an unlit row under the second choice.
+            if (credit != null)
+            {
+                float noBottom = menu.pixelPosition.Y + UiText.fontLineHeight * menu.lineSpacing + InkRows.Of(no, InkRows.languageFont).bottom;
+                float creditTop = InkRows.Of(TextManager.Get("Credit") + " 9", InkRows.languageFont).top;
+                credit.pixelPosition = new Vector2(credit.pixelPosition.X, MathF.Max(credit.pixelPosition.Y, MathF.Floor(noBottom) + 2 - creditTop));
+            }
         }
         if (tip != null)
         {

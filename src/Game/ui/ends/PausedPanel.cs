@@ -15,9 +15,17 @@ public sealed class PausedPanel : ListMenu
     public override void Awake()
     {
         if (menu == null) return;
-        GameConfig.SetFont(menu, GameConfig.RowSpacing(otherLineSpacing));
-        menu.text = TextManager.Get("ResumeGame") + "\n" + TextManager.Get("ClearKeySetting") + "\n"
-            + TextManager.Get("ResetGame") + "\n" + TextManager.Get("ExitGame");
+        string[] items = { TextManager.Get("ResumeGame"), TextManager.Get("ClearKeySetting"), TextManager.Get("ResetGame"), TextManager.Get("ExitGame") };
+        // Rows an unlit row apart at least, however tall the script's glyphs stand.
+        InkRows ink = InkRows.OfAll(InkRows.languageFont, items);
+        GameConfig.SetFont(menu, MathF.Max(GameConfig.RowSpacing(otherLineSpacing), ink.rowStep / (float)UiText.fontLineHeight));
+        menu.text = string.Join("\n", items);
+        // The box holds the last row's ink with the room it leaves under the others.
+        if (GetComponent<UiImage>() is { } box)
+        {
+            float last = menu.pixelPosition.Y + (items.Length - 1) * UiText.fontLineHeight * menu.lineSpacing + ink.bottom;
+            box.size = new Vector2(box.size.X, MathF.Max(box.size.Y, MathF.Ceiling(last) + 4f));
+        }
         // The cursor's places follow the rows as the language spaces them.
         for (int i = 1; i < cursorPoses.Length; i++) cursorPoses[i].Y = cursorPoses[0].Y + i * UiText.fontLineHeight * menu.lineSpacing;
     }

@@ -41,6 +41,8 @@ public sealed class Hud : Component
     public UiText? info;
     /// <summary>The dark band behind the info text, as tall as its lines.</summary>
     public UiImage? infoBacking;
+    /// <summary>Rows from the top of an info line to under its lowest ink.</summary>
+    public float infoInkBelow = UiText.fontLineHeight;
     public PlayerHitTip? hits1P, hits2P, hits3P;
     public int playerNum = 1;
     public HudState stateBeforePaused;
@@ -129,7 +131,8 @@ public sealed class Hud : Component
             int lines = 1;
             for (int i = 0; i < value.Length; i++) if (value[i] == '\n') lines++;
             float lineStep = info.fontSize * info.lineSpacing;
-            infoBacking.size = new Vector2(infoBacking.size.X, lines * lineStep + 6f - (lineStep - info.fontSize));
+            float above = info.pixelPosition.Y - infoBacking.pixelPosition.Y;
+            infoBacking.size = new Vector2(infoBacking.size.X, above + (lines - 1) * lineStep + infoInkBelow + 3f);
             infoBacking.isVisible = value.Length > 0;
         }
     }

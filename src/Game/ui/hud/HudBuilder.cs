@@ -12,6 +12,7 @@ namespace JusticeRoad.Game;
 /// Without art the same widgets are made with no pictures, so tests see every text.</summary>
 public static class HudBuilder
 {
+    /// <summary>The panels' own rows and height, kept where the language's words leave room (<see cref="PanelRows"/>).</summary>
     public const int panelHeight = 43, rowTag = 1, rowHp = 10, rowEnemy = 18, rowLevel = 26, rowExp = 34;
     public const float infoY = 46f, infoLineSpacing = 1.25f;
     /// <summary>World units from a fighter's feet up to the point of its player arrow.</summary>
@@ -49,10 +50,16 @@ public static class HudBuilder
         hud.round = Text(scene, hud.levelPanel, "Round", Vector2.Zero, new Vector2(76f, 8f), TextAlignment.Center);
         hud.talkPanel = TalkBoxBuilder.Build(scene, go, art, TalkBoxConfig.Load()).gameObject;
         hud.infoPanel = scene.CreateObject("InfoPanel", go, active: false);
-        hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, infoY - 3f), new Vector2(256f, 14f), backing);
-        hud.info = Text(scene, hud.infoPanel, "Info", new Vector2(0f, infoY), new Vector2(256f, 30f), TextAlignment.Center);
+        // The band starts under the tallest panel; its lines stand a row apart in the script's glyphs.
+        float bandY = PanelsHeight(hud);
+        InkRows lines = InfoInk();
+        float lineStep = MathF.Max(UiText.fontLineHeight * infoLineSpacing, lines.bottom - lines.top + 2);
+        float textY = bandY + MathF.Max(infoY - panelHeight, 2 - lines.top);
+        hud.infoBacking = Image(scene, hud.infoPanel, "InfoBacking", null, new Vector2(0f, bandY), new Vector2(256f, 14f), backing);
+        hud.info = Text(scene, hud.infoPanel, "Info", new Vector2(0f, textY), new Vector2(256f, 30f), TextAlignment.Center);
         hud.info.color = Color32.white;
-        hud.info.lineSpacing = infoLineSpacing;
+        hud.info.lineSpacing = lineStep / UiText.fontLineHeight;
+        hud.infoInkBelow = MathF.Max(UiText.fontLineHeight, lines.bottom + 1);
         // Over the combo counters and score pop-ups under the panels, which it shares a row with.
         hud.infoBacking.sortingOrder = 5;
         hud.infoBacking.color = new Color32(0, 0, 0, 230);
@@ -70,13 +77,38 @@ public static class HudBuilder
         hud.hits1P = HitTip(scene, go, art, "Hits1P");
         hud.hits2P = HitTip(scene, go, art, "Hits2P");
         hud.hits3P = HitTip(scene, go, art, "Hits3P");
-        hud.hitsOffset = new Vector2(2f, panelHeight + 3f);
+        hud.hitsOffset = new Vector2(2f, PanelsHeight(hud) + 3f);
         if (art != null)
         {
             hud.areaBarColors = art.barFills;
             hud.areaLevelColors = art.gainedMarks;
         }
         return hud;
+    }
+
+    /// <summary>Every word the info line shows, measured together.</summary>
+    static InkRows InfoInk()
+    {
+        UiFont font = InkRows.languageFont;
+        InkRows ink = InkRows.Of("0:9", font);
+        foreach (string key in infoKeys) ink = ink.With(InkRows.Of(TextManager.Get(key), font));
+        foreach (GameLevel level in Enum.GetValues<GameLevel>()) ink = ink.With(InkRows.Of(TextManager.Get(level.ToString()), font));
+        return ink;
+    }
+
+    static readonly string[] infoKeys =
+    {
+        "STAGE", "CLEAR", "UsedTime", "YOU_GOT", "GOT", "2UP", "CONTINUE", "1UP", "XP", "BONUS_STAGE", "PERFECT", "NO_BONUS",
+        "Story", "BossRush", "GameControlTip", "AutherTip",
+    };
+
+    /// <summary>The tallest panel's height: the counters and the info band go under it.</summary>
+    static float PanelsHeight(Hud hud)
+    {
+        float h = panelHeight;
+        foreach (PlayerPanel? p in hud.twoPlayerPanels.Concat(hud.threePlayerPanels).Append(hud.singlePlayerPanel))
+            if (p?.GetComponent<UiImage>() is { } box) h = MathF.Max(h, box.size.Y);
+        return h;
     }
 
     /// <summary>The arrow over a player: above the fighter's head, over every figure.</summary>
@@ -131,45 +163,49 @@ public static class HudBuilder
         GameObject go = scene.CreateObject("PlayerPanel" + ((int)console + 1), parent);
         UiImage root = go.AddComponent<UiImage>();
         root.pixelPosition = new Vector2(x, 0f);
-        root.size = new Vector2(w, panelHeight);
         root.color = backing;
         root.sortingOrder = 0;
         PlayerPanel panel = go.AddComponent<PlayerPanel>();
+        PanelRows rows = PanelRows.For(console, w, isSingle);
+        root.size = new Vector2(w, rows.height);
         // A single panel keeps the right end of its enemy row for the word "ENEMY".
-        int barsWidth = isSingle ? w - 36 : w;
-        UiImage bars = Image(scene, go, "Bars", null, new Vector2(0f, 0f), new Vector2(barsWidth, panelHeight), Color32.clear);
+        UiImage bars = Image(scene, go, "Bars", null, new Vector2(0f, 0f), new Vector2(rows.barsWidth, panelHeight), Color32.clear);
         bars.isVisible = false;
         panel.rectElement = bars;
-        panel.playerId = Text(scene, go, "Tag", new Vector2(2f, rowTag), new Vector2(w / 2f, 8f), TextAlignment.Left);
+        panel.playerId = Text(scene, go, "Tag", new Vector2(2f, rows.tag), new Vector2(w / 2f, 8f), TextAlignment.Left);
         panel.playerId.color = PlayerColour(console);
-        panel.life = Text(scene, go, "Life", new Vector2(w - 44f, rowTag), new Vector2(30f, 8f), TextAlignment.Right);
-        panel.lifeCount = Text(scene, go, "LifeCount", new Vector2(w - 14f, rowTag), new Vector2(12f, 8f), TextAlignment.Left);
-        (panel.hpMaxBar, panel.hpBar) = Bar(scene, go, "Hp", rowHp, art);
-        (panel.enemyHpMaxBar, panel.enemyHpBar) = Bar(scene, go, "EnemyHp", rowEnemy, art);
+        panel.life = Text(scene, go, "Life", new Vector2(w - 44f, rows.tag), new Vector2(30f, 8f), TextAlignment.Right);
+        panel.lifeCount = Text(scene, go, "LifeCount", new Vector2(w - 14f, rows.tag), new Vector2(12f, 8f), TextAlignment.Left);
+        (panel.hpMaxBar, panel.hpBar) = Bar(scene, go, "Hp", rows.hp, art);
+        (panel.enemyHpMaxBar, panel.enemyHpBar) = Bar(scene, go, "EnemyHp", rows.enemy, art);
         panel.enemyHpMaxBar.gameObject.SetActive(false);
         // The word rides on the opponent's bar, so it goes when the bar goes.
         if (isSingle)
             panel.enemyId = Text(scene, panel.enemyHpMaxBar.gameObject, "EnemyId", new Vector2(w - 39f, -1f), new Vector2(36f, 8f), TextAlignment.Right);
-        panel.levelLabel = Text(scene, go, "LevelLabel", new Vector2(2f, rowLevel), new Vector2(32f, 8f), TextAlignment.Left);
-        int marksX = isSingle ? 34 : 16;
+        // The level marks and the experience, in one group that may step aside for the game-over rows.
+        GameObject level = scene.CreateObject("LevelRows", go);
+        panel.levelRows = level;
+        panel.isLevelShownOutOfGame = rows.levelOutOfGame;
+        panel.levelLabel = Text(scene, level, "LevelLabel", new Vector2(2f, rows.level), new Vector2(32f, 8f), TextAlignment.Left);
+        int marksX = PanelRows.MarksX(isSingle);
         panel.levels = new UiImage?[levelMarks];
         for (int i = 0; i < levelMarks; i++)
-            panel.levels[i] = Image(scene, go, "Mark" + i, art?.emptyMark, new Vector2(marksX + i * 6, rowLevel + 1), new Vector2(HudArt.markSize, HudArt.markSize), Color32.white, art);
+            panel.levels[i] = Image(scene, level, "Mark" + i, art?.emptyMark, new Vector2(marksX + i * 6, rows.level + 1), new Vector2(HudArt.markSize, HudArt.markSize), Color32.white, art);
         panel.levelIcons = new Sprite?[] { art?.emptyMark, art?.gainedMarks[0] };
-        // Three panels have no room for the experience beside the marks.
-        bool below = w < 120;
-        Vector2 exp = below ? new Vector2(2f, rowExp) : new Vector2(w - 66f, rowLevel);
-        panel.expDesc = Text(scene, go, "Exp", exp, new Vector2(18f, 8f), TextAlignment.Left);
-        panel.expValue = Text(scene, go, "ExpValue", exp + new Vector2(22f, 0f), new Vector2(18f, 8f), TextAlignment.Left);
-        panel.expMax = Text(scene, go, "ExpMax", exp + new Vector2(40f, 0f), new Vector2(24f, 8f), TextAlignment.Left);
+        Vector2 exp = rows.expBelow ? new Vector2(2f, rows.exp) : new Vector2(w - 66f, rows.level);
+        panel.expDesc = Text(scene, level, "Exp", exp, new Vector2(18f, 8f), TextAlignment.Left);
+        panel.expValue = Text(scene, level, "ExpValue", exp + new Vector2(22f, 0f), new Vector2(18f, 8f), TextAlignment.Left);
+        panel.expMax = Text(scene, level, "ExpMax", exp + new Vector2(40f, 0f), new Vector2(24f, 8f), TextAlignment.Left);
         // The game-over rows may reach the panel's right edge.
-        panel.continueMode = Text(scene, go, "GameOver", new Vector2(2f, rowHp), new Vector2(w - 2f, 8f), TextAlignment.Left);
+        panel.continueMode = Text(scene, go, "GameOver", new Vector2(2f, rows.gameOver), new Vector2(w - 2f, 8f), TextAlignment.Left);
         panel.continueMode.color = Red();
-        panel.credit = Text(scene, panel.continueMode.gameObject, "Score", new Vector2(0f, 8f), new Vector2(w - 2f, 8f), TextAlignment.Left);
+        panel.credit = Text(scene, panel.continueMode.gameObject, "Score", new Vector2(0f, rows.score - rows.gameOver), new Vector2(w - 2f, 8f), TextAlignment.Left);
         panel.continueMode.gameObject.SetActive(false);
-        // A single panel has room for the pop-up beside the tag; the others put it under the panel.
-        panel.score = Text(scene, go, "ScorePop", isSingle ? new Vector2(56f, rowTag) : new Vector2(w - 44f, panelHeight + 3f), new Vector2(42f, 8f),
-            isSingle ? TextAlignment.Left : TextAlignment.Right);
+        // A single panel has room for the pop-up beside the tag when the tag leaves it; otherwise
+        // it goes under the panel, as on the others.
+        panel.score = rows.scoreBeside
+            ? Text(scene, go, "ScorePop", new Vector2(rows.scoreX, rows.tag), new Vector2(42f, 8f), TextAlignment.Left)
+            : Text(scene, go, "ScorePop", new Vector2(w - 44f, rows.height + 3f), new Vector2(42f, 8f), TextAlignment.Right);
         panel.score.color = Yellow();
         panel.score.isVisible = false;
         return panel;

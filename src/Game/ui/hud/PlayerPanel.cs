@@ -36,6 +36,10 @@ public sealed class PlayerPanel : Component
     /// <summary>The experience: the word in <see cref="expDesc"/>, then the points and the next level's.</summary>
     public UiText? expDesc, expValue, expMax;
     public UiText? continueMode, credit;
+    /// <summary>The level marks and the experience; out of the game they stay only when the
+    /// game-over rows leave them room (in scripts with tall glyphs they do not).</summary>
+    public GameObject? levelRows;
+    public bool isLevelShownOutOfGame = true;
     public UiText? score;
     public PlayerPanelState state = PlayerPanelState.Battle;
     public PlayerData? playerData;
@@ -251,11 +255,13 @@ public sealed class PlayerPanel : Component
             case PlayerPanelState.Battle:
                 hpMaxBar?.gameObject.SetActive(true);
                 continueMode?.gameObject.SetActive(false);
+                levelRows?.SetActive(true);
                 RefreshBattleInfo();
                 break;
             case PlayerPanelState.GameOver:
                 hpMaxBar?.gameObject.SetActive(false);
                 enemyHpMaxBar?.gameObject.SetActive(false);
+                levelRows?.SetActive(isLevelShownOutOfGame);
                 if (continueMode != null)
                 {
                     continueMode.gameObject.SetActive(true);

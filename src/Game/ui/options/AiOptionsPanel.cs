@@ -26,6 +26,11 @@ public sealed class AiOptionsPanel : ListMenu
             {
                 GameConfig.SetFont(menu, 1.5f, 12);
                 menu.text = TextManager.Get("AutoCounter") + "\n" + TextManager.Get("AirPursuit") + "\n" + TextManager.Get("Back");
+                // The cursor and the values follow the rows as the language's font spaces them.
+                float step = UiText.fontLineHeight * menu.fontScale * menu.lineSpacing;
+                for (int i = 1; i < cursorPoses.Length; i++) cursorPoses[i].Y = cursorPoses[0].Y + i * step;
+                if (airPursuit != null && autoCounter != null)
+                    airPursuit.pixelPosition = new System.Numerics.Vector2(airPursuit.pixelPosition.X, autoCounter.pixelPosition.Y + step);
             }
         }
         Reset();

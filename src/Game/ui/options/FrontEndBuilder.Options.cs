@@ -10,14 +10,24 @@ public static partial class FrontEndBuilder
     // The rows follow the labels' line spacing, the one the non-English fonts take too.
     const float optionsLabelX = 40, optionsValueX = 160, optionsTop = 52, optionsSpacing = 1.39f;
 
-    static float optionsRow => UiText.fontLineHeight * GameConfig.RowSpacing(optionsSpacing);
+    /// <summary>The options' row: its spacing, or more where the labels' glyphs need it for an
+    /// unlit row between them (Cyrillic's breve over a descender, a tall script's glyphs).</summary>
+    static float optionsRow
+    {
+        get
+        {
+            InkRows ink = InkRows.OfAll(InkRows.languageFont, Array.ConvertAll(OptionsPanel.labelKeys, TextManager.Get));
+            ink = ink.With(InkRows.OfAll(InkRows.languageFont, TextManager.Get("AutoCounter"), TextManager.Get("AirPursuit"), TextManager.Get("Back")));
+            return MathF.Max(UiText.fontLineHeight * GameConfig.RowSpacing(optionsSpacing), ink.rowStep);
+        }
+    }
 
     static void Options(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
         OptionsPanel options = panel.AddComponent<OptionsPanel>();
         options.title = Centred(scene, panel, "Title", 24, 8, "yellow2");
         options.menu = Text(scene, panel, "Menu", optionsLabelX, optionsTop, 120, optionsRow * OptionsPanel.itemCount);
-        options.menu.lineSpacing = GameConfig.RowSpacing(optionsSpacing);
+        options.menu.lineSpacing = optionsRow / UiText.fontLineHeight;
         options.level = OptionValue(scene, panel, "Level", 0);
         options.hurt = OptionValue(scene, panel, "Hurt", 1);
         options.multiBoss = OptionValue(scene, panel, "MultiBoss", 2);

@@ -12,7 +12,7 @@ public sealed class OptionsPanel : Component
     public enum Options { GameLevel, HurtPlayer, MultiBoss, Life, PlayerLevel, Credit, AiOptions, Control, Advanced, Exit }
 
     public const int itemCount = 10, lastLevel = 5, lastStartLevel = 5, lastCredit = 5, codeLife = 15;
-    static readonly string[] labelKeys =
+    public static readonly string[] labelKeys =
     {
         "GameLevel", "HurtPlayers", "MultiBosses", "Life", "PlayerLevel", "Credit", "AiOptions", "Control", "Advanced", "Exit",
     };

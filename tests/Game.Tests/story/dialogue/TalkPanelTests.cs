@@ -207,6 +207,28 @@ public sealed class TalkPanelTests : IDisposable
         Assert.InRange(frames, Frames(20 - shown, 11) - 1, Frames(20 - shown, 11) + 2);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_speed_key_held_one_frame_in_every_few_still_types_the_line_and_faster(int every)
+    {
+        const string line = "ABCDEFGHIJKL";
+        Start("[B]" + line);
+        Assert.True(RunUntil(TalkState.Printing));
+        int frames = 0;
+        while (talk.state == TalkState.Printing && frames < 5000)
+        {
+            talk.OnFasten(PlayerConsole.P1, frames % every == 0);
+            world.Frames(1);
+            frames++;
+        }
+        Assert.Equal(TalkState.Waiting, talk.state);
+        Assert.Equal(line, talk.content!.text);
+        // Each held frame brings a character, so the line comes well before its normal time.
+        Assert.True(frames < Frames(line.Length, 11) / 2, frames + " frames");
+    }
+
     [Fact]
     public void Two_players_holding_keep_the_speed_until_the_last_lets_go()
     {

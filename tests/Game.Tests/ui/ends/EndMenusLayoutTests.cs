@@ -44,15 +44,16 @@ public sealed class EndMenusLayoutTests : IDisposable
         Assert.True(world.RunUntil(() => !world.ui.isChanging));
         ContinuePanel offer = world.ui.GetPanel(PanelType.Continue)!.GetComponent<ContinuePanel>()!;
         List<DrawnRow> choices = DrawnRows.Of(offer.menu!, Font);
-        DrawnRows.Stacked(faults, "the continue choices", choices);
-        DrawnRows.Apart(faults, "the continue choices", choices, "the credit count", DrawnRows.Of(offer.credit!, Font));
+        // A row of unlit pixels at least between rows, so each reads on its own.
+        DrawnRows.Stacked(faults, "the continue choices", choices, gap: 1);
+        DrawnRows.Apart(faults, "the continue choices", choices, "the credit count", DrawnRows.Of(offer.credit!, Font), gap: 1);
         CursorOnRows(faults, "the continue offer's", offer, offer.menu!);
 
         PausedPanel pause = world.ui.GetPanel(PanelType.Paused)!.GetComponent<PausedPanel>()!;
         pause.gameObject.SetActive(true);
         world.Frames(1);
         List<DrawnRow> items = DrawnRows.Of(pause.menu!, Font);
-        DrawnRows.Stacked(faults, "the pause menu", items);
+        DrawnRows.Stacked(faults, "the pause menu", items, gap: 1);
         CursorOnRows(faults, "the pause menu's", pause, pause.menu!);
         UiImage box = pause.GetComponent<UiImage>()!;
         if (items.Count > 0 && (items.Min(r => r.top) < box.pixelPosition.Y || items.Max(r => r.bottom) >= box.pixelPosition.Y + box.size.Y))
