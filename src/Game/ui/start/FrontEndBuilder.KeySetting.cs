@@ -139,25 +139,33 @@ public static partial class FrontEndBuilder
     static (int[] rowsY, int perPage) BindingRows()
     {
         var rows = new int[bindingOrder.Length];
+        int fit = bindingOrder.Length;
+        while (fit > 1 && !LayBindingRows(rows, fit)) fit--;
+        // Pages of even length: ten rows in two pages of five rather than six and four.
+        int pages = (rows.Length + fit - 1) / fit, even = (rows.Length + pages - 1) / pages;
+        if (even != fit && LayBindingRows(rows, even)) return (rows, even);
+        LayBindingRows(rows, fit);
+        return (rows, fit);
+    }
+
+    /// <summary>Lays each page of <paramref name="perPage"/> rows out from the top; whether all stand on the screen.</summary>
+    static bool LayBindingRows(int[] rows, int perPage)
+    {
         RowStack.Piece input = RowStack.Piece.Text(bindingInputX, InkRows.Of(bindingSample, UiFont.English));
         // One unlit row under the pad's body.
         int firstRow = (int)(padY + bindingPadHeight) + 1;
-        for (int perPage = bindingOrder.Length; perPage >= 1; perPage--)
+        bool fits = true;
+        for (int start = 0; start < rows.Length; start += perPage)
         {
-            bool fits = true;
-            for (int start = 0; start < rows.Length && fits; start += perPage)
+            var stack = new RowStack(firstRow);
+            for (int i = start; i < Math.Min(start + perPage, rows.Length); i++)
             {
-                var stack = new RowStack(firstRow);
-                for (int i = start; i < Math.Min(start + perPage, rows.Length); i++)
-                {
-                    InkRows name = InkRows.Of(BindingName(bindingOrder[i]), InkRows.languageFont);
-                    rows[i] = stack.Place((int)(bindingTop + (i - start) * bindingRow), RowStack.Piece.Text(bindingNameX, name), input);
-                }
-                fits = stack.bottom < screenHeight;
+                InkRows name = InkRows.Of(BindingName(bindingOrder[i]), InkRows.languageFont);
+                rows[i] = stack.Place((int)(bindingTop + (i - start) * bindingRow), RowStack.Piece.Text(bindingNameX, name), input);
             }
-            if (fits) return (rows, perPage);
+            fits &= stack.bottom < screenHeight;
         }
-        return (rows, 1);
+        return fits;
     }
 
     /// <summary>A line of text that a mouse click presses.</summary>
