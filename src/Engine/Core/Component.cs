@@ -79,6 +79,13 @@ public abstract class Component
     /// <summary>A routine of this component that runs nothing, for <see cref="StartRoutine(System.Collections.IEnumerator, Routine?)"/>
     /// to start a body on later: made ahead (for a copy that waits in a pool), that start makes nothing.</summary>
     public Routine MakeIdleRoutine() => new(this);
+    /// <summary>Runs a kept body: on its own routine when the runner has let that go, else on a
+    /// new one. A body still running is stopped first, since it runs on one routine at a time.</summary>
+    public Routine StartRoutine(RoutineBody body)
+    {
+        if (body.routine is { isRunning: true } running) running.Stop();
+        return body.routine = scene.routines.Start(this, body, body.routine);
+    }
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => scene.routines.StopAll(this);
 

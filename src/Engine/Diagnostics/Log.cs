@@ -24,18 +24,28 @@ public static class Log
         lock (gate)
         {
             for (int i = 0; i < sinks.Count; i++) sinks[i].OnLog(level, message);
-            string line = Format(level, message);
-            if (toStandardError) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            // The mark and the message are written one after the other, not joined into a line.
+            string mark = Mark(level);
+            if (toStandardError)
+            {
+                TextWriter error = Console.Error;
+                error.Write(mark);
+                error.WriteLine(message);
+            }
+            if (file != null)
+            {
+                file.Write(mark);
+                file.WriteLine(message);
+            }
         }
     }
 
-    static string Format(LogLevel level, string message) => level switch
+    static string Mark(LogLevel level) => level switch
     {
-        LogLevel.Debug => "[debug] " + message,
-        LogLevel.Info => "[info] " + message,
-        LogLevel.Warning => "[warning] " + message,
-        _ => "[error] " + message,
+        LogLevel.Debug => "[debug] ",
+        LogLevel.Info => "[info] ",
+        LogLevel.Warning => "[warning] ",
+        _ => "[error] ",
     };
 
     /// <summary>Opens (appending) the log file; a failure to open is itself logged and skipped.</summary>

@@ -12,9 +12,16 @@ public abstract class RoutineWait
 /// <summary>Waits in game seconds: stands still while the time scale is 0.</summary>
 public sealed class WaitSeconds : RoutineWait
 {
-    readonly double seconds;
+    double seconds;
     double until;
     public WaitSeconds(double seconds) => this.seconds = seconds;
+    /// <summary>The same wait for another length, for a kept body that waits as long as its
+    /// designer data says when it starts.</summary>
+    public WaitSeconds For(double length)
+    {
+        seconds = length;
+        return this;
+    }
     internal override void Begin(GameTime time) => until = time.time + seconds;
     internal override bool IsDone(GameTime time) => time.time + 1e-9 >= until;
 }

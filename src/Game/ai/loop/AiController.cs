@@ -107,15 +107,19 @@ public partial class AiController : Component
     // runner lets it go, and the next decision often walks again at once.
     void MakeWalkBodies()
     {
-        walks.Add(new AiWalk(this) { routine = MakeIdleRoutine() });
-        walks.Add(new AiWalk(this) { routine = MakeIdleRoutine() });
+        for (int i = 0; i < 2; i++)
+        {
+            var walk = new AiWalk(this);
+            walk.MakeRoutine(this);
+            walks.Add(walk);
+        }
     }
 
     /// <summary>The loop body and its routine made ahead, for a copy waiting in a pool.</summary>
     public void ReadyAhead()
     {
         loop ??= new AiLoop(this);
-        loopRoutine ??= MakeIdleRoutine();
+        loop.MakeRoutine(this);
     }
 
     public override void OnCopied(Component source)
@@ -123,7 +127,6 @@ public partial class AiController : Component
         base.OnCopied(source);
         // The source's bodies and routines are its own; the copy's are made anew.
         loop = new AiLoop(this);
-        loopRoutine = null;
         walks.Clear();
         MakeWalkBodies();
         arriving = null;
@@ -161,14 +164,12 @@ public partial class AiController : Component
     // ---------------------------------------------------------------- the loop
 
     AiLoop loop;
-    Routine? loopRoutine;
 
     /// <summary>Starts the decision loop; one still running stops, so a fighter has one loop.</summary>
     public void StartLoop()
     {
         if (!isActiveAndEnabled) return;
-        if (loopRoutine is { isRunning: true }) StopRoutine(loopRoutine);
-        loopRoutine = StartRoutine(loop.Begin(), loopRoutine);
+        StartRoutine(loop.Begin());
     }
 
     /// <summary>The loop goes on: the component is enabled, it has a fighter and the fighter lives.</summary>
@@ -341,7 +342,7 @@ public partial class AiController : Component
         if (!isActiveAndEnabled) return;
         AiWait body = FreeBody(waits) ?? AddBody(waits, new AiWait(this));
         currentBehavior = AiBehavior.Waiting;
-        body.routine = StartRoutine(body.Begin(waitTime * fixedStep, onWaitOver), body.routine);
+        StartRoutine(body.Begin(waitTime * fixedStep, onWaitOver));
     }
 
     public void PlayAnim(CharacterAnimType clip) => avatar?.PlayAnim(clip);

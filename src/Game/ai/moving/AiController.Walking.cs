@@ -96,7 +96,7 @@ public partial class AiController
         }
         AiWalk body = FreeBody(walks) ?? AddBody(walks, new AiWalk(this));
         Component owner = isScripted ? a : this;
-        body.routine = owner.StartRoutine(body.Begin(goal, onArrived, onWalking, onBreak), body.routine);
+        owner.StartRoutine(body.Begin(goal, onArrived, onWalking, onBreak));
     }
 
     /// <summary>Walks to <paramref name="pos"/> going round the first hole on the way by its safe points.</summary>
@@ -188,7 +188,7 @@ public partial class AiController
         AvatarController? a = avatar;
         if (a == null || a.state != State.Idle || !isActiveAndEnabled) return;
         AiTrace body = FreeBody(traces) ?? AddBody(traces, new AiTrace(this));
-        body.routine = StartRoutine(body.Begin(offset, onArrived, onWalking), body.routine);
+        StartRoutine(body.Begin(offset, onArrived, onWalking));
     }
 
     // ---------------------------------------------------------------- jumps

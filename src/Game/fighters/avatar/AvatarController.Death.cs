@@ -170,13 +170,12 @@ public partial class AvatarController
     public void Flash()
     {
         if (invincibleVfx == null) return;
-        if (flashRoutine is { isRunning: true }) { StartRoutine(DoFlash()); return; }
+        if (flash is { isRunning: true }) { StartRoutine(DoFlash()); return; }
         flash ??= new RespawnFlash(this);
-        flashRoutine = StartRoutine(flash.Begin(), flashRoutine);
+        StartRoutine(flash.Begin());
     }
 
     RespawnFlash? flash;
-    Routine? flashRoutine;
 
     /// <summary>The flash's body, routine and wait, made when the fighter starts, so its first
     /// flash makes nothing.</summary>
@@ -184,7 +183,7 @@ public partial class AvatarController
     {
         if (invincibleVfx == null) return;
         flash ??= new RespawnFlash(this);
-        flashRoutine ??= MakeIdleRoutine();
+        flash.MakeRoutine(this);
         FlashWait();
     }
 

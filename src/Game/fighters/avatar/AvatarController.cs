@@ -273,7 +273,6 @@ public partial class AvatarController : Unit
         comboRoutines[0] = MakeIdleRoutine();
         // Likewise the flash body and its routine, made again at the copy's first respawn.
         flash = null;
-        flashRoutine = null;
         flashWait = null;
         // The cloner gave the copy its own table, still naming the source's copies.
         Array.Clear(keptCopies);

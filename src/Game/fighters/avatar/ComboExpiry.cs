@@ -1,4 +1,3 @@
-using System.Collections;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -7,7 +6,7 @@ namespace JusticeRoad.Game;
 /// hit: it remembers the level at its start, waits one fixed-step length at a time and ends at
 /// once when the level changed; after <see cref="AvatarController.comboWait"/> waits it clears the
 /// level. Only one runs per fighter, the last one started, so one body serves them all.</summary>
-internal sealed class ComboExpiry : IEnumerator
+internal sealed class ComboExpiry : RoutineBody
 {
     readonly AvatarController fighter;
     WaitSeconds? wait;
@@ -17,8 +16,6 @@ internal sealed class ComboExpiry : IEnumerator
 
     public ComboExpiry(AvatarController fighter) => this.fighter = fighter;
 
-    public object? Current => wait;
-
     /// <summary>Ready to run from its start again.</summary>
     public ComboExpiry Begin()
     {
@@ -26,14 +23,14 @@ internal sealed class ComboExpiry : IEnumerator
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (over) return false;
         if (!begun)
         {
             begun = true;
             at = fighter.comboLevel;
-            wait = fighter.ComboStepWait();
+            Current = wait = fighter.ComboStepWait();
             waited = 0;
         }
         else if (fighter.comboLevel != at) return End();
@@ -49,5 +46,4 @@ internal sealed class ComboExpiry : IEnumerator
         return false;
     }
 
-    public void Reset() => Begin();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -6,15 +5,13 @@ namespace JusticeRoad.Game;
 /// <summary>The flashing invincibility after a respawn as a routine body the fighter keeps and
 /// starts again: it sets the flag and the effect on, waits one fixed step at a time for
 /// <see cref="AvatarController.flashSeconds"/>, then sets both off.</summary>
-internal sealed class RespawnFlash : IEnumerator
+internal sealed class RespawnFlash : RoutineBody
 {
     readonly AvatarController fighter;
     float timer;
     bool begun, over;
 
     public RespawnFlash(AvatarController fighter) => this.fighter = fighter;
-
-    public object? Current => fighter.FlashWait();
 
     /// <summary>Ready to run from its start again.</summary>
     public RespawnFlash Begin()
@@ -23,12 +20,13 @@ internal sealed class RespawnFlash : IEnumerator
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (over) return false;
         if (!begun)
         {
             begun = true;
+            Current = fighter.FlashWait();
             fighter.isFlashingInvincible = true;
             fighter.invincibleVfx!.Begin();
             timer = 0f;
@@ -41,5 +39,4 @@ internal sealed class RespawnFlash : IEnumerator
         return false;
     }
 
-    public void Reset() => Begin();
 }

@@ -135,7 +135,7 @@ public sealed class TalkPanel : NarrativeDisplayer
     {
         if (!hasPrintLine)
         {
-            Log.Info("No line " + (isFast ? "True" : "False"));
+            Log.Info(isFast ? "No line True" : "No line False");
             printInterval = normalInterval;
             fastingPlayers.Clear();
             return;

@@ -163,12 +163,11 @@ public sealed class GameController : Component
         if (isStepRecheckPending || !this.IsAlive() || !gameObject.activeInHierarchy) return;
         isStepRecheckPending = true;
         recheck ??= new StepRecheck(this);
-        recheckRoutine = StartRoutine(recheck.Begin(), recheckRoutine);
+        StartRoutine(recheck.Begin());
     }
 
     // Every death and broken barrel asks again: one body, its routine started again.
     StepRecheck? recheck;
-    Routine? recheckRoutine;
 
     /// <summary>The check a frame after it was asked for.</summary>
     internal void RecheckNow()
@@ -198,7 +197,7 @@ public sealed class GameController : Component
     {
         Stage? stage = currentStage;
         if (!stage.IsAlive()) return;
-        Log.Info(stage!.gameObject.name + " step " + stage.currentStep + " clear");
+        Log.Info(stage!.StepClearLine());
         if (stage.currentStep < stage.stageSteps.Length - 1)
         {
             if (!stage.isFixedCam) Hud.inst?.ToggleGoTip(true);

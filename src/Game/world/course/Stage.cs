@@ -37,9 +37,23 @@ public class Stage : Component
 
     public override void Awake() => shakeId = new TweenId("StageShake", instanceId);
 
+    // The log's line for each step's clear, made with the stage.
+    string[] stepClearLines = Array.Empty<string>();
+
+    /// <summary>The log's line for the current step's clear.</summary>
+    public string StepClearLine() =>
+        currentStep >= 0 && currentStep < stepClearLines.Length ? stepClearLines[currentStep] : StepClearText(currentStep);
+
+    string StepClearText(int step) => gameObject.name + " step " + step + " clear";
+
     /// <summary>Prepares the copy for play; it has just been switched on.</summary>
     public void Init()
     {
+        if (stepClearLines.Length != stageSteps.Length)
+        {
+            stepClearLines = new string[stageSteps.Length];
+            for (int i = 0; i < stepClearLines.Length; i++) stepClearLines[i] = StepClearText(i);
+        }
         for (int i = 0; i < playerBornPoses.Length; i++)
             if (playerBornPoses[i] != null) GameController.FixZ(playerBornPoses[i]!);
         FollowCamera();

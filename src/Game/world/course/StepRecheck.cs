@@ -1,17 +1,15 @@
-using System.Collections;
+using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
 
 /// <summary>The step-clear check as a routine body the game controller keeps: it waits one
 /// frame, then checks. Only one is pending at a time, so one body serves every request.</summary>
-internal sealed class StepRecheck : IEnumerator
+internal sealed class StepRecheck : RoutineBody
 {
     readonly GameController game;
     bool waited, over;
 
     public StepRecheck(GameController game) => this.game = game;
-
-    public object? Current => null;
 
     /// <summary>Ready to run from its start again.</summary>
     public StepRecheck Begin()
@@ -20,7 +18,7 @@ internal sealed class StepRecheck : IEnumerator
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (over) return false;
         if (!waited)
@@ -33,5 +31,4 @@ internal sealed class StepRecheck : IEnumerator
         return false;
     }
 
-    public void Reset() => Begin();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using JusticeRoad.Engine;
 
@@ -38,31 +37,34 @@ public class BarrelGenerator : Component
 
     int sureDrop;
 
-    public override void Start() => StartRoutine(Run());
+    // Made with the generator (a copy makes its own), so its step's opening makes none.
+    BarrelWaves run;
 
-    IEnumerator Run()
+    public BarrelGenerator()
+    {
+        run = new BarrelWaves(this);
+        onBroken = OnBroken;
+    }
+
+    public override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        run = new BarrelWaves(this);
+    }
+
+    public override void Start() => StartRoutine(run.Begin());
+
+    /// <summary>The settings of the game and the count for the players, at the run's start.</summary>
+    internal void Prepare()
     {
         GameConfig? config = GameController.inst?.config;
         playerCount = config?.player ?? 1;
         gameLevel = config?.level ?? GameLevel.Very_Easy;
         if (isAffectByPlayerNum) count += playerCount - 1;
         sureDrop = App.random.Range(0, count);
-        if (delay > 0f) yield return new WaitSeconds(delay);
-        if (barrels.Count > 0)
-        {
-            // One wait serves every barrel: a wave sends one barrel at a time.
-            WaitSeconds? between = interval > 0f ? new WaitSeconds(interval) : null;
-            while (count > 0)
-            {
-                Spawn();
-                if (between != null) yield return between;
-                count--;
-            }
-        }
-        GameController.inst?.RecheckStepClear();
     }
 
-    void Spawn()
+    internal void Spawn()
     {
         Barrier? template = barrels[App.random.Range(0, barrels.Count)];
         if (template == null) return;
@@ -122,8 +124,6 @@ public class BarrelGenerator : Component
 
     // Made with the generator, so a barrel sent makes none.
     readonly Action<AvatarController?> onBroken;
-
-    public BarrelGenerator() => onBroken = OnBroken;
 
     void OnBroken(AvatarController? breaker)
     {

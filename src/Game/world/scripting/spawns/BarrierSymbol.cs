@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using JusticeRoad.Engine;
 
@@ -16,11 +15,22 @@ public class BarrierSymbol : Symbol
     public BarrierState state = BarrierState.Stand;
     public Barrier? obstacle;
 
-    public override void Start() => StartRoutine(Make());
+    // Made with the marker (a copy makes its own), so its step's opening makes none.
+    BarrierMaking making;
 
-    IEnumerator Make()
+    public BarrierSymbol() => making = new BarrierMaking(this);
+
+    public override void OnCopied(Component source)
     {
-        for (int i = 0; i < generateDelay; i++) yield return WaitFixedStep.instance;
+        base.OnCopied(source);
+        making = new BarrierMaking(this);
+    }
+
+    public override void Start() => StartRoutine(making.Begin());
+
+    /// <summary>The barrier, after the delay; then the marker goes.</summary>
+    internal void Make()
+    {
         if (barrier != null) obstacle = Spawn(barrier);
         gameObject.Destroy();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using JusticeRoad.Engine;
 
@@ -34,30 +33,24 @@ public class EnemyGenerator : Component
 
     int nextRow;
 
-    public override void Start() => StartRoutine(Run());
+    // Made with the generator (a copy makes its own), so its step's opening makes none.
+    EnemyWaves run;
 
-    IEnumerator Run()
+    public EnemyGenerator() => run = new EnemyWaves(this);
+
+    public override void OnCopied(Component source)
     {
-        Prepare();
-        if (delay > 0f) yield return new WaitSeconds(delay);
-        if (enemies.Count > 0)
-        {
-            nextRow = 0;
-            // One wait serves every wave: a generator sends one wave at a time.
-            RoutineWait? between = isWaitCurrentDieThenNext ? new WaitUntil(IsLastGone)
-                : interval > 0f ? new WaitSeconds(interval) : null;
-            while (count > 0)
-            {
-                Wave();
-                yield return between;
-            }
-        }
-        GameController.inst?.RecheckStepClear();
+        base.OnCopied(source);
+        run = new EnemyWaves(this);
     }
 
-    bool IsLastGone() => !lastGenerated.IsAlive() || lastGenerated!.state == State.Dead;
+    public override void Start() => StartRoutine(run.Begin());
 
-    void Prepare()
+    internal bool IsLastGone() => !lastGenerated.IsAlive() || lastGenerated!.state == State.Dead;
+
+    internal void ResetRows() => nextRow = 0;
+
+    internal void Prepare()
     {
         for (int i = 0; i < bornPoses.Length; i++) if (bornPoses[i] != null) GameController.FixZ(bornPoses[i]!);
         Stage? stage = GameController.inst?.currentStage;
@@ -114,7 +107,7 @@ public class EnemyGenerator : Component
         return chosen;
     }
 
-    void Wave()
+    internal void Wave()
     {
         Enemy row = ChooseRow();
         int n = isMoreWithPlayerNum ? playerCount : 1;

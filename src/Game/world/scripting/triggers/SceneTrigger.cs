@@ -1,4 +1,3 @@
-using System.Collections;
 using JusticeRoad.Engine;
 
 namespace JusticeRoad.Game;
@@ -27,70 +26,57 @@ public class SceneTrigger : Component
     public int timer;
     public Unit? collidedUnit;
 
-    public override void Start()
+    // Made with the trigger (a copy makes its own), so its step's opening makes none. A looping
+    // count watch never ends, so the calm-down's watch runs beside it, on the second body; a watch
+    // or calm-down started while every kept body of its kind runs gets one of its own.
+    TriggerWatch watch = null!, secondWatch = null!;
+    TriggerViewWatch viewWatch = null!;
+    TriggerCalmDown calming = null!;
+    Action delayedEvents = null!;
+
+    public SceneTrigger() => MakeBodies();
+
+    public override void OnCopied(Component source)
     {
-        StartRoutine(Watch());
-        // Coming into view is a reaction, not a watch: the calm-down's restart of the watch must
-        // not start a second one, or every entry fires twice.
-        if (type == TriggerType.EnterScreen) StartRoutine(WatchView());
+        base.OnCopied(source);
+        MakeBodies();
     }
 
-    bool isPaused => scene.time.timeScale == 0f;
+    void MakeBodies()
+    {
+        watch = new TriggerWatch(this);
+        secondWatch = new TriggerWatch(this);
+        viewWatch = new TriggerViewWatch(this);
+        calming = new TriggerCalmDown(this);
+        delayedEvents = () => { if (this.IsAlive()) TriggerEvents(); };
+    }
+
+    public override void Start()
+    {
+        StartWatch();
+        // Coming into view is a reaction, not a watch: the calm-down's restart of the watch must
+        // not start a second one, or every entry fires twice.
+        if (type == TriggerType.EnterScreen) StartRoutine(viewWatch.Begin());
+    }
+
+    internal bool isPaused => scene.time.timeScale == 0f;
 
     // ---------------------------------------------------------------- watching
 
-    IEnumerator Watch()
+    internal void StartWatch()
     {
-        for (int i = 0; i < enableDelay; i++) yield return WaitFixedStep.instance;
-        switch (type)
-        {
-            case TriggerType.HasCharacter:
-                if (CharacterManager.inst?.team.IsContainCharacter(triggerCharacter) == true) OnTriggered();
-                yield break;
-            case TriggerType.PassTime:
-                timer = 0;
-                while (timer < timeToPass)
-                {
-                    yield return WaitFixedStep.instance;
-                    if (!isPaused) timer++;
-                }
-                timer = 0;
-                OnTriggered();
-                yield break;
-            case TriggerType.GangMemberChanged:
-            case TriggerType.BarrierChanged:
-                while (true)
-                {
-                    if (Compare(type == TriggerType.BarrierChanged ? BarrierCount() : GangCount()))
-                    {
-                        OnTriggered();
-                        if (!isLoop) yield break;
-                    }
-                    yield return WaitFixedStep.instance;
-                }
-            case TriggerType.Gone:
-                while (targetObj.IsAlive()) yield return WaitFixedStep.instance;
-                OnTriggered();
-                yield break;
-            case TriggerType.Damaged:
-                while (!IsDamaged()) yield return WaitFixedStep.instance;
-                OnTriggered();
-                yield break;
-        }
+        if (watch.isRunning) (watch, secondWatch) = (secondWatch, watch);
+        if (watch.isRunning) watch = new TriggerWatch(this);
+        StartRoutine(watch.Begin());
     }
 
-    IEnumerator WatchView()
+    void StartCalmDown()
     {
-        while (true)
-        {
-            while (!IsInView()) yield return WaitFixedStep.instance;
-            OnTriggered();
-            if (!isLoop) { enabled = false; yield break; }
-            while (IsInView()) yield return WaitFixedStep.instance;
-        }
+        if (calming.isRunning) calming = new TriggerCalmDown(this);
+        StartRoutine(calming.Begin());
     }
 
-    int GangCount()
+    internal int GangCount()
     {
         CharacterManager? registry = CharacterManager.inst;
         if (registry == null) return 0;
@@ -100,7 +86,7 @@ public class SceneTrigger : Component
         return n;
     }
 
-    static int BarrierCount() => CharacterManager.inst?.GetAllBarriers().Count ?? 0;
+    internal static int BarrierCount() => CharacterManager.inst?.GetAllBarriers().Count ?? 0;
 
     public bool Compare(int count) => compareCond switch
     {
@@ -110,7 +96,7 @@ public class SceneTrigger : Component
         _ => count < num,
     };
 
-    bool IsDamaged()
+    internal bool IsDamaged()
     {
         CharacterManager? registry = CharacterManager.inst;
         if (registry == null) return false;
@@ -143,7 +129,7 @@ public class SceneTrigger : Component
     }
 
     /// <summary>Its place lies within the camera's view.</summary>
-    bool IsInView()
+    internal bool IsInView()
     {
         CameraManager? camera = CameraManager.inst;
         float x = gameObject.position.X;
@@ -156,7 +142,7 @@ public class SceneTrigger : Component
     public void OnTriggered()
     {
         if (triggerDelay <= 0) TriggerEvents();
-        else scene.tweens.Delay(triggerDelay, () => { if (this.IsAlive()) TriggerEvents(); }).SetUpdate(TweenUpdate.Fixed);
+        else scene.tweens.Delay(triggerDelay, delayedEvents).SetUpdate(TweenUpdate.Fixed);
     }
 
     public void TriggerEvents()
@@ -165,7 +151,7 @@ public class SceneTrigger : Component
         if (type == TriggerType.OnPunchHit) PunchFunction();
         else if (targetFunction == TriggerEventType.CheckScreenClear && CharacterManager.inst?.IsScreenEnemyClear() == true)
             GameController.inst?.OnScreenEnemyClear();
-        if (timer == 0 && gameObject.activeInHierarchy) StartRoutine(CalmDown());
+        if (timer == 0 && gameObject.activeInHierarchy) StartCalmDown();
     }
 
     void PunchFunction()
@@ -178,20 +164,5 @@ public class SceneTrigger : Component
         }
         else if (targetFunction == TriggerEventType.DropItem)
             targetObj?.GetComponent<LegacySys>()?.Generate(shooter, false);
-    }
-
-    IEnumerator CalmDown()
-    {
-        if (!isLoop)
-        {
-            gameObject.Destroy();
-            yield break;
-        }
-        while (timer < calmDown)
-        {
-            yield return WaitFixedStep.instance;
-            if (!isPaused) timer++;
-        }
-        StartRoutine(Watch());
     }
 }
