@@ -72,6 +72,34 @@ public sealed class KeySettingWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.NotEqual(first[bX + 4, aY + 4], second[bX + 4, aY + 4]);
     }
 
+    [Theory]
+    [InlineData(GameLanguage.Chinese, true)]
+    [InlineData(GameLanguage.Hindi, true)]
+    [InlineData(GameLanguage.Russian, true)]
+    public void In_a_tall_or_raised_script_the_binding_rows_stand_apart_under_the_pad_five_at_a_time(GameLanguage language, bool paged)
+    {
+        string shot = Path.Combine(folder, "keys-" + language + ".png");
+        // Well after the fade from black, and a page later.
+        const int settled = 300;
+        int next = settled + NesInputSettingPanel.pageFrames;
+        ProgramRun run = ProgramRun.StartIn(LanguageHome.Make(folder, language), display.Require(), timeout, "--fixed-frame", "--seed", "3",
+            "--frames", (next + 1).ToString(), "--screenshot", shot, "--shots", settled.ToString());
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        GameImage first = GameImage.Load(WindowRunner.FramePath(shot, settled)), second = GameImage.Load(shot);
+        MasterPalette.TryGet("cyan2", out Color32 names);
+        MasterPalette.TryGet("grey2", out Color32 body);
+        Assert.True(first.Count(body, 64, 72, 192, 124) > 1000, "the pad");
+        // The names stand under the pad with an unlit row between it and them.
+        Assert.Equal(0, first.Count(names, 0, 124, 256, 125));
+        Assert.True(first.Count(names, 0, 125, 108, 224) > 100 && second.Count(names, 0, 125, 108, 224) > 100, "the keys' names");
+        bool same = true;
+        for (int y = 125; y < 224 && same; y++)
+            for (int x = 0; x < 108 && same; x++)
+                same = first[x, y].Equals(second[x, y]);
+        Assert.Equal(paged, !same);
+    }
+
     /// <summary>The pad button at <paramref name="x"/> in the flash's full red.</summary>
     static int Lit(GameImage g, int x)
     {

@@ -1,4 +1,5 @@
 using JusticeRoad.Engine;
+using JusticeRoad.Game;
 
 namespace JusticeRoad.Desktop.Tests;
 
@@ -16,7 +17,11 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
 
     public OptionsWindowTests(XDisplay display) => this.display = display;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        ShotFolder.KeepPictures(folder, "JR_OPTIONS_SHOTS");
+        Directory.Delete(folder, recursive: true);
+    }
 
     GameImage Options(string name, bool bossRush)
     {
@@ -93,6 +98,36 @@ public sealed class OptionsWindowTests : IClassFixture<XDisplay>, IDisposable
         Assert.True(panel.Count(white, 48, 60, 128, 160) > 200, "the key names");
         Assert.True(panel.Count(C("cyan2"), 136, 60, 200, 70) > 10, "the first key of slot 1");
         Assert.True(editing.Count(C("cyan2"), 136, 60, 200, 68) < panel.Count(C("cyan2"), 136, 60, 200, 68), "the row waits for its key");
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.Chinese, 5)]
+    [InlineData(GameLanguage.Hindi, 5)]
+    [InlineData(GameLanguage.Russian, 10)]
+    public void In_a_tall_or_raised_script_the_controller_panel_shows_its_slots_and_a_page_of_key_rows_apart(GameLanguage language, int shown)
+    {
+        // As above: to CONTROL, down into the key list and A on its first row.
+        string[] lines = { "252 B", "530 B", "600 B", "620 J", "640 S", "650 S", "660 S", "670 J", "720 W", "725 W", "730 W", "740 J", "790 S", "800 J" };
+        string play = Path.Combine(folder, "control-" + language + ".txt");
+        File.WriteAllLines(play, lines);
+        string shot = Path.Combine(folder, "control-" + language + ".png");
+        ProgramRun run = ProgramRun.StartIn(LanguageHome.Make(folder, language), display.Require(), timeout, "--fixed-frame",
+            "--seed", "3", "--input", play, "--frames", "810", "--shots", "785", "--screenshot", shot);
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.errors);
+        GameImage panel = GameImage.Load(WindowRunner.FramePath(shot, 785));
+        Assert.True(panel.Count(C("cyan2"), 12, 30, 100, 64) > 30, "slot 1's controller");
+        Assert.True(panel.Count(C("cyan2"), 172, 30, 256, 64) > 30, "slot 3's controller");
+        // The key names stand in the rows the page has, none further down.
+        int[] rows = new int[224];
+        for (int y = 0; y < 224; y++) rows[y] = panel.Count(white, 48, y, 128, y + 1);
+        int lit = rows.Count(n => n > 0), last = Array.FindLastIndex(rows, n => n > 0), first = Array.FindIndex(rows, n => n > 0);
+        Assert.True(lit > 40 && first >= 56, "key name rows " + first + "-" + last);
+        // Each shown row leaves unlit rows between it and the next.
+        int bands = 0;
+        for (int y = first; y <= last; y++)
+            if (rows[y] > 0 && rows[y - 1] == 0) bands++;
+        Assert.True(bands >= shown, "bands of key names " + bands);
     }
 
     [Fact]

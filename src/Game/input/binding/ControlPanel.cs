@@ -12,7 +12,7 @@ public sealed class ControlPanel : Component
     public enum ControlPanelState { SelectPlayer, SelectKey, InputAKey, InputAKeyEnd }
 
     public const int slotCount = 3, keyRows = 10;
-    static readonly string[] keyNameKeys = { "UP", "DOWN", "LEFT", "RIGHT", "B", "A", "TURBO_B", "TURBO_A", "START", "SELECT" };
+    public static readonly string[] keyNameKeys = { "UP", "DOWN", "LEFT", "RIGHT", "B", "A", "TURBO_B", "TURBO_A", "START", "SELECT" };
     static readonly string[] slotNames = { "1P", "2P", "3P" };
     public static readonly KeyCode[] keyVars = Enum.GetValues<KeyCode>();
 
@@ -31,6 +31,16 @@ public sealed class ControlPanel : Component
     public int joy = -1;
     public int pressCount;
     long inputAKeyFrame = -1;
+    /// <summary>Whether the key list shows whole, the four invert flags under the key rows; where
+    /// its lines do not fit above the exit it shows key rows only, a page of
+    /// <see cref="keyRowsShown"/> at a time: the page of the key row the cursor is on.</summary>
+    public bool isKeyListWhole = true;
+    public int keyRowsShown = keyRows;
+    readonly string[] names = new string[keyRows];
+    string keyList = "";
+    int shownPage = -1;
+
+    bool isPaged => !isKeyListWhole && keyRowsShown > 0;
 
     bool isExit => currentPlayer == PlayerConsole.P4;
     int slot => (int)currentPlayer;
@@ -39,17 +49,35 @@ public sealed class ControlPanel : Component
     public override void Start()
     {
         foreach (UiText? t in new[] { title, exit }) if (t != null) GameConfig.SetFont(t);
-        if (keyNames != null) GameConfig.SetFont(keyNames, 1.05f);
-        foreach (UiText? t in controllerDescs) if (t != null) GameConfig.SetFont(t, 1f);
-        if (controllerKeys != null) GameConfig.SetFont(controllerKeys, 1f);
+        // The rows keep the room the layout gave them where the words' glyphs need more.
+        if (keyNames != null) GameConfig.SetFont(keyNames, MathF.Max(1.05f, keyNames.lineSpacing));
+        foreach (UiText? t in controllerDescs) if (t != null) GameConfig.SetFont(t, MathF.Max(1f, t.lineSpacing));
+        if (controllerKeys != null) GameConfig.SetFont(controllerKeys, MathF.Max(1f, controllerKeys.lineSpacing));
         if (title != null) title.text = TextManager.Get("Control");
         if (exit != null) exit.text = TextManager.Get("Exit");
-        if (keyNames != null)
+        for (int i = 0; i < keyRows; i++) names[i] = TextManager.Get(keyNameKeys[i]);
+        shownPage = -1;
+        ShowKeys();
+    }
+
+    /// <summary>The key names and the slot's keys: all of them, or the page of the key row the
+    /// cursor is on.</summary>
+    void ShowKeys()
+    {
+        if (!isPaged)
         {
-            var names = new string[keyRows];
-            for (int i = 0; i < keyRows; i++) names[i] = TextManager.Get(keyNameKeys[i]);
-            keyNames.text = string.Join("\n", names);
+            if (keyNames != null && shownPage != 0) keyNames.text = string.Join("\n", names);
+            shownPage = 0;
+            if (controllerKeys != null) controllerKeys.text = keyList;
+            return;
         }
+        int page = Math.Clamp(keysList?.currentOption ?? 0, 0, keyRows - 1) / keyRowsShown;
+        int first = page * keyRowsShown, count = Math.Min(keyRowsShown, keyRows - first);
+        if (keyNames != null && page != shownPage) keyNames.text = string.Join("\n", names, first, count);
+        shownPage = page;
+        if (controllerKeys == null) return;
+        string[] lines = keyList.Split('\n');
+        controllerKeys.text = first < lines.Length ? string.Join("\n", lines, first, Math.Min(count, lines.Length - first)) : "";
     }
 
     public override void OnEnable()
@@ -91,7 +119,8 @@ public sealed class ControlPanel : Component
         MoveCursor(cursor, cursorPoses, slot);
         if (isExit) return;
         Describe(slot);
-        if (controllerKeys != null) controllerKeys.text = playerKeys[slot]?.GetKeyList() ?? "";
+        keyList = playerKeys[slot]?.GetKeyList() ?? "";
+        ShowKeys();
     }
 
     void Describe(int i)
@@ -138,6 +167,7 @@ public sealed class ControlPanel : Component
             ShowKeyCursor(true);
             keysList.currentOption = keyRows - 1;
             MoveCursor(keysList.cursor, keysList.cursorPoses, keysList.currentOption);
+            ShowKeys();
             Play(false);
         }
         else if (state == ControlPanelState.SelectKey)
@@ -145,12 +175,14 @@ public sealed class ControlPanel : Component
             if (keysList.currentOption == 0)
             {
                 ApplyKeys();
+                ShowKeys();
                 state = ControlPanelState.SelectPlayer;
                 ShowKeyCursor(false);
                 MoveCursor(cursor, cursorPoses, slot);
                 return;
             }
             keysList.OnPressUp();
+            ShowKeys();
         }
     }
 
@@ -163,9 +195,14 @@ public sealed class ControlPanel : Component
             state = ControlPanelState.SelectKey;
             ShowKeyCursor(true);
             keysList.Reset();
+            ShowKeys();
             Play(false);
         }
-        else if (state == ControlPanelState.SelectKey) keysList.OnPressSelect();
+        else if (state == ControlPanelState.SelectKey)
+        {
+            keysList.OnPressSelect();
+            ShowKeys();
+        }
     }
 
     /// <summary>A: on a key row, wait for the new key; on the player row, the next controller.</summary>
@@ -268,10 +305,10 @@ public sealed class ControlPanel : Component
 
     void ShowRow(int row, string text)
     {
-        if (controllerKeys == null) return;
-        string[] lines = controllerKeys.text.Split('\n');
+        string[] lines = keyList.Split('\n');
         if (row < lines.Length) lines[row] = text;
-        controllerKeys.text = string.Join("\n", lines);
+        keyList = string.Join("\n", lines);
+        ShowKeys();
     }
 
     /// <summary>Loads the pending edits into the slot's map.</summary>

@@ -18,6 +18,8 @@ public sealed class NesInputSettingPanel : Component
         public InputKey key;
         public UiImage? tip;
         public UiText? input;
+        /// <summary>The key's name beside its binding.</summary>
+        public UiText? label;
         Color32 flashColor;
         float flash;
         readonly Func<float> getFlash;
@@ -70,6 +72,16 @@ public sealed class NesInputSettingPanel : Component
     /// <summary>Centre of the screen the tip's place is measured from.</summary>
     public Vector2 screenCentre = new(128f, 112f);
 
+    /// <summary>Binding rows shown at once: all ten where they fit under the pad, else pages of
+    /// this many, the page of the key being bound while binding, else each page in turn.</summary>
+    public int rowsPerPage = 10;
+    /// <summary>Rows of the not-working button on the device page and, while a player binds,
+    /// between the heading and the pad, clear of the binding rows.</summary>
+    public float notWorkingOnDevicesY = 200f, notWorkingOnPadY = 56f;
+    /// <summary>Rendered frames each page stays while no key is being bound.</summary>
+    public const int pageFrames = 120;
+    int page = -1, pageFrame;
+
     bool isWired;
 
     /// <summary>The buttons' handlers and the texts' font, once.</summary>
@@ -88,6 +100,34 @@ public sealed class NesInputSettingPanel : Component
 
     public override void OnEnable() => Open();
 
+    public override void Update()
+    {
+        if (rowsPerPage >= tips.Count || rowsPerPage <= 0) return;
+        if (isWaitingInput || isEndingInput)
+        {
+            pageFrame = 0;
+            ShowPage(Math.Min(index, tips.Count - 1) / rowsPerPage);
+            return;
+        }
+        if (page < 0 || ++pageFrame >= pageFrames)
+        {
+            pageFrame = 0;
+            ShowPage(page < 0 ? 0 : (page + 1) % ((tips.Count + rowsPerPage - 1) / rowsPerPage));
+        }
+    }
+
+    void ShowPage(int p)
+    {
+        if (p == page) return;
+        page = p;
+        for (int i = 0; i < tips.Count; i++)
+        {
+            bool on = i / rowsPerPage == p;
+            if (tips[i].label is { } l) l.isVisible = on;
+            if (tips[i].input is { } t) t.isVisible = on;
+        }
+    }
+
     /// <summary>The panel's opening, each time it is shown and after each finished binding.</summary>
     public void Open()
     {
@@ -99,6 +139,7 @@ public sealed class NesInputSettingPanel : Component
         gamepadPanel?.SetActive(false);
         devicePanel?.SetActive(true);
         PlaceTip(tipOnDevices);
+        PlaceNotWorking(notWorkingOnDevicesY);
         SetText(tip, TextManager.Get("ContinueTip"));
         SetText(notWorkingTip, TextManager.Get("NotWorking"));
         SetText(useKeyboardTip, TextManager.Get("UseKeyboard"));
@@ -117,6 +158,11 @@ public sealed class NesInputSettingPanel : Component
         }
         else ShowDevices(pads);
         ShowCurrentKeys(selectedConsole);
+        if (rowsPerPage < tips.Count && rowsPerPage > 0)
+        {
+            pageFrame = 0;
+            ShowPage(0);
+        }
     }
 
     void ShowDevices(IReadOnlyList<string> pads)
@@ -213,6 +259,7 @@ public sealed class NesInputSettingPanel : Component
         if (config != null) config.keys = new FcInputKeys();
         CloseAllTips();
         foreach (UiButton? b in new[] { reset1pBtn, reset2pBtn, reset3pBtn, useKeyboardBtn }) Show(b, false);
+        PlaceNotWorking(notWorkingOnPadY);
         ShowTip();
     }
 
@@ -396,6 +443,11 @@ public sealed class NesInputSettingPanel : Component
     void PlaceTip(Vector2 anchored)
     {
         if (tip != null) tip.pixelPosition = new Vector2(tip.pixelPosition.X, screenCentre.Y - anchored.Y);
+    }
+
+    void PlaceNotWorking(float y)
+    {
+        if (notWorkingTip != null) notWorkingTip.pixelPosition = new Vector2(notWorkingTip.pixelPosition.X, y);
     }
 
     static void Show(UiButton? button, bool on) => button?.gameObject.SetActive(on);

@@ -94,31 +94,74 @@ public static partial class FrontEndBuilder
     /// chosen slot's keys below, the exit at the foot.</summary>
     static void Control(Scene scene, GameObject panel, FrontEndArt? pictures)
     {
-        const float slotsY = 34, keysY = 60, row = 10, exitY = 210;
+        const float slotsY = 34;
+        ControlRows rows = ControlRows.For();
         ControlPanel c = panel.AddComponent<ControlPanel>();
         c.title = Centred(scene, panel, "Title", 14, 8, "yellow2");
         var poses = new Vector3[ControlPanel.slotCount + 1];
         for (int i = 0; i < ControlPanel.slotCount; i++)
         {
-            float x = 28 + i * 80;
+            float x = rows.slotsX + i * rows.slotsApart;
             c.controllerDescs[i] = Text(scene, panel, "Controller" + (i + 1), x, slotsY, 76, 18, TextAlignment.Left, "cyan2");
-            c.controllerDescs[i]!.lineSpacing = GameConfig.RowSpacing(1.25f);
+            c.controllerDescs[i]!.lineSpacing = rows.slotStep / UiText.fontLineHeight;
             poses[i] = new Vector3(x - 12, slotsY - 1, 0);
         }
-        c.exit = Text(scene, panel, "Exit", 112, exitY, 60, 8);
-        poses[ControlPanel.slotCount] = new Vector3(100, exitY - 1, 0);
+        c.exit = Text(scene, panel, "Exit", 112, rows.exit, 60, 8);
+        poses[ControlPanel.slotCount] = new Vector3(100, rows.exit - 1, 0);
         c.cursorPoses = poses;
         c.cursor = MenuCursor(scene, panel, pictures, poses[0]);
-        c.keyNames = Text(scene, panel, "KeyNames", 48, keysY, 80, row * ControlPanel.keyRows);
-        c.keyNames.lineSpacing = row / UiText.fontLineHeight;
-        c.controllerKeys = Text(scene, panel, "ControllerKeys", 136, keysY, 120, row * 14, TextAlignment.Left, "cyan2");
-        c.controllerKeys.lineSpacing = row / UiText.fontLineHeight;
+        c.keyRowsShown = rows.shown;
+        c.isKeyListWhole = rows.shown == ControlPanel.keyRows && rows.whole;
+        c.keyNames = Text(scene, panel, "KeyNames", 48, rows.keys, 80, rows.step * ControlPanel.keyRows);
+        c.keyNames.lineSpacing = rows.step / UiText.fontLineHeight;
+        c.controllerKeys = Text(scene, panel, "ControllerKeys", 136, rows.keys, 120, rows.step * 14, TextAlignment.Left, "cyan2");
+        c.controllerKeys.lineSpacing = rows.step / UiText.fontLineHeight;
 
         GameObject list = scene.CreateObject("KeysList", panel);
         ListMenu keys = list.AddComponent<ListMenu>();
-        keys.cursorPoses = Rows(keysY, ControlPanel.keyRows, row, 36);
+        keys.cursorPoses = Rows(rows.keys, ControlPanel.keyRows, rows.step, 36);
+        // A page's rows stand where the first page's do.
+        for (int i = 0; i < keys.cursorPoses.Length; i++) keys.cursorPoses[i] = keys.cursorPoses[i % rows.shown];
         keys.cursor = MenuCursor(scene, list, pictures, new Vector3(-16, -16, 0));
         c.keysList = keys;
+    }
+
+    /// <summary>Where the controller panel's rows stand in the current language: with the pixel
+    /// font's capitals the slots' two lines and the key rows 10 apart, the ten key rows and the
+    /// four flags under them above the exit at 210. Accents and tall glyphs space the rows by
+    /// their ink; where the fourteen lines no longer fit the key rows show without the flags,
+    /// and where the ten do not fit either, a page at a time.</summary>
+    readonly record struct ControlRows(float slotsX, float slotsApart, float slotStep, float step, float keys, float exit, int shown, bool whole)
+    {
+        const float slotsY = 34, ownRow = 10, ownKeysY = 60, ownExitY = 210;
+        const int listLines = 14;
+
+        public static ControlRows For()
+        {
+            UiFont font = InkRows.languageFont;
+            InkRows slotNames = InkRows.OfAll(font, TextManager.Get("1P"), TextManager.Get("2P"), TextManager.Get("3P"));
+            InkRows types = InkRows.OfAll(font, Array.ConvertAll(Enum.GetNames<ControllerType>(), TextManager.Get));
+            float slotStep = MathF.Max(ownRow, slotNames.bottom + 2 - types.top);
+            // The slots stand 80 apart from 28, or closer to the left where a controller's name
+            // would pass the screen's edge.
+            int widest = Math.Max(slotNames.width, types.width);
+            float apart = MathF.Max(80, widest + 4), slotsX = MathF.Max(12, MathF.Min(28, screenWidth - 1 - widest - 2 * apart));
+            InkRows names = InkRows.OfAll(font, Array.ConvertAll(ControlPanel.keyNameKeys, TextManager.Get));
+            InkRows keyCodes = InkRows.OfAll(font, "Joystick1Button19", "KeypadPeriod", "False", "True");
+            InkRows row = names.With(keyCodes);
+            float step = MathF.Max(ownRow, row.rowStep);
+            float keys = MathF.Max(ownKeysY, slotsY + slotStep + types.bottom + 2 - row.top);
+            InkRows exitWord = InkRows.Of(TextManager.Get("Exit"), font);
+            float Exit(float lowest) => MathF.Max(ownExitY, lowest + 2 - exitWord.top);
+            bool Fits(float exitY) => exitY + exitWord.bottom < screenHeight;
+            float whole = Exit(keys + (listLines - 1) * step + keyCodes.bottom);
+            if (Fits(whole)) return new ControlRows(slotsX, apart, slotStep, step, keys, whole, ControlPanel.keyRows, true);
+            int fit = ControlPanel.keyRows;
+            while (fit > 1 && !Fits(Exit(keys + (fit - 1) * step + row.bottom))) fit--;
+            // Pages of even length: ten rows in two pages of five rather than eight and two.
+            int pages = (ControlPanel.keyRows + fit - 1) / fit, shown = (ControlPanel.keyRows + pages - 1) / pages;
+            return new ControlRows(slotsX, apart, slotStep, step, keys, Exit(keys + (shown - 1) * step + row.bottom), shown, false);
+        }
     }
 
     static UiText OptionValue(Scene scene, GameObject panel, string name, int row, float rowHeight = 0f, float x = optionsValueX) =>
